@@ -1,0 +1,106 @@
+namespace MissionShooter.Engine;
+
+/// <summary>
+/// Plays clips on the world's audio backend: one main voice (Play, Pause, Stop) and any number of
+/// one-shots. It reports playing while any of its voices plays. Disabling it stops its sound.
+/// </summary>
+public sealed class AudioSource : Component
+{
+    private readonly List<int> oneShots = new(4);
+    private int voice;
+    private float volume = 1f;
+    private float pitch = 1f;
+    private bool paused;
+
+    public AudioClip? Clip { get; set; }
+
+    public bool Loop { get; set; }
+
+    public bool PlayOnAwake { get; set; }
+
+    public bool Mute { get; set; }
+
+    public float Volume
+    {
+        get => volume;
+        set
+        {
+            volume = Math.Clamp(value, 0f, 1f);
+            if (voice != 0) World.Audio.SetVolume(voice, EffectiveVolume);
+        }
+    }
+
+    public float Pitch
+    {
+        get => pitch;
+        set
+        {
+            pitch = value;
+            if (voice != 0) World.Audio.SetPitch(voice, value);
+        }
+    }
+
+    private float EffectiveVolume => Mute ? 0f : volume;
+
+    public bool IsPlaying
+    {
+        get
+        {
+            if (voice != 0 && World.Audio.IsPlaying(voice)) return true;
+            for (var i = oneShots.Count - 1; i >= 0; i--)
+            {
+                if (World.Audio.IsPlaying(oneShots[i])) return true;
+                oneShots.RemoveAt(i);
+            }
+            return false;
+        }
+    }
+
+    public void Play()
+    {
+        if (!IsActiveAndEnabled || Clip is null) return;
+        StopMain();
+        voice = World.Audio.Play(Clip, EffectiveVolume, pitch, Loop);
+        paused = false;
+    }
+
+    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
+    {
+        if (!IsActiveAndEnabled || clip is null) return;
+        oneShots.Add(World.Audio.Play(clip, EffectiveVolume * volumeScale, pitch, false));
+    }
+
+    public void Stop()
+    {
+        StopMain();
+        foreach (var v in oneShots) World.Audio.Stop(v);
+        oneShots.Clear();
+    }
+
+    public void Pause()
+    {
+        if (voice == 0 || paused) return;
+        World.Audio.Pause(voice);
+        paused = true;
+    }
+
+    public void UnPause()
+    {
+        if (voice == 0 || !paused) return;
+        World.Audio.Resume(voice);
+        paused = false;
+    }
+
+    private void StopMain()
+    {
+        if (voice != 0) World.Audio.Stop(voice);
+        voice = 0;
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (PlayOnAwake) Play();
+    }
+
+    protected internal override void OnDisable() => Stop();
+}

@@ -1,0 +1,185 @@
+using System.Numerics;
+
+namespace MissionShooter.Engine;
+
+/// <summary>
+/// A node of the scene tree: name, tag, layer, active flag, a transform and an ordered list of
+/// components. Created inside a scene build or template spawn, an object is registered (and its
+/// components woken) when the build ends; created during play, it is registered at once.
+/// </summary>
+public sealed class GameObject : EngineObject
+{
+    public const string Untagged = "Untagged";
+
+    private readonly List<Component> components = new(4);
+    private bool activeSelf = true;
+
+    public GameObject(string name = "GameObject")
+        : this(World.Current ?? throw new InvalidOperationException("No world is current: create objects inside a running world."), name)
+    {
+    }
+
+    public GameObject(World world, string name)
+    {
+        World = world;
+        Name = name;
+        Transform = new Transform(this);
+        world.Objects.OnCreated(this);
+    }
+
+    public World World { get; }
+
+    public Transform Transform { get; }
+
+    public string Tag { get; set; } = Untagged;
+
+    /// <summary>Layer number 0 to 31.</summary>
+    public int Layer { get; set; }
+
+    public bool ActiveSelf => activeSelf;
+
+    /// <summary>Active itself and through every ancestor; only such objects receive callbacks.</summary>
+    public bool ActiveInHierarchy { get; internal set; }
+
+    /// <summary>Part of the live world (its build finished and it has not been removed).</summary>
+    public bool IsRegistered { get; internal set; }
+
+    internal Scene? Scene { get; set; }
+
+    internal int RegistryIndex = -1;
+
+    internal int BuildBatch;
+
+    internal List<Component> ComponentList => components;
+
+    public int ComponentCount => components.Count;
+
+    public Component GetComponentAt(int index) => components[index];
+
+    public bool CompareTag(string tag) => Tag == tag;
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value) return;
+        activeSelf = value;
+        World.Lifecycle.RefreshHierarchy(this);
+    }
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var c = new T();
+        Attach(c);
+        return c;
+    }
+
+    public Component AddComponent(Component component)
+    {
+        Attach(component);
+        return component;
+    }
+
+    private void Attach(Component c)
+    {
+        if (IsDestroyed) throw new InvalidOperationException($"'{Name}' was removed; no component can be added.");
+        c.GameObject = this;
+        if (c.Name.Length == 0) c.Name = Name;
+        components.Add(c);
+        World.Lifecycle.OnComponentAdded(c);
+    }
+
+    internal void RemoveComponentEntry(Component c) => components.Remove(c);
+
+    public T? GetComponent<T>() where T : class
+    {
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T t && !components[i].IsDestroyed) return t;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        var c = GetComponent<T>();
+        component = c!;
+        return c is not null;
+    }
+
+    /// <summary>Appends every component of type T to <paramref name="results"/> (not cleared first).</summary>
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T t && !components[i].IsDestroyed) results.Add(t);
+    }
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy && IsRegistered) return null;
+        var own = GetComponent<T>();
+        if (own is not null) return own;
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            var child = Transform.GetChild(i).GameObject;
+            if (!includeInactive && !child.activeSelf) continue;
+            var found = child.GetComponentInChildren<T>(includeInactive);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !activeSelf) return;
+        GetComponents(results);
+        for (var i = 0; i < Transform.ChildCount; i++)
+            Transform.GetChild(i).GameObject.GetComponentsInChildren(results, includeInactive);
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            var c = t.GameObject.GetComponent<T>();
+            if (c is not null) return c;
+        }
+        return null;
+    }
+
+    /// <summary>Calls every method named <paramref name="method"/> on this object's components.</summary>
+    public void SendMessage(string method, SendMessageOptions options = SendMessageOptions.RequireReceiver) =>
+        World.Messages.Send(this, method, NoArgument.Value, MessageScope.Self, options);
+
+    public void SendMessage<T>(string method, T argument, SendMessageOptions options = SendMessageOptions.RequireReceiver) =>
+        World.Messages.Send(this, method, argument, MessageScope.Self, options);
+
+    /// <summary>Sends to this object and every active descendant.</summary>
+    public void BroadcastMessage(string method, SendMessageOptions options = SendMessageOptions.RequireReceiver) =>
+        World.Messages.Send(this, method, NoArgument.Value, MessageScope.Descendants, options);
+
+    public void BroadcastMessage<T>(string method, T argument, SendMessageOptions options = SendMessageOptions.RequireReceiver) =>
+        World.Messages.Send(this, method, argument, MessageScope.Descendants, options);
+
+    /// <summary>Sends to this object and each of its ancestors.</summary>
+    public void SendMessageUpwards(string method, SendMessageOptions options = SendMessageOptions.RequireReceiver) =>
+        World.Messages.Send(this, method, NoArgument.Value, MessageScope.Ancestors, options);
+
+    public void SendMessageUpwards<T>(string method, T argument, SendMessageOptions options = SendMessageOptions.RequireReceiver) =>
+        World.Messages.Send(this, method, argument, MessageScope.Ancestors, options);
+
+    /// <summary>First active object with this name, or null.</summary>
+    public static GameObject? Find(string name) => World.Current?.Objects.FindByName(name);
+
+    public static GameObject? FindWithTag(string tag) => World.Current?.Objects.FindByTag(tag);
+
+    public static GameObject Create(string name, Vector3 position, Transform? parent = null)
+    {
+        var go = new GameObject(name);
+        if (parent is not null) go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = position;
+        return go;
+    }
+
+    internal void OnParentChanged()
+    {
+        World.Objects.OnParentChanged(this);
+        World.Lifecycle.RefreshHierarchy(this);
+    }
+}

@@ -1,0 +1,243 @@
+using System.Numerics;
+
+namespace MissionShooter.Engine;
+
+/// <summary>
+/// Position, rotation and scale of a scene object relative to its parent. World values are derived
+/// lazily and cached until the transform or one of its ancestors changes. Axes: X right, Y up, Z forward.
+/// </summary>
+public sealed class Transform
+{
+    private readonly List<Transform> children = new();
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+    private Transform? parent;
+    private Matrix4x4 worldMatrix = Matrix4x4.Identity;
+    private Quaternion worldRotation = Quaternion.Identity;
+    private bool worldDirty = true;
+
+    internal Transform(GameObject owner) => GameObject = owner;
+
+    public GameObject GameObject { get; }
+
+    public string Name => GameObject.Name;
+
+    /// <summary>Increases on every change of this transform or an ancestor; colliders use it to resync.</summary>
+    public int Version { get; private set; }
+
+    public Transform? Parent => parent;
+
+    public int ChildCount => children.Count;
+
+    public Transform GetChild(int index) => children[index];
+
+    public Transform Root
+    {
+        get
+        {
+            var t = this;
+            while (t.parent is not null) t = t.parent;
+            return t;
+        }
+    }
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set { localPosition = value; MarkDirty(); }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set { localRotation = Quaternion.Normalize(value); MarkDirty(); }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set { localScale = value; MarkDirty(); }
+    }
+
+    public Vector3 LocalEulerAngles
+    {
+        get => MathUtil.ToEuler(localRotation);
+        set => LocalRotation = MathUtil.FromEuler(value);
+    }
+
+    public Vector3 Position
+    {
+        get { Refresh(); return worldMatrix.Translation; }
+        set
+        {
+            if (parent is null) LocalPosition = value;
+            else
+            {
+                Matrix4x4.Invert(parent.LocalToWorld, out var inv);
+                LocalPosition = Vector3.Transform(value, inv);
+            }
+        }
+    }
+
+    public Quaternion Rotation
+    {
+        get { Refresh(); return worldRotation; }
+        set => LocalRotation = parent is null ? value : Quaternion.Inverse(parent.Rotation) * value;
+    }
+
+    public Vector3 EulerAngles
+    {
+        get => MathUtil.ToEuler(Rotation);
+        set => Rotation = MathUtil.FromEuler(value);
+    }
+
+    public Vector3 LossyScale
+    {
+        get
+        {
+            var s = localScale;
+            for (var p = parent; p is not null; p = p.parent) s *= p.localScale;
+            return s;
+        }
+    }
+
+    public Matrix4x4 LocalToWorld
+    {
+        get { Refresh(); return worldMatrix; }
+    }
+
+    public Vector3 Forward
+    {
+        get => Vector3.Transform(Vector3.UnitZ, Rotation);
+        set => Rotation = MathUtil.LookRotation(value, Vector3.UnitY);
+    }
+
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+
+    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        Position = position;
+        Rotation = rotation;
+    }
+
+    /// <summary>Re-parents; with <paramref name="worldPositionStays"/> the world pose is kept.</summary>
+    public void SetParent(Transform? newParent, bool worldPositionStays = true)
+    {
+        if (newParent == parent) return;
+        for (var p = newParent; p is not null; p = p.parent)
+            if (p == this) throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant.");
+        var pos = Position;
+        var rot = Rotation;
+        parent?.children.Remove(this);
+        parent = newParent;
+        newParent?.children.Add(this);
+        if (worldPositionStays)
+        {
+            localPosition = parent is null ? pos : Vector3.Transform(pos, Inverse(parent.LocalToWorld));
+            localRotation = parent is null ? rot : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * rot);
+        }
+        MarkDirty();
+        GameObject.OnParentChanged();
+    }
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, Inverse(LocalToWorld));
+
+    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+
+    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
+
+    /// <summary>Turns by Euler degrees, in the transform's own axes unless <paramref name="world"/>.</summary>
+    public void Rotate(Vector3 eulerDegrees, bool world = false)
+    {
+        var q = MathUtil.FromEuler(eulerDegrees);
+        if (world) Rotation = q * Rotation;
+        else LocalRotation = localRotation * q;
+    }
+
+    public void Rotate(Vector3 axis, float degrees, bool world = false)
+    {
+        var q = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathUtil.Deg2Rad * degrees);
+        if (world) Rotation = q * Rotation;
+        else LocalRotation = localRotation * q;
+    }
+
+    public void LookAt(Vector3 worldPoint) => LookAt(worldPoint, Vector3.UnitY);
+
+    public void LookAt(Vector3 worldPoint, Vector3 up)
+    {
+        var dir = worldPoint - Position;
+        if (dir.LengthSquared() > 1e-12f) Rotation = MathUtil.LookRotation(dir, up);
+    }
+
+    /// <summary>Finds a direct child by name, or a descendant by a "a/b/c" path.</summary>
+    public Transform? Find(string path)
+    {
+        var t = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            for (var i = 0; i < t.children.Count; i++)
+            {
+                if (t.children[i].Name == part) { next = t.children[i]; break; }
+            }
+            if (next is null) return null;
+            t = next;
+        }
+        return t;
+    }
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var t = this; t is not null; t = t.parent)
+            if (t == other) return true;
+        return false;
+    }
+
+    internal void DetachFromParentSilently()
+    {
+        parent?.children.Remove(this);
+        parent = null;
+    }
+
+    private static Matrix4x4 Inverse(Matrix4x4 m)
+    {
+        Matrix4x4.Invert(m, out var inv);
+        return inv;
+    }
+
+    private void MarkDirty()
+    {
+        Version++;
+        if (worldDirty) { MarkChildrenDirty(); return; }
+        worldDirty = true;
+        MarkChildrenDirty();
+    }
+
+    private void MarkChildrenDirty()
+    {
+        for (var i = 0; i < children.Count; i++) children[i].MarkDirty();
+    }
+
+    private void Refresh()
+    {
+        if (!worldDirty) return;
+        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation)
+            * Matrix4x4.CreateTranslation(localPosition);
+        if (parent is null)
+        {
+            worldMatrix = local;
+            worldRotation = localRotation;
+        }
+        else
+        {
+            worldMatrix = local * parent.LocalToWorld;
+            worldRotation = Quaternion.Normalize(parent.Rotation * localRotation);
+        }
+        worldDirty = false;
+    }
+}

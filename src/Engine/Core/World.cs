@@ -1,0 +1,206 @@
+using System.Numerics;
+
+namespace MissionShooter.Engine;
+
+/// <summary>
+/// The running game: clocks, objects, scenes, routines, delayed calls, messages and the services
+/// the game reaches (input, audio, drawing, device, display, randomness). One frame, in order:
+/// clocks, Start of new components, physics steps (FixedUpdate, world step, trigger and collision
+/// events), input, Update, routines, delayed calls, LateUpdate, audio, drawing, then removals and
+/// a requested scene load.
+/// </summary>
+public sealed class World : IDisposable
+{
+    [ThreadStatic]
+    private static World? current;
+
+    public World(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        Objects = new ObjectRegistry(this);
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler(this);
+        Invokes = new InvokeScheduler(this);
+        Messages = new MessageDispatcher(this);
+        Scenes = new SceneManager(this);
+        Audio = options.Audio ?? new NullAudioBackend();
+        Renderer = options.Renderer ?? new NullRenderer();
+        Device = options.Device ?? new FixedDeviceInfo();
+        DeviceClock = options.DeviceClock ?? new SystemDeviceClock();
+        Display = options.Display ?? new HeadlessDisplay();
+        Random = new GameRandom(options.Seed);
+        current = this;
+    }
+
+    /// <summary>The world running on this thread; objects made with <c>new GameObject()</c> join it.</summary>
+    public static World? Current => current;
+
+    public Clock Time { get; } = new();
+
+    public Log Log { get; } = new();
+
+    public SceneManager Scenes { get; }
+
+    public InputState Input { get; } = new();
+
+    public IAudioBackend Audio { get; set; }
+
+    public IRenderer Renderer { get; set; }
+
+    public IDeviceInfo Device { get; set; }
+
+    public IDeviceClock DeviceClock { get; set; }
+
+    public IDisplay Display { get; set; }
+
+    public GameRandom Random { get; }
+
+    /// <summary>The fixed-step simulation, when the world has one.</summary>
+    public IFixedStepSystem? Simulation { get; set; }
+
+    public bool QuitRequested { get; private set; }
+
+    internal ObjectRegistry Objects { get; }
+    internal Lifecycle Lifecycle { get; }
+    internal RoutineScheduler Routines { get; }
+    internal InvokeScheduler Invokes { get; }
+    internal MessageDispatcher Messages { get; }
+
+    public int ObjectCount => Objects.Count;
+
+    public int RoutineCount => Routines.Count;
+
+    public void MakeCurrent() => current = this;
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Runs one frame that took <paramref name="unscaledDeltaTime"/> seconds of real time.</summary>
+    public void RunFrame(float unscaledDeltaTime)
+    {
+        current = this;
+        Time.BeginFrame(unscaledDeltaTime);
+        Lifecycle.RunStarts();
+
+        var steps = Time.TakeFixedSteps();
+        for (var s = 0; s < steps; s++)
+        {
+            Time.EnterFixedStep();
+            var fixedList = Lifecycle.FixedUpdates;
+            for (var i = 0; i < fixedList.Count; i++)
+            {
+                var c = fixedList[i];
+                if (c.Live && c.Started) c.FixedUpdate();
+            }
+            Simulation?.Step(Clock.FixedDeltaTime);
+            Time.ExitFixedStep();
+        }
+
+        Input.Poll(this);
+
+        var updates = Lifecycle.Updates;
+        for (var i = 0; i < updates.Count; i++)
+        {
+            var c = updates[i];
+            if (c.Live && c.Started) c.Update();
+        }
+
+        Routines.ResumeAll();
+        Invokes.Run();
+
+        var late = Lifecycle.LateUpdates;
+        for (var i = 0; i < late.Count; i++)
+        {
+            var c = late[i];
+            if (c.Live && c.Started) c.LateUpdate();
+        }
+
+        Audio.Update(Time.UnscaledDeltaTime);
+        Renderer.Render(this);
+
+        Lifecycle.ProcessRemovals();
+        Lifecycle.EndFrame();
+        Objects.Compact();
+        Scenes.PerformPendingLoad();
+    }
+
+    /// <summary>Loads a scene of the build list at once, outside the frame loop (the first scene of a run).</summary>
+    public void LoadFirstScene(int buildIndex)
+    {
+        current = this;
+        Scenes.LoadNow(buildIndex);
+    }
+
+    /// <summary>
+    /// Opens a build: objects made until it is disposed are registered together and their components
+    /// woken only then, after the caller has wired them.
+    /// </summary>
+    public BuildScope Build()
+    {
+        current = this;
+        Objects.BeginBuild();
+        return new BuildScope(this);
+    }
+
+    public readonly struct BuildScope : IDisposable
+    {
+        private readonly World world;
+
+        internal BuildScope(World world) => this.world = world;
+
+        public void Dispose() => world.Objects.EndBuild();
+    }
+
+    public GameObject Instantiate(Template template) => Instantiate(template, Vector3.Zero, Quaternion.Identity);
+
+    /// <summary>Spawns a template at a world pose; the copy is awake and enabled when this returns (unless a build is open).</summary>
+    public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        current = this;
+        Objects.BeginBuild();
+        GameObject root;
+        try
+        {
+            root = template.Build(this);
+            if (parent is not null) root.Transform.SetParent(parent, false);
+            root.Transform.SetPositionAndRotation(position, rotation);
+        }
+        finally
+        {
+            Objects.EndBuild();
+        }
+        return root;
+    }
+
+    /// <summary>Removes an object (with its children) or a component at the end of the frame, or after a delay of game time.</summary>
+    public void Destroy(EngineObject target, float delay = 0f)
+    {
+        if (target.IsDestroyed) return;
+        if (delay > 0f) Invokes.ScheduleRemoval(target, delay);
+        else Lifecycle.RequestRemoval(target);
+    }
+
+    /// <summary>Removes at once, with callbacks; for hosts and tests, never from inside a frame.</summary>
+    public void DestroyImmediate(GameObject target) => Lifecycle.RemoveTree(target);
+
+    public void DontDestroyOnLoad(GameObject go) => Scenes.DontDestroyOnLoad(go);
+
+    /// <summary>Focus lost or window minimised (true), or regained (false).</summary>
+    public void SetApplicationPaused(bool paused) => Lifecycle.BroadcastPause(paused);
+
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class => Objects.FindObjectOfType<T>(includeInactive);
+
+    public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class =>
+        Objects.FindObjectsOfType(results, includeInactive);
+
+    public GameObject? Find(string name) => Objects.FindByName(name);
+
+    public GameObject? FindWithTag(string tag) => Objects.FindByTag(tag);
+
+    public void FindGameObjectsWithTag(string tag, List<GameObject> results) => Objects.FindAllByTag(tag, results);
+
+    public void Dispose()
+    {
+        (Simulation as IDisposable)?.Dispose();
+        if (current == this) current = null;
+    }
+}

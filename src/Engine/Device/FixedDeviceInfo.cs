@@ -1,0 +1,11 @@
+namespace MissionShooter.Engine;
+
+/// <summary>A device with given answers; tests and forced online/offline runs use it.</summary>
+public sealed class FixedDeviceInfo : IDeviceInfo
+{
+    public string OperatingSystem { get; set; } = "Linux";
+
+    public int SystemMemoryMB { get; set; } = 8192;
+
+    public bool InternetReachable { get; set; } = true;
+}

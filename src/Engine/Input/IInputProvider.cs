@@ -1,0 +1,7 @@
+namespace MissionShooter.Engine;
+
+/// <summary>A source of input (devices, on-screen controls, a script) asked once per frame to write its values.</summary>
+public interface IInputProvider
+{
+    void Poll(InputState state, World world);
+}

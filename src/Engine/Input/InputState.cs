@@ -1,0 +1,84 @@
+namespace MissionShooter.Engine;
+
+/// <summary>
+/// Named axes and buttons of the current frame, written by the input providers at the input step
+/// of each frame. Pressed and released are relative to the previous frame. Axes combine by the
+/// largest magnitude, buttons by "any source holds it".
+/// </summary>
+public sealed class InputState
+{
+    private readonly Dictionary<string, float> axes = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ButtonState> buttons = new(StringComparer.Ordinal);
+    private readonly Dictionary<int, ButtonState> keys = new();
+    private readonly List<string> scratchNames = new();
+    private readonly List<int> scratchKeys = new();
+    private readonly List<IInputProvider> providers = new();
+
+    private struct ButtonState
+    {
+        public bool Held;
+        public bool WasHeld;
+    }
+
+    public IReadOnlyList<IInputProvider> Providers => providers;
+
+    public void AddProvider(IInputProvider provider) => providers.Add(provider);
+
+    public void RemoveProvider(IInputProvider provider) => providers.Remove(provider);
+
+    public float GetAxis(string name) => axes.TryGetValue(name, out var v) ? v : 0f;
+
+    public bool GetButton(string name) => buttons.TryGetValue(name, out var b) && b.Held;
+
+    public bool GetButtonDown(string name) => buttons.TryGetValue(name, out var b) && b.Held && !b.WasHeld;
+
+    public bool GetButtonUp(string name) => buttons.TryGetValue(name, out var b) && !b.Held && b.WasHeld;
+
+    public bool GetKey(int keyCode) => keys.TryGetValue(keyCode, out var b) && b.Held;
+
+    public bool GetKeyDown(int keyCode) => keys.TryGetValue(keyCode, out var b) && b.Held && !b.WasHeld;
+
+    public void SetAxis(string name, float value)
+    {
+        value = Math.Clamp(value, -1f, 1f);
+        if (!axes.TryGetValue(name, out var old) || MathF.Abs(value) > MathF.Abs(old)) axes[name] = value;
+    }
+
+    public void SetButton(string name, bool held)
+    {
+        if (!held) { if (!buttons.ContainsKey(name)) buttons[name] = default; return; }
+        buttons.TryGetValue(name, out var b);
+        b.Held = true;
+        buttons[name] = b;
+    }
+
+    public void SetKey(int keyCode, bool held)
+    {
+        keys.TryGetValue(keyCode, out var b);
+        b.Held |= held;
+        keys[keyCode] = b;
+    }
+
+    /// <summary>Starts a new frame: remembers what was held, clears the values, asks every provider.</summary>
+    internal void Poll(World world)
+    {
+        scratchNames.Clear();
+        foreach (var k in axes.Keys) scratchNames.Add(k);
+        foreach (var k in scratchNames) axes[k] = 0f;
+        scratchNames.Clear();
+        foreach (var k in buttons.Keys) scratchNames.Add(k);
+        foreach (var k in scratchNames)
+        {
+            var b = buttons[k];
+            buttons[k] = new ButtonState { WasHeld = b.Held };
+        }
+        scratchKeys.Clear();
+        foreach (var k in keys.Keys) scratchKeys.Add(k);
+        foreach (var k in scratchKeys)
+        {
+            var b = keys[k];
+            keys[k] = new ButtonState { WasHeld = b.Held };
+        }
+        for (var i = 0; i < providers.Count; i++) providers[i].Poll(this, world);
+    }
+}

@@ -1,0 +1,7 @@
+namespace MissionShooter.Engine;
+
+/// <summary>Key codes the game asks for by number.</summary>
+public static class KeyCodes
+{
+    public const int Escape = 27;
+}

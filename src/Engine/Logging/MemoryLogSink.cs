@@ -1,0 +1,26 @@
+namespace MissionShooter.Engine;
+
+/// <summary>Keeps every line in memory; tests read it.</summary>
+public sealed class MemoryLogSink : ILogSink
+{
+    private readonly List<(LogLevel Level, string Message)> lines = new();
+
+    public IReadOnlyList<(LogLevel Level, string Message)> Lines => lines;
+
+    public void Write(LogLevel level, string message) => lines.Add((level, message));
+
+    public bool Contains(string message)
+    {
+        foreach (var l in lines)
+            if (l.Message == message) return true;
+        return false;
+    }
+
+    public int Count(LogLevel level)
+    {
+        var n = 0;
+        foreach (var l in lines)
+            if (l.Level == level) n++;
+        return n;
+    }
+}

@@ -1,0 +1,22 @@
+namespace MissionShooter.Engine;
+
+/// <summary>
+/// A builder that makes a fresh object tree each time it is spawned; the engine's form of a
+/// prefab. The builder creates and wires the objects; spawning places the root and wakes it.
+/// </summary>
+public sealed class Template
+{
+    private readonly Func<World, GameObject> build;
+
+    public Template(string name, Func<World, GameObject> build)
+    {
+        Name = name;
+        this.build = build;
+    }
+
+    public string Name { get; }
+
+    internal GameObject Build(World world) => build(world);
+
+    public override string ToString() => Name;
+}
