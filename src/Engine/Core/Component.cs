@@ -19,6 +19,8 @@ public abstract class Component : EngineObject
 
     public World World => GameObject.World;
 
+    internal override World? OwningWorld => GameObject?.World;
+
     public Clock Time => GameObject.World.Time;
 
     public Log Log => GameObject.World.Log;

@@ -12,8 +12,12 @@ public abstract class EngineObject
 
     public bool IsDestroyed { get; internal set; }
 
-    /// <summary>True when the reference is set and the object has not been removed.</summary>
-    public static bool Exists([NotNullWhen(true)] EngineObject? value) => value is not null && !value.IsDestroyed;
+    /// <summary>The world the object lives in; an object of a disposed world counts as absent.</summary>
+    internal abstract World? OwningWorld { get; }
+
+    /// <summary>True when the reference is set, the object has not been removed and its world still runs.</summary>
+    public static bool Exists([NotNullWhen(true)] EngineObject? value) =>
+        value is not null && !value.IsDestroyed && value.OwningWorld is { IsDisposed: false };
 
     public override string ToString() => Name;
 }

@@ -29,6 +29,8 @@ public sealed class GameObject : EngineObject
 
     public World World { get; }
 
+    internal override World? OwningWorld => World;
+
     public Transform Transform { get; }
 
     public string Tag { get; set; } = Untagged;

@@ -60,6 +60,15 @@ public sealed class World : IDisposable
 
     public bool QuitRequested { get; private set; }
 
+    public bool IsDisposed { get; private set; }
+
+    private readonly Dictionary<Type, object> services = new();
+
+    /// <summary>Registers a package or service object that components look up once, at creation.</summary>
+    public void SetService<T>(T service) where T : class => services[typeof(T)] = service;
+
+    public T? GetService<T>() where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
     internal ObjectRegistry Objects { get; }
     internal Lifecycle Lifecycle { get; }
     internal RoutineScheduler Routines { get; }
@@ -200,6 +209,8 @@ public sealed class World : IDisposable
 
     public void Dispose()
     {
+        if (IsDisposed) return;
+        IsDisposed = true;
         (Simulation as IDisposable)?.Dispose();
         if (current == this) current = null;
     }

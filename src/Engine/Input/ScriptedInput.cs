@@ -1,0 +1,39 @@
+namespace MissionShooter.Engine;
+
+/// <summary>
+/// Plays back per-frame input: each entry holds a named axis, button or key at a value over a
+/// range of frames (the world's frame count, first frame 1). Tests and --input runs use it.
+/// </summary>
+public sealed class ScriptedInput : IInputProvider
+{
+    private readonly List<Entry> entries = new();
+
+    public readonly record struct Entry(int FirstFrame, int LastFrame, string Name, float Value);
+
+    public IReadOnlyList<Entry> Entries => entries;
+
+    /// <summary>Holds <paramref name="name"/> at <paramref name="value"/> from frame <paramref name="first"/> to <paramref name="last"/> inclusive.</summary>
+    public ScriptedInput Hold(string name, float value, int first, int last)
+    {
+        if (last < first) throw new ArgumentException("the range ends before it starts");
+        entries.Add(new Entry(first, last, name, value));
+        return this;
+    }
+
+    public void Poll(InputState state, World world)
+    {
+        var frame = world.Time.FrameCount;
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var e = entries[i];
+            if (frame < e.FirstFrame || frame > e.LastFrame) continue;
+            if (e.Name.StartsWith("key:", StringComparison.Ordinal))
+            {
+                if (int.TryParse(e.Name.AsSpan(4), out var code)) state.SetKey(code, e.Value != 0f);
+                continue;
+            }
+            state.SetAxis(e.Name, e.Value);
+            state.SetButton(e.Name, e.Value != 0f);
+        }
+    }
+}
