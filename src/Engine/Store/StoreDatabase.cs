@@ -83,12 +83,15 @@ internal sealed class StoreDatabase : IDisposable
 
     private static void EnsureSchema(SqliteConnection connection)
     {
+        // An existing store is left without a write here, so a read-only file still opens and loads;
+        // its writes then fail like any other failed write.
+        if (IsInitialised(connection, null))
+        {
+            return;
+        }
         // Immediate: two processes starting on one new file must not both create it.
         using var transaction = connection.BeginTransaction(deferred: false);
-        using var read = connection.CreateCommand();
-        read.Transaction = transaction;
-        read.CommandText = "PRAGMA application_id";
-        if (Convert.ToInt64(read.ExecuteScalar()) == ApplicationId)
+        if (IsInitialised(connection, transaction))
         {
             return;
         }
@@ -103,6 +106,14 @@ internal sealed class StoreDatabase : IDisposable
             $"PRAGMA user_version = {FormatVersion};";
         create.ExecuteNonQuery();
         transaction.Commit();
+    }
+
+    private static bool IsInitialised(SqliteConnection connection, SqliteTransaction? transaction)
+    {
+        using var read = connection.CreateCommand();
+        read.Transaction = transaction;
+        read.CommandText = "PRAGMA application_id";
+        return Convert.ToInt64(read.ExecuteScalar()) == ApplicationId;
     }
 
     /// <summary>Reads every row; rows that do not hold a valid value are skipped and counted.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using MissionShooter.Engine.Store;
 
 namespace MissionShooter.Engine.Tests.Store;
@@ -41,5 +42,26 @@ public sealed class SaveStoreWriteFailureTests : IDisposable
         Assert.Equal(big, reopened.GetString("big2"));
         Assert.Equal(2, reopened.GetInt("before"));
         Assert.Equal(3, reopened.GetInt("after"));
+    }
+
+    [NotRootFact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_read_only_store_file_still_loads_and_its_failed_writes_stay_in_memory()
+    {
+        string path = _folder.File("progress.db");
+        using (SaveStore store = SaveStore.Open(path))
+        {
+            store.SetInt("level", 4);
+        }
+        File.SetUnixFileMode(path, UnixFileMode.UserRead);
+
+        using SaveStore readOnly = SaveStore.Open(path, _log.Add);
+        readOnly.SetInt("level", 5);
+        readOnly.SetInt("coins", 9);
+
+        Assert.Equal(path, readOnly.FilePath);
+        Assert.Equal(5, readOnly.GetInt("level"));
+        Assert.Equal(9, readOnly.GetInt("coins"));
+        Assert.Contains("could not save progress", Assert.Single(_log));
     }
 }
