@@ -56,10 +56,22 @@ internal static class StoreOpener
         }
 
         string problem = $"store: {name} was not a readable store ({damage})";
-        string moveFailure;
+        string? movedTo = null;
+        string moveFailure = "";
         try
         {
-            string movedTo = StoreQuarantine.MoveAside(path, utcNow, mover);
+            movedTo = StoreQuarantine.MoveAside(path, utcNow, mover);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The main file goes first; when only a companion stayed behind, the original path is
+            // still unsafe for a fresh store, which would adopt that companion.
+            moveFailure = File.Exists(path) || Directory.Exists(path)
+                ? $"could not move it aside ({ex.Message}), so it was left alone"
+                : $"moved it aside but not all of its journal files ({ex.Message})";
+        }
+        if (movedTo is not null)
+        {
             string? fresh = TryAttach(path, log, out SaveStore? store);
             if (store is not null)
             {
@@ -67,10 +79,6 @@ internal static class StoreOpener
                 return store;
             }
             return InMemory(log, $"{problem}; moved it to {movedTo}; could not start a new store there ({fresh}); {MemoryOnly}");
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            moveFailure = ex.Message;
         }
 
         string sibling = StorePaths.Sibling(path);
@@ -88,10 +96,10 @@ internal static class StoreOpener
         }
         if (siblingStore is not null)
         {
-            log?.Invoke($"{problem}; could not move it aside ({moveFailure}), so it was left alone; using {sibling} instead");
+            log?.Invoke($"{problem}; {moveFailure}; using {sibling} instead");
             return siblingStore;
         }
-        return InMemory(log, $"{problem}; could not move it aside ({moveFailure}), so it was left alone; {MemoryOnly}");
+        return InMemory(log, $"{problem}; {moveFailure}; {MemoryOnly}");
     }
 
     private static SaveStore Attach(string path, Action<string>? log) =>

@@ -113,6 +113,20 @@ public sealed class SaveStoreDamageTests : IDisposable
         Assert.Contains("left alone; starting with fresh progress in memory only: progress will not be saved", Assert.Single(_log));
     }
 
+    [Fact]
+    public void When_a_journal_file_cannot_follow_its_database_the_fresh_store_avoids_it()
+    {
+        DamagedStoreFiles.Create("random bytes with wal", StorePath);
+        byte[] journal = File.ReadAllBytes(StorePath + "-wal");
+
+        using SaveStore store = Open(new RefusingMover("-wal"));
+
+        Assert.Equal(_folder.File("progress.alt.db"), store.FilePath);
+        Assert.True(File.Exists(MovedPath));
+        Assert.Equal(journal, File.ReadAllBytes(StorePath + "-wal"));
+        Assert.Contains("moved it aside but not all of its journal files (refused)", Assert.Single(_log));
+    }
+
     [NotRootFact]
     [UnsupportedOSPlatform("windows")]
     public void A_file_without_read_permission_is_moved_aside()
@@ -143,9 +157,17 @@ public sealed class SaveStoreDamageTests : IDisposable
     private SaveStore Open(StoreFileMover? mover = null) =>
         StoreOpener.Open(StorePath, _log.Add, mover ?? StoreFileMover.Default, Now);
 
-    private sealed class RefusingMover : StoreFileMover
+    /// <summary>Refuses every move, or only moves of files whose name ends with <paramref name="suffix"/>.</summary>
+    private sealed class RefusingMover(string suffix = "") : StoreFileMover
     {
-        public override void Move(string source, string destination) =>
+        public override void Move(string source, string destination)
+        {
+            if (!source.EndsWith(suffix, StringComparison.Ordinal))
+            {
+                base.Move(source, destination);
+                return;
+            }
             throw new UnauthorizedAccessException("refused");
+        }
     }
 }
