@@ -1,1 +1,6 @@
-namespace MissionShooter; internal static class Program { private static int Main(string[] args) => 0; }
+namespace MissionShooter;
+
+internal static class Program
+{
+    private static int Main(string[] args) => GameRunner.Run(args, Console.Out, Console.Error);
+}

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using MissionShooter.Engine.Store;
 
 namespace MissionShooter.Engine;
 
@@ -24,6 +25,9 @@ public abstract class Component : EngineObject
     public Clock Time => GameObject.World.Time;
 
     public Log Log => GameObject.World.Log;
+
+    /// <summary>The saved progress (SaveStore).</summary>
+    public SaveStore Store => GameObject.World.Store;
 
     public string Tag => GameObject.Tag;
 

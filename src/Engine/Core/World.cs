@@ -1,4 +1,5 @@
 using System.Numerics;
+using MissionShooter.Engine.Store;
 
 namespace MissionShooter.Engine;
 
@@ -29,6 +30,7 @@ public sealed class World : IDisposable
         DeviceClock = options.DeviceClock ?? new SystemDeviceClock();
         Display = options.Display ?? new HeadlessDisplay();
         Random = new GameRandom(options.Seed);
+        Store = options.Store ?? SaveStore.OpenInMemory();
         current = this;
     }
 
@@ -54,6 +56,9 @@ public sealed class World : IDisposable
     public IDisplay Display { get; set; }
 
     public GameRandom Random { get; }
+
+    /// <summary>The saved progress; every write is committed before it returns.</summary>
+    public SaveStore Store { get; }
 
     /// <summary>The fixed-step simulation, when the world has one.</summary>
     public IFixedStepSystem? Simulation { get; set; }

@@ -1,3 +1,5 @@
+using MissionShooter.Engine.Store;
+
 namespace MissionShooter.Engine;
 
 /// <summary>Services a world is made with; anything left unset gets its headless stand-in.</summary>
@@ -9,4 +11,5 @@ public sealed class WorldOptions
     public IDeviceClock? DeviceClock { get; init; }
     public IDisplay? Display { get; init; }
     public int? Seed { get; init; }
+    public SaveStore? Store { get; init; }
 }

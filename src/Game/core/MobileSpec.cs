@@ -1,0 +1,58 @@
+using System.Collections;
+using System.Globalization;
+using MissionShooter.Engine;
+
+namespace MissionShooter.Game;
+
+/// <summary>
+/// The boot controller: reads the device, writes the device-dependent ad switch, and opens the
+/// main menu after 3 s of game time.
+/// </summary>
+public sealed class MobileSpec : Behaviour
+{
+    public const int MenuSceneIndex = 1;
+    public const float BootDelay = 3f;
+    public const int LowMemoryMB = 512;
+
+    public int apiLevel;
+
+    protected override void Start()
+    {
+        var parsed = ParseApiLevel(World.Device.OperatingSystem);
+        if (parsed is { } level)
+        {
+            apiLevel = level;
+            Log.Info(apiLevel.ToString(CultureInfo.InvariantCulture));
+        }
+        else
+        {
+            Log.Info("boot: no API level in the system description; none assumed");
+        }
+
+        if (World.Device.SystemMemoryMB <= LowMemoryMB) Store.SetString(SaveKeys.DoNotShowAds, "1");
+        if (apiLevel is 27 or 21) Store.SetInt(SaveKeys.DoNotShowAds, 1);
+        StartCoroutine(LoadScene());
+    }
+
+    /// <summary>
+    /// The API level is the number in the three characters after the first hyphen of the system
+    /// description (blanks around it allowed), as mobile systems describe themselves; null when
+    /// there is no such number.
+    /// </summary>
+    public static int? ParseApiLevel(string description)
+    {
+        var dash = description.IndexOf('-');
+        if (dash < 0) return null;
+        var start = dash + 1;
+        var length = Math.Min(3, description.Length - start);
+        if (length <= 0) return null;
+        var digits = description.AsSpan(start, length).Trim();
+        return int.TryParse(digits, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v) ? v : null;
+    }
+
+    private IEnumerator LoadScene()
+    {
+        yield return new WaitForSeconds(BootDelay);
+        World.Scenes.LoadScene(MenuSceneIndex);
+    }
+}

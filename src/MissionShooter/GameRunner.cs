@@ -1,0 +1,123 @@
+using MissionShooter.Engine;
+using MissionShooter.Engine.Store;
+using MissionShooter.Game;
+
+namespace MissionShooter;
+
+/// <summary>Builds the world the command line describes and runs it; returns the process exit code.</summary>
+internal static class GameRunner
+{
+    public const int Ok = 0, Failure = 1, BadArguments = 2;
+
+    public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr)
+    {
+        CommandLineOptions options;
+        ScriptedInput? script;
+        try
+        {
+            options = CommandLineParser.Parse(args);
+            if (options.ShowHelp)
+            {
+                stdout.WriteLine(CommandLineParser.Usage);
+                return Ok;
+            }
+            if (options.Autoplay) throw new CommandLineException("--autoplay: the built-in bot is not part of this build yet");
+            if (options.Screenshots.Count > 0)
+                throw new CommandLineException(options.Headless ? "--screenshot: screenshots need a window" : "--screenshot: screenshots are not part of this build yet");
+            script = options.InputFile is null ? null : ReadScript(options.InputFile);
+            if (!options.Headless && !HasDisplay()) throw new CommandLineException("no display: use --headless");
+            if (!options.Headless) throw new CommandLineException("the window backend is not part of this build yet: use --headless");
+        }
+        catch (CommandLineException e)
+        {
+            stderr.WriteLine(e.Message);
+            return BadArguments;
+        }
+
+        TextLogSink? fileLog = null;
+        SaveStore? store = null;
+        World? world = null;
+        var errors = new TextLogSink(stderr);
+        try
+        {
+            if (options.LogPath is not null) fileLog = TextLogSink.ToFile(options.LogPath);
+            var storeLines = new List<string>();
+            store = SaveStore.Open(options.StorePath ?? SaveStore.DefaultPath(), storeLines.Add);
+            world = new World(new WorldOptions
+            {
+                Store = store,
+                Seed = options.Seed,
+                Device = new DesktopDeviceInfo { ForcedOnline = options.Online },
+            });
+            if (fileLog is not null) world.Log.AddSink(fileLog);
+            world.Log.AddSink(new LevelFilterSink(errors, LogLevel.Warning));
+            foreach (var line in storeLines) world.Log.Warning(line);
+            if (script is not null) world.Input.AddProvider(script);
+            foreach (var set in options.Sets) set.ApplyTo(store);
+
+            GameBootstrap.Install(world);
+            var first = ResolveScene(world, options.Scene);
+            world.LoadFirstScene(first);
+            new HeadlessHost(world).Run(options.Frames);
+            if (options.DumpStorePath is not null) File.WriteAllText(options.DumpStorePath, store.ToJson());
+            return Ok;
+        }
+        catch (CommandLineException e)
+        {
+            stderr.WriteLine(e.Message);
+            return BadArguments;
+        }
+        catch (Exception e)
+        {
+            var text = "unhandled exception: " + e;
+            fileLog?.Write(LogLevel.Error, text);
+            stderr.WriteLine(Log.Format(LogLevel.Error, text));
+            return Failure;
+        }
+        finally
+        {
+            world?.Dispose();
+            store?.Dispose();
+            fileLog?.Dispose();
+        }
+    }
+
+    private static ScriptedInput ReadScript(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new CommandLineException($"--input {path}: cannot read the file ({e.Message})");
+        }
+        try
+        {
+            return InputScriptParser.Parse(text, path);
+        }
+        catch (FormatException e)
+        {
+            throw new CommandLineException($"--input {e.Message}");
+        }
+    }
+
+    private static int ResolveScene(World world, string? scene)
+    {
+        if (scene is null) return GameScenes.Boot;
+        if (int.TryParse(scene, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var index))
+        {
+            if (index < world.Scenes.SceneCount) return index;
+            throw new CommandLineException($"--scene {scene}: no scene with that build index (0 to {world.Scenes.SceneCount - 1})");
+        }
+        var byName = world.Scenes.IndexOf(scene);
+        if (byName < 0) throw new CommandLineException($"--scene {scene}: no scene with that name");
+        return byName;
+    }
+
+    /// <summary>A window needs an X or Wayland display; opening one without it would crash in native code.</summary>
+    public static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+}
