@@ -60,6 +60,9 @@ public sealed class World : IDisposable
     /// <summary>The saved progress; every write is committed before it returns.</summary>
     public SaveStore Store { get; }
 
+    /// <summary>Screen-space drawing of this frame, drawn after the cameras and then cleared.</summary>
+    public ScreenDrawList Screen { get; } = new();
+
     /// <summary>The fixed-step simulation, when the world has one.</summary>
     public IFixedStepSystem? Simulation { get; set; }
 
@@ -130,6 +133,7 @@ public sealed class World : IDisposable
 
         Audio.Update(Time.UnscaledDeltaTime);
         Renderer.Render(this);
+        Screen.Clear();
 
         Lifecycle.ProcessRemovals();
         Lifecycle.EndFrame();
