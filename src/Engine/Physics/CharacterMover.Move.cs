@@ -1,0 +1,308 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace MissionShooter.Engine.Physics;
+
+/// <summary>
+/// Move-and-slide: depenetrate, lift by the step offset, slide horizontally, come back down (which
+/// also keeps the mover on ramps and small drops), then probe for ground. Everything is swept, so
+/// no speed tunnels through thin walls.
+/// </summary>
+public sealed partial class CharacterMover
+{
+    private const int MaxSlides = 5;
+    private const int MaxDepenetrations = 4;
+
+    private enum Pass
+    {
+        Lift,
+        Horizontal,
+        Up,
+        Down,
+    }
+
+    /// <summary>
+    /// Moves by displacement (metres, world space) and returns which sides touched something.
+    /// dt is only used to derive Velocity; pass the frame's time step.
+    /// </summary>
+    public MoveResult Move(Vector3 displacement, float dt)
+    {
+        hits.Clear();
+        LastResult = MoveResult.None;
+        if (!Collider.IsLive)
+        {
+            Velocity = Vector3.Zero;
+            return MoveResult.None;
+        }
+
+        Vector3 start = position;
+        bool wasGrounded = IsGrounded;
+        bool grounded = false;
+        Depenetrate();
+
+        var horizontal = new Vector3(displacement.X, 0f, displacement.Z);
+        float horizontalLength = horizontal.Length();
+        float vertical = displacement.Y;
+        bool walking = wasGrounded && vertical <= 0f && horizontalLength > 1e-6f;
+
+        float lifted = 0f;
+        if (walking && StepOffset > 0f)
+        {
+            lifted = Lift(StepOffset);
+        }
+
+        if (horizontalLength > 1e-6f)
+        {
+            Slide(horizontal, Pass.Horizontal, ref grounded);
+        }
+
+        if (vertical > 0f)
+        {
+            Slide(new Vector3(0f, vertical, 0f), Pass.Up, ref grounded);
+        }
+
+        float down = lifted + MathF.Max(0f, -vertical);
+        if (down > 0f)
+        {
+            Slide(new Vector3(0f, -down, 0f), Pass.Down, ref grounded);
+        }
+
+        if (!grounded && walking)
+        {
+            float snap = MathF.Min(StepOffset, horizontalLength * MathF.Tan(slopeLimit * MathF.PI / 180f)) + SkinWidth;
+            grounded = SnapDown(snap);
+        }
+
+        if (!grounded && vertical <= 0f)
+        {
+            grounded = ProbeGround();
+        }
+
+        IsGrounded = grounded;
+        SyncBody();
+        Velocity = dt > 0f ? (position - start) / dt : Vector3.Zero;
+        return LastResult;
+    }
+
+    private float Lift(float amount)
+    {
+        bool ignored = false;
+        float before = position.Y;
+        Slide(new Vector3(0f, amount, 0f), Pass.Lift, ref ignored);
+        return position.Y - before;
+    }
+
+    private void Slide(Vector3 move, Pass pass, ref bool grounded)
+    {
+        float requested = move.Length();
+        Vector3 requestedDirection = move / requested;
+        Vector3 remaining = move;
+        Vector3 firstNormal = Vector3.Zero;
+        int planes = 0;
+        float skin = SkinWidth;
+        for (int i = 0; i < MaxSlides; i++)
+        {
+            float distance = remaining.Length();
+            if (distance < 1e-6f)
+            {
+                return;
+            }
+
+            Vector3 direction = remaining / distance;
+            if (!Sweep(direction, distance + skin, out ColliderProxy? other, out Vector3 point, out Vector3 normal,
+                    out float lambda))
+            {
+                position += remaining;
+                return;
+            }
+
+            float travel = MathF.Max(0f, lambda - skin);
+            position += direction * travel;
+            bool walkable = normal.Y >= cosSlopeLimit - 1e-4f;
+            Record(other!, point, normal, requestedDirection, requested, pass, walkable);
+
+            if (pass == Pass.Lift)
+            {
+                return;
+            }
+
+            if (pass == Pass.Down && walkable)
+            {
+                grounded = true;
+                return;
+            }
+
+            if (pass == Pass.Horizontal && !walkable)
+            {
+                normal.Y = 0f;
+                float flat = normal.Length();
+                if (flat < 1e-4f)
+                {
+                    return;
+                }
+
+                normal /= flat;
+            }
+
+            Vector3 rest = direction * (distance - travel);
+            rest -= normal * Vector3.Dot(rest, normal);
+            if (planes > 0 && Vector3.Dot(rest, firstNormal) < 0f)
+            {
+                Vector3 crease = Vector3.Cross(firstNormal, normal);
+                float creaseLength = crease.Length();
+                if (creaseLength < 1e-4f)
+                {
+                    return;
+                }
+
+                crease /= creaseLength;
+                rest = crease * Vector3.Dot(rest, crease);
+            }
+
+            if (planes == 0)
+            {
+                firstNormal = normal;
+            }
+
+            planes++;
+            if (Vector3.Dot(rest, requestedDirection) <= 1e-6f)
+            {
+                return;
+            }
+
+            remaining = rest;
+        }
+    }
+
+    private bool SnapDown(float maxDistance)
+    {
+        if (!Sweep(-Vector3.UnitY, maxDistance + SkinWidth, out ColliderProxy? other, out Vector3 point,
+                out Vector3 normal, out float lambda) || normal.Y < cosSlopeLimit - 1e-4f)
+        {
+            return false;
+        }
+
+        position.Y -= MathF.Max(0f, lambda - SkinWidth);
+        Record(other!, point, normal, -Vector3.UnitY, maxDistance, Pass.Down, true);
+        return true;
+    }
+
+    private bool ProbeGround()
+    {
+        return Sweep(-Vector3.UnitY, SkinWidth * 2f + 0.01f, out _, out _, out Vector3 normal, out _) &&
+               normal.Y >= cosSlopeLimit - 1e-4f;
+    }
+
+    private void Record(ColliderProxy other, Vector3 point, Vector3 normal, Vector3 direction, float length,
+        Pass pass, bool walkable)
+    {
+        if (pass != Pass.Lift)
+        {
+            if (walkable && pass != Pass.Up)
+            {
+                LastResult |= MoveResult.Below;
+            }
+            else if (normal.Y < -0.1f)
+            {
+                LastResult |= MoveResult.Above;
+            }
+            else
+            {
+                LastResult |= MoveResult.Sides;
+            }
+        }
+
+        for (int i = 0; i < hits.Count; i++)
+        {
+            if (ReferenceEquals(hits[i].Collider, other))
+            {
+                return;
+            }
+        }
+
+        hits.Add(new MoverHit(other, point, normal, direction, length));
+    }
+
+    /// <summary>Normal faces the mover. A start already within contact tolerance gives lambda 0.</summary>
+    private bool Sweep(Vector3 direction, float distance, out ColliderProxy? other, out Vector3 point,
+        out Vector3 normal, out float lambda)
+    {
+        world.BeginQuery(world.Layers.MaskFor(Layer), false, Body);
+        JVector from = JitterMath.ToJ(CapsuleCentre);
+        JVector dir = JitterMath.ToJ(direction);
+        JQuaternion upright = JQuaternion.Identity;
+        bool found = world.Jitter.DynamicTree.SweepCastCapsule(radius, HalfLength, in upright, in from, in dir,
+            distance, world.SweepFilter, null, out IDynamicTreeProxy? proxy, out _, out JVector pointB,
+            out JVector jNormal, out lambda);
+        other = found && proxy is not null ? world.ColliderOf(proxy) : null;
+        point = JitterMath.ToV(pointB);
+        normal = JitterMath.ToV(jNormal);
+        if (other is null)
+        {
+            return false;
+        }
+
+        if (normal.LengthSquared() < 1e-8f && proxy is RigidBodyShape shape)
+        {
+            ContactNormal(shape, out normal, out _);
+        }
+
+        if (Vector3.Dot(normal, direction) > 0f)
+        {
+            normal = -normal;
+        }
+
+        return true;
+    }
+
+    /// <summary>Pushes the capsule out of anything it starts inside (spawned or moved into geometry).</summary>
+    private void Depenetrate()
+    {
+        for (int iteration = 0; iteration < MaxDepenetrations; iteration++)
+        {
+            Vector3 c = CapsuleCentre;
+            Vector3 extent = new(radius + SkinWidth, height * 0.5f + SkinWidth, radius + SkinWidth);
+            var box = new JBoundingBox(JitterMath.ToJ(c - extent), JitterMath.ToJ(c + extent));
+            candidates.Clear();
+            var sink = new ProxySink(candidates);
+            world.BeginQuery(world.Layers.MaskFor(Layer), false, Body);
+            world.Jitter.DynamicTree.Query(ref sink, in box);
+            bool moved = false;
+            for (int i = 0; i < candidates.Count; i++)
+            {
+                if (!world.Accepts(candidates[i]) || candidates[i] is not RigidBodyShape shape)
+                {
+                    continue;
+                }
+
+                if (ContactNormal(shape, out Vector3 normal, out float penetration) && penetration > 1e-4f)
+                {
+                    position += normal * (penetration + 1e-3f);
+                    moved = true;
+                }
+            }
+
+            if (!moved)
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>Normal faces the mover; penetration is positive when overlapping.</summary>
+    private bool ContactNormal(RigidBodyShape shape, out Vector3 normal, out float penetration)
+    {
+        var capsule = SupportPrimitives.CreateCapsule(radius, HalfLength);
+        JQuaternion upright = JQuaternion.Identity;
+        JQuaternion orientation = shape.RigidBody.Orientation;
+        JVector positionA = JitterMath.ToJ(CapsuleCentre);
+        JVector positionB = shape.RigidBody.Position;
+        RigidBodyShape b = shape;
+        bool ok = NarrowPhase.Collision(in capsule, in b, in upright, in orientation, in positionA,
+            in positionB, out _, out _, out JVector towardsB, out penetration);
+        normal = -JitterMath.ToV(towardsB);
+        return ok && normal.LengthSquared() > 0.5f;
+    }
+}

@@ -1,0 +1,325 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+
+namespace MissionShooter.Engine.Physics;
+
+/// <summary>
+/// The low-level physics world: bodies, colliders, queries, a character mover and per-step events.
+/// Single-threaded by contract so that the same inputs give bit-identical results.
+/// Not thread-safe; call everything from the simulation thread.
+/// </summary>
+public sealed partial class PhysicsWorld : IDisposable
+{
+    /// <summary>Every layer except 2, the layer that ray casts skip by default.</summary>
+    public const int DefaultRaycastLayers = ~(1 << 2);
+
+    /// <summary>Every layer.</summary>
+    public const int AllLayers = ~0;
+
+    private readonly Dictionary<ulong, ColliderProxy> colliderByShape = new();
+    private readonly List<PhysicsBody> bodies = new();
+    private readonly List<ColliderProxy> triggers = new();
+    private readonly List<Arbiter> arbiterScratch = new();
+    private readonly List<PhysicsBody> deferredBodyRemovals = new();
+    private readonly List<ColliderProxy> deferredColliderRemovals = new();
+    private int nextColliderId = 1;
+    private bool inStep;
+
+    public PhysicsWorld()
+    {
+        Jitter = new World();
+        Jitter.Gravity = new Jitter2.LinearMath.JVector(0f, -9.81f, 0f);
+        Jitter.BroadPhaseFilter = new LayerCollisionFilter(this);
+        InitQueries();
+    }
+
+    public Vector3 Gravity
+    {
+        get => JitterMath.ToV(Jitter.Gravity);
+        set => Jitter.Gravity = JitterMath.ToJ(value);
+    }
+
+    public bool IsDisposed { get; private set; }
+
+    public int BodyCount => bodies.Count;
+
+    internal World Jitter { get; }
+
+    internal LayerMatrix Layers { get; } = new();
+
+    public PhysicsBody CreateBody(BodyKind kind, Vector3 position, Quaternion rotation)
+    {
+        RigidBody rigid = Jitter.CreateRigidBody();
+        rigid.Position = JitterMath.ToJ(position);
+        rigid.Orientation = JitterMath.ToJ(Quaternion.Normalize(rotation));
+        var body = new PhysicsBody(this, rigid, kind);
+        rigid.Tag = body;
+        bodies.Add(body);
+        return body;
+    }
+
+    public PhysicsBody CreateBody(BodyKind kind, Vector3 position) => CreateBody(kind, position, Quaternion.Identity);
+
+    /// <summary>Position is the mover's pivot (usually its feet); the capsule sits at position + centre.</summary>
+    public CharacterMover CreateMover(Vector3 position, float radius, float height, Vector3 centre) =>
+        new(this, position, radius, height, centre);
+
+    /// <summary>Default: every layer collides with every layer. Symmetric.</summary>
+    public void SetLayerCollision(int a, int b, bool collide)
+    {
+        Layers.Set(a, b, collide);
+        foreach (PhysicsBody body in bodies)
+        {
+            foreach (ColliderProxy collider in body.ColliderList)
+            {
+                if ((collider.Layer == a || collider.Layer == b) && !collide)
+                {
+                    DropContacts(collider);
+                }
+            }
+        }
+    }
+
+    public bool GetLayerCollision(int a, int b)
+    {
+        LayerMatrix.Check(a);
+        LayerMatrix.Check(b);
+        return Layers.Collide(a, b);
+    }
+
+    /// <summary>Advances the simulation, then recomputes TriggerEvents and CollisionEvents.</summary>
+    public void Step(float dt)
+    {
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
+        if (!(dt > 0f))
+        {
+            throw new ArgumentOutOfRangeException(nameof(dt), dt, "Step needs a positive time.");
+        }
+
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            bodies[i].BeforeStep();
+        }
+
+        inStep = true;
+        try
+        {
+            Jitter.Step(dt, false);
+        }
+        finally
+        {
+            inStep = false;
+        }
+
+        FlushDeferredRemovals();
+        UpdateCollisionEvents();
+        UpdateTriggerEvents();
+    }
+
+    public void Dispose()
+    {
+        if (IsDisposed)
+        {
+            return;
+        }
+
+        IsDisposed = true;
+        Jitter.Dispose();
+    }
+
+    internal ColliderProxy? ColliderOf(IDynamicTreeProxy proxy) =>
+        proxy is RigidBodyShape shape && colliderByShape.TryGetValue(shape.ShapeId, out ColliderProxy? c) ? c : null;
+
+    internal ColliderProxy? ColliderOf(ulong shapeId) =>
+        colliderByShape.TryGetValue(shapeId, out ColliderProxy? c) ? c : null;
+
+    internal ColliderProxy AttachCollider(PhysicsBody body, ColliderShapeKind kind, RigidBodyShape[] shapes, bool updateMass)
+    {
+        if (body.IsRemoved)
+        {
+            throw new InvalidOperationException("The body has been removed.");
+        }
+
+        var collider = new ColliderProxy(this, body, kind, nextColliderId++);
+        foreach (RigidBodyShape shape in shapes)
+        {
+            body.Rigid.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            colliderByShape[shape.ShapeId] = collider;
+            collider.Shapes.Add(shape);
+        }
+
+        body.ColliderList.Add(collider);
+        if (updateMass)
+        {
+            body.RefreshMass();
+        }
+
+        return collider;
+    }
+
+    /// <summary>Swaps the shape of a single-shape collider in place (the mover resizing its capsule).</summary>
+    internal void ReplaceShape(ColliderProxy collider, RigidBodyShape shape)
+    {
+        RigidBody rigid = collider.Body.Rigid;
+        foreach (RigidBodyShape old in collider.Shapes)
+        {
+            rigid.RemoveShape(old, MassInertiaUpdateMode.Preserve);
+            colliderByShape.Remove(old.ShapeId);
+        }
+
+        collider.Shapes.Clear();
+        rigid.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        colliderByShape[shape.ShapeId] = collider;
+        collider.Shapes.Add(shape);
+    }
+
+    internal void RemoveCollider(ColliderProxy collider)
+    {
+        if (collider.IsRemoved)
+        {
+            return;
+        }
+
+        if (inStep)
+        {
+            deferredColliderRemovals.Add(collider);
+            return;
+        }
+
+        PhysicsBody body = collider.Body;
+        foreach (RigidBodyShape shape in collider.Shapes)
+        {
+            if (!body.IsRemoved)
+            {
+                body.Rigid.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            }
+
+            colliderByShape.Remove(shape.ShapeId);
+        }
+
+        collider.MarkRemoved();
+        body.ColliderList.Remove(collider);
+        triggers.Remove(collider);
+        if (!body.IsRemoved)
+        {
+            body.RefreshMass();
+        }
+    }
+
+    internal void RemoveBody(PhysicsBody body)
+    {
+        if (body.IsRemoved)
+        {
+            return;
+        }
+
+        if (inStep)
+        {
+            deferredBodyRemovals.Add(body);
+            return;
+        }
+
+        foreach (ColliderProxy collider in body.ColliderList)
+        {
+            foreach (RigidBodyShape shape in collider.Shapes)
+            {
+                colliderByShape.Remove(shape.ShapeId);
+            }
+
+            collider.MarkRemoved();
+            triggers.Remove(collider);
+        }
+
+        body.MarkRemoved();
+        bodies.Remove(body);
+        Jitter.Remove(body.Rigid);
+    }
+
+    /// <summary>Jitter keeps an arbiter alive after its pair stops passing the filter; drop them by hand.</summary>
+    internal void DropContacts(ColliderProxy collider)
+    {
+        if (collider.IsRemoved || collider.Body.IsRemoved)
+        {
+            return;
+        }
+
+        CollectArbiters(collider.Body, collider);
+        RemoveCollectedArbiters();
+    }
+
+    internal void DropContacts(PhysicsBody body)
+    {
+        if (body.IsRemoved)
+        {
+            return;
+        }
+
+        CollectArbiters(body, null);
+        RemoveCollectedArbiters();
+    }
+
+    internal void OnTriggerFlagChanged(ColliderProxy collider)
+    {
+        if (collider.IsTrigger)
+        {
+            if (!triggers.Contains(collider))
+            {
+                triggers.Add(collider);
+            }
+        }
+        else
+        {
+            triggers.Remove(collider);
+        }
+
+        DropContacts(collider);
+    }
+
+    private void CollectArbiters(PhysicsBody body, ColliderProxy? only)
+    {
+        arbiterScratch.Clear();
+        foreach (Arbiter arbiter in body.Rigid.Contacts)
+        {
+            if (only is null)
+            {
+                arbiterScratch.Add(arbiter);
+                continue;
+            }
+
+            ref ContactData data = ref arbiter.Handle.Data;
+            if (ColliderOf(data.Key.Key1) == only || ColliderOf(data.Key.Key2) == only)
+            {
+                arbiterScratch.Add(arbiter);
+            }
+        }
+    }
+
+    private void RemoveCollectedArbiters()
+    {
+        foreach (Arbiter arbiter in arbiterScratch)
+        {
+            Jitter.Remove(arbiter);
+        }
+
+        arbiterScratch.Clear();
+    }
+
+    private void FlushDeferredRemovals()
+    {
+        for (int i = 0; i < deferredColliderRemovals.Count; i++)
+        {
+            RemoveCollider(deferredColliderRemovals[i]);
+        }
+
+        for (int i = 0; i < deferredBodyRemovals.Count; i++)
+        {
+            RemoveBody(deferredBodyRemovals[i]);
+        }
+
+        deferredColliderRemovals.Clear();
+        deferredBodyRemovals.Clear();
+    }
+}
