@@ -120,7 +120,7 @@ public sealed partial class CharacterMover
 
             float travel = MathF.Max(0f, lambda - skin);
             position += direction * travel;
-            bool walkable = normal.Y >= cosSlopeLimit - 1e-4f;
+            bool walkable = pass == Pass.Down ? IsWalkable(point, normal) : normal.Y >= cosSlopeLimit - 1e-4f;
             Record(other!, point, normal, requestedDirection, requested, pass, walkable);
 
             if (pass == Pass.Lift)
@@ -179,7 +179,7 @@ public sealed partial class CharacterMover
     private bool SnapDown(float maxDistance)
     {
         if (!Sweep(-Vector3.UnitY, maxDistance + SkinWidth, out ColliderProxy? other, out Vector3 point,
-                out Vector3 normal, out float lambda) || normal.Y < cosSlopeLimit - 1e-4f)
+                out Vector3 normal, out float lambda) || !IsWalkable(point, normal))
         {
             return false;
         }
@@ -191,8 +191,38 @@ public sealed partial class CharacterMover
 
     private bool ProbeGround()
     {
-        return Sweep(-Vector3.UnitY, SkinWidth * 2f + 0.01f, out _, out _, out Vector3 normal, out _) &&
-               normal.Y >= cosSlopeLimit - 1e-4f;
+        return Sweep(-Vector3.UnitY, SkinWidth * 2f + 0.01f, out _, out Vector3 point, out Vector3 normal, out _) &&
+               IsWalkable(point, normal);
+    }
+
+    /// <summary>
+    /// Ground test for a contact under the capsule. Resting on a ledge's edge gives a steep contact
+    /// normal although the ledge top is flat, so for steep contacts the surface just beyond the
+    /// contact point decides.
+    /// </summary>
+    private bool IsWalkable(Vector3 point, Vector3 normal)
+    {
+        if (normal.Y >= cosSlopeLimit - 1e-4f)
+        {
+            return true;
+        }
+
+        if (normal.Y <= 0f)
+        {
+            return false;
+        }
+
+        Vector3 outward = point - CapsuleCentre;
+        outward.Y = 0f;
+        float length = outward.Length();
+        if (length < 1e-4f)
+        {
+            return false;
+        }
+
+        Vector3 origin = point + outward / length * 0.02f + new Vector3(0f, 0.05f, 0f);
+        return world.RayCast(origin, -Vector3.UnitY, 0.1f, world.Layers.MaskFor(Layer), out RayHit hit, false, Body) &&
+               hit.Normal.Y >= cosSlopeLimit - 1e-4f;
     }
 
     private void Record(ColliderProxy other, Vector3 point, Vector3 normal, Vector3 direction, float length,
@@ -257,7 +287,10 @@ public sealed partial class CharacterMover
         return true;
     }
 
-    /// <summary>Pushes the capsule out of anything it starts inside (spawned or moved into geometry).</summary>
+    /// <summary>
+    /// Pushes the capsule out of anything it starts inside or almost touches, back to a skin's gap:
+    /// sweeps from a touching start report lambda 0 and would not move at all.
+    /// </summary>
     private void Depenetrate()
     {
         for (int iteration = 0; iteration < MaxDepenetrations; iteration++)
@@ -277,9 +310,9 @@ public sealed partial class CharacterMover
                     continue;
                 }
 
-                if (ContactNormal(shape, out Vector3 normal, out float penetration) && penetration > 1e-4f)
+                if (ContactNormal(shape, out Vector3 normal, out float penetration) && penetration > -0.5f * SkinWidth)
                 {
-                    position += normal * (penetration + 1e-3f);
+                    position += normal * (penetration + SkinWidth);
                     moved = true;
                 }
             }
