@@ -3,7 +3,10 @@ using Jitter2.LinearMath;
 
 namespace MissionShooter.Engine.Physics;
 
-/// <summary>Forces only move enabled dynamic bodies; on other bodies they are ignored.</summary>
+/// <summary>
+/// Forces only move enabled dynamic bodies; on other bodies they are ignored. Force and Acceleration
+/// are integrated over exactly the next Step (Jitter's own force accumulator lags a step behind).
+/// </summary>
 public sealed partial class PhysicsBody
 {
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
@@ -13,24 +16,23 @@ public sealed partial class PhysicsBody
             return;
         }
 
-        JVector f = JitterMath.ToJ(force);
         switch (mode)
         {
             case ForceMode.Force:
-                Rigid.AddForce(in f, true);
+                pendingAcceleration += force / mass;
                 break;
             case ForceMode.Acceleration:
-                f *= mass;
-                Rigid.AddForce(in f, true);
+                pendingAcceleration += force;
                 break;
             case ForceMode.Impulse:
-                Rigid.ApplyImpulse(in f, true);
+                Rigid.Velocity += JitterMath.ToJ(force / mass);
                 break;
             case ForceMode.VelocityChange:
-                f *= mass;
-                Rigid.ApplyImpulse(in f, true);
+                Rigid.Velocity += JitterMath.ToJ(force);
                 break;
         }
+
+        Rigid.SetActivationState(true);
     }
 
     /// <summary>Point is in world space; an off-centre push also spins the body.</summary>
@@ -41,25 +43,11 @@ public sealed partial class PhysicsBody
             return;
         }
 
-        JVector f = JitterMath.ToJ(force);
-        JVector p = JitterMath.ToJ(point);
-        switch (mode)
-        {
-            case ForceMode.Force:
-                Rigid.AddForce(in f, in p, true);
-                break;
-            case ForceMode.Acceleration:
-                f *= mass;
-                Rigid.AddForce(in f, in p, true);
-                break;
-            case ForceMode.Impulse:
-                Rigid.ApplyImpulse(in f, in p, true);
-                break;
-            case ForceMode.VelocityChange:
-                f *= mass;
-                Rigid.ApplyImpulse(in f, in p, true);
-                break;
-        }
+        Vector3 scaled = mode is ForceMode.Acceleration or ForceMode.VelocityChange ? force * mass : force;
+        Vector3 torque = Vector3.Cross(point - Position, scaled);
+        bool overStep = mode is ForceMode.Force or ForceMode.Acceleration;
+        AddForce(scaled, overStep ? ForceMode.Force : ForceMode.Impulse);
+        AddTorque(torque, overStep ? ForceMode.Force : ForceMode.Impulse);
     }
 
     /// <summary>Torque in world axes.</summary>
@@ -70,21 +58,19 @@ public sealed partial class PhysicsBody
             return;
         }
 
-        JVector t = JitterMath.ToJ(torque);
         switch (mode)
         {
             case ForceMode.Force:
-                Rigid.Torque += t;
+                pendingAngularAcceleration += InverseInertiaTimes(torque);
                 break;
             case ForceMode.Acceleration:
-                JSymmetricMatrix.Inverse(in Rigid.Data.InverseInertiaWorld, out JSymmetricMatrix inertia);
-                Rigid.Torque += JVector.Transform(in t, in inertia);
+                pendingAngularAcceleration += torque;
                 break;
             case ForceMode.Impulse:
-                Rigid.AngularVelocity += JVector.Transform(in t, in Rigid.Data.InverseInertiaWorld);
+                Rigid.AngularVelocity += JitterMath.ToJ(InverseInertiaTimes(torque));
                 break;
             case ForceMode.VelocityChange:
-                Rigid.AngularVelocity += t;
+                Rigid.AngularVelocity += JitterMath.ToJ(torque);
                 break;
         }
 
@@ -124,6 +110,12 @@ public sealed partial class PhysicsBody
         Vector3 direction = length > 1e-6f ? away / length : Vector3.UnitY;
         float strength = force * (1f - distance / radius);
         AddForceAtPosition(direction * strength, position, mode);
+    }
+
+    private Vector3 InverseInertiaTimes(Vector3 torque)
+    {
+        JVector t = JitterMath.ToJ(torque);
+        return JitterMath.ToV(JVector.Transform(in t, in Rigid.Data.InverseInertiaWorld));
     }
 
     private bool AcceptsForces => kind == BodyKind.Dynamic && enabled && !IsRemoved;

@@ -15,6 +15,8 @@ public sealed partial class PhysicsBody
     private bool enabled = true;
     private Vector3 frozenVelocity;
     private Vector3 frozenAngularVelocity;
+    private Vector3 pendingAcceleration;
+    private Vector3 pendingAngularAcceleration;
 
     internal PhysicsBody(PhysicsWorld world, RigidBody rigid, BodyKind kind)
     {
@@ -176,8 +178,20 @@ public sealed partial class PhysicsBody
     internal void RemoveCollider(ColliderProxy collider) => world.RemoveCollider(collider);
 
     /// <summary>Called by the world right before each step.</summary>
-    internal void BeforeStep()
+    internal void BeforeStep(float dt)
     {
+        if (pendingAcceleration != Vector3.Zero || pendingAngularAcceleration != Vector3.Zero)
+        {
+            if (kind == BodyKind.Dynamic && enabled)
+            {
+                Rigid.Velocity += JitterMath.ToJ(pendingAcceleration * dt);
+                Rigid.AngularVelocity += JitterMath.ToJ(pendingAngularAcceleration * dt);
+            }
+
+            pendingAcceleration = Vector3.Zero;
+            pendingAngularAcceleration = Vector3.Zero;
+        }
+
         PreStepVelocity = enabled ? JitterMath.ToV(Rigid.Velocity) : Vector3.Zero;
     }
 

@@ -101,7 +101,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
         for (int i = 0; i < bodies.Count; i++)
         {
-            bodies[i].BeforeStep();
+            bodies[i].BeforeStep(dt);
         }
 
         inStep = true;
