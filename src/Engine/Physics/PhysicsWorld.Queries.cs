@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -13,7 +14,6 @@ namespace MissionShooter.Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly List<IDynamicTreeProxy> candidates = new();
-    private readonly RayHitDistanceComparer rayHitComparer = new();
     private DynamicTree.RayCastFilterPre rayPre = null!;
     private DynamicTree.RayCastFilterPost rayPost = null!;
     private DynamicTree.SweepCastFilterPre sweepPre = null!;
@@ -93,7 +93,7 @@ public sealed partial class PhysicsWorld
         }
 
         queryIgnore = null;
-        results.Sort(rayHitComparer);
+        CollectionsMarshal.AsSpan(results).Sort(static (x, y) => x.Distance.CompareTo(y.Distance));
         return results.Count;
     }
 
