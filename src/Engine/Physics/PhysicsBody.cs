@@ -49,13 +49,21 @@ public sealed partial class PhysicsBody
     public Vector3 Position
     {
         get => JitterMath.ToV(Rigid.Position);
-        set => Rigid.Position = JitterMath.ToJ(value);
+        set
+        {
+            Rigid.Position = JitterMath.ToJ(value);
+            Wake();
+        }
     }
 
     public Quaternion Rotation
     {
         get => JitterMath.ToQ(Rigid.Orientation);
-        set => Rigid.Orientation = JitterMath.ToJ(Quaternion.Normalize(value));
+        set
+        {
+            Rigid.Orientation = JitterMath.ToJ(Quaternion.Normalize(value));
+            Wake();
+        }
     }
 
     public Vector3 Velocity
@@ -211,7 +219,7 @@ public sealed partial class PhysicsBody
 
     private void Wake()
     {
-        if (kind != BodyKind.Static)
+        if (kind != BodyKind.Static && enabled && !IsRemoved)
         {
             Rigid.SetActivationState(true);
         }

@@ -204,4 +204,28 @@ public sealed class CharacterMoverTests
         Assert.InRange(mover.Position.X, 0.5f, 1.1f);
         Assert.Equal(4f, mover.Velocity.X, 1);
     }
+
+    [Fact]
+    public void Crouching_ShrinksTheCapsuleThatRaysSeeAndStandingRestoresIt()
+    {
+        using var world = new PhysicsWorld();
+        PhysicsScene.Floor(world);
+        CharacterMover mover = PhysicsScene.Mover(world, Vector3.Zero);
+        PhysicsScene.Settle(mover);
+        var headHeight = new Vector3(-3f, 1.5f, 0f);
+
+        Assert.True(world.RayCast(headHeight, Vector3.UnitX, 10f, ~0, out RayHit standing));
+        Assert.Same(mover.Collider, standing.Collider);
+
+        mover.Height = 1f;
+        mover.Centre = new Vector3(0f, 0.5f, 0f);
+        Assert.False(world.RayCast(headHeight, Vector3.UnitX, 10f, ~0, out _));
+        mover.Move(new Vector3(0.1f, -0.05f, 0f), Dt);
+        Assert.True(mover.IsGrounded);
+        Assert.InRange(mover.Position.Y, 0f, 0.05f);
+
+        mover.Height = 1.8f;
+        mover.Centre = new Vector3(0f, 0.9f, 0f);
+        Assert.True(world.RayCast(headHeight, Vector3.UnitX, 10f, ~0, out _));
+    }
 }
