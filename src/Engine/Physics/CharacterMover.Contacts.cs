@@ -1,0 +1,94 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace MissionShooter.Engine.Physics;
+
+/// <summary>Sweeps and exact contact tests against the world, skipping the mover's own body and triggers.</summary>
+public sealed partial class CharacterMover
+{
+    /// <summary>Normal faces the mover. A start already within contact tolerance gives lambda 0.</summary>
+    private bool Sweep(Vector3 direction, float distance, out ColliderProxy? other, out Vector3 point,
+        out Vector3 normal, out float lambda)
+    {
+        world.BeginQuery(world.Layers.MaskFor(Layer), false, Body);
+        JVector from = JitterMath.ToJ(CapsuleCentre);
+        JVector dir = JitterMath.ToJ(direction);
+        JQuaternion upright = JQuaternion.Identity;
+        bool found = world.Jitter.DynamicTree.SweepCastCapsule(radius, HalfLength, in upright, in from, in dir,
+            distance, world.SweepFilter, null, out IDynamicTreeProxy? proxy, out _, out JVector pointB,
+            out JVector jNormal, out lambda);
+        other = found && proxy is not null ? world.ColliderOf(proxy) : null;
+        point = JitterMath.ToV(pointB);
+        normal = JitterMath.ToV(jNormal);
+        if (other is null)
+        {
+            return false;
+        }
+
+        if (normal.LengthSquared() < 1e-8f && proxy is RigidBodyShape shape)
+        {
+            ContactNormal(shape, out normal, out _);
+        }
+
+        if (Vector3.Dot(normal, direction) > 0f)
+        {
+            normal = -normal;
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Pushes the capsule out of anything it starts inside or almost touches, back to a skin's gap:
+    /// sweeps from a touching start report lambda 0 and would not move at all.
+    /// </summary>
+    private void Depenetrate()
+    {
+        for (int iteration = 0; iteration < MaxDepenetrations; iteration++)
+        {
+            Vector3 c = CapsuleCentre;
+            Vector3 extent = new(radius + SkinWidth, height * 0.5f + SkinWidth, radius + SkinWidth);
+            var box = new JBoundingBox(JitterMath.ToJ(c - extent), JitterMath.ToJ(c + extent));
+            candidates.Clear();
+            var sink = new ProxySink(candidates);
+            world.BeginQuery(world.Layers.MaskFor(Layer), false, Body);
+            world.Jitter.DynamicTree.Query(ref sink, in box);
+            bool moved = false;
+            for (int i = 0; i < candidates.Count; i++)
+            {
+                if (!world.Accepts(candidates[i]) || candidates[i] is not RigidBodyShape shape)
+                {
+                    continue;
+                }
+
+                if (ContactNormal(shape, out Vector3 normal, out float penetration) && penetration > -0.5f * SkinWidth)
+                {
+                    position += normal * (penetration + SkinWidth);
+                    moved = true;
+                }
+            }
+
+            if (!moved)
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>Normal faces the mover; penetration is positive when overlapping.</summary>
+    private bool ContactNormal(RigidBodyShape shape, out Vector3 normal, out float penetration)
+    {
+        var capsule = SupportPrimitives.CreateCapsule(radius, HalfLength);
+        JQuaternion upright = JQuaternion.Identity;
+        JQuaternion orientation = shape.RigidBody.Orientation;
+        JVector positionA = JitterMath.ToJ(CapsuleCentre);
+        JVector positionB = shape.RigidBody.Position;
+        RigidBodyShape b = shape;
+        bool ok = NarrowPhase.Collision(in capsule, in b, in upright, in orientation, in positionA,
+            in positionB, out _, out _, out JVector towardsB, out penetration);
+        normal = -JitterMath.ToV(towardsB);
+        return ok && normal.LengthSquared() > 0.5f;
+    }
+}

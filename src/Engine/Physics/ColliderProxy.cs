@@ -1,0 +1,128 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace MissionShooter.Engine.Physics;
+
+/// <summary>
+/// One collider on a body: a primitive or a whole triangle mesh. It stays a valid object after
+/// removal (events may still name it) but no longer takes part in anything.
+/// </summary>
+public sealed class ColliderProxy
+{
+    private readonly PhysicsWorld world;
+    private int layer;
+    private bool isTrigger;
+    private bool enabled = true;
+
+    internal ColliderProxy(PhysicsWorld world, PhysicsBody body, ColliderShapeKind shapeKind, int id)
+    {
+        this.world = world;
+        Body = body;
+        ShapeKind = shapeKind;
+        Id = id;
+    }
+
+    public PhysicsBody Body { get; }
+
+    public ColliderShapeKind ShapeKind { get; }
+
+    public string Tag { get; set; } = "Untagged";
+
+    /// <summary>Opaque reference for the layer above (its component); never read here.</summary>
+    public object? Owner { get; set; }
+
+    public bool IsRemoved { get; private set; }
+
+    /// <summary>0..31. Changing it drops the contacts this collider currently has.</summary>
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            LayerMatrix.Check(value);
+            if (layer == value)
+            {
+                return;
+            }
+
+            layer = value;
+            world.DropContacts(this);
+        }
+    }
+
+    /// <summary>Triggers block nothing; they only report overlaps after each step.</summary>
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value)
+            {
+                return;
+            }
+
+            isTrigger = value;
+            world.OnTriggerFlagChanged(this);
+        }
+    }
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+            {
+                return;
+            }
+
+            enabled = value;
+            if (!value)
+            {
+                world.DropContacts(this);
+            }
+        }
+    }
+
+    /// <summary>World-space bounds over all shapes; empty (at the body position) once removed.</summary>
+    public PhysicsBounds Bounds
+    {
+        get
+        {
+            if (Shapes.Count == 0)
+            {
+                return new PhysicsBounds(Body.Position, Body.Position);
+            }
+
+            JBoundingBox box = Shapes[0].WorldBoundingBox;
+            for (int i = 1; i < Shapes.Count; i++)
+            {
+                JBoundingBox other = Shapes[i].WorldBoundingBox;
+                JBoundingBox.CreateMerged(in box, in other, out box);
+            }
+
+            return JitterMath.ToBounds(box);
+        }
+    }
+
+    internal int Id { get; }
+
+    /// <summary>Jitter shapes making up this collider: one for primitives, one per triangle for meshes.</summary>
+    internal List<RigidBodyShape> Shapes { get; } = new(1);
+
+    /// <summary>Lets a query report a mesh once even when several of its triangles match.</summary>
+    internal int QueryStamp { get; set; }
+
+    /// <summary>True while the collider should collide, be queried and be seen by triggers.</summary>
+    internal bool IsLive => enabled && !IsRemoved && Body.IsLive;
+
+    public void Remove() => Body.RemoveCollider(this);
+
+    internal void MarkRemoved()
+    {
+        IsRemoved = true;
+        Shapes.Clear();
+    }
+
+    public override string ToString() => $"{ShapeKind} '{Tag}' layer {layer}{(isTrigger ? " trigger" : "")}";
+}

@@ -1,0 +1,184 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace MissionShooter.Engine.Physics;
+
+/// <summary>
+/// Per-step events. Both lists are rebuilt by Step and stay valid until the next Step; bodies and
+/// colliders may be removed while reading them.
+/// </summary>
+public sealed partial class PhysicsWorld
+{
+    private readonly List<TriggerEvent> triggerEvents = new();
+    private readonly List<CollisionEvent> collisionEvents = new();
+    private readonly List<IDynamicTreeProxy> triggerCandidates = new();
+    private List<TriggerEvent> triggerPairs = new();
+    private List<TriggerEvent> previousTriggerPairs = new();
+    private HashSet<long> triggerKeys = new();
+    private HashSet<long> previousTriggerKeys = new();
+    private HashSet<long> touchingKeys = new();
+    private HashSet<long> previousTouchingKeys = new();
+
+    /// <summary>Enter / Stay / Exit per trigger and solid collider pair, from the last Step.</summary>
+    public ReadOnlySpan<TriggerEvent> TriggerEvents => CollectionsMarshal.AsSpan(triggerEvents);
+
+    /// <summary>Solid collider pairs that started touching during the last Step.</summary>
+    public ReadOnlySpan<CollisionEvent> CollisionEvents => CollectionsMarshal.AsSpan(collisionEvents);
+
+    private static long PairKey(int a, int b) => ((long)a << 32) | (uint)b;
+
+    /// <summary>
+    /// Diffs the collider pairs that own contacts now against the previous step. Sleeping contacts count as
+    /// touching so that a pair waking up does not enter again.
+    /// </summary>
+    private void UpdateCollisionEvents()
+    {
+        collisionEvents.Clear();
+        (touchingKeys, previousTouchingKeys) = (previousTouchingKeys, touchingKeys);
+        touchingKeys.Clear();
+        Span<ContactData> contacts = Jitter.RawData.Contacts;
+        for (int i = 0; i < contacts.Length; i++)
+        {
+            ref ContactData data = ref contacts[i];
+            if ((data.UsageMask & ContactData.MaskContactAll) == 0)
+            {
+                continue;
+            }
+
+            ColliderProxy? a = ColliderOf(data.Key.Key1);
+            ColliderProxy? b = ColliderOf(data.Key.Key2);
+            if (a is null || b is null || ReferenceEquals(a, b))
+            {
+                continue;
+            }
+
+            if (a.Id > b.Id)
+            {
+                (a, b) = (b, a);
+            }
+
+            long key = PairKey(a.Id, b.Id);
+            if (!touchingKeys.Add(key) || previousTouchingKeys.Contains(key))
+            {
+                continue;
+            }
+
+            ref ContactData.Contact contact = ref FirstContact(ref data);
+            ref RigidBodyData body1 = ref data.Body1.Data;
+            Vector3 point = JitterMath.ToV(body1.Position + contact.RelativePosition1);
+            Vector3 normal = JitterMath.ToV(contact.Normal);
+            if (!ReferenceEquals(ColliderOf(data.Key.Key2), b))
+            {
+                normal = -normal;
+            }
+
+            float speed = (a.Body.PreStepVelocity - b.Body.PreStepVelocity).Length();
+            collisionEvents.Add(new CollisionEvent(a, b, point, normal, speed));
+        }
+    }
+
+    private static ref ContactData.Contact FirstContact(ref ContactData data)
+    {
+        if ((data.UsageMask & ContactData.MaskContact0) != 0)
+        {
+            return ref data.Contact0;
+        }
+
+        if ((data.UsageMask & ContactData.MaskContact1) != 0)
+        {
+            return ref data.Contact1;
+        }
+
+        if ((data.UsageMask & ContactData.MaskContact2) != 0)
+        {
+            return ref data.Contact2;
+        }
+
+        return ref data.Contact3;
+    }
+
+    /// <summary>
+    /// Triggers make no contacts, so their overlaps are found by query: bounds from the tree, then an
+    /// exact test. Pairs of two static bodies are skipped; scenery never enters a static trigger.
+    /// </summary>
+    private void UpdateTriggerEvents()
+    {
+        triggerEvents.Clear();
+        (triggerPairs, previousTriggerPairs) = (previousTriggerPairs, triggerPairs);
+        (triggerKeys, previousTriggerKeys) = (previousTriggerKeys, triggerKeys);
+        triggerPairs.Clear();
+        triggerKeys.Clear();
+
+        for (int t = 0; t < triggers.Count; t++)
+        {
+            ColliderProxy trigger = triggers[t];
+            if (trigger.IsLive)
+            {
+                CollectTriggerOverlaps(trigger);
+            }
+        }
+
+        for (int i = 0; i < triggerPairs.Count; i++)
+        {
+            TriggerEvent pair = triggerPairs[i];
+            long key = PairKey(pair.Trigger.Id, pair.Other.Id);
+            TriggerEventKind kind = previousTriggerKeys.Contains(key) ? TriggerEventKind.Stay : TriggerEventKind.Enter;
+            triggerEvents.Add(pair with { Kind = kind });
+        }
+
+        for (int i = 0; i < previousTriggerPairs.Count; i++)
+        {
+            TriggerEvent pair = previousTriggerPairs[i];
+            if (!triggerKeys.Contains(PairKey(pair.Trigger.Id, pair.Other.Id)))
+            {
+                triggerEvents.Add(pair with { Kind = TriggerEventKind.Exit });
+            }
+        }
+    }
+
+    private void CollectTriggerOverlaps(ColliderProxy trigger)
+    {
+        bool triggerStatic = trigger.Body.Kind == BodyKind.Static;
+        foreach (RigidBodyShape triggerShape in trigger.Shapes)
+        {
+            triggerCandidates.Clear();
+            var sink = new ProxySink(triggerCandidates);
+            JBoundingBox box = triggerShape.WorldBoundingBox;
+            Jitter.DynamicTree.Query(ref sink, in box);
+            RigidBodyShape a = triggerShape;
+            JQuaternion orientationA = a.RigidBody.Orientation;
+            JVector positionA = a.RigidBody.Position;
+            for (int i = 0; i < triggerCandidates.Count; i++)
+            {
+                if (triggerCandidates[i] is not RigidBodyShape b || ColliderOf(b) is not { } other)
+                {
+                    continue;
+                }
+
+                if (ReferenceEquals(other.Body, trigger.Body) || other.IsTrigger || !other.IsLive ||
+                    (triggerStatic && other.Body.Kind == BodyKind.Static) || !Layers.Collide(trigger.Layer, other.Layer))
+                {
+                    continue;
+                }
+
+                long key = PairKey(trigger.Id, other.Id);
+                if (triggerKeys.Contains(key))
+                {
+                    continue;
+                }
+
+                JQuaternion orientationB = b.RigidBody.Orientation;
+                JVector positionB = b.RigidBody.Position;
+                if (NarrowPhase.Overlap(in a, in b, in orientationA, in orientationB, in positionA, in positionB))
+                {
+                    triggerKeys.Add(key);
+                    triggerPairs.Add(new TriggerEvent(TriggerEventKind.Stay, trigger, other));
+                }
+            }
+        }
+    }
+}

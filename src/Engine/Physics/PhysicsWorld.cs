@@ -1,0 +1,195 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+
+namespace MissionShooter.Engine.Physics;
+
+/// <summary>
+/// The low-level physics world: bodies, colliders, queries, a character mover and per-step events.
+/// Single-threaded by contract so that the same inputs give bit-identical results.
+/// Not thread-safe; call everything from the simulation thread.
+/// </summary>
+public sealed partial class PhysicsWorld : IDisposable
+{
+    /// <summary>Every layer except 2, the layer that ray casts skip by default.</summary>
+    public const int DefaultRaycastLayers = ~(1 << 2);
+
+    /// <summary>Every layer.</summary>
+    public const int AllLayers = ~0;
+
+    private readonly Dictionary<ulong, ColliderProxy> colliderByShape = new();
+    private readonly List<PhysicsBody> bodies = new();
+    private readonly List<ColliderProxy> triggers = new();
+    private readonly List<Arbiter> arbiterScratch = new();
+    private readonly List<PhysicsBody> deferredBodyRemovals = new();
+    private readonly List<ColliderProxy> deferredColliderRemovals = new();
+    private int nextColliderId = 1;
+    private bool inStep;
+
+    public PhysicsWorld()
+    {
+        Jitter = new World();
+        Jitter.Gravity = new Jitter2.LinearMath.JVector(0f, -9.81f, 0f);
+        Jitter.BroadPhaseFilter = new LayerCollisionFilter(this);
+        InitQueries();
+    }
+
+    public Vector3 Gravity
+    {
+        get => JitterMath.ToV(Jitter.Gravity);
+        set => Jitter.Gravity = JitterMath.ToJ(value);
+    }
+
+    public bool IsDisposed { get; private set; }
+
+    public int BodyCount => bodies.Count;
+
+    internal World Jitter { get; }
+
+    internal LayerMatrix Layers { get; } = new();
+
+    public PhysicsBody CreateBody(BodyKind kind, Vector3 position, Quaternion rotation)
+    {
+        RigidBody rigid = Jitter.CreateRigidBody();
+        rigid.Position = JitterMath.ToJ(position);
+        rigid.Orientation = JitterMath.ToJ(Quaternion.Normalize(rotation));
+        var body = new PhysicsBody(this, rigid, kind);
+        rigid.Tag = body;
+        bodies.Add(body);
+        return body;
+    }
+
+    public PhysicsBody CreateBody(BodyKind kind, Vector3 position) => CreateBody(kind, position, Quaternion.Identity);
+
+    /// <summary>Position is the mover's pivot (usually its feet); the capsule sits at position + centre.</summary>
+    public CharacterMover CreateMover(Vector3 position, float radius, float height, Vector3 centre) =>
+        new(this, position, radius, height, centre);
+
+    /// <summary>Default: every layer collides with every layer. Symmetric.</summary>
+    public void SetLayerCollision(int a, int b, bool collide)
+    {
+        Layers.Set(a, b, collide);
+        foreach (PhysicsBody body in bodies)
+        {
+            foreach (ColliderProxy collider in body.ColliderList)
+            {
+                if ((collider.Layer == a || collider.Layer == b) && !collide)
+                {
+                    DropContacts(collider);
+                }
+            }
+        }
+    }
+
+    public bool GetLayerCollision(int a, int b)
+    {
+        LayerMatrix.Check(a);
+        LayerMatrix.Check(b);
+        return Layers.Collide(a, b);
+    }
+
+    /// <summary>Advances the simulation, then recomputes TriggerEvents and CollisionEvents.</summary>
+    public void Step(float dt)
+    {
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
+        if (!(dt > 0f))
+        {
+            throw new ArgumentOutOfRangeException(nameof(dt), dt, "Step needs a positive time.");
+        }
+
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            bodies[i].BeforeStep(dt);
+        }
+
+        inStep = true;
+        try
+        {
+            Jitter.Step(dt, false);
+        }
+        finally
+        {
+            inStep = false;
+        }
+
+        FlushDeferredRemovals();
+        UpdateCollisionEvents();
+        UpdateTriggerEvents();
+    }
+
+    public void Dispose()
+    {
+        if (IsDisposed)
+        {
+            return;
+        }
+
+        IsDisposed = true;
+        Jitter.Dispose();
+    }
+
+    internal ColliderProxy? ColliderOf(IDynamicTreeProxy proxy) =>
+        proxy is RigidBodyShape shape && colliderByShape.TryGetValue(shape.ShapeId, out ColliderProxy? c) ? c : null;
+
+    internal ColliderProxy? ColliderOf(ulong shapeId) =>
+        colliderByShape.TryGetValue(shapeId, out ColliderProxy? c) ? c : null;
+
+    internal ColliderProxy AttachCollider(PhysicsBody body, ColliderShapeKind kind, RigidBodyShape[] shapes, bool updateMass)
+    {
+        if (body.IsRemoved)
+        {
+            throw new InvalidOperationException("The body has been removed.");
+        }
+
+        var collider = new ColliderProxy(this, body, kind, nextColliderId++);
+        foreach (RigidBodyShape shape in shapes)
+        {
+            body.Rigid.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            colliderByShape[shape.ShapeId] = collider;
+            collider.Shapes.Add(shape);
+        }
+
+        body.ColliderList.Add(collider);
+        if (updateMass)
+        {
+            body.RefreshMass();
+        }
+
+        return collider;
+    }
+
+    /// <summary>Swaps the shape of a single-shape collider in place (the mover resizing its capsule).</summary>
+    internal void ReplaceShape(ColliderProxy collider, RigidBodyShape shape)
+    {
+        RigidBody rigid = collider.Body.Rigid;
+        foreach (RigidBodyShape old in collider.Shapes)
+        {
+            rigid.RemoveShape(old, MassInertiaUpdateMode.Preserve);
+            colliderByShape.Remove(old.ShapeId);
+        }
+
+        collider.Shapes.Clear();
+        rigid.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        colliderByShape[shape.ShapeId] = collider;
+        collider.Shapes.Add(shape);
+    }
+
+    internal void OnTriggerFlagChanged(ColliderProxy collider)
+    {
+        if (collider.IsTrigger)
+        {
+            if (!triggers.Contains(collider))
+            {
+                triggers.Add(collider);
+            }
+        }
+        else
+        {
+            triggers.Remove(collider);
+        }
+
+        DropContacts(collider);
+    }
+}

@@ -1,0 +1,8 @@
+namespace MissionShooter.Engine.Physics;
+
+public enum TriggerEventKind
+{
+    Enter,
+    Stay,
+    Exit,
+}

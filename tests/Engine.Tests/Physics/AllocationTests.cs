@@ -1,0 +1,48 @@
+using System.Numerics;
+using MissionShooter.Engine.Physics;
+
+namespace MissionShooter.Engine.Tests.Physics;
+
+public sealed class AllocationTests
+{
+    [Fact]
+    public void HotPaths_AllocateNothingOnceWarm()
+    {
+        using var world = new PhysicsWorld();
+        PhysicsScene.Floor(world);
+        ColliderProxy trigger = PhysicsScene.Box(world, BodyKind.Static, new Vector3(2f, 1f, 0f), new Vector3(2f));
+        trigger.IsTrigger = true;
+        for (int i = 0; i < 10; i++)
+        {
+            PhysicsScene.Box(world, BodyKind.Dynamic, new Vector3(i - 5f, 0.5f + i * 0.1f, 3f), Vector3.One);
+        }
+
+        CharacterMover mover = PhysicsScene.Mover(world, Vector3.Zero);
+        var overlaps = new List<ColliderProxy>(16);
+        var hits = new List<RayHit>(16);
+
+        void Frame(int i)
+        {
+            float side = (i / 60) % 2 == 0 ? 1f : -1f;
+            mover.Move(new Vector3(side * 3f * PhysicsScene.Dt, -0.05f, 0f), PhysicsScene.Dt);
+            world.Step(0.02f);
+            world.RayCast(new Vector3(0f, 1f, -5f), Vector3.UnitZ, 50f, PhysicsWorld.DefaultRaycastLayers, out _);
+            world.RayCastAll(new Vector3(-6f, 0.5f, 3f), Vector3.UnitX, 50f, ~0, hits);
+            world.OverlapSphere(new Vector3(0f, 0.5f, 3f), 2f, ~0, overlaps, true);
+            mover.CanStandUp(2f);
+        }
+
+        for (int i = 0; i < 240; i++)
+        {
+            Frame(i);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 240; i++)
+        {
+            Frame(i);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
