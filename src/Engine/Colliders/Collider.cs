@@ -1,10 +1,107 @@
+using System.Numerics;
+using MissionShooter.Engine.Physics;
+
 namespace MissionShooter.Engine;
 
-/// <summary>Base of every collider component; the physics world keeps its shape in step with the object.</summary>
+/// <summary>
+/// Base of the collider components. A collider on an object with a <see cref="Rigidbody"/> is a
+/// shape of that body; any other collider has a body of its own that follows its object.
+/// Layer and pose changes of the object reach the physics before the next step.
+/// </summary>
 public abstract class Collider : Component
 {
-    /// <summary>A trigger reports enter, stay and exit instead of blocking.</summary>
-    public bool IsTrigger { get; set; }
+    private bool isTrigger;
+    private PhysicsBody? ownBody;
+    private int syncedVersion = -1;
 
-    public Rigidbody? AttachedRigidbody => GameObject.GetComponentInParent<Rigidbody>();
+    internal ColliderProxy? Proxy { get; private set; }
+
+    /// <summary>A trigger reports enter, stay and exit instead of blocking.</summary>
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            isTrigger = value;
+            if (Proxy is not null) Proxy.IsTrigger = value;
+        }
+    }
+
+    public Rigidbody? AttachedRigidbody => GameObject.GetComponent<Rigidbody>();
+
+
+    /// <summary>Adds this collider's shape to a body, in the body's local frame.</summary>
+    private protected abstract ColliderProxy CreateShape(PhysicsBody body, Vector3 scale);
+
+    protected internal override void Awake() => Physics.Register(this);
+
+    protected internal override void OnEnable()
+    {
+        EnsureProxy();
+        Proxy!.Enabled = true;
+        if (ownBody is not null) ownBody.Enabled = true;
+    }
+
+    protected internal override void OnDisable()
+    {
+        if (Proxy is not null) Proxy.Enabled = false;
+    }
+
+    protected internal override void OnDestroy()
+    {
+        Proxy?.Remove();
+        ownBody?.Remove();
+        Proxy = null;
+        ownBody = null;
+        Physics.Unregister(this);
+    }
+
+    internal void EnsureProxy()
+    {
+        if (Proxy is not null) return;
+        if (CreatesOwnBody)
+        {
+            Proxy = CreateOwn();
+            Proxy.Owner = this;
+            Proxy.IsTrigger = isTrigger;
+            Proxy.Layer = GameObject.Layer;
+            Proxy.Tag = GameObject.Tag;
+            return;
+        }
+        var rb = AttachedRigidbody;
+        PhysicsBody body;
+        if (rb is not null) body = rb.EnsureBody();
+        else
+        {
+            ownBody = Physics.Native.CreateBody(BodyKind.Static, Transform.Position, Transform.Rotation);
+            ownBody.Owner = this;
+            body = ownBody;
+            syncedVersion = Transform.Version;
+        }
+        Proxy = CreateShape(body, Transform.LossyScale);
+        Proxy.Owner = this;
+        Proxy.IsTrigger = isTrigger;
+        Proxy.Layer = GameObject.Layer;
+        Proxy.Tag = GameObject.Tag;
+    }
+
+    internal virtual bool CreatesOwnBody => false;
+
+    internal virtual ColliderProxy CreateOwn() => throw new NotSupportedException();
+
+    /// <summary>Moves a standalone body to its object and picks up layer and tag changes.</summary>
+    internal virtual void SyncToBody()
+    {
+        var p = Proxy;
+        if (p is null || IsDestroyed) return;
+        var go = GameObject;
+        if (p.Layer != go.Layer) p.Layer = go.Layer;
+        if (!ReferenceEquals(p.Tag, go.Tag)) p.Tag = go.Tag;
+        if (ownBody is not null && syncedVersion != Transform.Version)
+        {
+            ownBody.Position = Transform.Position;
+            ownBody.Rotation = Transform.Rotation;
+            syncedVersion = Transform.Version;
+        }
+    }
 }

@@ -1,6 +1,148 @@
+using System.Numerics;
+using MissionShooter.Engine.Physics;
+
 namespace MissionShooter.Engine;
 
-/// <summary>A body moved by the physics simulation (or kinematic, moved by code).</summary>
-public class Rigidbody : Component
+/// <summary>
+/// A body moved by the simulation, or kinematic (moved by its object, pushing nothing by itself).
+/// Kinematic can be switched at any time (ragdolls). A dynamic body drives its object's pose after
+/// each step; moving the object by code teleports the body.
+/// </summary>
+public sealed class Rigidbody : Component
 {
+    private PhysicsBody? body;
+    private bool isKinematic;
+    private float mass = 1f;
+    private bool useGravity = true;
+    private float drag;
+    private float angularDrag = 0.05f;
+    private int syncedVersion = -1;
+
+    public bool IsKinematic
+    {
+        get => isKinematic;
+        set
+        {
+            isKinematic = value;
+            if (body is not null) body.Kind = value ? BodyKind.Kinematic : BodyKind.Dynamic;
+        }
+    }
+
+    public float Mass
+    {
+        get => mass;
+        set
+        {
+            mass = MathF.Max(1e-4f, value);
+            if (body is not null) body.Mass = mass;
+        }
+    }
+
+    public bool UseGravity
+    {
+        get => useGravity;
+        set
+        {
+            useGravity = value;
+            if (body is not null) body.UseGravity = value;
+        }
+    }
+
+    public float Drag
+    {
+        get => drag;
+        set
+        {
+            drag = value;
+            if (body is not null) body.LinearDamping = value;
+        }
+    }
+
+    public float AngularDrag
+    {
+        get => angularDrag;
+        set
+        {
+            angularDrag = value;
+            if (body is not null) body.AngularDamping = value;
+        }
+    }
+
+    public Vector3 Velocity
+    {
+        get => body?.Velocity ?? Vector3.Zero;
+        set { if (body is not null) body.Velocity = value; }
+    }
+
+    public Vector3 AngularVelocity
+    {
+        get => body?.AngularVelocity ?? Vector3.Zero;
+        set { if (body is not null) body.AngularVelocity = value; }
+    }
+
+    public Vector3 Position => body?.Position ?? Transform.Position;
+
+    protected internal override void Awake()
+    {
+        EnsureBody();
+        World.Physics.Register(this);
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (body is not null) body.Enabled = true;
+    }
+
+    protected internal override void OnDisable()
+    {
+        if (body is not null) body.Enabled = false;
+    }
+
+    protected internal override void OnDestroy()
+    {
+        body?.Remove();
+        body = null;
+    }
+
+    internal PhysicsBody EnsureBody()
+    {
+        if (body is not null) return body;
+        body = World.Physics.Native.CreateBody(isKinematic ? BodyKind.Kinematic : BodyKind.Dynamic, Transform.Position, Transform.Rotation);
+        body.Owner = this;
+        body.Mass = mass;
+        body.UseGravity = useGravity;
+        body.LinearDamping = drag;
+        body.AngularDamping = angularDrag;
+        syncedVersion = Transform.Version;
+        return body;
+    }
+
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force) => body?.AddForce(force, mode);
+
+    public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) => body?.AddRelativeForce(force, mode);
+
+    public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force) => body?.AddForceAtPosition(force, position, mode);
+
+    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force) => body?.AddTorque(torque, mode);
+
+    public void AddRelativeTorque(Vector3 torque, ForceMode mode = ForceMode.Force) => body?.AddRelativeTorque(torque, mode);
+
+    /// <summary>A push away from <paramref name="position"/> that fades to nothing at <paramref name="radius"/>, lifted by <paramref name="upwardsModifier"/>.</summary>
+    public void AddExplosionForce(float force, Vector3 position, float radius, float upwardsModifier = 0f, ForceMode mode = ForceMode.Force) =>
+        body?.AddExplosionForce(force, position, radius, upwardsModifier, mode);
+
+    internal void SyncToBody()
+    {
+        if (body is null || IsDestroyed || syncedVersion == Transform.Version) return;
+        body.Position = Transform.Position;
+        body.Rotation = Transform.Rotation;
+        syncedVersion = Transform.Version;
+    }
+
+    internal void SyncFromBody()
+    {
+        if (body is null || IsDestroyed || isKinematic || !GameObject.ActiveInHierarchy) return;
+        Transform.SetPositionAndRotation(body.Position, body.Rotation);
+        syncedVersion = Transform.Version;
+    }
 }

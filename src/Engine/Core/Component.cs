@@ -26,6 +26,8 @@ public abstract class Component : EngineObject
 
     public Log Log => GameObject.World.Log;
 
+    public PhysicsSystem Physics => GameObject.World.Physics;
+
     /// <summary>The saved progress (SaveStore).</summary>
     public SaveStore Store => GameObject.World.Store;
 

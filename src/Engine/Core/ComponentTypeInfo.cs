@@ -13,6 +13,7 @@ internal sealed class ComponentTypeInfo
     public bool HasFixedUpdate { get; private init; }
     public bool HasStart { get; private init; }
     public bool HasTriggerCallbacks { get; private init; }
+    public bool HasCollisionEnter { get; private init; }
 
     public static ComponentTypeInfo For(Type type) => Cache.GetOrAdd(type, Build);
 
@@ -23,12 +24,18 @@ internal sealed class ComponentTypeInfo
         HasFixedUpdate = Overrides(type, "FixedUpdate"),
         HasStart = Overrides(type, "Start"),
         HasTriggerCallbacks = Overrides(type, "OnTriggerEnter") || Overrides(type, "OnTriggerStay") || Overrides(type, "OnTriggerExit"),
+        HasCollisionEnter = Overrides(type, "OnCollisionEnter"),
     };
+
+    private static Type[] ParameterTypes(string name) =>
+        name.StartsWith("OnTrigger", StringComparison.Ordinal) ? new[] { typeof(Collider) }
+        : name == "OnCollisionEnter" ? new[] { typeof(Collision) }
+        : Type.EmptyTypes;
 
     private static bool Overrides(Type type, string name)
     {
         var m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, null,
-            name.StartsWith("OnTrigger", StringComparison.Ordinal) ? new[] { typeof(Collider) } : Type.EmptyTypes, null);
+            ParameterTypes(name), null);
         return m is not null && m.DeclaringType != typeof(Component);
     }
 }

@@ -31,6 +31,8 @@ public sealed class World : IDisposable
         Display = options.Display ?? new HeadlessDisplay();
         Random = new GameRandom(options.Seed);
         Store = options.Store ?? SaveStore.OpenInMemory();
+        Physics = new PhysicsSystem(this);
+        Simulation = Physics;
         current = this;
     }
 
@@ -62,6 +64,9 @@ public sealed class World : IDisposable
 
     /// <summary>Screen-space drawing of this frame, drawn after the cameras and then cleared.</summary>
     public ScreenDrawList Screen { get; } = new();
+
+    /// <summary>Colliders, bodies, the character mover and the queries on them.</summary>
+    public PhysicsSystem Physics { get; }
 
     /// <summary>The fixed-step simulation, when the world has one.</summary>
     public IFixedStepSystem? Simulation { get; set; }
@@ -220,7 +225,7 @@ public sealed class World : IDisposable
     {
         if (IsDisposed) return;
         IsDisposed = true;
-        (Simulation as IDisposable)?.Dispose();
+        Physics.Dispose();
         if (current == this) current = null;
     }
 }

@@ -30,7 +30,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
     public PhysicsWorld()
     {
-        Jitter = new World();
+        Jitter = new Jitter2.World();
         Jitter.Gravity = new Jitter2.LinearMath.JVector(0f, -9.81f, 0f);
         Jitter.BroadPhaseFilter = new LayerCollisionFilter(this);
         InitQueries();
@@ -46,7 +46,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
     public int BodyCount => bodies.Count;
 
-    internal World Jitter { get; }
+    internal Jitter2.World Jitter { get; }
 
     internal LayerMatrix Layers { get; } = new();
 

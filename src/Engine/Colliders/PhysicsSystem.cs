@@ -1,0 +1,137 @@
+using System.Numerics;
+using MissionShooter.Engine.Physics;
+
+namespace MissionShooter.Engine;
+
+/// <summary>
+/// The world's physics: keeps the bodies of collider, rigid-body and mover components in step
+/// with their objects, steps the simulation on the fixed step, hands trigger and collision events
+/// to the components of the objects involved, and answers the queries game code makes.
+/// </summary>
+public sealed partial class PhysicsSystem : IFixedStepSystem, IDisposable
+{
+    public const float UnlimitedDistance = 10_000f;
+    public const int DefaultRaycastLayers = PhysicsWorld.DefaultRaycastLayers;
+    public const int AllLayers = PhysicsWorld.AllLayers;
+
+    private readonly World world;
+    private readonly List<Collider> colliders = new(1024);
+    private readonly List<Rigidbody> rigidbodies = new(128);
+    private readonly List<ColliderProxy> proxyScratch = new(64);
+    private readonly List<RayHit> rayScratch = new(32);
+    private bool collidersDirty;
+
+    internal PhysicsSystem(World world)
+    {
+        this.world = world;
+        Native = new PhysicsWorld();
+    }
+
+    internal PhysicsWorld Native { get; }
+
+    public Vector3 Gravity
+    {
+        get => Native.Gravity;
+        set => Native.Gravity = value;
+    }
+
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true) => Native.SetLayerCollision(a, b, !ignore);
+
+    internal void Register(Collider c) => colliders.Add(c);
+
+    internal void Unregister(Collider c) => collidersDirty = true;
+
+    internal void Register(Rigidbody rb) => rigidbodies.Add(rb);
+
+    public void Step(float fixedDeltaTime)
+    {
+        SyncBeforeStep();
+        Native.Step(fixedDeltaTime);
+        SyncAfterStep();
+        DispatchTriggers();
+        DispatchCollisions();
+    }
+
+    private void SyncBeforeStep()
+    {
+        if (collidersDirty)
+        {
+            colliders.RemoveAll(static c => c.IsDestroyed);
+            rigidbodies.RemoveAll(static r => r.IsDestroyed);
+            collidersDirty = false;
+        }
+        for (var i = 0; i < colliders.Count; i++) colliders[i].SyncToBody();
+        for (var i = 0; i < rigidbodies.Count; i++) rigidbodies[i].SyncToBody();
+    }
+
+    private void SyncAfterStep()
+    {
+        for (var i = 0; i < rigidbodies.Count; i++) rigidbodies[i].SyncFromBody();
+    }
+
+    private void DispatchTriggers()
+    {
+        var events = Native.TriggerEvents;
+        for (var i = 0; i < events.Length; i++)
+        {
+            var e = events[i];
+            if (e.Trigger.Owner is not Collider trigger || e.Other.Owner is not Collider other) continue;
+            Deliver(e.Kind, trigger, other);
+            Deliver(e.Kind, other, trigger);
+        }
+    }
+
+    private static void Deliver(TriggerEventKind kind, Collider receiver, Collider other)
+    {
+        if (receiver.IsDestroyed || other.IsDestroyed) return;
+        DeliverTo(receiver.GameObject, kind, other);
+        var rbObject = receiver.AttachedRigidbody?.GameObject;
+        if (rbObject is not null && rbObject != receiver.GameObject) DeliverTo(rbObject, kind, other);
+    }
+
+    private static void DeliverTo(GameObject go, TriggerEventKind kind, Collider other)
+    {
+        if (!go.ActiveInHierarchy) return;
+        var list = go.ComponentList;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (!c.Live || !c.TypeInfo.HasTriggerCallbacks) continue;
+            switch (kind)
+            {
+                case TriggerEventKind.Enter: c.OnTriggerEnter(other); break;
+                case TriggerEventKind.Stay: c.OnTriggerStay(other); break;
+                default: c.OnTriggerExit(other); break;
+            }
+        }
+    }
+
+    private void DispatchCollisions()
+    {
+        var events = Native.CollisionEvents;
+        for (var i = 0; i < events.Length; i++)
+        {
+            var e = events[i];
+            if (e.A.Owner is not Collider a || e.B.Owner is not Collider b) continue;
+            DeliverCollision(a, b, e.Point, e.Normal, e.RelativeSpeed);
+            DeliverCollision(b, a, e.Point, -e.Normal, e.RelativeSpeed);
+        }
+    }
+
+    private static void DeliverCollision(Collider receiver, Collider other, Vector3 point, Vector3 normal, float speed)
+    {
+        var go = receiver.GameObject;
+        if (receiver.IsDestroyed || !go.ActiveInHierarchy) return;
+        Collision? collision = null;
+        var list = go.ComponentList;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (!c.Live || !c.TypeInfo.HasCollisionEnter) continue;
+            collision ??= new Collision { Collider = other, Point = point, Normal = normal, RelativeSpeed = speed };
+            c.OnCollisionEnter(collision);
+        }
+    }
+
+    public void Dispose() => Native.Dispose();
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+using MissionShooter.Engine;
+
+namespace MissionShooter.Engine.Tests.Colliders;
+
+public class PhysicsComponentTests
+{
+    private static BoxCollider Box(World w, string name, Vector3 position, Vector3 size, string tag = "Untagged", int layer = 0)
+    {
+        var go = new GameObject(w, name) { Tag = tag, Layer = layer };
+        go.Transform.Position = position;
+        var box = go.AddComponent<BoxCollider>();
+        box.Size = size;
+        return box;
+    }
+
+    private sealed class TriggerLog : Behaviour
+    {
+        public readonly List<string> Events = new();
+        protected internal override void OnTriggerEnter(Collider other) => Events.Add("enter:" + other.GameObject.Name);
+        protected internal override void OnTriggerExit(Collider other) => Events.Add("exit:" + other.GameObject.Name);
+        protected internal override void OnTriggerStay(Collider other) => Stays++;
+        public int Stays;
+    }
+
+    private sealed class Walker : Behaviour
+    {
+        public Vector3 Velocity;
+        public CharacterController? Controller;
+        public readonly List<string> Hits = new();
+        protected internal override void Update() => Controller!.Move(Velocity * Time.DeltaTime);
+        protected internal override void OnControllerColliderHit(ControllerColliderHit hit) => Hits.Add(hit.GameObject.Name);
+    }
+
+    private static Walker Player(World w, Vector3 at)
+    {
+        var go = new GameObject(w, "player") { Tag = "Player" };
+        go.Transform.Position = at;
+        var cc = go.AddComponent<CharacterController>();
+        cc.Height = 2f;
+        cc.Radius = 0.4f;
+        cc.Center = new Vector3(0, 1, 0);
+        var walker = go.AddComponent<Walker>();
+        walker.Controller = cc;
+        return walker;
+    }
+
+    [Fact]
+    public void MoverWalksThroughATriggerThatSeesItAndIsStoppedByAWall()
+    {
+        using var t = new TestWorld();
+        var w = t.World;
+        Walker player;
+        TriggerLog zone;
+        using (w.Build())
+        {
+            Box(w, "floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40), "concrete");
+            Box(w, "wall", new Vector3(0, 1.5f, 10), new Vector3(6, 3, 0.5f));
+            var z = Box(w, "zone", new Vector3(0, 1, 4), new Vector3(2, 2, 2));
+            z.IsTrigger = true;
+            zone = z.GameObject.AddComponent<TriggerLog>();
+            player = Player(w, new Vector3(0, 0.05f, 0));
+            player.Velocity = new Vector3(0, -1, 5);
+        }
+        t.Step(180);
+        Assert.Equal(new[] { "enter:player", "exit:player" }, zone.Events);
+        Assert.True(zone.Stays > 10);
+        var reached = player.Transform.Position.Z;
+        Assert.InRange(reached, 9f, 10f - 0.25f - 0.39f);
+        Assert.Contains("wall", player.Hits);
+        Assert.True(player.Controller!.IsGrounded);
+    }
+
+    [Fact]
+    public void RaysReportComponentsAndRespectLayers()
+    {
+        using var t = new TestWorld();
+        var w = t.World;
+        using (w.Build())
+        {
+            Box(w, "near", new Vector3(0, 0, 5), Vector3.One, layer: 8);
+            Box(w, "far", new Vector3(0, 0, 10), Vector3.One, "metal");
+        }
+        t.Step();
+        Assert.True(w.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
+        Assert.Equal("near", hit.GameObject.Name);
+        Assert.Equal(4.5f, hit.Distance, 3);
+        Assert.True(w.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit, float.PositiveInfinity, ~(1 << 8)));
+        Assert.Equal("far", hit.GameObject.Name);
+        Assert.Equal("metal", hit.Collider.Tag);
+        var found = new List<Collider>();
+        Assert.Equal(1, w.Physics.OverlapSphere(new Vector3(0, 0, 10), 1f, found));
+    }
+
+    [Fact]
+    public void DynamicBodyFallsOntoTheFloorMovingItsObjectAndCanBeMadeKinematic()
+    {
+        using var t = new TestWorld();
+        var w = t.World;
+        Rigidbody crate;
+        using (w.Build())
+        {
+            Box(w, "floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+            var c = Box(w, "crate", new Vector3(0, 3, 0), Vector3.One);
+            crate = c.GameObject.AddComponent<Rigidbody>();
+        }
+        t.Step(120);
+        Assert.InRange(crate.Transform.Position.Y, 0.45f, 0.56f);
+
+        crate.IsKinematic = true;
+        crate.Transform.Position = new Vector3(0, 5, 0);
+        t.Step(30);
+        Assert.Equal(5f, crate.Transform.Position.Y, 3);
+        crate.IsKinematic = false;
+        t.Step(5);
+        Assert.True(crate.Transform.Position.Y < 5f);
+    }
+
+    [Fact]
+    public void RemovedColliderLeavesThePhysicsWorld()
+    {
+        using var t = new TestWorld();
+        var w = t.World;
+        BoxCollider wall;
+        using (w.Build()) wall = Box(w, "wall", new Vector3(0, 0, 5), Vector3.One);
+        t.Step();
+        Assert.True(w.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _));
+        w.Destroy(wall.GameObject);
+        t.Step();
+        Assert.False(w.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _));
+    }
+}
