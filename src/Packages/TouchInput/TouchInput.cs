@@ -38,7 +38,7 @@ public sealed class TouchInput
     public TouchInput(World world, IInputDevice? device = null, InputBindings? bindings = null, OnScreenLayout? layout = null)
     {
         this.world = world;
-        Bindings = bindings ?? InputBindings.CreateDefault();
+        Bindings = bindings ?? StoredBindings.Apply(InputBindings.CreateDefault(), world.Store, world.Log.Warning);
         this.layout = layout ?? new OnScreenLayout();
         var list = new List<AxisSmoother>();
         foreach (var axis in Bindings.Axes)
@@ -55,6 +55,7 @@ public sealed class TouchInput
         if (device is not null) AttachDevice(device);
     }
 
+    /// <summary>Given to the constructor, or the defaults with the player's stored keys; read once, when the sources attach.</summary>
     public InputBindings Bindings { get; }
 
     public IInputDevice? Device { get; private set; }
