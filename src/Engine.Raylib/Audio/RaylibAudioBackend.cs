@@ -6,7 +6,8 @@ namespace MissionShooter.Engine.Raylib;
 /// <summary>
 /// Plays clips through the sound card. Each clip is uploaded once, on its first play; every play
 /// is a voice, an alias of that upload, so one clip can sound several times at once. At most
-/// <see cref="MaxVoices"/> voices play together: a new one takes the place of the oldest.
+/// <see cref="MaxVoices"/> voices play together: a new one takes the place of the oldest
+/// one-shot (of the oldest loop only when every voice loops).
 /// Loops restart in <see cref="Update"/>. When no audio device opens, it keeps time like the null
 /// backend (so gameplay that waits on sounds behaves the same) and says so once in the log.
 /// </summary>
@@ -186,6 +187,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         }
     }
 
+    /// <summary>A free slot, else the oldest one-shot's, else the oldest loop's: music and ambience outlast bursts of effects.</summary>
     private RaylibVoice TakeSlot()
     {
         RaylibVoice? oldest = null;
@@ -193,12 +195,15 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         {
             var v = voices[i];
             if (!v.InUse) return v;
-            if (oldest is null || v.StartedAt < oldest.StartedAt) oldest = v;
+            if (oldest is null || IsBetterVictim(v, oldest)) oldest = v;
         }
         RL.StopSound(oldest!.Alias);
         oldest.InUse = false;
         return oldest;
     }
+
+    private static bool IsBetterVictim(RaylibVoice candidate, RaylibVoice current) =>
+        candidate.Loop != current.Loop ? !candidate.Loop : candidate.StartedAt < current.StartedAt;
 
     private RaylibVoice? Find(int id)
     {
