@@ -1,1 +1,18 @@
-namespace MissionShooter.Bench; internal static class Program { private static int Main(string[] args) => 0; }
+namespace MissionShooter.Bench;
+
+/// <summary>Benchmark harness: `dotnet run -c Release --project bench/MissionShooter.Bench -- NAME`.</summary>
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        var name = args.Length > 0 ? args[0] : "";
+        var rest = args.Length > 1 ? args[1..] : Array.Empty<string>();
+        switch (name)
+        {
+            case "engine": return EngineBench.Run(rest);
+            default:
+                Console.Error.WriteLine("usage: MissionShooter.Bench engine");
+                return 2;
+        }
+    }
+}
