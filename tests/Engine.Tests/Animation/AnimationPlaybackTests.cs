@@ -129,4 +129,15 @@ public sealed class AnimationPlaybackTests
         world.Step();
         Assert.Equal((false, true), (rig.Animation.IsPlayingClip("fire"), rig.Animation.IsPlayingClip("settle")));
     }
+
+    [Fact]
+    public void FloatTrack_DrivesTheNamedValueOfATargetComponent()
+    {
+        using var world = new TestWorld();
+        var rig = new AnimatedRig(world, AnimationClip.Build("flash", 0.5f).Float("slide", "intensity", (0f, 0f), (0.5f, 4f)));
+        var light = rig.Slide.AddComponent<FadingLight>();
+        rig.Animation.Play("flash");
+        world.Step(15);
+        Assert.Equal(2f, light.Intensity, 3);
+    }
 }
