@@ -8,5 +8,6 @@ public static class GamePlaySceneBuilder
     public static void Build(World world)
     {
         new GameObject(world, "GamePlay");
+        new GameObject(world, "AdsCall").AddComponent<AdsCall>();
     }
 }
