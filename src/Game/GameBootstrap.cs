@@ -1,5 +1,6 @@
 using MissionShooter.Engine;
 using MissionShooter.Packages.Ads;
+using MissionShooter.Packages.Analytics;
 using MissionShooter.Packages.TouchInput;
 
 namespace MissionShooter.Game;
@@ -11,6 +12,7 @@ public static class GameBootstrap
     {
         world.SetService(new TouchInput(world));
         InstallAds(world);
+        world.SetService(AnalyticsService.ForWorld(world));
         GameScenes.Register(world);
     }
 

@@ -9,5 +9,7 @@ public static class GamePlaySceneBuilder
     {
         new GameObject(world, "GamePlay");
         new GameObject(world, "AdsCall").AddComponent<AdsCall>();
+        // The log shows every event; a second copy (the scene loaded again) removes itself.
+        new GameObject(world, "Analyticsmanager").AddComponent<Analyticsmanager>().showDebugs = true;
     }
 }
