@@ -1,4 +1,6 @@
 using MissionShooter.Engine;
+using MissionShooter.Packages.Ads;
+using MissionShooter.Packages.Analytics;
 using MissionShooter.Packages.TouchInput;
 
 namespace MissionShooter.Game;
@@ -9,6 +11,16 @@ public static class GameBootstrap
     public static void Install(World world)
     {
         world.SetService(new TouchInput(world));
+        InstallAds(world);
+        world.SetService(AnalyticsService.ForWorld(world));
         GameScenes.Register(world);
+    }
+
+    /// <summary>The ad service outlives every scene; its earned rewards go to the gate of whichever scene is loaded.</summary>
+    private static void InstallAds(World world)
+    {
+        var ads = AdService.Install(world, Ad_Ids.TestMode.ToSettings());
+        ads.RewardEarned += AdsCall.RewardEarned;
+        ads.Initialize();
     }
 }

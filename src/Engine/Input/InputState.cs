@@ -5,7 +5,7 @@ namespace MissionShooter.Engine;
 /// of each frame. Pressed and released are relative to the previous frame. Axes combine by the
 /// largest magnitude, buttons by "any source holds it".
 /// </summary>
-public sealed class InputState
+public sealed partial class InputState
 {
     private readonly Dictionary<string, float> axes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ButtonState> buttons = new(StringComparer.Ordinal);
@@ -26,17 +26,17 @@ public sealed class InputState
 
     public void RemoveProvider(IInputProvider provider) => providers.Remove(provider);
 
-    public float GetAxis(string name) => axes.TryGetValue(name, out var v) ? v : 0f;
+    public float GetAxis(string name) => !IsBlocked && axes.TryGetValue(name, out var v) ? v : 0f;
 
-    public bool GetButton(string name) => buttons.TryGetValue(name, out var b) && b.Held;
+    public bool GetButton(string name) => !IsBlocked && buttons.TryGetValue(name, out var b) && b.Held;
 
-    public bool GetButtonDown(string name) => buttons.TryGetValue(name, out var b) && b.Held && !b.WasHeld;
+    public bool GetButtonDown(string name) => !IsBlocked && buttons.TryGetValue(name, out var b) && b.Held && !b.WasHeld;
 
-    public bool GetButtonUp(string name) => buttons.TryGetValue(name, out var b) && !b.Held && b.WasHeld;
+    public bool GetButtonUp(string name) => !IsBlocked && buttons.TryGetValue(name, out var b) && !b.Held && b.WasHeld;
 
-    public bool GetKey(int keyCode) => keys.TryGetValue(keyCode, out var b) && b.Held;
+    public bool GetKey(int keyCode) => !IsBlocked && keys.TryGetValue(keyCode, out var b) && b.Held;
 
-    public bool GetKeyDown(int keyCode) => keys.TryGetValue(keyCode, out var b) && b.Held && !b.WasHeld;
+    public bool GetKeyDown(int keyCode) => !IsBlocked && keys.TryGetValue(keyCode, out var b) && b.Held && !b.WasHeld;
 
     public void SetAxis(string name, float value)
     {

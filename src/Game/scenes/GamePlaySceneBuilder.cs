@@ -8,5 +8,8 @@ public static class GamePlaySceneBuilder
     public static void Build(World world)
     {
         new GameObject(world, "GamePlay");
+        new GameObject(world, "AdsCall").AddComponent<AdsCall>();
+        // The log shows every event; a second copy (the scene loaded again) removes itself.
+        new GameObject(world, "Analyticsmanager").AddComponent<Analyticsmanager>().showDebugs = true;
     }
 }

@@ -1,0 +1,108 @@
+using MissionShooter.Engine;
+using MissionShooter.Packages.Ads;
+
+namespace MissionShooter.Game;
+
+/// <summary>
+/// The game's only gate to the advertising service. Every forwarding operation needs the device
+/// online; banner and interstitial shows also need the game not to be ad-free ("DoNotShowAds"
+/// reading as the integer 1). Rewarded videos ignore the ad-free switch. The service reports an
+/// earned reward through <see cref="OnCompleteRewarded"/> of the current instance.
+/// </summary>
+public sealed class AdsCall : Behaviour
+{
+    public static AdsCall? Instance;
+
+    private IAdService? service;
+
+    private bool Online => World.Device.InternetReachable;
+
+    private bool AdFree => Store.GetInt(SaveKeys.DoNotShowAds) == 1;
+
+    private bool MayShowDisplayAds => Online && !AdFree;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        service = World.GetService<IAdService>();
+    }
+
+    protected override void OnEnable() => service = World.GetService<IAdService>();
+
+    /// <summary>The service's reward listener: hands the reward to whichever gate the loaded scene holds.</summary>
+    public static void RewardEarned()
+    {
+        if (Exists(Instance)) Instance.OnCompleteRewarded();
+    }
+
+    public void ShowSmallBanner()
+    {
+        var ads = Service;
+        if (MayShowDisplayAds) ads?.ShowBanner();
+    }
+
+    public void HideSmallBanner()
+    {
+        var ads = Service;
+        if (Online) ads?.HideBanner();
+    }
+
+    public void ShowLargeBanner()
+    {
+        var ads = Service;
+        if (MayShowDisplayAds) ads?.ShowLargeBanner();
+    }
+
+    public void HideLargeBanner()
+    {
+        var ads = Service;
+        if (Online) ads?.HideLargeBanner();
+    }
+
+    public void ShowInterstitialMainMenu() => ShowInterstitial();
+
+    public void ShowInterstitialGamePlay() => ShowInterstitial();
+
+    public void ShowMixedInterstitialMainMenu() => ShowInterstitial();
+
+    public void ShowMixedInterstitialGamePlay() => ShowInterstitial();
+
+    public void ShowShuffleInterstitial() => ShowInterstitial();
+
+    public void ShowVideoInterstitial() => ShowInterstitial();
+
+    public void ShowRewardedVideo()
+    {
+        var ads = Service;
+        if (Online) ads?.ShowRewardedVideo();
+    }
+
+    /// <summary>Only refreshes the cached service reference: no app-open placement is served.</summary>
+    public void ShowAppOpenAd() => _ = Service;
+
+    /// <summary>One earned reward: it counts toward the skin last asked for, then serves the first pending offer of the menu.</summary>
+    public void OnCompleteRewarded()
+    {
+        var granted = WeaponSkinStep.CountVideo(Store);
+        if (granted is { } skin) ShowGrantedSkinInShop(skin);
+        if (Exists(RewardedMenu.Instance)) RewardedMenu.Instance.ServePendingReward();
+    }
+
+    /// <summary>The cached service, fetched again whenever it is missing.</summary>
+    private IAdService? Service => service ??= World.GetService<IAdService>();
+
+    private void ShowInterstitial()
+    {
+        var ads = Service;
+        if (MayShowDisplayAds) ads?.ShowInterstitial();
+    }
+
+    /// <summary>
+    /// Seam for the weapon shop: once it exists, the granted skin's texture goes on its model,
+    /// the upgrade button of the shown weapon loses its input, the upgrade panel hides and the
+    /// menu shows its weapon panel. The "Done" flag is already written by then.
+    /// </summary>
+    private static void ShowGrantedSkinInShop(WeaponSkin skin)
+    {
+    }
+}

@@ -1,0 +1,236 @@
+using System.Collections;
+using System.Globalization;
+using MissionShooter.Engine;
+
+namespace MissionShooter.Game;
+
+/// <summary>
+/// The menu's rewarded offers: free cash, four cash packs, all weapons, no ads, and everything.
+/// A request records what the next completed video is for in a pending flag; the gate's reward
+/// callback serves exactly one flag per video (<see cref="ServePendingReward"/>). Counts and
+/// completion marks live in the store; the flags live only in memory.
+/// </summary>
+public sealed class RewardedMenu : Behaviour
+{
+    public const int FreeCashAmount = 100;
+    public const int GoldPackCashStep = 3000;
+    public const float NoInternetSeconds = 3f;
+    public const int GoldPackCount = 4;
+    public const int WeaponCount = 3;
+
+    /// <summary>Unlock-all writes this integer to each ownership key; ownership is tested by presence only.</summary>
+    public const int AllWeaponsUnlockValue = 4;
+
+    public static RewardedMenu? Instance;
+
+    public GameObject? noInternet;
+
+    public bool freeReward;
+    public bool removeAdsrewarded;
+    public bool weaponRewarded;
+    public bool allGameRewarded;
+    public bool isGettingGoldPack;
+
+    /// <summary>The cash pack last opened, 0 to 3; -1 until one is opened.</summary>
+    public int goldPackNo = -1;
+
+    public AdsCall? adsCall;
+
+    public ItemData removeAds = new("Remove Ads", 5);
+    public ItemData unlockGame = new("Unlock All Items", 10);
+    public ItemData unlockWeapons = new("Unlock Weapons", 5);
+    public ItemData[] goldPack =
+    {
+        new("Cash Pack 1", 1), new("Cash Pack 2", 2), new("Cash Pack 3", 3), new("Cash Pack 4", 4),
+    };
+
+    protected override void Awake() => Instance = this;
+
+    protected override void Start()
+    {
+        Instance = this;
+        adsCall = AdsCall.Instance;
+    }
+
+    /// <summary>Serves the first pending flag in the order free cash, remove ads, everything, all weapons, cash pack; the others stay set.</summary>
+    public void ServePendingReward()
+    {
+        if (freeReward)
+        {
+            freeReward = false;
+            AddFreeCashReward(FreeCashAmount);
+        }
+        else if (removeAdsrewarded)
+        {
+            removeAdsrewarded = false;
+            AdsCountForRemoveAds();
+        }
+        else if (allGameRewarded)
+        {
+            allGameRewarded = false;
+            AdsCountForUnlockGame();
+        }
+        else if (weaponRewarded)
+        {
+            weaponRewarded = false;
+            AdsCountForUnlockAllWeapon();
+        }
+        else if (isGettingGoldPack)
+        {
+            isGettingGoldPack = false;
+            AdsCountForGoldPack();
+        }
+    }
+
+    /// <summary>One video for 100 cash; offline, the no-internet notice instead.</summary>
+    public void GetFreeCash()
+    {
+        if (!World.Device.InternetReachable)
+        {
+            ShowNoInternetPanel();
+            return;
+        }
+        freeReward = true;
+        if (Gate() is { } gate) gate.ShowRewardedVideo();
+    }
+
+    /// <summary>Opens cash pack <paramref name="n"/>: the next completed video counts toward it. A pack that does not exist is not opened.</summary>
+    public void GetGoldPack(int n)
+    {
+        if (n < 0 || n >= goldPack.Length) return;
+        goldPackNo = n;
+        isGettingGoldPack = true;
+        var pack = goldPack[n];
+        ShowMessage(pack.itemName + " can be yours by watching " + Text(Remaining(pack.itemName, pack.noOfAds)) + " ADs", pack.itemName);
+    }
+
+    public void AddFreeCashReward(int amount)
+    {
+        Store.SetInt(SaveKeys.Cash, Store.GetInt(SaveKeys.Cash) + amount);
+        RedrawMenuCounters();
+    }
+
+    public void AdsCountForUnlockAllWeapon()
+    {
+        if (!CountVideo(SaveKeys.AdsCountForUnlockWeapons, unlockWeapons, out var remaining))
+        {
+            ShowMessage(" Remaining " + Text(remaining) + " ADs To Unlock Weapons", unlockWeapons.itemName);
+            return;
+        }
+        PurchaseAllWeapons();
+        Store.SetInt(SaveKeys.UnlockedWeapon, 1);
+        HideMessagePanel();
+    }
+
+    public void AdsCountForRemoveAds()
+    {
+        if (!CountVideo(SaveKeys.AdsCountForRemoveAds, removeAds, out var remaining))
+        {
+            ShowMessage(" Remaining " + Text(remaining) + " ADs To Remove Ads", removeAds.itemName);
+            return;
+        }
+        Store.SetInt(SaveKeys.DoNotShowAds, 1);
+        if (Gate() is { } gate)
+        {
+            gate.HideSmallBanner();
+            gate.HideLargeBanner();
+        }
+        HideMessagePanel();
+    }
+
+    /// <summary>Completion does not hide banners already on screen: the gate refuses the next show.</summary>
+    public void AdsCountForUnlockGame()
+    {
+        if (!CountVideo(SaveKeys.AdsCountForUnlockGame, unlockGame, out var remaining))
+        {
+            ShowMessage(" Remaining " + Text(remaining) + " ADs To Unlock All Items", unlockGame.itemName);
+            return;
+        }
+        PurchaseAllWeapons();
+        UnlockAllLevels();
+        Store.SetInt(SaveKeys.DoNotShowAds, 1);
+        Store.SetInt(SaveKeys.UnlockAllGameRewarded, 1);
+        Store.SetInt(SaveKeys.UnlockedWeapon, 1);
+        HideMessagePanel();
+    }
+
+    /// <summary>Counts toward the pack last opened; with no valid pack open nothing is counted.</summary>
+    public void AdsCountForGoldPack()
+    {
+        if (goldPackNo < 0 || goldPackNo >= goldPack.Length) return;
+        var pack = goldPack[goldPackNo];
+        if (!CountVideo(pack.itemName, pack, out var remaining))
+        {
+            ShowMessage(string.Format(CultureInfo.InvariantCulture, " Remaining {0} ADs To {1}", remaining, pack.itemName), pack.itemName);
+            return;
+        }
+        if (goldPackNo < GoldPackCount) AddFreeCashReward(GoldPackCashStep * (goldPackNo + 1));
+        ResetAdsCountForGoldPack();
+        HideMessagePanel();
+    }
+
+    public void ResetAdsCountForGoldPack()
+    {
+        if (goldPackNo < 0 || goldPackNo >= goldPack.Length) return;
+        Store.SetInt(goldPack[goldPackNo].itemName, 0);
+    }
+
+    public void ShowNoInternetPanel() => StartCoroutine(NoAccess());
+
+    /// <summary>Shows the no-internet notice for 3 s of game time.</summary>
+    public IEnumerator NoAccess()
+    {
+        if (Exists(noInternet)) noInternet.SetActive(true);
+        yield return new WaitForSeconds(NoInternetSeconds);
+        if (Exists(noInternet)) noInternet.SetActive(false);
+    }
+
+    /// <summary>Adds one video under <paramref name="key"/>; true when the offer's count is reached.</summary>
+    private bool CountVideo(string key, ItemData offer, out int remaining)
+    {
+        var count = Store.GetInt(key) + 1;
+        Store.SetInt(key, count);
+        remaining = offer.noOfAds - count;
+        return count >= offer.noOfAds;
+    }
+
+    private int Remaining(string key, int needed) => needed - Store.GetInt(key);
+
+    private AdsCall? Gate()
+    {
+        if (!Exists(adsCall)) adsCall = AdsCall.Instance;
+        return Exists(adsCall) ? adsCall : null;
+    }
+
+    /// <summary>The store side of the weapon shop's unlock-all; the shop's panel refresh joins it once the shop exists.</summary>
+    private void PurchaseAllWeapons()
+    {
+        for (var n = 0; n < WeaponCount; n++)
+        {
+            Store.SetInt(SaveKeys.WeaponIsUnlock(n), AllWeaponsUnlockValue);
+            Store.SetString(SaveKeys.AllWeaponsPurchased, SaveKeys.Done);
+        }
+    }
+
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Seam for the message panel (ItemPurchasingHandler): it types <paramref name="message"/> under <paramref name="title"/>.</summary>
+    private static void ShowMessage(string message, string title)
+    {
+    }
+
+    /// <summary>Seam for the message panel: a completed offer disables its canvas.</summary>
+    private static void HideMessagePanel()
+    {
+    }
+
+    /// <summary>Seam for the main menu: it redraws its cash and diamond counters (CashShown).</summary>
+    private static void RedrawMenuCounters()
+    {
+    }
+
+    /// <summary>Seam for the main menu: it unlocks every level of the flag, defusal, planting and rescue modes, in that order.</summary>
+    private static void UnlockAllLevels()
+    {
+    }
+}

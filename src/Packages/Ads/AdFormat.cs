@@ -1,0 +1,3 @@
+namespace MissionShooter.Packages.Ads;
+
+public enum AdFormat { SmallBanner, LargeBanner, Interstitial, Rewarded }

@@ -1,0 +1,56 @@
+using System.Numerics;
+
+namespace MissionShooter.Packages.Ads;
+
+/// <summary>
+/// Where the ads sit in a window of a given size. Sizes are the standard banner (320 x 50) and
+/// medium rectangle (300 x 250) units, scaled with the window's shorter side.
+/// </summary>
+public static class AdLayout
+{
+    public static readonly Vector2 BannerUnit = new(320f, 50f);
+    public static readonly Vector2 LargeBannerUnit = new(300f, 250f);
+    public const float CloseButtonUnit = 44f;
+    public const float MarginUnit = 12f;
+
+    /// <summary>The shorter side this many pixels long draws the units at their nominal size.</summary>
+    public const float ReferenceShortSide = 480f;
+    public const float MinimumScale = 0.5f;
+
+    public static float Scale(int width, int height) =>
+        MathF.Max(MinimumScale, Math.Min(width, height) / ReferenceShortSide);
+
+    public static AdRect SmallBanner(int width, int height, AdPosition position) =>
+        Place(BannerUnit * Scale(width, height), width, height, position, 0f);
+
+    /// <summary>The large banner keeps clear of a small banner at the same edge.</summary>
+    public static AdRect LargeBanner(int width, int height, AdPosition position)
+    {
+        var scale = Scale(width, height);
+        return Place(LargeBannerUnit * scale, width, height, position, (BannerUnit.Y + MarginUnit) * scale);
+    }
+
+    public static AdRect FullScreen(int width, int height) => new(Vector2.Zero, new Vector2(width, height));
+
+    public static AdRect CloseButton(int width, int height)
+    {
+        var scale = Scale(width, height);
+        var size = CloseButtonUnit * scale;
+        var margin = MarginUnit * scale;
+        return new AdRect(new Vector2(width - size - margin, margin), new Vector2(size, size));
+    }
+
+    private static AdRect Place(Vector2 size, int width, int height, AdPosition position, float edgeClearance)
+    {
+        var x = (width - size.X) * 0.5f;
+        var y = position switch
+        {
+            AdPosition.Top => edgeClearance,
+            AdPosition.Centre => (height - size.Y) * 0.5f,
+            // Halfway between the centre and the bottom edge, never past the bottom clearance.
+            AdPosition.LowerMiddle => MathF.Min((height - size.Y) * 0.75f, height - size.Y - edgeClearance),
+            _ => height - size.Y - edgeClearance,
+        };
+        return new AdRect(new Vector2(x, MathF.Max(0f, y)), size);
+    }
+}

@@ -1,0 +1,239 @@
+using MissionShooter.Engine;
+
+namespace MissionShooter.Packages.Ads;
+
+/// <summary>
+/// A simulated ad network running in test mode, inside the world: it loads its own ads (each
+/// format is ready a short real time after initialisation and again after each full-screen show,
+/// subject to the fill rate), draws them over the game, blocks the game's input while a
+/// full-screen ad is up, and reports earned rewards. Everything is timed on the world's real-time
+/// clock, so it works while the game is paused. The persistent runner object calls
+/// <see cref="Tick"/> every frame and <see cref="Draw"/> late every frame.
+/// </summary>
+public sealed class AdService : IAdService
+{
+    public const int BannerLayer = 900;
+    public const int OverlayLayer = 1000;
+    public const string RunnerObjectName = "AdService";
+    public const int MaxFillRate = 100;
+
+    /// <summary>Accumulated sixtieths of a second fall a hair short of whole seconds.</summary>
+    private const float TimeTolerance = 1e-4f;
+
+    private readonly World world;
+    private readonly Random random;
+    private readonly AdLoader[] loaders = { new(), new(), new(), new() };
+    private IInputDevice? device;
+    private AdFormat? fullScreen;
+    private float fullScreenShownAt;
+    private bool videoFinished;
+    private bool rewardPending;
+    private bool touchWasDown;
+    private int fillRate;
+    private int smallCreative;
+    private int largeCreative;
+    private int fullScreenCreative;
+    private float creativeChangedAt;
+
+    public AdService(World world, AdServiceSettings? settings = null)
+    {
+        this.world = world;
+        Settings = settings ?? new AdServiceSettings();
+        random = new Random(Settings.Seed);
+        FillRate = Settings.FillRate;
+    }
+
+    /// <summary>Makes the service, registers it as the world's ad service and adds its runner object, which survives scene loads.</summary>
+    public static AdService Install(World world, AdServiceSettings? settings = null)
+    {
+        var service = new AdService(world, settings);
+        world.SetService(service);
+        world.SetService<IAdService>(service);
+        var runner = new GameObject(world, RunnerObjectName);
+        world.DontDestroyOnLoad(runner);
+        runner.AddComponent<AdServiceRunner>().Service = service;
+        return service;
+    }
+
+    public event Action? RewardEarned;
+
+    public AdServiceSettings Settings { get; }
+
+    public bool IsInitialized { get; private set; }
+
+    /// <summary>Percent of load attempts that fill, clamped to 0..100; applies from the next attempt.</summary>
+    public int FillRate
+    {
+        get => fillRate;
+        set => fillRate = Math.Clamp(value, 0, MaxFillRate);
+    }
+
+    public bool IsSmallBannerShown { get; private set; }
+
+    public bool IsLargeBannerShown { get; private set; }
+
+    /// <summary>The full-screen ad on display, if any.</summary>
+    public AdFormat? FullScreenFormat => fullScreen;
+
+    public bool IsShowingFullScreen => fullScreen.HasValue;
+
+    /// <summary>Interstitials offer the close button after their delay; rewarded videos offer it throughout.</summary>
+    public bool IsCloseButtonShown => fullScreen switch
+    {
+        AdFormat.Interstitial => Now - fullScreenShownAt >= Settings.InterstitialCloseDelay - TimeTolerance,
+        AdFormat.Rewarded => true,
+        _ => false,
+    };
+
+    /// <summary>The rewarded video on display has played to the end.</summary>
+    public bool IsRewardEarned => fullScreen == AdFormat.Rewarded && videoFinished;
+
+    public float VideoSecondsLeft => fullScreen == AdFormat.Rewarded
+        ? MathF.Max(0f, Settings.RewardedVideoSeconds - (Now - fullScreenShownAt))
+        : 0f;
+
+    public bool IsReady(AdFormat format) => IsInitialized && loaders[(int)format].IsReady;
+
+    private float Now => world.Time.RealTime;
+
+    private bool AdFree => world.Store.HasKey(Settings.AdFreeKey);
+
+    /// <summary>Starts the network and the first load of every format; without an SDK key it stays uninitialised.</summary>
+    public bool Initialize()
+    {
+        if (IsInitialized) return true;
+        if (string.IsNullOrEmpty(Settings.SdkKey))
+        {
+            world.Log.Warning("ads: no SDK key, the ad service is not initialised");
+            return false;
+        }
+        IsInitialized = true;
+        for (var i = 0; i < loaders.Length; i++) loaders[i].BeginLoad(Now, Settings.LoadSeconds);
+        world.Log.Info("ads: initialised in test mode");
+        return true;
+    }
+
+    public void ShowBanner()
+    {
+        if (IsSmallBannerShown || !IsReady(AdFormat.SmallBanner) || AdFree) return;
+        IsSmallBannerShown = true;
+    }
+
+    public void HideBanner() => IsSmallBannerShown = false;
+
+    public void ShowLargeBanner()
+    {
+        if (IsLargeBannerShown || !IsReady(AdFormat.LargeBanner) || AdFree) return;
+        IsLargeBannerShown = true;
+    }
+
+    public void HideLargeBanner() => IsLargeBannerShown = false;
+
+    public void ShowInterstitial()
+    {
+        if (!CanShow(AdFormat.Interstitial) || AdFree) return;
+        OpenFullScreen(AdFormat.Interstitial);
+    }
+
+    public void ShowRewardedVideo()
+    {
+        if (!CanShow(AdFormat.Rewarded)) return;
+        OpenFullScreen(AdFormat.Rewarded);
+    }
+
+    /// <summary>Plays the video on display to its end and closes it, as a player who watches it all would.</summary>
+    public void CompleteRewardedForTest()
+    {
+        if (fullScreen != AdFormat.Rewarded) return;
+        videoFinished = true;
+        CloseFullScreen();
+    }
+
+    /// <summary>Closes the full-screen ad on display as its close button would, at whatever point it has reached.</summary>
+    public void CloseForTest() => CloseFullScreen();
+
+    /// <summary>One frame: delivers a reward earned by an overlay closed earlier, advances loading and the overlay, reads its close button.</summary>
+    public void Tick()
+    {
+        if (rewardPending)
+        {
+            rewardPending = false;
+            RewardEarned?.Invoke();
+        }
+        if (!IsInitialized) return;
+
+        var now = Now;
+        for (var i = 0; i < loaders.Length; i++)
+        {
+            var loader = loaders[i];
+            if (loader.IsDue(now)) loader.Complete(random.Next(MaxFillRate) < fillRate, now, Settings.RetrySeconds);
+        }
+
+        if (now - creativeChangedAt >= Settings.BannerRefreshSeconds)
+        {
+            creativeChangedAt = now;
+            smallCreative = NextCreative();
+            largeCreative = NextCreative();
+        }
+
+        if (fullScreen is not { } format) return;
+        if (format == AdFormat.Rewarded && !videoFinished && now - fullScreenShownAt >= Settings.RewardedVideoSeconds - TimeTolerance)
+            videoFinished = true;
+        if (IsCloseButtonShown && ClosePressed()) CloseFullScreen();
+    }
+
+    public void Draw(ScreenDrawList screen, int width, int height)
+    {
+        var now = Now;
+        if (IsSmallBannerShown)
+            AdPainter.Banner(screen, AdLayout.SmallBanner(width, height, Settings.BannerPosition), smallCreative, now, false);
+        if (IsLargeBannerShown)
+            AdPainter.Banner(screen, AdLayout.LargeBanner(width, height, Settings.LargeBannerPosition), largeCreative, now, true);
+        if (fullScreen is not { } format) return;
+        var elapsed = now - fullScreenShownAt;
+        if (format == AdFormat.Interstitial)
+            AdPainter.Interstitial(screen, width, height, fullScreenCreative, elapsed, IsCloseButtonShown, Settings.InterstitialCloseDelay);
+        else
+            AdPainter.RewardedVideo(screen, width, height, fullScreenCreative, elapsed, VideoSecondsLeft, videoFinished, Settings.RewardedVideoSeconds);
+    }
+
+    /// <summary>One full-screen ad at a time; a request during another is dropped, not queued.</summary>
+    private bool CanShow(AdFormat format) => !fullScreen.HasValue && IsReady(format);
+
+    private void OpenFullScreen(AdFormat format)
+    {
+        loaders[(int)format].Consume();
+        fullScreen = format;
+        fullScreenShownAt = Now;
+        fullScreenCreative = NextCreative();
+        videoFinished = false;
+        touchWasDown = true;
+        world.Input.Block(this);
+    }
+
+    private void CloseFullScreen()
+    {
+        if (fullScreen is not { } format) return;
+        if (format == AdFormat.Rewarded && videoFinished) rewardPending = true;
+        fullScreen = null;
+        videoFinished = false;
+        world.Input.Release(this);
+        loaders[(int)format].BeginLoad(Now, Settings.LoadSeconds);
+    }
+
+    /// <summary>A click or a new touch on the close button, or the back key.</summary>
+    private bool ClosePressed()
+    {
+        device ??= world.GetService<IInputDevice>();
+        if (device is null) return false;
+        if (device.IsKeyPressed(Key.Escape)) return true;
+        var button = AdLayout.CloseButton(world.Display.Width, world.Display.Height);
+        if (device.IsMousePressed(MouseButton.Left) && button.Contains(device.MousePosition)) return true;
+        var touching = device.TouchCount > 0;
+        var newTouch = touching && !touchWasDown;
+        touchWasDown = touching;
+        return newTouch && button.Contains(device.GetTouchPosition(0));
+    }
+
+    private int NextCreative() => random.Next(AdCreative.All.Length);
+}

@@ -1,0 +1,3 @@
+namespace MissionShooter.Packages.Analytics;
+
+public enum AnalyticsEventKind { LevelStart, LevelComplete, Custom }

@@ -1,0 +1,14 @@
+using MissionShooter.Engine;
+
+namespace MissionShooter.Game.Tests.packages;
+
+/// <summary>An input source that holds the named buttons every frame.</summary>
+internal sealed class HeldButtons : IInputProvider
+{
+    public HashSet<string> Held { get; } = new();
+
+    public void Poll(InputState state, World world)
+    {
+        foreach (var name in Held) state.SetButton(name, true);
+    }
+}
