@@ -1,0 +1,238 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using MissionShooter.Engine;
+using MissionShooter.Engine.UI;
+
+namespace MissionShooter.Game;
+
+/// <summary>The end of a mission: victory with unlocks, pay, statistics and rank, or defeat; and the head-shot rewards.</summary>
+public sealed partial class GameManager
+{
+    public const int RankUpEvery = 5;
+
+    public static readonly Color AccuracyGood = new(0f, 1f, 0f, 1f);
+    public static readonly Color AccuracyBad = new(1f, 0f, 0f, 1f);
+
+    /// <summary>Name shown for a rank number.</summary>
+    public static string RankName(int rank) => rank switch
+    {
+        1 => "BRONZE",
+        2 => "SILVER RANK",
+        3 => "GOLD RANK",
+        4 => "PLATINUM RANK",
+        _ => "DIAMOND RANK",
+    };
+
+    /// <summary>Statistic numbers as the panels show them: at most seven significant figures, no trailing zeros.</summary>
+    public static string FormatStat(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+
+    public void GameComplete()
+    {
+        isComplete = true;
+        Show(Controls, false);
+        var mode = Mode;
+        if (mode is not null)
+        {
+            UnlockProgress(mode);
+            Show(FlagsCollectedMainText, false);
+            if (mode == GameMode.FlagCollect) Show(TotalDiamondsCollected, true);
+            else if (mode == GameMode.BombDefuse) Show(BombsDefusedGO, true);
+            else if (mode == GameMode.BombPlant) Show(bombPlantedStats, true);
+        }
+        StartCoroutine(VictoryPanel());
+        var levels = LevelsController.Instance;
+        if (levels is not null && currentLevel >= 1 && currentLevel - 1 < levels.levelCash.Length)
+            Store.SetInt(SaveKeys.Cash, Store.GetInt(SaveKeys.Cash) + levels.levelCash[currentLevel - 1]);
+    }
+
+    public void FlagStats() => UnlockProgress(GameMode.FlagCollect);
+
+    public void BombDiffuseStats() => UnlockProgress(GameMode.BombDefuse);
+
+    public void BombPlantStats() => UnlockProgress(GameMode.BombPlant);
+
+    public void HostageRescueStats() => UnlockProgress(GameMode.HostageRescue);
+
+    /// <summary>Levels cleared in order rise by one per new level won; the menu's selection follows.</summary>
+    private void UnlockProgress(GameMode mode)
+    {
+        if (Store.HasKey(mode.AllLevelsKey))
+        {
+            Store.SetInt(mode.SelectedLevelKey, 14);
+            return;
+        }
+        var cleared = Store.GetInt(mode.UnlockKey);
+        if (currentLevel > cleared && currentLevel <= GameMode.LevelsPerMode) Store.SetInt(mode.UnlockKey, cleared + 1);
+        cleared = Store.GetInt(mode.UnlockKey);
+        if (currentLevel < GameMode.LevelsPerMode) Store.SetInt(mode.SelectedLevelKey, cleared);
+    }
+
+    public IEnumerator VictoryPanel()
+    {
+        Gate();
+        Show(Controls, false);
+        yield return new WaitForSecondsRealtime(0.3f);
+
+        Show(victoryEffect, true);
+        var levels = LevelsController.Instance;
+        if (levels is not null) Show(levels.LastEnemyRemaining, false);
+        var sound = SoundController.instance;
+        sound?.playFromPool(AudioType.LevelComplete);
+        ModeStats();
+        if (sound is not null && Exists(sound.audioMusic)) sound.audioMusic.Enabled = false;
+        yield return new WaitForSeconds(2f);
+
+        Show(victoryEffect, false);
+        var gate = Gate();
+        gate?.ShowSmallBanner();
+        gate?.ShowLargeBanner();
+        Show(loadingPanel, true);
+        sound?.playFromPool(AudioType.LevelComplete);
+        RankUpSystem();
+        var mode = Mode;
+        var analytics = Analyticsmanager.instance;
+        if (mode is not null && Exists(analytics)) analytics.LevelCompleteEvent(mode.AnalyticsCode, currentLevel);
+        Gate()?.ShowMixedInterstitialGamePlay();
+        yield return new WaitForSecondsRealtime(1f);
+
+        Show(loadingPanel, false);
+    }
+
+    public void ModeStats()
+    {
+        var mode = Mode;
+        if (mode is null) return;
+        var shots = Store.GetFloat(mode.StatKey(SaveKeys.ShotsFired));
+        var hits = Store.GetFloat(mode.StatKey(SaveKeys.EnemyHit));
+        // With no shot on record the ratio is undefined; the panel shows 0 rather than NaN.
+        var accuracy = shots > 0f ? hits / shots * 100f : 0f;
+        Store.SetFloat(mode.StatKey(SaveKeys.Accuracy), accuracy);
+        SetText(HeadshotsValue, FormatStat(Store.GetFloat(mode.StatKey(SaveKeys.HeadshotCount))));
+        SetText(TotalKills, FormatStat(Store.GetFloat(mode.StatKey(SaveKeys.EnemiesKilled))));
+        SetText(AccuracyValue, FormatStat(Store.GetFloat(mode.StatKey(SaveKeys.Accuracy))));
+        AccuracyCheck();
+
+        if (mode == GameMode.FlagCollect)
+        {
+            SetText(totalDiamondsCollectedVal, Text(Store.GetInt(SaveKeys.DiamondCount)));
+            Show(BombsDefusedGO, false);
+        }
+        else if (mode == GameMode.BombDefuse)
+        {
+            SetText(TotalBombsDefusedVal, Text(Store.GetInt(SaveKeys.TotalBombs)));
+            Show(FlagsCollectedtoDisableInbombDefuse, false);
+            Show(bombPlantedStats, false);
+            Show(TotalDiamondsCollected, false);
+        }
+        else if (mode == GameMode.BombPlant)
+        {
+            SetText(TotalBombsPlantedVal, Text(Store.GetInt(SaveKeys.TotalBombsPlantedVal)));
+            Show(FlagsCollectedtoDisableInbombDefuse, false);
+            Show(BombsDefusedGO, false);
+            Show(TotalDiamondsCollected, false);
+        }
+        else
+        {
+            Show(FlagsCollectedtoDisableInbombDefuse, false);
+            Show(BombsDefusedGO, false);
+        }
+    }
+
+    /// <summary>Green above 60 %, red below 30 %; anything between (60 and 30 included) keeps its colour.</summary>
+    public void AccuracyCheck()
+    {
+        var mode = Mode;
+        if (mode is null || !Exists(AccuracyValue)) return;
+        var accuracy = Store.GetFloat(mode.StatKey(SaveKeys.Accuracy));
+        if (accuracy > 60f) AccuracyValue.Color = AccuracyGood;
+        else if (accuracy < 30f) AccuracyValue.Color = AccuracyBad;
+    }
+
+    public void RankUpSystem()
+    {
+        if (Store.GetInt(SaveKeys.TotalBodyShoot) % RankUpEvery == 0 && Mode == GameMode.FlagCollect)
+        {
+            Store.SetInt(SaveKeys.RankUp, Store.GetInt(SaveKeys.RankUp) + 1);
+            rankUpValue = Store.GetInt(SaveKeys.RankUp);
+            SoundController.instance?.playFromPool(AudioType.Realod);
+            Show(rankUpPanel, true);
+            SetText(rankUp, Text(rankUpValue));
+            RankUpdTags();
+            StartCoroutine(RankUpDeactivate());
+            return;
+        }
+        EnableReference(2);
+        Time.TimeScale = 0f;
+    }
+
+    public void RankUpdTags()
+    {
+        var name = RankName(rankUpValue);
+        foreach (var t in rankUpdTexts) SetText(t, name);
+    }
+
+    public IEnumerator RankUpDeactivate()
+    {
+        yield return new WaitForSeconds(2f);
+        Show(rankUpPanel, false);
+        EnableReference(2);
+        Time.TimeScale = 0f;
+    }
+
+    public void GameFail()
+    {
+        if (isComplete) return;
+        StartCoroutine(DefeatPanel());
+    }
+
+    public IEnumerator DefeatPanel()
+    {
+        if (Exists(playerController)) playerController.playerDead = true;
+        yield return new WaitForSeconds(0.55f);
+        SoundController.instance?.playFromPool(AudioType.LevelFail);
+        Show(defeatEffect, true);
+        yield return new WaitForSeconds(3f);
+
+        Show(defeatEffect, false);
+        EnableReference(3);
+        Time.TimeScale = 0f;
+        var levels = LevelsController.Instance;
+        if (levels is not null)
+        {
+            Show(levels.LastEnemyRemaining, false);
+            levels.lastEnemy = false;
+        }
+        var mode = Mode;
+        var analytics = Analyticsmanager.instance;
+        if (mode is not null && Exists(analytics)) analytics.LevelFailedEvent(mode.AnalyticsCode, currentLevel);
+        var gate = Gate();
+        gate?.ShowSmallBanner();
+        gate?.ShowLargeBanner();
+        gate?.ShowMixedInterstitialGamePlay();
+    }
+
+    public IEnumerator PlusOneAnimation()
+    {
+        Show(PlusOneAnim, true);
+        yield return new WaitForSecondsRealtime(1.5f);
+        Show(PlusOneAnim, false);
+    }
+
+    public IEnumerator HeadshotEffectText()
+    {
+        Show(HeadShotText, true);
+        yield return new WaitForSecondsRealtime(1.5f);
+        Show(HeadShotText, false);
+    }
+
+    /// <summary>A diamond falls from a head hit: a little below and behind the hit box, turned half round.</summary>
+    public void DropDiamond(Transform location)
+    {
+        if (DiamondPickupTemplate is null) return;
+        var at = location.Position + new Vector3(0f, -0.65f, 0.4f);
+        var turn = Quaternion.Normalize(new Quaternion(0f, -90f, 0f, 0f));
+        var copy = Instantiate(DiamondPickupTemplate, at, turn);
+        if (copy.Transform.ChildCount > 0) copy.Transform.GetChild(0).GameObject.SetActive(true);
+    }
+}

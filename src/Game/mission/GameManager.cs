@@ -1,0 +1,347 @@
+using System.Collections;
+using System.Globalization;
+using MissionShooter.Engine;
+using MissionShooter.Engine.UI;
+
+namespace MissionShooter.Game;
+
+/// <summary>
+/// The controller of one mission: set-up for the stored mode and level, the pause, resume,
+/// restart, next-level, home and reset buttons, the scene loads behind the loading overlay, and
+/// the end of the mission (victory and defeat, in the results part of this class). Every other
+/// mission part reaches the scene's shared objects through it.
+/// </summary>
+public sealed partial class GameManager : Behaviour
+{
+    public const int StartingGrenades = 10;
+    public const int MenuScene = 1;
+    public const int GamePlayScene = 2;
+    public const float LoadDelay = 3f;
+
+    private static GameManager? localInstance;
+
+    public GameObject? environment;
+    /// <summary>HUD groups, one shown at a time: 0 play, 1 pause, 2 victory, 3 defeat.</summary>
+    public GameObject?[] reference = new GameObject?[4];
+    public GameObject? loadingPanel;
+    public GameObject? rankUpPanel;
+    public UiText? rankUp;
+    public UiText?[] rankUpdTexts = new UiText?[2];
+    public GameObject? victoryEffect;
+    public GameObject? defeatEffect;
+    public int currentLevel;
+    public UiText? levelNumber;
+    public UiText? totalKill;
+    public UiText? totalbombs;
+    public UiText? BombsToBePlanted;
+    public UiText? BombsDefused;
+    public UiText? HeadshotsValue;
+    public UiText? TotalKills;
+    public UiText? AccuracyValue;
+    public UiText? TotalBombsDefusedVal;
+    public UiText? TotalBombsPlantedVal;
+    public UiText? totalDiamondsCollectedVal;
+    public GameObject? YOUWINpanel;
+    public GameObject? YOUWINEffect;
+    public GameObject? pausePanel;
+    public GameObject? pauseButton;
+    public playercontroller? playerController;
+    public GameObject? AudioController;
+    public UiText? flagscollectedtext;
+    public int flagcollectcounter;
+    public Template? DiamondPickupTemplate;
+    public UiText? bombSliderValue;
+    public UiSlider? bombSlider;
+    public GameObject? bombDiffuseBar;
+    public GameObject? bombDiffuseStatus;
+    public GameObject? flagModeStatus;
+    public GameObject? bombPlantedStats;
+    public GameObject? miniMapBombsPlanted;
+    public GameObject? BombPlantHands;
+    public Template? bombPlantPositionIndicator;
+    public Template? Bomb;
+    public UiText? BombsPlantedInLevel;
+    public GameObject? TotalDiamondsCollected;
+    public GameObject? FlagsCollectedMainText;
+    public GameObject? BombsDefusedGO;
+    public GameObject? FlagsCollectedtoDisableInbombDefuse;
+    public GameObject? HeadShotText;
+    public GameObject? PlusOneAnim;
+    public GameObject? DiamondGO;
+    public UiText? diamondCount;
+    public Template? HeadshotEffect;
+    public Template? blood;
+    public Camera? ExplosionCam;
+    public Transform[] ExplosionCamsTransforms = Array.Empty<Transform>();
+    public UiButton? throwGrenadeButton;
+    public UiText? grenadeCount;
+    public GameObject? Controls;
+    public Transform[] patrolNodesAssign = Array.Empty<Transform>();
+    public GameObject[] weaponsToDeactivate = Array.Empty<GameObject>();
+    public GameObject? PlayerControllerWhole;
+    public GameObject? LoadingBarBombPlant;
+    public GameObject? resumeButton;
+    public AdsCall? adsCall;
+    public bool isComplete;
+    public int rankUpValue;
+
+    /// <summary>The mission controller of the scene loaded now.</summary>
+    public static GameManager? Instance
+    {
+        get
+        {
+            if (!Exists(localInstance)) localInstance = World.Current?.FindObjectOfType<GameManager>(includeInactive: true);
+            return localInstance;
+        }
+    }
+
+    private GameMode? Mode => GameMode.FromValue(Store.GetString(SaveKeys.Mode));
+
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static void Show(GameObject? go, bool value)
+    {
+        if (Exists(go)) go.SetActive(value);
+    }
+
+    private static void SetText(UiText? text, string value)
+    {
+        if (Exists(text)) text.Text = value;
+    }
+
+    protected override void Awake()
+    {
+        localInstance = this;
+        Time.TimeScale = 1f;
+        Show(environment, true);
+
+        Show(AudioController, true);
+        Show(DiamondGO, true);
+        SetText(diamondCount, Text(Store.GetInt(SaveKeys.DiamondCount)));
+        Store.SetInt(SaveKeys.GrenadeCount, StartingGrenades);
+        var selector = weaponselector.Instance;
+        if (selector is not null) selector.grenade = Store.GetInt(SaveKeys.GrenadeCount);
+        SetText(grenadeCount, Text(Store.GetInt(SaveKeys.GrenadeCount)));
+        Time.TimeScale = 1f;
+
+        var mode = Mode;
+        if (mode is null) return;
+        currentLevel = Store.GetInt(mode.LevelKey);
+        ShowModeHud(mode);
+        if (currentLevel < 1 || currentLevel > GameMode.LevelsPerMode) currentLevel = 1;
+
+        var levels = LevelsController.Instance;
+        if (levels is not null && currentLevel - 1 < levels.levelData.Length)
+        {
+            var start = levels.levelData[currentLevel - 1].playerSpwanPosition;
+            if (start is not null && Exists(playerController))
+            {
+                playerController.Transform.Position = start.Position;
+                var yaw = playerrotate.Instance;
+                if (yaw is not null) yaw.rotationX = start.EulerAngles.Y;
+            }
+            FillCounters(mode, levels);
+        }
+        if (mode == GameMode.HostageRescue) Show(miniMapBombsPlanted, false);
+        EnableReference(0);
+        SetText(levelNumber, Text(currentLevel));
+
+        var analytics = Analyticsmanager.instance;
+        if (Exists(analytics)) analytics.LevelStartEvent(mode.AnalyticsCode, currentLevel);
+        HideBannersIfGate();
+    }
+
+    protected override void Start() => HideBannersIfGate();
+
+    private void HideBannersIfGate()
+    {
+        var gate = AdsCall.Instance;
+        if (!Exists(gate)) return;
+        adsCall = gate;
+        gate.HideSmallBanner();
+        gate.HideLargeBanner();
+    }
+
+    private void ShowModeHud(GameMode mode)
+    {
+        if (mode == GameMode.FlagCollect)
+        {
+            Show(bombDiffuseStatus, false);
+            Show(bombPlantedStats, false);
+            Show(miniMapBombsPlanted, false);
+            Show(flagModeStatus, true);
+        }
+        else if (mode == GameMode.BombDefuse)
+        {
+            Show(bombPlantedStats, false);
+            Show(miniMapBombsPlanted, false);
+            Show(bombDiffuseStatus, true);
+        }
+        else if (mode == GameMode.BombPlant)
+        {
+            Show(bombDiffuseStatus, false);
+            Show(bombPlantedStats, true);
+        }
+        else
+        {
+            Show(bombDiffuseStatus, false);
+            Show(bombPlantedStats, false);
+            Show(miniMapBombsPlanted, false);
+        }
+    }
+
+    /// <summary>
+    /// The HUD totals of the level. They are counted from the record the level is populated from,
+    /// so the enemies and bombs announced are the ones that are there.
+    /// </summary>
+    private void FillCounters(GameMode mode, LevelsController levels)
+    {
+        if (currentLevel >= levels.levelData.Length) return;
+        var r = levels.levelData[currentLevel];
+        if (mode == GameMode.FlagCollect || mode == GameMode.BombDefuse)
+        {
+            SetText(totalKill, Text(r.enemiesType.Count));
+            SetText(totalbombs, Text(r.bombposition.Count));
+        }
+        else if (mode == GameMode.BombPlant)
+        {
+            SetText(totalKill, Text(r.enemiesTypeBombPlant.Count));
+            SetText(BombsToBePlanted, Text(r.bombPlantQuantity.Length));
+        }
+        else
+        {
+            SetText(totalKill, Text(r.enemiesTypeHostageRescue.Count));
+        }
+    }
+
+    public void EnableReference(int index)
+    {
+        foreach (var group in reference) Show(group, false);
+        if (index >= 0 && index < reference.Length) Show(reference[index], true);
+    }
+
+    private AdsCall? Gate()
+    {
+        if (!Exists(adsCall)) adsCall = AdsCall.Instance;
+        return Exists(adsCall) ? adsCall : null;
+    }
+
+    public void Pause()
+    {
+        Time.TimeScale = 0f;
+        EnableReference(1);
+        if ((Exists(YOUWINpanel) && YOUWINpanel.ActiveInHierarchy) || (Exists(YOUWINEffect) && YOUWINEffect.ActiveInHierarchy))
+        {
+            Show(pausePanel, false);
+        }
+        else
+        {
+            Show(pausePanel, true);
+            Time.TimeScale = 0f;
+            var levels = LevelsController.Instance;
+            if (levels is not null) Show(levels.LastEnemyRemaining, false);
+            StartCoroutine(wait());
+            if (Mode == GameMode.BombDefuse) BombTicking(false);
+        }
+        var gate = Gate();
+        gate?.ShowSmallBanner();
+        gate?.ShowLargeBanner();
+    }
+
+    public IEnumerator wait()
+    {
+        Show(resumeButton, false);
+        yield return new WaitForSecondsRealtime(0.5f);
+        Gate()?.ShowMixedInterstitialGamePlay();
+        yield return new WaitForSecondsRealtime(0.5f);
+        Show(resumeButton, true);
+    }
+
+    public void Resume()
+    {
+        Time.TimeScale = 1f;
+        EnableReference(0);
+        var levels = LevelsController.Instance;
+        if (levels is not null && levels.lastEnemy) Show(levels.LastEnemyRemaining, true);
+        if (Mode == GameMode.BombDefuse) BombTicking(true);
+        var gate = Gate();
+        gate?.HideLargeBanner();
+        gate?.HideSmallBanner();
+    }
+
+    public void Restart()
+    {
+        Show(loadingPanel, true);
+        if (Exists(AdsCall.Instance))
+        {
+            AdsCall.Instance.ShowSmallBanner();
+            AdsCall.Instance.ShowLargeBanner();
+        }
+        StartCoroutine(WaitForNext());
+        Show(loadingPanel, true);
+        World.Scenes.LoadScene(GameScenes.GamePlayName);
+    }
+
+    public void Home()
+    {
+        Time.TimeScale = 1f;
+        StartCoroutine(LoadAsynchronously(MenuScene));
+    }
+
+    public void Next()
+    {
+        var mode = Mode;
+        if (mode is not null)
+        {
+            var limit = mode == GameMode.FlagCollect || mode == GameMode.BombDefuse ? 30 : 15;
+            Store.SetInt(mode.LevelKey, Store.GetInt(mode.LevelKey) < limit ? currentLevel + 1 : 1);
+        }
+        Show(loadingPanel, true);
+        StartCoroutine(LoadAsynchronously(GamePlayScene));
+    }
+
+    public void Reset()
+    {
+        var hud = InGameProperties.Instance;
+        if (hud is null) return;
+        hud.SfxVolumeOn();
+        hud.MusicVoluneOn();
+        hud.AutoShoot_Off();
+    }
+
+    public IEnumerator LoadAsynchronously(int sceneIndex)
+    {
+        Show(loadingPanel, true);
+        if (Exists(AdsCall.Instance))
+        {
+            AdsCall.Instance.ShowSmallBanner();
+            AdsCall.Instance.ShowLargeBanner();
+        }
+        StartCoroutine(WaitForNext());
+        Show(loadingPanel, true);
+        yield return new WaitForSecondsRealtime(LoadDelay);
+        World.Scenes.LoadScene(sceneIndex);
+    }
+
+    public IEnumerator WaitForNext()
+    {
+        yield return new WaitForSeconds(0.5f);
+        if (Exists(AdsCall.Instance)) AdsCall.Instance.ShowShuffleInterstitial();
+        yield return new WaitForSeconds(0.5f);
+        Show(loadingPanel, false);
+        yield return null;
+    }
+
+    /// <summary>Stops or restarts the ticking of the defusable bomb the player stands at; the bomb objective provides it.</summary>
+    partial void BombTicking(bool play);
+
+    /// <summary>Hides the player's weapons and shows the bomb in their hands for the planting phase.</summary>
+    public void activateBombPlantHands()
+    {
+        foreach (var w in weaponsToDeactivate)
+        {
+            Show(w, false);
+            Show(BombPlantHands, true);
+        }
+    }
+}

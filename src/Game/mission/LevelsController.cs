@@ -1,0 +1,258 @@
+using System.Collections;
+using MissionShooter.Engine;
+using MissionShooter.Engine.UI;
+
+namespace MissionShooter.Game;
+
+/// <summary>
+/// Populates the mission from the level's record: the bombs of the defusal mode, every enemy,
+/// with all but the first few held back; releases the held ones in waves as the active ones die,
+/// and decides per mode what the last death means.
+/// </summary>
+public sealed class LevelsController : Behaviour
+{
+    public const int HoldBackFrom = 4;
+    public const float SlowMotionScale = 0.2f;
+    public const float SlowMotionSeconds = 1.5f;
+    public const float HandsDelay = 1f;
+
+    private static LevelsController? localinstance;
+
+    public Template[] enemyTemplates = Array.Empty<Template>();
+    public Enemy[] levelData = Array.Empty<Enemy>();
+    public int currentLevel;
+    public int[] levelCash = Array.Empty<int>();
+    public GameObject? Controls;
+    public Template? bombDiffuseObject;
+    public bool allenemydead;
+    public bool allbombdefused;
+    public GameObject? LastEnemyRemaining;
+    public bool lastEnemy;
+    public bool deactivateCurrentWeapon;
+    public int defused;
+    public int x;
+
+    /// <summary>The defusable bombs placed in this mission; the effects switch mutes their sound.</summary>
+    public readonly List<GameObject> placedBombs = new();
+
+    /// <summary>The scene's level controller (its object may still be inactive).</summary>
+    public static LevelsController? Instance
+    {
+        get
+        {
+            if (!Exists(localinstance)) localinstance = World.Current?.FindObjectOfType<LevelsController>(includeInactive: true);
+            return localinstance;
+        }
+    }
+
+    /// <summary>The record in use.</summary>
+    public Enemy Record => levelData[currentLevel];
+
+    private string Mode => Store.GetString(SaveKeys.Mode);
+
+    protected override void Awake()
+    {
+        localinstance = this;
+        var manager = GameManager.Instance;
+        currentLevel = manager is null ? 0 : manager.currentLevel;
+        if (currentLevel < 0 || currentLevel >= levelData.Length) return;
+        var r = Record;
+        var mode = GameMode.FromValue(Mode);
+        if (mode == GameMode.BombDefuse) BombInstantiate();
+
+        var (kinds, points) = mode == GameMode.FlagCollect ? (r.enemiesType, r.enemiesPositionFlag)
+            : mode == GameMode.BombDefuse ? (r.enemiesType, r.enemiesPositionBomb)
+            : mode == GameMode.BombPlant ? (r.enemiesTypeBombPlant, r.enemiesPositionBombPlant)
+            : mode == GameMode.HostageRescue ? (r.enemiesTypeHostageRescue, r.enemiesPositionHostageRescue)
+            : (null, null);
+        if (kinds is not null && points is not null)
+        {
+            for (var i = 0; i < kinds.Count; i++)
+            {
+                var template = enemyTemplates[CheckEnemyType(i)];
+                var spawn = points[i];
+                var copy = Instantiate(template, spawn.Position, spawn.Rotation);
+                r.totalEnemies.Add(copy);
+                CheckTotalEnemiesForWave();
+            }
+        }
+        // With no mode there is nothing to activate; never reach past the active list.
+        for (var i = 0; i < r.enemiesWave && i < r.totalEnemies.Count; i++) r.totalEnemies[i].SetActive(true);
+    }
+
+    /// <summary>Template index for enemy <paramref name="i"/> of the mode's kinds list; an unknown kind repeats the last.</summary>
+    public int CheckEnemyType(int i)
+    {
+        var kinds = KindsOfMode();
+        if (kinds is null || i >= kinds.Count) return x;
+        switch (kinds[i])
+        {
+            case EnemyType.A: x = 0; return 0;
+            case EnemyType.B: x = 1; return 1;
+            default: return x;
+        }
+    }
+
+    private List<EnemyType>? KindsOfMode()
+    {
+        var mode = GameMode.FromValue(Mode);
+        var r = Record;
+        if (mode == GameMode.FlagCollect || mode == GameMode.BombDefuse) return r.enemiesType;
+        if (mode == GameMode.BombPlant) return r.enemiesTypeBombPlant;
+        if (mode == GameMode.HostageRescue) return r.enemiesTypeHostageRescue;
+        return null;
+    }
+
+    /// <summary>The hold-back step after each spawn: from four active enemies on, entries from the third on go on hold.</summary>
+    public void CheckTotalEnemiesForWave()
+    {
+        var r = Record;
+        if (r.totalEnemies.Count < HoldBackFrom) return;
+        // Removing while walking moves the next entry into slot j, which the walk then skips.
+        for (var j = 2; j < r.totalEnemies.Count; j++)
+        {
+            var e = r.totalEnemies[j];
+            e.SetActive(false);
+            r.EnemiesOnHold.Add(e);
+            r.totalEnemies.RemoveAt(j);
+        }
+    }
+
+    /// <summary>Releases the next wave once the active list is empty: every other held enemy, in order.</summary>
+    public void ReleaseNextWave()
+    {
+        var r = Record;
+        if (r.totalEnemies.Count != 0 || r.EnemiesOnHold.Count == 0) return;
+        for (var j = 0; j < r.EnemiesOnHold.Count; j++)
+        {
+            var e = r.EnemiesOnHold[j];
+            e.SetActive(true);
+            r.EnemiesOnHold.RemoveAt(j);
+            r.totalEnemies.Add(e);
+        }
+    }
+
+    /// <summary>After an enemy left the active list: mark the last one, or end the level by mode.</summary>
+    public void NextEnemy()
+    {
+        var r = Record;
+        if (r.totalEnemies.Count == 1 && r.EnemiesOnHold.Count == 0)
+        {
+            SetActiveSafe(LastEnemyRemaining, true);
+            lastEnemy = true;
+            return;
+        }
+        if (r.totalEnemies.Count != 0 || r.EnemiesOnHold.Count != 0) return;
+        var mode = GameMode.FromValue(Mode);
+        if (mode == GameMode.FlagCollect)
+        {
+            HideMarker();
+            StartCoroutine(waitmethod(3.5f));
+            GameManager.Instance?.GameComplete();
+        }
+        else if (mode == GameMode.BombDefuse)
+        {
+            HideMarker();
+            StartCoroutine(slowmo());
+            allenemydead = true;
+            bombdiffusecheck();
+        }
+        else if (mode == GameMode.BombPlant)
+        {
+            BombPlantInstantiate();
+            HideMarker();
+            StartCoroutine(slowmo());
+            allenemydead = true;
+            StartCoroutine(HandsActivationTimer());
+        }
+        else if (mode == GameMode.HostageRescue)
+        {
+            StartCoroutine(slowmo());
+            allenemydead = true;
+            GameManager.Instance?.GameComplete();
+        }
+    }
+
+    private void HideMarker()
+    {
+        SetActiveSafe(LastEnemyRemaining, false);
+        lastEnemy = false;
+    }
+
+    /// <summary>One bomb defused.</summary>
+    public void checkallbombs()
+    {
+        defused += 1;
+        var gm = GameManager.Instance;
+        if (gm is not null && Exists(gm.BombsDefused)) gm.BombsDefused.Text = defused.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Store.SetInt(SaveKeys.TotalBombs, Store.GetInt(SaveKeys.TotalBombs) + defused);
+        if (defused == Record.bombposition.Count)
+        {
+            allbombdefused = true;
+            bombdiffusecheck();
+        }
+    }
+
+    public void bombdiffusecheck()
+    {
+        if (!allbombdefused || !allenemydead) return;
+        SetActiveSafe(Controls, false);
+        GameManager.Instance?.GameComplete();
+    }
+
+    public void BombInstantiate()
+    {
+        if (bombDiffuseObject is null) return;
+        foreach (var point in Record.bombposition)
+        {
+            var bomb = Instantiate(bombDiffuseObject, point.Position, point.Rotation);
+            bomb.SetActive(true);
+            placedBombs.Add(bomb);
+        }
+    }
+
+    /// <summary>Start of the planting phase: plant-site markers, the target count, no more grenades.</summary>
+    public void BombPlantInstantiate()
+    {
+        deactivateCurrentWeapon = true;
+        var gm = GameManager.Instance;
+        var r = Record;
+        if (gm?.bombPlantPositionIndicator is { } marker)
+        {
+            foreach (var site in r.BombPlantPosition)
+            {
+                var copy = Instantiate(marker, site.Position, site.Rotation);
+                copy.SetActive(true);
+                r.indicators.Add(copy);
+            }
+        }
+        Store.SetInt(SaveKeys.BombCountForLevel, r.bombPlantQuantity.Length);
+        if (gm is not null && Exists(gm.throwGrenadeButton)) gm.throwGrenadeButton.GameObject.SetActive(false);
+    }
+
+    public IEnumerator HandsActivationTimer()
+    {
+        yield return new WaitForSecondsRealtime(HandsDelay);
+        GameManager.Instance?.activateBombPlantHands();
+    }
+
+    public IEnumerator slowmo()
+    {
+        Time.TimeScale = SlowMotionScale;
+        yield return new WaitForSecondsRealtime(SlowMotionSeconds);
+        Time.TimeScale = 1f;
+    }
+
+    public IEnumerator waitmethod(float seconds)
+    {
+        Time.TimeScale = SlowMotionScale;
+        yield return new WaitForSecondsRealtime(SlowMotionSeconds);
+        Time.TimeScale = 1f;
+        yield return new WaitForSecondsRealtime(seconds);
+    }
+
+    private static void SetActiveSafe(GameObject? go, bool value)
+    {
+        if (Exists(go)) go.SetActive(value);
+    }
+}
