@@ -24,7 +24,7 @@ public static class WeaponSkinTextures
         {
             var streak = Fbm(u, v, 2, size / 4, 3, seed);
             var blotch = Fbm(u, v, 4, 3, seed + 1);
-            var shade = 0.85f + 0.25f * streak + 0.2f * (blotch - 0.5f);
+            var shade = 0.7f + 0.5f * streak + 0.35f * (blotch - 0.5f);
             return Vector4.Lerp(Shade(steel, shade), Hex("#9aa3ad"), 0.3f * MetalTextures.ScratchAt(scratches, u, v, 1.5f / size));
         }).ToTexture("GunDefault");
     }
@@ -32,12 +32,14 @@ public static class WeaponSkinTextures
     /// <summary>Black polymer with a stippled grip texture.</summary>
     public static Texture SmgDefault(int size, int seed)
     {
-        var polymer = Hex("#26282a");
+        var polymer = Hex("#2e3033");
         return new TextureCanvas(size, size).Fill((u, v) =>
         {
             var stipple = NoiseHash.Value((int)(u * size / 2f), (int)(v * size / 2f), seed);
             var soft = Fbm(u, v, 6, 3, seed + 1);
-            return Shade(polymer, 0.85f + 0.25f * soft + (stipple > 0.7f ? 0.18f : 0f));
+                        // Moulded grip panels: a band of coarse stipple every quarter of the texture.
+            var panel = ((int)(v * 4f) & 1) == 0 ? 0.35f : 0.15f;
+            return Shade(polymer, 0.75f + 0.4f * soft + (stipple > 0.6f ? panel : 0f));
         }).ToTexture("SMGDefault");
     }
 
