@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using MissionShooter.Engine;
 
 namespace MissionShooter.Game;
@@ -62,11 +63,12 @@ public sealed class ContentLibrary
     /// <summary>Makes everything not made yet, spread over the cores; returns when all is ready.</summary>
     public void BuildAll()
     {
+        // Sounds first: the music loop is the longest single job, so it should not start last.
         var work = new List<Action>();
-        foreach (var t in textures.Values) work.Add(() => _ = t.Value);
         foreach (var s in sounds.Values) work.Add(() => _ = s.Value);
+        foreach (var t in textures.Values) work.Add(() => _ = t.Value);
         foreach (var m in meshes.Values) work.Add(() => _ = m.Value);
-        Parallel.ForEach(work, action => action());
+        Parallel.ForEach(Partitioner.Create(work, EnumerablePartitionerOptions.NoBuffering), action => action());
     }
 
     private static T Get<T>(Dictionary<string, Lazy<T>> items, string name, string kind) =>

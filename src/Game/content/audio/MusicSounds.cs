@@ -12,6 +12,11 @@ public static class MusicSounds
     public const int Bars = 16;
     private const int StepsPerBar = 16;
     private const int RootNote = 38;
+    private const float PadAttack = 0.8f;
+    private const float PadRelease = 1.2f;
+
+    /// <summary>Room after a bar's last step for tails: pads hold two bars and then release.</summary>
+    private const float BarTail = PadRelease + 0.5f;
 
     // Semitones above the root for the chord of each pair of bars: i, VI, iv, V in a minor key.
     private static readonly int[][] progression = { new[] { 0, 3, 7 }, new[] { -4, 0, 3 }, new[] { -7, -4, 0 }, new[] { -5, -1, 2 } };
@@ -28,44 +33,58 @@ public static class MusicSounds
     {
         var random = new ContentRandom(seed);
         var output = Buffer(LoopSeconds);
-        var step = StepSeconds;
-        var kick = Instruments.Kick(random);
-        var snare = Instruments.Snare(random);
-        var hat = Instruments.HiHat(random, 0.025f);
-        var openHat = Instruments.HiHat(random, 0.12f);
-        var toms = new[] { Instruments.Tom(random, 110f), Instruments.Tom(random, 90f), Instruments.Tom(random, 70f) };
-        for (var bar = 0; bar < Bars; bar++)
-        {
-            var chord = progression[bar / 2 % progression.Length];
-            var fill = bar % 8 == 7;
-            for (var s = 0; s < StepsPerBar; s++)
-            {
-                var at = (int)(((bar * StepsPerBar) + s) * step * SampleRate);
-                var velocity = 0.85f + 0.15f * random.Next();
-                if (fill && s >= 12) MixInto(output, toms[(s - 12) % toms.Length], at, 0.8f * velocity, wrap: true);
-                else
-                {
-                    if (kickSteps[s]) MixInto(output, kick, at, 1f, wrap: true);
-                    if (snareSteps[s]) MixInto(output, snare, at, 0.55f * velocity, wrap: true);
-                }
-                if (s % 2 == 0 || bar >= Bars / 2) MixInto(output, s == 14 ? openHat : hat, at, (s % 4 == 2 ? 0.22f : 0.14f) * velocity, wrap: true);
-                var bassNote = RootNote + chord[0] + bassLine[s];
-                if (s % 2 == 0 || bassLine[s] != 0) MixInto(output, Instruments.Bass(MidiToHz(bassNote), step * 0.8f), at, 0.35f, wrap: true);
-                if (bar >= Bars / 2)
-                {
-                    var arpNote = RootNote + 24 + chord[s % 3] + (s % 8 >= 4 ? 12 : 0);
-                    MixInto(output, Instruments.Pluck(MidiToHz(arpNote)), at, 0.09f * velocity, wrap: true);
-                }
-            }
-            if (bar % 2 == 0)
-            {
-                var at = (int)(bar * StepsPerBar * step * SampleRate);
-                foreach (var note in chord)
-                    MixInto(output, Instruments.Pad(MidiToHz(RootNote + 24 + note), 2 * StepsPerBar * step, 0.8f, 1.2f), at, 0.08f, wrap: true);
-            }
-        }
+        var kit = new DrumKit(
+            Instruments.Kick(random),
+            Instruments.Snare(random),
+            Instruments.HiHat(random, 0.025f),
+            Instruments.HiHat(random, 0.12f),
+            new[] { Instruments.Tom(random, 110f), Instruments.Tom(random, 90f), Instruments.Tom(random, 70f) });
+        // Every random draw happens here, in order, so the bars can be rendered in parallel and still
+        // come out the same on every run.
+        var velocities = new float[Bars * StepsPerBar];
+        for (var i = 0; i < velocities.Length; i++) velocities[i] = 0.85f + 0.15f * random.Next();
+        var bars = new float[Bars][];
+        Parallel.For(0, Bars, bar => bars[bar] = RenderBar(bar, kit, velocities));
+        var barSamples = (int)(StepsPerBar * StepSeconds * SampleRate);
+        for (var bar = 0; bar < Bars; bar++) MixInto(output, bars[bar], bar * barSamples, 1f, wrap: true);
         Saturate(output, 1.2f);
         return Normalize(output, 0.85f);
+    }
+
+    private sealed record DrumKit(float[] Kick, float[] Snare, float[] Hat, float[] OpenHat, float[][] Toms);
+
+    /// <summary>One bar from its first beat on, with room after it for the notes that ring over.</summary>
+    private static float[] RenderBar(int bar, DrumKit kit, float[] velocities)
+    {
+        var step = StepSeconds;
+        var output = Buffer(2 * StepsPerBar * step + BarTail);
+        var chord = progression[bar / 2 % progression.Length];
+        var fill = bar % 8 == 7;
+        for (var s = 0; s < StepsPerBar; s++)
+        {
+            var at = (int)(s * step * SampleRate);
+            var velocity = velocities[bar * StepsPerBar + s];
+            if (fill && s >= 12) MixInto(output, kit.Toms[(s - 12) % kit.Toms.Length], at, 0.8f * velocity);
+            else
+            {
+                if (kickSteps[s]) MixInto(output, kit.Kick, at, 1f);
+                if (snareSteps[s]) MixInto(output, kit.Snare, at, 0.55f * velocity);
+            }
+            if (s % 2 == 0 || bar >= Bars / 2) MixInto(output, s == 14 ? kit.OpenHat : kit.Hat, at, (s % 4 == 2 ? 0.22f : 0.14f) * velocity);
+            var bassNote = RootNote + chord[0] + bassLine[s];
+            if (s % 2 == 0 || bassLine[s] != 0) MixInto(output, Instruments.Bass(MidiToHz(bassNote), step * 0.8f), at, 0.35f);
+            if (bar >= Bars / 2)
+            {
+                var arpNote = RootNote + 24 + chord[s % 3] + (s % 8 >= 4 ? 12 : 0);
+                MixInto(output, Instruments.Pluck(MidiToHz(arpNote)), at, 0.09f * velocity);
+            }
+        }
+        if (bar % 2 == 0)
+        {
+            foreach (var note in chord)
+                MixInto(output, Instruments.Pad(MidiToHz(RootNote + 24 + note), 2 * StepsPerBar * step, PadAttack, PadRelease), 0, 0.08f);
+        }
+        return output;
     }
 
     /// <summary>Victory: a bright rising major arpeggio that lands on a held chord with a cymbal.</summary>
