@@ -1,0 +1,18 @@
+namespace MissionShooter.Game;
+
+/// <summary>Names of the ready-made meshes of <see cref="ContentLibrary"/>.</summary>
+public static class MeshNames
+{
+    public const string Pistol = "Pistol";
+    public const string Smg = "SMG";
+    public const string Hmg = "HMG";
+    public const string Crate = "Crate";
+    public const string Barrel = "Barrel";
+    public const string Grenade = "Grenade";
+    public const string Diamond = "Diamond";
+    public const string FlagPole = "FlagPole";
+    public const string FlagCloth = "FlagCloth";
+    public const string Bomb = "Bomb";
+    public const string Shell = "Shell";
+    public const string Soldier = "Soldier";
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using MissionShooter.Engine;
+
+namespace MissionShooter.Game;
+
+/// <summary>
+/// A float RGBA image being painted. Per-pixel passes run rows in parallel; every pixel depends only
+/// on its own coordinates, so the result is the same on any number of cores.
+/// </summary>
+public sealed class TextureCanvas
+{
+    private readonly Vector4[] pixels;
+
+    public TextureCanvas(int width, int height)
+    {
+        Width = width;
+        Height = height;
+        pixels = new Vector4[width * height];
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public Vector4 this[int x, int y]
+    {
+        get => pixels[Wrap(y, Height) * Width + Wrap(x, Width)];
+        set => pixels[Wrap(y, Height) * Width + Wrap(x, Width)] = value;
+    }
+
+    /// <summary>Paints every pixel from texture coordinates of its centre, u right and v down, both in [0, 1).</summary>
+    public TextureCanvas Fill(Func<float, float, Vector4> shader)
+    {
+        var w = Width;
+        var h = Height;
+        Parallel.For(0, h, y =>
+        {
+            var v = (y + 0.5f) / h;
+            var row = y * w;
+            for (var x = 0; x < w; x++) pixels[row + x] = shader((x + 0.5f) / w, v);
+        });
+        return this;
+    }
+
+    /// <summary>Changes every pixel from its coordinates and current value.</summary>
+    public TextureCanvas Apply(Func<float, float, Vector4, Vector4> shader)
+    {
+        var w = Width;
+        var h = Height;
+        Parallel.For(0, h, y =>
+        {
+            var v = (y + 0.5f) / h;
+            var row = y * w;
+            for (var x = 0; x < w; x++) pixels[row + x] = shader((x + 0.5f) / w, v, pixels[row + x]);
+        });
+        return this;
+    }
+
+    /// <summary>Blends <paramref name="color"/> over a pixel by <paramref name="amount"/>; coordinates wrap.</summary>
+    public void Blend(int x, int y, Vector4 color, float amount)
+    {
+        ref var p = ref pixels[Wrap(y, Height) * Width + Wrap(x, Width)];
+        p = Vector4.Lerp(p, color, Math.Clamp(amount, 0f, 1f));
+    }
+
+    /// <summary>Multiplies the colour channels of a pixel, leaving alpha; coordinates wrap.</summary>
+    public void Shade(int x, int y, float factor)
+    {
+        ref var p = ref pixels[Wrap(y, Height) * Width + Wrap(x, Width)];
+        p = new Vector4(p.X * factor, p.Y * factor, p.Z * factor, p.W);
+    }
+
+    public Texture ToTexture(string name)
+    {
+        var bytes = new byte[pixels.Length * 4];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var p = Vector4.Clamp(pixels[i], Vector4.Zero, Vector4.One) * 255f + new Vector4(0.5f);
+            bytes[i * 4] = (byte)p.X;
+            bytes[i * 4 + 1] = (byte)p.Y;
+            bytes[i * 4 + 2] = (byte)p.Z;
+            bytes[i * 4 + 3] = (byte)p.W;
+        }
+        return new Texture(name, Width, Height, bytes);
+    }
+
+    private static int Wrap(int i, int n)
+    {
+        var r = i % n;
+        return r < 0 ? r + n : r;
+    }
+}
