@@ -106,7 +106,7 @@ public sealed partial class GameManager
         var shots = Store.GetFloat(mode.StatKey(SaveKeys.ShotsFired));
         var hits = Store.GetFloat(mode.StatKey(SaveKeys.EnemyHit));
         // With no shot on record the ratio is undefined; the panel shows 0 rather than NaN.
-        var accuracy = shots > 0f ? hits / shots * 100f : 0f;
+        var accuracy = shots > 0f ? hits * 100f / shots : 0f;
         Store.SetFloat(mode.StatKey(SaveKeys.Accuracy), accuracy);
         SetText(HeadshotsValue, FormatStat(Store.GetFloat(mode.StatKey(SaveKeys.HeadshotCount))));
         SetText(TotalKills, FormatStat(Store.GetFloat(mode.StatKey(SaveKeys.EnemiesKilled))));
