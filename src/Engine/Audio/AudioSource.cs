@@ -2,7 +2,8 @@ namespace MissionShooter.Engine;
 
 /// <summary>
 /// Plays clips on the world's audio backend: one main voice (Play, Pause, Stop) and any number of
-/// one-shots. It reports playing while any of its voices plays. Disabling it stops its sound.
+/// one-shots. <see cref="IsPlaying"/> tells whether the main clip plays (one-shots do not count,
+/// as in the common engines); <see cref="IsAnyPlaying"/> includes them. Disabling it stops its sound.
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -42,11 +43,15 @@ public sealed class AudioSource : Component
 
     private float EffectiveVolume => Mute ? 0f : volume;
 
-    public bool IsPlaying
+    /// <summary>The main clip (started by <see cref="Play"/>) is playing and not paused.</summary>
+    public bool IsPlaying => voice != 0 && World.Audio.IsPlaying(voice);
+
+    /// <summary>The main clip or any one-shot is playing.</summary>
+    public bool IsAnyPlaying
     {
         get
         {
-            if (voice != 0 && World.Audio.IsPlaying(voice)) return true;
+            if (IsPlaying) return true;
             for (var i = oneShots.Count - 1; i >= 0; i--)
             {
                 if (World.Audio.IsPlaying(oneShots[i])) return true;

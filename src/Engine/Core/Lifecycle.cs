@@ -26,6 +26,32 @@ internal sealed class Lifecycle
         Apply(go, parentActive);
     }
 
+    /// <summary>Marks whole new trees active first, then wakes their components in tree order.</summary>
+    public void ActivateBatch(List<GameObject> tops)
+    {
+        var woken = new List<GameObject>();
+        foreach (var top in tops)
+        {
+            if (!top.IsRegistered || top.IsDestroyed) continue;
+            var parent = top.Transform.Parent?.GameObject;
+            MarkActive(top, parent is null || parent.ActiveInHierarchy, woken);
+        }
+        foreach (var go in woken)
+            if (go.ActiveInHierarchy && !go.IsDestroyed) Activate(go);
+    }
+
+    private static void MarkActive(GameObject go, bool parentActive, List<GameObject> woken)
+    {
+        var now = parentActive && go.ActiveSelf;
+        if (now && !go.ActiveInHierarchy)
+        {
+            go.ActiveInHierarchy = true;
+            woken.Add(go);
+        }
+        var t = go.Transform;
+        for (var i = 0; i < t.ChildCount; i++) MarkActive(t.GetChild(i).GameObject, now, woken);
+    }
+
     private void Apply(GameObject go, bool parentActive)
     {
         if (!go.IsRegistered || go.IsDestroyed) return;

@@ -47,12 +47,16 @@ internal sealed class ObjectRegistry
             Register(go);
             go.BuildBatch = batch;
         }
+        // Every object of the batch is active before the first Awake runs, so a component may find
+        // any other object of its scene while it wakes, whatever their order in the build.
+        var tops = new List<GameObject>();
         foreach (var go in items)
         {
             if (go.IsDestroyed) continue;
             var parent = go.Transform.Parent?.GameObject;
-            if (parent is null || parent.BuildBatch != batch) world.Lifecycle.RefreshHierarchy(go);
+            if (parent is null || parent.BuildBatch != batch) tops.Add(go);
         }
+        world.Lifecycle.ActivateBatch(tops);
     }
 
     private void Register(GameObject go)

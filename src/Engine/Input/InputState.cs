@@ -44,6 +44,15 @@ public sealed partial class InputState
         if (!axes.TryGetValue(name, out var old) || MathF.Abs(value) > MathF.Abs(old)) axes[name] = value;
     }
 
+    /// <summary>
+    /// Like <see cref="SetAxis"/> but without the -1..1 bound, for relative axes such as pointer
+    /// motion per frame, where a fast flick is larger than one.
+    /// </summary>
+    public void SetRelativeAxis(string name, float value)
+    {
+        if (!axes.TryGetValue(name, out var old) || MathF.Abs(value) > MathF.Abs(old)) axes[name] = value;
+    }
+
     public void SetButton(string name, bool held)
     {
         if (!held) { if (!buttons.ContainsKey(name)) buttons[name] = default; return; }

@@ -3,35 +3,116 @@ using MissionShooter.Engine;
 namespace MissionShooter.Packages.TouchInput;
 
 /// <summary>
-/// The input package the game queries by axis and button name. It reads the world's named input
-/// (written each frame by its providers: devices, on-screen controls, scripts), keeps the cursor
-/// state, and owns the resolution change so it can refresh its screen-density figure first.
+/// The input package the game queries by axis and button name. It reads the world's named input,
+/// written each frame by its providers (keyboard and mouse, gamepad, on-screen controls, and any
+/// script a host adds), keeps the cursor state, and owns the resolution change so it can refresh
+/// its screen-density figure first.
+/// <para>
+/// <see cref="GetAxisRaw"/> is the combined value of this frame. <see cref="GetAxis"/> is the
+/// smoothed reading where the binding asks for one (movement eases in and out, look motion is
+/// filtered over a few frames) and the raw value elsewhere. Smoothed readings advance once per
+/// input step, on the first query after it, by the real time that passed.
+/// </para>
+/// <para>
+/// The device sources attach when a raw device is given, either to the constructor, as the
+/// world's <see cref="IInputDevice"/> service, or later through <see cref="AttachDevice"/>.
+/// </para>
 /// </summary>
 public sealed class TouchInput
 {
     /// <summary>Reference density the on-screen control sizes are designed for.</summary>
     public const float ReferenceDpi = 160f;
 
-    private readonly World world;
+    private const float ReferenceHeight = 720f;
+    private const float MinimumDensity = 0.25f;
 
-    public TouchInput(World world)
+    private readonly World world;
+    private readonly AxisSmoother[] smoothers;
+    private readonly Dictionary<string, AxisSmoother> smootherByName = new(StringComparer.Ordinal);
+    private readonly OnScreenLayout layout;
+    private bool smoothingDue;
+    private float pendingTime;
+    private int knownWidth;
+    private int knownHeight;
+
+    public TouchInput(World world, IInputDevice? device = null, InputBindings? bindings = null, OnScreenLayout? layout = null)
     {
         this.world = world;
+        Bindings = bindings ?? StoredBindings.Apply(InputBindings.CreateDefault(), world.Store, world.Log.Warning);
+        this.layout = layout ?? new OnScreenLayout();
+        var list = new List<AxisSmoother>();
+        foreach (var axis in Bindings.Axes)
+        {
+            if (axis.Smoothing == AxisSmoothing.None) continue;
+            var s = new AxisSmoother(axis);
+            list.Add(s);
+            smootherByName[axis.Name] = s;
+        }
+        smoothers = list.ToArray();
         RefreshDensity(world.Display.Width, world.Display.Height);
+        world.Input.AddProvider(new InputStepMarker(this));
+        device ??= world.GetService<IInputDevice>();
+        if (device is not null) AttachDevice(device);
     }
+
+    /// <summary>Given to the constructor, or the defaults with the player's stored keys; read once, when the sources attach.</summary>
+    public InputBindings Bindings { get; }
+
+    public IInputDevice? Device { get; private set; }
+
+    public KeyboardMouseInput? KeyboardMouse { get; private set; }
+
+    public GamepadInput? Gamepad { get; private set; }
+
+    public OnScreenControls? OnScreen { get; private set; }
+
+    /// <summary>Whether the on-screen controls are drawn and act.</summary>
+    public bool OnScreenControlsVisible { get; set; } = true;
 
     /// <summary>Pixels per reference unit of the on-screen controls; refreshed on every resolution change.</summary>
     public float ScreenDensity { get; private set; } = 1f;
 
-    public float GetAxis(string name) => world.Input.GetAxis(name);
+    /// <summary>Registers the keyboard and mouse, gamepad and on-screen sources of a device; once.</summary>
+    public void AttachDevice(IInputDevice device)
+    {
+        if (Device is not null) throw new InvalidOperationException("a device is already attached");
+        Device = device;
+        KeyboardMouse = new KeyboardMouseInput(device, Bindings);
+        Gamepad = new GamepadInput(device, Bindings);
+        OnScreen = new OnScreenControls(this, device, layout);
+        world.Input.AddProvider(KeyboardMouse);
+        world.Input.AddProvider(Gamepad);
+        world.Input.AddProvider(OnScreen);
+    }
+
+    public float GetAxis(string name)
+    {
+        if (!smootherByName.TryGetValue(name, out var smoother)) return world.Input.GetAxis(name);
+        AdvanceSmoothing();
+        return smoother.Value;
+    }
 
     public float GetAxisRaw(string name) => world.Input.GetAxis(name);
 
     public bool GetButton(string name) => world.Input.GetButton(name);
 
+    /// <summary>Went down this frame.</summary>
     public bool GetButtonDown(string name) => world.Input.GetButtonDown(name);
 
+    /// <summary>Went up this frame.</summary>
+    public bool GetButtonUp(string name) => world.Input.GetButtonUp(name);
+
     public bool GetKey(int keyCode) => world.Input.GetKey(keyCode);
+
+    public bool GetKeyDown(int keyCode) => world.Input.GetKeyDown(keyCode);
+
+    /// <summary>Drops every smoothed reading to zero, e.g. when play resumes after a pause.</summary>
+    public void ResetInputAxes()
+    {
+        foreach (var s in smoothers) s.Reset();
+        smoothingDue = false;
+        pendingTime = 0f;
+    }
 
     public CursorLockMode LockState
     {
@@ -51,6 +132,28 @@ public sealed class TouchInput
         world.Display.SetResolution(width, height, fullScreen, refreshRate);
     }
 
-    private void RefreshDensity(int width, int height) =>
-        ScreenDensity = Math.Max(0.25f, Math.Min(width, height) / 720f);
+    internal void OnInputStep(World stepWorld)
+    {
+        smoothingDue = true;
+        pendingTime += stepWorld.Time.UnscaledDeltaTime;
+        // A window resized by the player changes the size without SetResolution.
+        if (stepWorld.Display.Width != knownWidth || stepWorld.Display.Height != knownHeight)
+            RefreshDensity(stepWorld.Display.Width, stepWorld.Display.Height);
+    }
+
+    private void AdvanceSmoothing()
+    {
+        if (!smoothingDue) return;
+        smoothingDue = false;
+        var dt = pendingTime;
+        pendingTime = 0f;
+        for (var i = 0; i < smoothers.Length; i++) smoothers[i].Step(world.Input.GetAxis(smoothers[i].Name), dt);
+    }
+
+    private void RefreshDensity(int width, int height)
+    {
+        knownWidth = width;
+        knownHeight = height;
+        ScreenDensity = Math.Max(MinimumDensity, Math.Min(width, height) / ReferenceHeight);
+    }
 }

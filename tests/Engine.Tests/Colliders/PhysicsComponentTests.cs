@@ -129,4 +129,36 @@ public class PhysicsComponentTests
         t.Step();
         Assert.False(w.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _));
     }
+
+    private sealed class Pusher : Behaviour
+    {
+        public float Power = 2f;
+        protected internal override void OnControllerColliderHit(ControllerColliderHit hit)
+        {
+            var body = hit.Rigidbody;
+            if (body is null || body.IsKinematic || hit.MoveDirection.Y < -0.3f) return;
+            body.Velocity = new Vector3(hit.MoveDirection.X * Power, 0, hit.MoveDirection.Z * Power);
+        }
+    }
+
+    [Fact]
+    public void MoverHitReportLetsAComponentPushABody()
+    {
+        using var t = new TestWorld();
+        var w = t.World;
+        Walker player;
+        Rigidbody crate;
+        using (w.Build())
+        {
+            Box(w, "floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+            var c = Box(w, "crate", new Vector3(0, 0.5f, 3), Vector3.One);
+            crate = c.GameObject.AddComponent<Rigidbody>();
+            player = Player(w, new Vector3(0, 0.05f, 0));
+            player.GameObject.AddComponent<Pusher>();
+            player.Velocity = new Vector3(0, -1, 3);
+        }
+        t.Step(120);
+        Assert.Contains("crate", player.Hits);
+        Assert.True(crate.Transform.Position.Z > 3.5f, $"crate at {crate.Transform.Position}");
+    }
 }

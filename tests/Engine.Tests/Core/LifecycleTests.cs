@@ -160,4 +160,23 @@ public class LifecycleTests
         Assert.Null(t.World.FindObjectOfType<Recorder>());
         Assert.Same(a, t.World.FindObjectOfType<Recorder>(includeInactive: true));
     }
+
+    private sealed class Seeker : Behaviour
+    {
+        public Recorder? Found;
+        protected internal override void Awake() => Found = World.FindObjectOfType<Recorder>();
+    }
+
+    [Fact]
+    public void DuringABuildEveryObjectIsFindableFromAwake()
+    {
+        using var t = new TestWorld();
+        Seeker seeker;
+        using (t.World.Build())
+        {
+            seeker = new GameObject(t.World, "first").AddComponent<Seeker>();
+            new GameObject(t.World, "second").AddComponent<Recorder>();
+        }
+        Assert.NotNull(seeker.Found);
+    }
 }

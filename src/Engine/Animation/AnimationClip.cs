@@ -1,0 +1,45 @@
+namespace MissionShooter.Engine;
+
+/// <summary>
+/// A named, immutable piece of motion: keyed tracks on transforms below the animated object, a
+/// length in seconds, a wrap mode and events by time. One clip may be played by many objects at once;
+/// what a player binds to (transforms, float targets) lives in the player, not here.
+/// </summary>
+public sealed class AnimationClip
+{
+    private readonly AnimationTrack[] tracks;
+    private readonly AnimationEvent[] events;
+
+    public AnimationClip(string name, float length, WrapMode wrapMode, IEnumerable<AnimationTrack> tracks, IEnumerable<AnimationEvent> events)
+    {
+        if (string.IsNullOrEmpty(name)) throw new ArgumentException("A clip needs a name.", nameof(name));
+        if (!float.IsFinite(length) || length < 0f) throw new ArgumentOutOfRangeException(nameof(length), "A clip's length is a finite number of seconds, zero or more.");
+        Name = name;
+        Length = length;
+        WrapMode = wrapMode;
+        this.tracks = tracks.ToArray();
+        // Stable by time, so events at one moment fire in the order they were added.
+        this.events = events.Select((e, i) => (e, i)).OrderBy(x => x.e.Time).ThenBy(x => x.i).Select(x => x.e).ToArray();
+    }
+
+    public string Name { get; }
+
+    /// <summary>Seconds of clip time from start to end, at speed 1.</summary>
+    public float Length { get; }
+
+    public WrapMode WrapMode { get; }
+
+    public IReadOnlyList<AnimationTrack> Tracks => tracks;
+
+    /// <summary>Events sorted by time.</summary>
+    public IReadOnlyList<AnimationEvent> Events => events;
+
+    internal AnimationTrack[] TrackArray => tracks;
+
+    internal AnimationEvent[] EventArray => events;
+
+    /// <summary>Starts the definition of a clip in code; the builder converts to the clip.</summary>
+    public static AnimationClipBuilder Build(string name, float length) => new(name, length);
+
+    public override string ToString() => $"{Name} ({Length:0.###} s, {WrapMode})";
+}

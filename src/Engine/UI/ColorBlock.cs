@@ -1,0 +1,24 @@
+namespace MissionShooter.Engine.UI;
+
+/// <summary>Tints a selectable multiplies its target graphic's colour by, per state, and how long a change fades (real seconds).</summary>
+public readonly record struct ColorBlock(Color Normal, Color Highlighted, Color Pressed, Color Selected, Color Disabled, float FadeDuration)
+{
+    public const float DefaultFadeDuration = 0.1f;
+
+    public static readonly ColorBlock Default = new(
+        Color.White,
+        new Color(0.96f, 0.96f, 0.96f),
+        new Color(0.78f, 0.78f, 0.78f),
+        new Color(0.96f, 0.96f, 0.96f),
+        new Color(0.78f, 0.78f, 0.78f, 0.5f),
+        DefaultFadeDuration);
+
+    public Color For(SelectableState state) => state switch
+    {
+        SelectableState.Highlighted => Highlighted,
+        SelectableState.Pressed => Pressed,
+        SelectableState.Selected => Selected,
+        SelectableState.Disabled => Disabled,
+        _ => Normal,
+    };
+}

@@ -1,0 +1,3 @@
+namespace MissionShooter.Engine.UI;
+
+public enum SelectableState { Normal, Highlighted, Pressed, Selected, Disabled }

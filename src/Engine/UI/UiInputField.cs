@@ -1,0 +1,169 @@
+using System.Numerics;
+
+namespace MissionShooter.Engine.UI;
+
+/// <summary>
+/// A single line of editable text. Pressing it focuses it; while focused, typed characters are
+/// appended (up to <see cref="CharacterLimit"/>, 0 = no limit), Backspace deletes the last one, Enter
+/// submits and unfocuses, Esc unfocuses, and selecting anything else ends the edit. The caret
+/// blinks in real time. Text wider than the field shows its end.
+/// </summary>
+public sealed class UiInputField : UiSelectable
+{
+    /// <summary>Seconds of one on-and-off cycle of the caret; it shows for the first half.</summary>
+    public const float CaretBlinkPeriod = 1f;
+
+    public const float CaretWidth = 2f;
+
+    private string text = string.Empty;
+    private int characterLimit;
+    private float caretEpoch;
+    private string shown = string.Empty;
+    private string shownSource = string.Empty;
+    private float shownWidth = -1f;
+    private float shownFont = -1f;
+    private float shownPixels;
+
+    public UiValueEvent<string> OnValueChanged { get; } = new();
+
+    public UiValueEvent<string> OnSubmit { get; } = new();
+
+    /// <summary>Runs whenever the field loses focus, submitted or not.</summary>
+    public UiValueEvent<string> OnEndEdit { get; } = new();
+
+    public string Placeholder { get; set; } = string.Empty;
+
+    /// <summary>In reference units.</summary>
+    public float FontSize { get; set; } = 20f;
+
+    /// <summary>Inner margin on the left and right, in reference units.</summary>
+    public float Padding { get; set; } = 8f;
+
+    public Color TextColor { get; set; } = Color.Black;
+
+    public Color PlaceholderColor { get; set; } = new(0.2f, 0.2f, 0.2f, 0.5f);
+
+    public bool IsFocused { get; private set; }
+
+    public string Text
+    {
+        get => text;
+        set => SetText(value ?? string.Empty, notify: true);
+    }
+
+    public int CharacterLimit
+    {
+        get => characterLimit;
+        set
+        {
+            characterLimit = Math.Max(0, value);
+            SetText(text, notify: true);
+        }
+    }
+
+    public void SetTextWithoutNotify(string value) => SetText(value ?? string.Empty, notify: false);
+
+    /// <summary>Whether the caret is drawn this frame.</summary>
+    public bool CaretVisible => IsFocused && IsOnScreen && (Time.RealTime - caretEpoch) % CaretBlinkPeriod < CaretBlinkPeriod * 0.5f;
+
+    public void Focus()
+    {
+        if (IsFocused) return;
+        IsFocused = true;
+        caretEpoch = Time.RealTime;
+    }
+
+    public void Unfocus()
+    {
+        if (!IsFocused) return;
+        IsFocused = false;
+        OnEndEdit.Invoke(text);
+    }
+
+    protected internal override void OnSelect() => Focus();
+
+    protected internal override void OnDeselect() => Unfocus();
+
+    protected internal override void OnPointerDown(Vector2 position) => Focus();
+
+    protected internal override void OnDisable() => Unfocus();
+
+    protected internal override void OnKeyboard(IInputDevice device)
+    {
+        if (!IsFocused)
+        {
+            if (device.IsKeyPressed(Key.Enter)) Focus();
+            return;
+        }
+        if (device.IsKeyPressed(Key.Escape))
+        {
+            Unfocus();
+            return;
+        }
+        if (device.IsKeyPressed(Key.Enter))
+        {
+            OnSubmit.Invoke(text);
+            Unfocus();
+            return;
+        }
+        var edited = text;
+        if (device.IsKeyPressed(Key.Backspace) && edited.Length > 0) edited = edited[..^1];
+        var typed = device.TypedText;
+        for (var i = 0; i < typed.Length; i++)
+        {
+            var c = typed[i];
+            if (char.IsControl(c)) continue;
+            if (characterLimit > 0 && edited.Length >= characterLimit) break;
+            edited += c;
+        }
+        if (!ReferenceEquals(edited, text))
+        {
+            caretEpoch = Time.RealTime;
+            SetText(edited, notify: true);
+        }
+    }
+
+    private void SetText(string value, bool notify)
+    {
+        if (characterLimit > 0 && value.Length > characterLimit) value = value[..characterLimit];
+        if (value == text) return;
+        text = value;
+        if (notify) OnValueChanged.Invoke(value);
+    }
+
+    protected internal override void Draw(in UiDrawContext context)
+    {
+        var size = FontSize * context.Scale;
+        var pad = Padding * context.Scale;
+        var inner = new ScreenRect(Rect.X + pad, Rect.Y, MathF.Max(0f, Rect.Width - 2f * pad), Rect.Height);
+        var screen = context.Screen;
+        if (text.Length == 0)
+        {
+            if (Placeholder.Length > 0)
+                screen.Text(context.Layer, Placeholder, inner.Position, inner.Size, size, PlaceholderColor, TextAlign.Left);
+        }
+        else
+        {
+            var visible = Visible(context.Measurer, inner.Width, size);
+            var box = UiText.Widen(inner, shownPixels, TextAlign.Left);
+            screen.Text(context.Layer, visible, box.Position, box.Size, size, TextColor, TextAlign.Left);
+        }
+        if (!CaretVisible) return;
+        var caretX = text.Length == 0 ? inner.X : MathF.Min(inner.Right, inner.X + shownPixels);
+        screen.Rect(context.Layer, new Vector2(caretX, inner.Center.Y - size * 0.5f), new Vector2(CaretWidth * context.Scale, size), TextColor);
+    }
+
+    /// <summary>The longest tail of the text that fits; recomputed only when the text or the box changes.</summary>
+    private string Visible(ITextMeasurer measurer, float width, float fontSize)
+    {
+        if (ReferenceEquals(shownSource, text) && shownWidth == width && shownFont == fontSize) return shown;
+        shownSource = text;
+        shownWidth = width;
+        shownFont = fontSize;
+        var start = 0;
+        while (start < text.Length - 1 && measurer.Measure(text[start..], fontSize).X > width) start++;
+        shown = start == 0 ? text : text[start..];
+        shownPixels = measurer.Measure(shown, fontSize).X;
+        return shown;
+    }
+}

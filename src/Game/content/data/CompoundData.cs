@@ -1,0 +1,9 @@
+namespace MissionShooter.Game;
+
+/// <summary>The walled compound every level is played in, loaded from compound.json.</summary>
+public sealed class CompoundData
+{
+    public required float HalfSize { get; init; }
+
+    public required List<PropData> Props { get; init; }
+}

@@ -1,0 +1,22 @@
+namespace MissionShooter.Game;
+
+/// <summary>Everything the gameplay scene needs per level, loaded from levels.json and checked.</summary>
+public sealed class LevelData
+{
+    public const int RecordCount = GameMode.LevelsPerMode + 1;
+    public const int LevelKeyEntries = 16;
+
+    public required List<int> levelCash { get; init; }
+    public required List<Pose> PatrolRoute { get; init; }
+    /// <summary>Camera pose of the planting explosion, by level number (entry 0 unused).</summary>
+    public required List<Pose> ExplosionCameras { get; init; }
+    /// <summary>Flags of each flag level, by level number 1 to 15.</summary>
+    public required Dictionary<int, List<Pose>> FlagPoints { get; init; }
+    /// <summary>Barrier group per stored level key 1 to 16, flag collection.</summary>
+    public required List<BarrierData> FlagBarriers { get; init; }
+    /// <summary>Barrier group per stored level key 1 to 16, bomb defusal.</summary>
+    public required List<BarrierData> BombBarriers { get; init; }
+    /// <summary>Start point per stored level key 1 to 16 (the return point of the boundary).</summary>
+    public required List<Pose> LevelSpawnPos { get; init; }
+    public required List<LevelRecordData> Records { get; init; }
+}

@@ -1,0 +1,9 @@
+using System.Numerics;
+
+namespace MissionShooter.Game;
+
+/// <summary>A place and facing in the level: position, yaw about the vertical axis, pitch (cameras only), degrees.</summary>
+public readonly record struct Pose(Vector3 Position, float Yaw, float Pitch = 0f)
+{
+    public System.Numerics.Quaternion Rotation => Engine.MathUtil.FromEuler(Pitch, Yaw, 0f);
+}

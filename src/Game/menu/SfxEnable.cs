@@ -1,0 +1,14 @@
+using MissionShooter.Engine;
+
+namespace MissionShooter.Game;
+
+/// <summary>Mutes its audio source whenever it is enabled while sound effects are off.</summary>
+public sealed class SfxEnable : Behaviour
+{
+    public AudioSource? audioSource;
+
+    protected override void OnEnable()
+    {
+        if (Exists(audioSource)) audioSource.Volume = Store.GetInt(SaveKeys.SfxVolume) == 1 ? 1f : 0f;
+    }
+}

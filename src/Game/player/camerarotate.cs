@@ -1,0 +1,72 @@
+using System.Numerics;
+using MissionShooter.Engine;
+using MissionShooter.Packages.TouchInput;
+
+namespace MissionShooter.Game;
+
+/// <summary>
+/// Pitch of the view, on the camera pitch node: damped, clamped look from "Mouse Y", with a kick
+/// that firing and hits add to <see cref="rotationY"/> and a kick-and-recover offset.
+/// </summary>
+public sealed class camerarotate : Behaviour
+{
+    public float sensitivityY = 6f;
+    public float minimumY = -70f;
+    public float maximumY = 70f;
+    public float rotationY;
+    public float aimSens = 2f;
+    public float normalSens = 6f;
+    public bool stop;
+    public float offsetY;
+    public float totalOffsetY;
+    public float resetSpeed = 1f;
+    public float resetDelay;
+    public float maxKickback;
+    public float smoothFactor = 2f;
+    public Quaternion tRotation = Quaternion.Identity;
+    public Quaternion baseRotation = Quaternion.Identity;
+
+    private TouchInput input = null!;
+
+    protected override void Awake() => input = World.GetService<TouchInput>()!;
+
+    protected override void Start() => baseRotation = Transform.LocalRotation;
+
+    /// <summary>Answers "dorecoil": a hit kicks the view up.</summary>
+    public void dorecoil(float recoil) => rotationY += recoil * Time.DeltaTime * 20f;
+
+    protected override void Update()
+    {
+        var dt = Time.DeltaTime;
+        stop = CursorToggle.Apply(input, stop);
+        sensitivityY = input.GetButton("Aim") ? aimSens : normalSens;
+        rotationY += input.GetAxis("Mouse Y") * sensitivityY;
+
+        var c = Math.Clamp(resetSpeed * dt, 0f, MathF.Max(totalOffsetY, 0f));
+        if (resetDelay > 0f)
+        {
+            resetDelay = Math.Clamp(resetDelay - dt, 0f, resetDelay);
+            c = 0f;
+        }
+        float k;
+        if (totalOffsetY < maxKickback)
+        {
+            totalOffsetY += offsetY;
+            k = offsetY;
+        }
+        else
+        {
+            resetDelay *= 0.5f;
+            offsetY = 0f;
+            k = 0f;
+        }
+        totalOffsetY = MathF.Max(totalOffsetY - c, 0f);
+        rotationY = LookMath.ClampAngle(rotationY, minimumY, maximumY) + k - c;
+
+        tRotation = baseRotation * Quaternion.CreateFromAxisAngle(-Vector3.UnitX, rotationY * MathUtil.Deg2Rad);
+        var t = Math.Clamp(totalOffsetY * smoothFactor, 1f, smoothFactor) * dt * 25f / smoothFactor;
+        var blended = MathUtil.Slerp(Transform.LocalRotation, tRotation, t);
+        var current = Transform.LocalEulerAngles;
+        Transform.LocalEulerAngles = new Vector3(MathUtil.ToEuler(blended).X, current.Y, current.Z);
+    }
+}

@@ -1,0 +1,86 @@
+using MissionShooter.Engine;
+
+namespace MissionShooter.Packages.TouchInput;
+
+/// <summary>
+/// Every named axis and button the package writes, with the keys, mouse, pad and tuning behind
+/// them. Defaults are in <see cref="CreateDefault"/>; a game or a player may replace any record.
+/// </summary>
+public sealed record InputBindings
+{
+    public const string Horizontal = "Horizontal";
+    public const string Vertical = "Vertical";
+    public const string MouseX = "Mouse X";
+    public const string MouseY = "Mouse Y";
+
+    public ButtonBinding[] Buttons { get; init; } = [];
+
+    public AxisBinding[] Axes { get; init; } = [];
+
+    /// <summary>"Mouse X"/"Mouse Y" per pixel of mouse motion.</summary>
+    public float MouseSensitivity { get; init; } = 0.1f;
+
+    /// <summary>A trigger holds its button beyond this pull.</summary>
+    public float TriggerThreshold { get; init; } = 0.1f;
+
+    /// <summary>Mouse buttons act only with the cursor locked; a free cursor points at the interface instead.</summary>
+    public bool MouseButtonsNeedLockedCursor { get; init; } = true;
+
+    /// <summary>Pad button that also holds key code 27 (the pause key), or none.</summary>
+    public GamepadButton? PadEscapeButton { get; init; } = GamepadButton.Start;
+
+    public ButtonBinding? FindButton(string name)
+    {
+        foreach (var b in Buttons)
+            if (b.Name == name) return b;
+        return null;
+    }
+
+    public AxisBinding? FindAxis(string name)
+    {
+        foreach (var a in Axes)
+            if (a.Name == name) return a;
+        return null;
+    }
+
+    public static InputBindings CreateDefault() => new()
+    {
+        Axes =
+        [
+            new(Horizontal, "strafe: right positive")
+            {
+                PositiveKeys = [Key.D, Key.Right], NegativeKeys = [Key.A, Key.Left],
+                PadAxis = GamepadAxis.LeftX, Smoothing = AxisSmoothing.Ramp,
+            },
+            new(Vertical, "walk: forward positive")
+            {
+                PositiveKeys = [Key.W, Key.Up], NegativeKeys = [Key.S, Key.Down],
+                PadAxis = GamepadAxis.LeftY, PadScale = -1f, Smoothing = AxisSmoothing.Ramp,
+            },
+            new(MouseX, "turn per frame: right positive")
+            {
+                Mouse = MouseMotion.X, PadAxis = GamepadAxis.RightX, PadScale = 0.6f,
+                Relative = true, Smoothing = AxisSmoothing.Exponential,
+            },
+            new(MouseY, "look per frame: up positive")
+            {
+                Mouse = MouseMotion.Y, MouseScale = -1f, PadAxis = GamepadAxis.RightY, PadScale = -0.6f,
+                Relative = true, Smoothing = AxisSmoothing.Exponential,
+            },
+        ],
+        Buttons =
+        [
+            new("Fire1", "shoot") { MouseButtons = [MouseButton.Left], PadTriggers = [GamepadAxis.RightTrigger] },
+            new("Aim", "aim down the sights") { MouseButtons = [MouseButton.Right], PadTriggers = [GamepadAxis.LeftTrigger] },
+            new("Fire2", "shoot and aim at once") { Keys = [Key.F] },
+            new("Reload", "reload") { Keys = [Key.R], PadButtons = [GamepadButton.West] },
+            new("ThrowGrenade", "throw a grenade") { Keys = [Key.G], PadButtons = [GamepadButton.RightBumper] },
+            new("Melee", "melee attack") { Keys = [Key.V], PadButtons = [GamepadButton.North, GamepadButton.LeftBumper] },
+            new("Jump", "jump") { Keys = [Key.Space], PadButtons = [GamepadButton.South] },
+            new("Crouch", "crouch or stand") { Keys = [Key.C], PadButtons = [GamepadButton.East] },
+            new("Weapon1", "first weapon") { Keys = [Key.D1], PadButtons = [GamepadButton.DpadLeft] },
+            new("Weapon2", "second weapon") { Keys = [Key.D2], PadButtons = [GamepadButton.DpadUp] },
+            new("Weapon3", "third weapon") { Keys = [Key.D3], PadButtons = [GamepadButton.DpadRight] },
+        ],
+    };
+}

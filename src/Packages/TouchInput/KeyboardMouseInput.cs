@@ -1,0 +1,71 @@
+using MissionShooter.Engine;
+
+namespace MissionShooter.Packages.TouchInput;
+
+/// <summary>
+/// Keyboard and mouse as a source of the named input. Mouse motion and mouse buttons count only
+/// while the cursor is locked (play); with a free cursor the mouse belongs to the interface and
+/// the on-screen controls. Every key with a character code is also reported by that code.
+/// </summary>
+public sealed class KeyboardMouseInput : IInputProvider
+{
+    private readonly IInputDevice device;
+    private readonly InputBindings bindings;
+
+    public KeyboardMouseInput(IInputDevice device, InputBindings bindings)
+    {
+        this.device = device;
+        this.bindings = bindings;
+    }
+
+    public void Poll(InputState state, World world)
+    {
+        var mouseActive = world.Display.CursorLock == CursorLockMode.Locked || !bindings.MouseButtonsNeedLockedCursor;
+        var lookActive = world.Display.CursorLock == CursorLockMode.Locked;
+
+        var buttons = bindings.Buttons;
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var b = buttons[i];
+            var held = AnyKey(b.Keys) || (mouseActive && AnyMouse(b.MouseButtons));
+            state.SetButton(b.Name, held);
+            if (held) state.SetAxis(b.Name, 1f);
+        }
+
+        var axes = bindings.Axes;
+        var delta = device.MouseDelta;
+        for (var i = 0; i < axes.Length; i++)
+        {
+            var a = axes[i];
+            var value = (AnyKey(a.PositiveKeys) ? 1f : 0f) - (AnyKey(a.NegativeKeys) ? 1f : 0f);
+            if (lookActive && a.Mouse != MouseMotion.None)
+            {
+                var pixels = a.Mouse == MouseMotion.X ? delta.X : delta.Y;
+                var motion = pixels * bindings.MouseSensitivity * a.MouseScale;
+                if (MathF.Abs(motion) > MathF.Abs(value)) value = motion;
+            }
+            if (a.Relative) state.SetRelativeAxis(a.Name, value);
+            else state.SetAxis(a.Name, value);
+        }
+
+        for (var k = Key.A; k <= Key.F12; k++)
+        {
+            var code = KeyCodeTable.CodeOf(k);
+            if (code != 0 && device.IsKeyDown(k)) state.SetKey(code, true);
+        }
+    }
+
+    private bool AnyKey(Key[] keys)
+    {
+        for (var i = 0; i < keys.Length; i++)
+            if (device.IsKeyDown(keys[i])) return true;
+        return false;
+    }
+
+    private bool AnyMouse(MouseButton[] mouseButtons)
+    {
+        for (var i = 0; i < mouseButtons.Length; i++)
+            if (device.IsMouseDown(mouseButtons[i])) return true;
+        return false;
+    }
+}

@@ -1,0 +1,4 @@
+namespace MissionShooter.Packages.TouchInput;
+
+/// <summary>Which direction of pointer motion drives an axis.</summary>
+public enum MouseMotion { None, X, Y }

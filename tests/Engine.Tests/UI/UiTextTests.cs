@@ -1,0 +1,50 @@
+using System.Numerics;
+using MissionShooter.Engine;
+using MissionShooter.Engine.UI;
+
+namespace MissionShooter.Engine.Tests.UI;
+
+public class UiTextTests
+{
+    /// <summary>Ten pixels per character whatever the size, so widths are easy to read.</summary>
+    private sealed class TenPixelMeasurer : ITextMeasurer
+    {
+        public Vector2 Measure(string text, float fontSize) => new(text.Length * 10f, fontSize);
+    }
+
+    // A 100 px box at x = 100; the 30-character text is 300 px wide.
+    [Theory]
+    [InlineData(TextAlign.Left, 100f)]
+    [InlineData(TextAlign.Center, 0f)]
+    [InlineData(TextAlign.Right, -100f)]
+    public void Unwrapped_text_overflows_away_from_its_aligned_side(TextAlign align, float expectedX)
+    {
+        using var ui = new UiHarness();
+        ui.World.SetService<ITextMeasurer>(new TenPixelMeasurer());
+        var canvas = UiFactory.CreateCanvas(ui.World, "Measured");
+        var text = UiFactory.CreateText(canvas.Transform, "Long", new string('x', 30), UiAnchor.TopLeft, new(100, 0), new(100, 40), 20f, align);
+        text.Wrap = false;
+
+        ui.Frame();
+
+        var c = Assert.Single(ui.Screen.Commands, c => c.Kind == DrawCommandKind.Text);
+        Assert.Equal(new Vector2(expectedX, 0f), c.Position);
+        Assert.Equal(new Vector2(300f, 40f), c.Size);
+        Assert.Equal(align, c.Align);
+    }
+
+    [Fact]
+    public void Wrapped_text_keeps_its_box_and_font_scales_with_the_window()
+    {
+        using var ui = new UiHarness();
+        ui.World.Display.SetResolution(2560, 1440, false, 60);
+        UiFactory.CreateText(ui.Root, "Long", new string('x', 30), UiAnchor.TopLeft, new(100, 0), new(100, 40), 20f, TextAlign.Left);
+
+        ui.Frame();
+
+        var c = Assert.Single(ui.Screen.Commands);
+        Assert.Equal(new Vector2(200f, 0f), c.Position);
+        Assert.Equal(new Vector2(200f, 80f), c.Size);
+        Assert.Equal(40f, c.Param);
+    }
+}

@@ -1,0 +1,35 @@
+using System.Diagnostics;
+
+namespace MissionShooter.Game.Tests.cli;
+
+public sealed class SeparateProcessTests : IDisposable
+{
+    private readonly string dir = Directory.CreateTempSubdirectory("ms-proc-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, true);
+
+    private static string ExecutablePath() =>
+        Path.Combine(AppContext.BaseDirectory, "MissionShooter.dll");
+
+    private int RunProcess(params string[] args)
+    {
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        psi.ArgumentList.Add(ExecutablePath());
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        using var p = Process.Start(psi)!;
+        p.StandardOutput.ReadToEnd();
+        p.StandardError.ReadToEnd();
+        p.WaitForExit();
+        return p.ExitCode;
+    }
+
+    [Fact]
+    public void ValueWrittenByOneProcessIsReadByTheNext()
+    {
+        var store = Path.Combine(dir, "progress.db");
+        Assert.Equal(0, RunProcess("--headless", "--store", store, "--set", "Cash=1234", "--frames", "1"));
+        var dump = Path.Combine(dir, "dump.json");
+        Assert.Equal(0, RunProcess("--headless", "--store", store, "--frames", "1", "--dump-store", dump));
+        Assert.Contains("\"Cash\": {\"kind\": \"int\", \"value\": 1234}", File.ReadAllText(dump));
+    }
+}
