@@ -1,7 +1,7 @@
 using MissionShooter.Engine;
 using MissionShooter.Packages.Ads;
 
-namespace MissionShooter.Game.Tests.packages;
+namespace MissionShooter.Packages.Tests.Ads;
 
 public class AdServiceTests
 {
