@@ -20,7 +20,7 @@ public static class GameBootstrap
     private static void InstallAds(World world)
     {
         var ads = AdService.Install(world, Ad_Ids.TestMode.ToSettings());
-        ads.RewardEarned += AdsCall.RewardEarned;
+        ads.RewardEarned += () => AdsCall.RewardEarned(world);
         ads.Initialize();
     }
 }

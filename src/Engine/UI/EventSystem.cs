@@ -88,9 +88,12 @@ public sealed class EventSystem : Component, IInputProvider
         device ??= World.GetService<IInputDevice>();
         var ui = Registry;
         ui.LayoutAll();
-        if (device is null)
+        // Under a full-screen overlay that holds the input block (an advertisement), the widgets get no pointer or keys.
+        if (device is null || World.Input.IsBlocked)
         {
             IsPointerOverUi = false;
+            SetHovered(null);
+            ReleasePress();
             return;
         }
         if (selectedObject is { IsDestroyed: true }) SetSelectedGameObject(null);

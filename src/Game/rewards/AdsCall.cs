@@ -29,10 +29,10 @@ public sealed class AdsCall : Behaviour
 
     protected override void OnEnable() => service = World.GetService<IAdService>();
 
-    /// <summary>The service's reward listener: hands the reward to whichever gate the loaded scene holds.</summary>
-    public static void RewardEarned()
+    /// <summary>The reward listener of <paramref name="world"/>'s service: hands the reward to the gate its loaded scene holds, if any.</summary>
+    public static void RewardEarned(World world)
     {
-        if (Exists(Instance)) Instance.OnCompleteRewarded();
+        if (Exists(Instance) && Instance.World == world) Instance.OnCompleteRewarded();
     }
 
     public void ShowSmallBanner()

@@ -36,6 +36,22 @@ public class ButtonTests
     }
 
     [Fact]
+    public void Blocked_input_clicks_nothing_until_released()
+    {
+        var (ui, _, clicks) = Setup();
+        using var _ui = ui;
+        var overlay = new object();
+
+        ui.World.Input.Block(overlay);
+        ui.Click(Inside);
+        Assert.Empty(clicks);
+
+        ui.World.Input.Release(overlay);
+        ui.Click(Inside);
+        Assert.Single(clicks);
+    }
+
+    [Fact]
     public void Click_selects_the_button_before_its_handlers_run()
     {
         var (ui, _, clicks) = Setup();

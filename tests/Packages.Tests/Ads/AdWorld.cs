@@ -1,7 +1,7 @@
 using MissionShooter.Engine;
 using MissionShooter.Packages.Ads;
 
-namespace MissionShooter.Game.Tests.packages;
+namespace MissionShooter.Packages.Tests.Ads;
 
 /// <summary>A bare world with the ad service, a virtual mouse and keyboard, a held "Fire1" button and a screen capture.</summary>
 internal sealed class AdWorld : IDisposable

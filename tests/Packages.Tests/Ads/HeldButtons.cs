@@ -1,6 +1,6 @@
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game.Tests.packages;
+namespace MissionShooter.Packages.Tests.Ads;
 
 /// <summary>An input source that holds the named buttons every frame.</summary>
 internal sealed class HeldButtons : IInputProvider

@@ -3,7 +3,7 @@ using MissionShooter.Engine;
 using MissionShooter.Engine.Store;
 using MissionShooter.Packages.Analytics;
 
-namespace MissionShooter.Game.Tests.packages;
+namespace MissionShooter.Packages.Tests.Analytics;
 
 public sealed class AnalyticsServiceTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using MissionShooter.Engine;
 using MissionShooter.Packages.Ads;
 
-namespace MissionShooter.Game.Tests.packages;
+namespace MissionShooter.Packages.Tests.Ads;
 
 public class AdServiceTests
 {
@@ -175,6 +175,32 @@ public class AdServiceTests
         Assert.NotNull(w.World.Find(AdService.RunnerObjectName));
         Assert.True(w.Ads.IsSmallBannerShown);
         Assert.True(w.Screen.Shows("Test Ad"));
+    }
+
+    [Theory]
+    [InlineData(AdFormat.Interstitial)]
+    [InlineData(AdFormat.Rewarded)]
+    public void FramesWithAdsOnScreenAllocateNothing(AdFormat format)
+    {
+        using var w = new AdWorld();
+        w.StepSeconds(Loaded);
+        w.Ads.ShowBanner();
+        w.Ads.ShowLargeBanner();
+        if (format == AdFormat.Interstitial) w.Ads.ShowInterstitial();
+        else w.Ads.ShowRewardedVideo();
+        var screen = new ScreenDrawList();
+        for (var i = 0; i < 10; i++) TickAndDraw(w.Ads, screen);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) TickAndDraw(w.Ads, screen);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    private static void TickAndDraw(AdService ads, ScreenDrawList screen)
+    {
+        ads.Tick();
+        ads.Draw(screen, 1280, 720);
+        screen.Clear();
     }
 
     private static void ShowEverything(AdService ads)

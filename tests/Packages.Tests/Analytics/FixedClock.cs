@@ -1,6 +1,6 @@
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game.Tests.packages;
+namespace MissionShooter.Packages.Tests.Analytics;
 
 internal sealed class FixedClock : IDeviceClock
 {

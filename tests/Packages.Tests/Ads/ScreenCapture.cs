@@ -1,6 +1,6 @@
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game.Tests.packages;
+namespace MissionShooter.Packages.Tests.Ads;
 
 /// <summary>A renderer that keeps the texts of the last frame's screen drawing, with their layers.</summary>
 internal sealed class ScreenCapture : IRenderer
