@@ -70,7 +70,8 @@ public sealed class VirtualDisplay : IDisposable
     {
         if (xvfb is null) return;
         Environment.SetEnvironmentVariable("DISPLAY", savedDisplay);
-        if (!xvfb.HasExited)
+        // A terminated Xvfb removes its socket and lock file; a killed one leaves them behind.
+        if (!xvfb.HasExited && (Kill(xvfb.Id, SigTerm) != 0 || !xvfb.WaitForExit(5000)))
         {
             xvfb.Kill();
             xvfb.WaitForExit(5000);
@@ -78,11 +79,19 @@ public sealed class VirtualDisplay : IDisposable
         xvfb.Dispose();
     }
 
+    private const int SigTerm = 15;
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int Kill(int pid, int signal);
+
+    /// <summary>A number with no lock file, or whose lock names a process that is gone (Xvfb then takes it over).</summary>
     private static int FreeNumber()
     {
         for (var n = FirstNumber; n <= LastNumber; n++)
         {
-            if (!File.Exists(Path.Combine(SocketFolder, "X" + n)) && !File.Exists($"/tmp/.X{n}-lock")) return n;
+            var lockFile = $"/tmp/.X{n}-lock";
+            if (!File.Exists(lockFile)) return n;
+            if (int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) && !Directory.Exists($"/proc/{pid}")) return n;
         }
         throw new InvalidOperationException($"no free X display number between :{FirstNumber} and :{LastNumber}");
     }
