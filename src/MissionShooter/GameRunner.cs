@@ -1,4 +1,5 @@
 using MissionShooter.Engine;
+using MissionShooter.Engine.Raylib;
 using MissionShooter.Engine.Store;
 using MissionShooter.Game;
 
@@ -22,11 +23,10 @@ internal static class GameRunner
                 return Ok;
             }
             if (options.Autoplay) throw new CommandLineException("--autoplay: the built-in bot is not part of this build yet");
-            if (options.Screenshots.Count > 0)
-                throw new CommandLineException(options.Headless ? "--screenshot: screenshots need a window" : "--screenshot: screenshots are not part of this build yet");
+            if (options.Screenshots.Count > 0 && options.Headless)
+                throw new CommandLineException("--screenshot: screenshots need a window");
             script = options.InputFile is null ? null : ReadScript(options.InputFile);
             if (!options.Headless && !HasDisplay()) throw new CommandLineException("no display: use --headless");
-            if (!options.Headless) throw new CommandLineException("the window backend is not part of this build yet: use --headless");
         }
         catch (CommandLineException e)
         {
@@ -37,6 +37,7 @@ internal static class GameRunner
         TextLogSink? fileLog = null;
         SaveStore? store = null;
         World? world = null;
+        RaylibWindowHost? window = null;
         var errors = new TextLogSink(stderr);
         try
         {
@@ -55,10 +56,25 @@ internal static class GameRunner
             if (script is not null) world.Input.AddProvider(script);
             foreach (var set in options.Sets) set.ApplyTo(store);
 
+            // The window opens before the first scene so its display set-up sees the real screen.
+            if (!options.Headless)
+            {
+                window = new RaylibWindowHost(world);
+                foreach (var (frame, path) in options.Screenshots) window.RequestScreenshot(frame, path);
+            }
             GameBootstrap.Install(world);
             var first = ResolveScene(world, options.Scene);
             world.LoadFirstScene(first);
-            new HeadlessHost(world).Run(options.Frames);
+            if (window is not null)
+            {
+                window.Run(options.Frames);
+                foreach (var frame in window.PendingScreenshotFrames)
+                    world.Log.Warning($"--screenshot {frame}: the run ended before frame {frame}");
+            }
+            else
+            {
+                new HeadlessHost(world).Run(options.Frames);
+            }
             if (options.DumpStorePath is not null) File.WriteAllText(options.DumpStorePath, store.ToJson());
             return Ok;
         }
@@ -76,6 +92,7 @@ internal static class GameRunner
         }
         finally
         {
+            window?.Dispose();
             world?.Dispose();
             store?.Dispose();
             fileLog?.Dispose();

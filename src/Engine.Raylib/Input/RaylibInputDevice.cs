@@ -1,5 +1,4 @@
 using System.Numerics;
-using RL = Raylib_cs.Raylib;
 
 namespace MissionShooter.Engine.Raylib;
 

@@ -12,22 +12,7 @@ public sealed class EstimatedTextMeasurer : ITextMeasurer
 
     public static readonly EstimatedTextMeasurer Instance = new();
 
-    public Vector2 Measure(string text, float fontSize)
-    {
-        var widest = 0;
-        var current = 0;
-        var lines = text.Length == 0 ? 0 : 1;
-        for (var i = 0; i < text.Length; i++)
-        {
-            if (text[i] == '\n')
-            {
-                lines++;
-                current = 0;
-                continue;
-            }
-            current++;
-            if (current > widest) widest = current;
-        }
-        return new Vector2(widest * CharacterWidthRatio * fontSize, lines * fontSize);
-    }
+    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize) => text.Length * CharacterWidthRatio * fontSize;
+
+    public float LineHeight(float fontSize) => fontSize;
 }

@@ -9,7 +9,9 @@ public class UiTextTests
     /// <summary>Ten pixels per character whatever the size, so widths are easy to read.</summary>
     private sealed class TenPixelMeasurer : ITextMeasurer
     {
-        public Vector2 Measure(string text, float fontSize) => new(text.Length * 10f, fontSize);
+        public float MeasureWidth(ReadOnlySpan<char> text, float fontSize) => text.Length * 10f;
+
+        public float LineHeight(float fontSize) => fontSize;
     }
 
     // A 100 px box at x = 100; the 30-character text is 300 px wide.

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Raylib_cs;
+using RlMaterial = Raylib_cs.Material;
+
+namespace MissionShooter.Engine.Raylib;
+
+/// <summary>
+/// The lit program with its uniform locations looked up once. Per-camera values (lights, fog, eye)
+/// are set by <see cref="SetFrame"/>; per-draw values only when they differ from the last draw.
+/// </summary>
+internal sealed unsafe class LitShader : IDisposable
+{
+    private readonly int uvTransformLoc, surfaceLoc, viewPosLoc, sunDirectionLoc, sunColorLoc, ambientLoc;
+    private readonly int pointCountLoc, pointPositionRangeLoc, pointColorLoc, fogColorLoc, fogRangeLoc;
+    private Vector4 lastUvTransform = new(float.NaN);
+    private Vector3 lastSurface = new(float.NaN);
+
+    public LitShader()
+    {
+        Shader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragment);
+        if (!Raylib_cs.Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault())
+            throw new InvalidOperationException("the lit shader did not compile (see the raylib log above)");
+        uvTransformLoc = Loc("uvTransform");
+        surfaceLoc = Loc("surface");
+        viewPosLoc = Loc("viewPos");
+        sunDirectionLoc = Loc("sunDirection");
+        sunColorLoc = Loc("sunColor");
+        ambientLoc = Loc("ambient");
+        pointCountLoc = Loc("pointCount");
+        pointPositionRangeLoc = Loc("pointPositionRange");
+        pointColorLoc = Loc("pointColor");
+        fogColorLoc = Loc("fogColor");
+        fogRangeLoc = Loc("fogRange");
+        Material = Raylib_cs.Raylib.LoadMaterialDefault();
+        Material.Shader = Shader;
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>The raylib material every mesh draws with; its diffuse map carries the colour and texture of the draw.</summary>
+    public RlMaterial Material;
+
+    public void SetFrame(Vector3 eye, Vector3 sunDirection, Vector3 sunColor, Vector3 ambient,
+        ReadOnlySpan<Vector4> pointPositionRange, ReadOnlySpan<Vector3> pointColor, Vector4 fogColor, Vector2 fogRange)
+    {
+        Set(viewPosLoc, eye, ShaderUniformDataType.Vec3);
+        Set(sunDirectionLoc, sunDirection, ShaderUniformDataType.Vec3);
+        Set(sunColorLoc, sunColor, ShaderUniformDataType.Vec3);
+        Set(ambientLoc, ambient, ShaderUniformDataType.Vec3);
+        Set(pointCountLoc, pointPositionRange.Length, ShaderUniformDataType.Int);
+        if (pointPositionRange.Length > 0)
+        {
+            fixed (Vector4* p = pointPositionRange)
+                Raylib_cs.Raylib.SetShaderValueV(Shader, pointPositionRangeLoc, p, ShaderUniformDataType.Vec4, pointPositionRange.Length);
+            fixed (Vector3* c = pointColor)
+                Raylib_cs.Raylib.SetShaderValueV(Shader, pointColorLoc, c, ShaderUniformDataType.Vec3, pointColor.Length);
+        }
+        Set(fogColorLoc, fogColor, ShaderUniformDataType.Vec4);
+        Set(fogRangeLoc, fogRange, ShaderUniformDataType.Vec2);
+    }
+
+    public void SetSurface(Vector4 uvTransform, Vector3 surface)
+    {
+        if (uvTransform != lastUvTransform)
+        {
+            Set(uvTransformLoc, uvTransform, ShaderUniformDataType.Vec4);
+            lastUvTransform = uvTransform;
+        }
+        if (surface != lastSurface)
+        {
+            Set(surfaceLoc, surface, ShaderUniformDataType.Vec3);
+            lastSurface = surface;
+        }
+    }
+
+    public void Dispose() => Raylib_cs.Raylib.UnloadShader(Shader);
+
+    private int Loc(string name) => Raylib_cs.Raylib.GetShaderLocation(Shader, name);
+
+    private void Set<T>(int loc, T value, ShaderUniformDataType type) where T : unmanaged
+    {
+        if (loc >= 0) Raylib_cs.Raylib.SetShaderValue(Shader, loc, value, type);
+    }
+}

@@ -1,0 +1,86 @@
+using Raylib_cs;
+
+namespace MissionShooter.Engine.Raylib;
+
+/// <summary>
+/// The open window as the game's display. Full screen is borderless full screen (it works the same
+/// with and without a window manager). Cursor lock: Locked hides the pointer and reports relative
+/// motion; raylib cannot confine a visible pointer to the window, so Confined behaves as None.
+/// A custom pointer image hides the system pointer and is drawn by the renderer at the mouse.
+/// </summary>
+public sealed class RaylibDisplay : IDisplay
+{
+    private CursorLockMode cursorLock;
+    private bool cursorVisible = true;
+    private int targetFrameRate;
+
+    /// <summary>Opens nothing: the window must already be open.</summary>
+    public RaylibDisplay(int targetFrameRate = 60) => TargetFrameRate = targetFrameRate;
+
+    public int Width => RL.GetScreenWidth();
+
+    public int Height => RL.GetScreenHeight();
+
+    public bool IsFullScreen => RL.IsWindowState(ConfigFlags.BorderlessWindowMode) || RL.IsWindowFullscreen();
+
+    public int TargetFrameRate
+    {
+        get => targetFrameRate;
+        set
+        {
+            targetFrameRate = value;
+            RL.SetTargetFPS(value > 0 ? value : 0);
+        }
+    }
+
+    public CursorLockMode CursorLock
+    {
+        get => cursorLock;
+        set
+        {
+            if (value == cursorLock) return;
+            cursorLock = value;
+            if (value == CursorLockMode.Locked) RL.DisableCursor();
+            else RL.EnableCursor();
+            ApplyPointerVisibility();
+        }
+    }
+
+    public bool CursorVisible
+    {
+        get => cursorVisible;
+        set
+        {
+            cursorVisible = value;
+            ApplyPointerVisibility();
+        }
+    }
+
+    /// <summary>The custom pointer image, or null for the system pointer.</summary>
+    public Texture? Cursor { get; private set; }
+
+    public (int X, int Y) CursorHotSpot { get; private set; }
+
+    /// <summary>Full screen uses the monitor's size (width and height then only apply on leaving it); the refresh rate is the monitor's.</summary>
+    public void SetResolution(int width, int height, bool fullScreen, int refreshRate)
+    {
+        if (fullScreen != IsFullScreen) ToggleFullScreen();
+        if (!fullScreen && width > 0 && height > 0) RL.SetWindowSize(width, height);
+    }
+
+    public void SetCursor(Texture? image, int hotSpotX, int hotSpotY)
+    {
+        Cursor = image;
+        CursorHotSpot = (hotSpotX, hotSpotY);
+        ApplyPointerVisibility();
+    }
+
+    public void ToggleFullScreen() => RL.ToggleBorderlessWindowed();
+
+    private void ApplyPointerVisibility()
+    {
+        if (cursorLock == CursorLockMode.Locked) return;
+        if (cursorVisible && Cursor is null) RL.ShowCursor();
+        else RL.HideCursor();
+    }
+}

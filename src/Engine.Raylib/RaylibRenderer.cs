@@ -1,0 +1,156 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace MissionShooter.Engine.Raylib;
+
+/// <summary>
+/// Draws a world into the open raylib window each frame: every enabled camera in ascending depth
+/// (a sky-clearing camera paints the procedural sky, a depth-only camera draws over what came before
+/// with its own field of view), then the frame's screen draw list by layer, then the registered
+/// overlays by order, then the custom pointer. Requires an open window; create it after
+/// <see cref="RaylibWindowHost"/> has opened one.
+/// </summary>
+public sealed class RaylibRenderer : IRenderer, IDisposable
+{
+    private readonly SceneGather scene = new();
+    private readonly MeshUploader meshes = new();
+    private readonly TextureUploader textures = new();
+    private readonly LitShader lit;
+    private readonly SkyRenderer sky;
+    private readonly MeshPass meshPass;
+    private readonly ScreenListRenderer screen;
+    private readonly FontSet fonts;
+    private readonly List<IRaylibOverlay> overlays = new();
+    private World? settingsOwner;
+    private RenderSettings? settings;
+    private string? screenshotPath;
+
+    public RaylibRenderer()
+    {
+        if (!RL.IsWindowReady()) throw new InvalidOperationException("RaylibRenderer needs an open window: open the RaylibWindowHost first");
+        lit = new LitShader();
+        sky = new SkyRenderer();
+        fonts = new FontSet();
+        meshPass = new MeshPass(lit, meshes, textures);
+        screen = new ScreenListRenderer(fonts, textures);
+    }
+
+    /// <summary>Measures text exactly as this renderer lays it out.</summary>
+    public ITextMeasurer TextMeasurer => fonts;
+
+    /// <summary>The TrueType font in use, or null when raylib's built-in font is the fallback.</summary>
+    public string? FontPath => fonts.Path;
+
+    /// <summary>The display whose custom pointer is drawn last; set by the window host.</summary>
+    public RaylibDisplay? Display { get; set; }
+
+    public RenderStats LastFrame { get; private set; }
+
+    /// <summary>Frames drawn so far.</summary>
+    public int FramesDrawn { get; private set; }
+
+    /// <summary>Where the last captured frame was written, or null.</summary>
+    public string? LastScreenshot { get; private set; }
+
+    /// <summary>Adds an overlay, kept in ascending <see cref="IRaylibOverlay.Order"/> (equal orders in the order added).</summary>
+    public void AddOverlay(IRaylibOverlay overlay)
+    {
+        var i = overlays.Count;
+        while (i > 0 && overlays[i - 1].Order > overlay.Order) i--;
+        overlays.Insert(i, overlay);
+    }
+
+    public bool RemoveOverlay(IRaylibOverlay overlay) => overlays.Remove(overlay);
+
+    /// <summary>Saves the next drawn frame, with everything on it, as a PNG at <paramref name="path"/>.</summary>
+    public void CaptureNextFrame(string path) => screenshotPath = path;
+
+    public void Render(World world)
+    {
+        var stats = default(RenderStats);
+        RL.BeginDrawing();
+        RL.ClearBackground(Raylib_cs.Color.Black);
+        var width = RL.GetScreenWidth();
+        var height = RL.GetScreenHeight();
+        var look = SettingsOf(world);
+
+        scene.Collect(world);
+        var cameras = scene.Cameras;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            switch (camera.Clear)
+            {
+                case CameraClear.SkyAndDepth:
+                    RL.ClearBackground(RaylibConvert.ToRaylib(look.SkyHorizonColor));
+                    sky.Draw(camera, look, width, height);
+                    stats.DrawCalls++;
+                    break;
+                case CameraClear.DepthOnly:
+                    GlDepthClear.Clear();
+                    break;
+            }
+            meshPass.Draw(camera, scene, look, width, height, ref stats);
+            stats.Cameras++;
+        }
+        stats.DrawCalls += stats.MeshDraws;
+
+        stats.ScreenCommands = screen.Draw(world.Screen);
+        if (stats.ScreenCommands > 0) stats.DrawCalls++;
+        for (var i = 0; i < overlays.Count; i++) overlays[i].Draw(world, width, height);
+        DrawPointer();
+
+        if (screenshotPath is not null) Capture();
+        RL.EndDrawing();
+        LastFrame = stats;
+        FramesDrawn++;
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        textures.Dispose();
+        fonts.Dispose();
+        sky.Dispose();
+        lit.Dispose();
+    }
+
+    private RenderSettings SettingsOf(World world)
+    {
+        if (settingsOwner != world || settings is null)
+        {
+            settings = RenderSettings.Of(world);
+            settingsOwner = world;
+        }
+        return settings;
+    }
+
+    private void DrawPointer()
+    {
+        if (Display is not { Cursor: { } image } display) return;
+        if (display.CursorLock == CursorLockMode.Locked || !display.CursorVisible || !RL.IsCursorOnScreen()) return;
+        var mouse = RL.GetMousePosition();
+        var gpu = textures.Get(image);
+        var at = new Vector2(MathF.Round(mouse.X - display.CursorHotSpot.X), MathF.Round(mouse.Y - display.CursorHotSpot.Y));
+        RL.DrawTextureV(gpu, at, Raylib_cs.Color.White);
+    }
+
+    private void Capture()
+    {
+        var path = screenshotPath!;
+        screenshotPath = null;
+        Rlgl.DrawRenderBatchActive();
+        var image = RL.LoadImageFromScreen();
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            if (!RL.ExportImage(image, path)) throw new IOException($"could not write the screenshot '{path}'");
+            LastScreenshot = path;
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
+    }
+}

@@ -1,0 +1,112 @@
+namespace MissionShooter.Engine.Raylib;
+
+/// <summary>GLSL 330 programs of the renderer. All lighting happens in the engine's world axes.</summary>
+internal static class ShaderSources
+{
+    public const int MaxPointLights = 8;
+
+    public const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 uvTransform;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            fragColor = vertexColor;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // surface: x = emission, y = 1 when lit and fogged, z = 1 when alpha-blended.
+    public const string LitFragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 surface;
+        uniform vec3 viewPos;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambient;
+        uniform int pointCount;
+        uniform vec4 pointPositionRange[8];
+        uniform vec3 pointColor[8];
+        uniform vec4 fogColor;
+        uniform vec2 fogRange;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            if (surface.z < 0.5 && base.a < 0.5) discard;
+            vec3 color = base.rgb;
+            if (surface.y > 0.5)
+            {
+                vec3 n = normalize(fragNormal);
+                vec3 light = ambient + sunColor * max(dot(n, -sunDirection), 0.0);
+                for (int i = 0; i < pointCount; i++)
+                {
+                    vec3 toLight = pointPositionRange[i].xyz - fragPosition;
+                    float dist = length(toLight);
+                    float fade = clamp(1.0 - dist / pointPositionRange[i].w, 0.0, 1.0);
+                    light += pointColor[i] * fade * fade * max(dot(n, toLight / max(dist, 0.0001)), 0.0);
+                }
+                color = base.rgb * light + base.rgb * surface.x;
+                float fog = clamp((distance(viewPos, fragPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.0001), 0.0, 1.0);
+                color = mix(color, fogColor.rgb, fog * fogColor.a);
+            }
+            else
+            {
+                color = base.rgb * (1.0 + surface.x);
+            }
+            finalColor = vec4(color, surface.z > 0.5 ? base.a : 1.0);
+        }
+        """;
+
+    public const string ScreenVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main()
+        {
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // The view ray of each pixel from the camera's basis: forward + x * right + y * up, where right and up
+    // are pre-scaled by the half extents of the view at unit distance.
+    public const string SkyFragment = """
+        #version 330
+        uniform vec2 resolution;
+        uniform vec3 camForward;
+        uniform vec3 camRight;
+        uniform vec3 camUp;
+        uniform vec3 skyTop;
+        uniform vec3 skyHorizon;
+        uniform vec3 skyGround;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 ndc = gl_FragCoord.xy / resolution * 2.0 - 1.0;
+            vec3 dir = normalize(camForward + ndc.x * camRight + ndc.y * camUp);
+            vec3 color = dir.y >= 0.0
+                ? mix(skyHorizon, skyTop, pow(dir.y, 0.6))
+                : mix(skyHorizon, skyGround, clamp(-dir.y * 6.0, 0.0, 1.0));
+            finalColor = vec4(color, 1.0);
+        }
+        """;
+}

@@ -1,0 +1,39 @@
+using Raylib_cs;
+
+namespace MissionShooter.Engine.Raylib;
+
+/// <summary>Uploads engine textures once (mipmapped, filtered, repeating) and keeps them on <see cref="Texture.BackendHandle"/>.</summary>
+internal sealed unsafe class TextureUploader : IDisposable
+{
+    private readonly List<Texture2D> uploaded = new();
+
+    public Texture2D Get(Texture texture)
+    {
+        if (texture.BackendHandle is Texture2D ready) return ready;
+        Texture2D gpu;
+        fixed (byte* pixels = texture.Pixels)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            gpu = Raylib_cs.Raylib.LoadTextureFromImage(image);
+        }
+        Raylib_cs.Raylib.GenTextureMipmaps(ref gpu);
+        Raylib_cs.Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        Raylib_cs.Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
+        texture.BackendHandle = gpu;
+        uploaded.Add(gpu);
+        return gpu;
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in uploaded) Raylib_cs.Raylib.UnloadTexture(t);
+        uploaded.Clear();
+    }
+}

@@ -1,0 +1,25 @@
+using System.Numerics;
+
+namespace MissionShooter.Engine;
+
+public static class TextMeasurerExtensions
+{
+    /// <summary>Width of the widest line and total height of a text that may hold line breaks.</summary>
+    public static Vector2 Measure(this ITextMeasurer measurer, string text, float fontSize)
+    {
+        if (text.Length == 0) return Vector2.Zero;
+        var widest = 0f;
+        var lines = 0;
+        var start = 0;
+        while (true)
+        {
+            var end = text.IndexOf('\n', start);
+            var line = end < 0 ? text.AsSpan(start) : text.AsSpan(start, end - start);
+            widest = MathF.Max(widest, measurer.MeasureWidth(line, fontSize));
+            lines++;
+            if (end < 0) break;
+            start = end + 1;
+        }
+        return new Vector2(widest, lines * measurer.LineHeight(fontSize));
+    }
+}

@@ -1,0 +1,77 @@
+using System.Globalization;
+using System.Text.Json;
+using MissionShooter.Engine;
+using MissionShooter.Engine.Raylib;
+using MissionShooter.Engine.Raylib.Diagnostics;
+
+namespace MissionShooter.Smoke.Runner;
+
+/// <summary>
+/// Opens a window on the diagnostic scene for the smoke tests, runs it for a number of frames and
+/// saves screenshots: <c>--frames N --screenshot F:PATH... [--report PATH] [--no-msaa]</c>. The
+/// report is a JSON object of what the renderer drew in its last frame. Exit 2 on bad arguments or
+/// without a display.
+/// </summary>
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        var frames = 30;
+        string? report = null;
+        var multisample = true;
+        var shots = new List<(int, string)>();
+        for (var i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--frames" when i + 1 < args.Length:
+                    frames = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                    break;
+                case "--screenshot" when i + 1 < args.Length:
+                    var value = args[++i];
+                    var colon = value.IndexOf(':');
+                    shots.Add((int.Parse(value[..colon], CultureInfo.InvariantCulture), value[(colon + 1)..]));
+                    break;
+                case "--report" when i + 1 < args.Length:
+                    report = args[++i];
+                    break;
+                case "--no-msaa":
+                    multisample = false;
+                    break;
+                default:
+                    Console.Error.WriteLine($"unknown argument {args[i]}");
+                    return 2;
+            }
+        }
+        if (!RaylibWindowHost.HasDisplay())
+        {
+            Console.Error.WriteLine("no display");
+            return 2;
+        }
+
+        using var world = new World();
+        using var host = new RaylibWindowHost(world, new RaylibWindowOptions { Multisample = multisample });
+        foreach (var (frame, path) in shots) host.RequestScreenshot(frame, path);
+        RenderTestScene.Build(world);
+        var run = host.Run(frames);
+        if (report is not null)
+        {
+            var s = host.Renderer.LastFrame;
+            File.WriteAllText(report, JsonSerializer.Serialize(new Dictionary<string, object?>
+            {
+                ["frames"] = run,
+                ["cameras"] = s.Cameras,
+                ["meshDraws"] = s.MeshDraws,
+                ["culled"] = s.Culled,
+                ["particles"] = s.Particles,
+                ["screenCommands"] = s.ScreenCommands,
+                ["drawCalls"] = s.DrawCalls,
+                ["font"] = host.Renderer.FontPath,
+                ["multisampled"] = host.Multisampled,
+                ["width"] = host.Display.Width,
+                ["height"] = host.Display.Height,
+            }));
+        }
+        return 0;
+    }
+}
