@@ -38,6 +38,7 @@ internal static class GameRunner
         SaveStore? store = null;
         World? world = null;
         RaylibWindowHost? window = null;
+        RaylibAudioBackend? audio = null;
         var errors = new TextLogSink(stderr);
         try
         {
@@ -61,6 +62,10 @@ internal static class GameRunner
             {
                 window = new RaylibWindowHost(world);
                 foreach (var (frame, path) in options.Screenshots) window.RequestScreenshot(frame, path);
+                world.SetService<IInputDevice>(new RaylibInputDevice());
+                var log = world.Log;
+                audio = new RaylibAudioBackend(line => log.Info(line));
+                world.Audio = audio;
             }
             GameBootstrap.Install(world);
             var first = ResolveScene(world, options.Scene);
@@ -92,8 +97,9 @@ internal static class GameRunner
         }
         finally
         {
-            window?.Dispose();
             world?.Dispose();
+            audio?.Dispose();
+            window?.Dispose();
             store?.Dispose();
             fileLog?.Dispose();
         }

@@ -1,0 +1,20 @@
+using MissionShooter.Engine;
+using MissionShooter.Engine.UI;
+
+namespace MissionShooter.Game;
+
+/// <summary>The HUD widgets the player rig needs; the gameplay scene's HUD makes them and hands them to the rig builder.</summary>
+public sealed class PlayerHud
+{
+    public UiText? healthtext;
+    public UiImage? HealthBar;
+    /// <summary>Full-screen pain flash overlay.</summary>
+    public GameObject? painflashtexture;
+    /// <summary>The pick-up hand button shown near a weapon pickup.</summary>
+    public UiButton? pickupHand;
+    /// <summary>The aiming crosshair object the inventory shows and hides.</summary>
+    public GameObject? AIM;
+    /// <summary>The grenade count text and button of the HUD.</summary>
+    public UiText? grenadeCount;
+    public UiButton? throwGrenadeButton;
+}

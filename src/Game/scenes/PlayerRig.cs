@@ -1,0 +1,18 @@
+using MissionShooter.Engine;
+
+namespace MissionShooter.Game;
+
+/// <summary>What the player rig builder made, for the gameplay scene to wire into the mission controller.</summary>
+public sealed class PlayerRig
+{
+    /// <summary>The whole rig (hidden during the hostage intro).</summary>
+    public required GameObject Root { get; init; }
+    public required playercontroller Controller { get; init; }
+    public required weaponselector Inventory { get; init; }
+    public required Camera MainCamera { get; init; }
+    public required Camera WeaponCamera { get; init; }
+    /// <summary>The weapon models hidden for the planting phase.</summary>
+    public required GameObject[] WeaponModels { get; init; }
+    /// <summary>The hands holding the bomb in the planting phase; the held bomb is its child at index 8.</summary>
+    public required GameObject BombPlantHands { get; init; }
+}
