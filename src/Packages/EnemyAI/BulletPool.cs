@@ -19,6 +19,13 @@ public sealed class BulletPool
     /// <summary>Look of new tracers; without a mesh the tracer is an empty node.</summary>
     public SoldierLook? Look { get; set; }
 
+    /// <summary>Makes every bullet now, so that firing never creates objects.</summary>
+    public void Prewarm()
+    {
+        for (var i = 0; i < Size; i++)
+            if (!EngineObject.Exists(bullets[i])) bullets[i] = Create(i);
+    }
+
     public EnemyBullet Take()
     {
         var i = next;

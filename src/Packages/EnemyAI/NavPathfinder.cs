@@ -54,14 +54,7 @@ public sealed class NavPathfinder
         while (anchor < count - 1)
         {
             var next = anchor + 1;
-            for (var j = count - 1; j > anchor + 1; j--)
-            {
-                if (grid.HasClearLine(cells[anchor], cells[j]))
-                {
-                    next = j;
-                    break;
-                }
-            }
+            while (next + 1 < count && grid.HasClearLine(cells[anchor], cells[next + 1])) next++;
 
             path.Add(grid.CellPoint(cells[next]));
             anchor = next;

@@ -8,6 +8,7 @@ public sealed partial class SoldierBrain
     private const float FireYawTolerance = 12f;
     private const float CoverRetryDelay = 3f;
     private const float ChaseRepathInterval = 0.75f;
+    private const float RepathDistance = 1.5f;
 
     private float steadiness;
     private int shotsLeft;
@@ -124,7 +125,8 @@ public sealed partial class SoldierBrain
 
         if (distance > w.EngageRange)
         {
-            if (now >= nextChaseRepathAt)
+            var goalMoved = !HasMoveGoal || Vector3.DistanceSquared(moveGoal, targetPos) > RepathDistance * RepathDistance;
+            if (now >= nextChaseRepathAt && goalMoved)
             {
                 nextChaseRepathAt = now + ChaseRepathInterval;
                 GoTo(targetPos, Tuning.Movement.RunSpeed);

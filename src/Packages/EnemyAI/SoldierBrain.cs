@@ -16,6 +16,11 @@ public sealed partial class SoldierBrain : Behaviour
     private readonly NavPath path = new();
     private float stateSince;
     private float sightOffset;
+    private float lastAlertAt = -1000f;
+
+    /// <summary>Alerts this close to the last one, this soon after it, are the same news: no new path search.</summary>
+    private const float AlertMergeDistance = 4f;
+    private const float AlertMergeTime = 2f;
 
     public SoldierTuning Tuning { get; set; } = SoldierTuning.Rifleman;
 
@@ -187,6 +192,10 @@ public sealed partial class SoldierBrain : Behaviour
         if (State == SoldierState.Dead) return;
         if (Targeting is not null && Targeting.Current is null) Targeting.ChooseNearest(director.Targets, Transform.Position);
         if (SeesTarget) return;
+        var now = Time.Time;
+        var near = Vector3.DistanceSquared(position, LastKnownPosition) < AlertMergeDistance * AlertMergeDistance;
+        if (near && now - lastAlertAt < AlertMergeTime) return;
+        lastAlertAt = now;
         LastKnownPosition = position;
         if (State is SoldierState.Patrol or SoldierState.Search or SoldierState.Investigate)
         {

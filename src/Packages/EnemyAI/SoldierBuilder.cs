@@ -41,6 +41,7 @@ public static class SoldierBuilder
         var layers = director.Layers;
         var s = tuning.BodyScale;
         if (look is not null && director.Bullets.Look is null) director.Bullets.Look = look;
+        director.Bullets.Prewarm();
 
         var root = new GameObject(world, name) { Layer = layers.Mover };
         var cc = root.AddComponent<CharacterController>();
