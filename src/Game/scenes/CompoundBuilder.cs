@@ -92,7 +92,6 @@ public sealed class CompoundBuilder
     /// <summary>The barrel model stands on its base and is scaled to the data's size; the position is its centre.</summary>
     private void BuildBarrel(GameObject go, PropData prop, Material material)
     {
-        go.Tag = BarrelTag;
         var model = content.Mesh(MeshNames.Barrel);
         var (min, max) = model.Bounds;
         var extent = max - min;
@@ -102,6 +101,7 @@ public sealed class CompoundBuilder
         var capsule = go.AddComponent<CapsuleCollider>();
         capsule.Radius = prop.Size.X * 0.5f;
         capsule.Height = prop.Size.Y;
+        go.Tag = BarrelTag;
         Barrels.Add(go);
     }
 
