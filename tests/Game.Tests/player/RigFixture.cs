@@ -8,7 +8,7 @@ namespace MissionShooter.Game.Tests.player;
 /// <summary>The real player rig standing on a floor, with a HUD and scripted input; frames are counted from the first step.</summary>
 internal sealed class RigFixture : IDisposable
 {
-    public RigFixture(Action<World>? store = null, Action<World>? scene = null, bool withHud = true)
+    public RigFixture(Action<World>? store = null, Action<World>? scene = null, bool withHud = true, Vector3? start = null)
     {
         Game = new GameWorld();
         Script = new ScriptedInput();
@@ -34,7 +34,7 @@ internal sealed class RigFixture : IDisposable
                 throwGrenadeButton = UiFactory.CreateButton(canvas.Transform, "Throw", "G", UiAnchor.Center, Vector2.Zero, new Vector2(50, 50)),
             };
             Hud.HealthBar.FillMethod = FillMethod.Horizontal;
-            Rig = PlayerRigBuilder.Build(World, Hud, new Pose(Vector3.Zero, 0f));
+            Rig = PlayerRigBuilder.Build(World, Hud, new Pose(start ?? Vector3.Zero, 0f));
             if (withHud)
             {
                 var gm = new GameObject(World, "GameManager").AddComponent<GameManager>();
@@ -62,6 +62,14 @@ internal sealed class RigFixture : IDisposable
     public void Hold(string name, float value, int frames) => Script.Hold(name, value, Frame + 1, Frame + frames);
 
     public void Step(int frames = 1) => Game.Step(frames);
+
+    public int Plays(AudioClip? clip)
+    {
+        var n = 0;
+        foreach (var (c, _) in ((NullAudioBackend)World.Audio).History)
+            if (c == clip) n++;
+        return n;
+    }
 
     public T Weapon<T>(int slot) where T : Firearm => Rig.Inventory.Weapons[slot].GetComponent<T>()!;
 

@@ -77,7 +77,9 @@ public sealed class raycastfire : Behaviour
         var barrel = target.GetComponent<explosive>();
         if (barrel is not null)
         {
-            target.SendMessageUpwards("Damage", damage, SendMessageOptions.DontRequireReceiver);
+            // The explosive answers the message too; sending it from the parent up keeps one ray to one
+            // portion of damage on the explosive while its parents still hear it.
+            target.Transform.Parent?.GameObject.SendMessageUpwards("Damage", damage, SendMessageOptions.DontRequireReceiver);
             barrel.Damage(damage);
         }
     }
