@@ -25,7 +25,7 @@ public static class RenderBenchScene
         using (world.Build())
         {
             var cameraObject = new GameObject(world, "Main Camera") { Tag = Camera.MainCameraTag };
-            cameraObject.Transform.Position = new Vector3(0f, 14f, -24f);
+            cameraObject.Transform.Position = new Vector3(0f, 9f, -16f);
             cameraObject.Transform.EulerAngles = new Vector3(28f, 0f, 0f);
             cameraObject.AddComponent<Camera>().FieldOfView = 70f;
 
@@ -86,7 +86,7 @@ public static class RenderBenchScene
         }
         var animator = root.AddComponent<FigureAnimator>();
         animator.Swinging = swinging;
-        animator.Centre = new Vector3(-20f + (index % 10) * 4.5f, 0f, 6f + (index / 10) * 14f);
+        animator.Centre = new Vector3(-18f + (index % 10) * 4f, 0f, -5f + (index / 10) * 3.5f);
         animator.Radius = 1.5f;
         animator.Phase = index * 0.7f;
     }
