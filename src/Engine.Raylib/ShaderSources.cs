@@ -86,8 +86,11 @@ internal static class ShaderSources
                 for (int i = 0; i < pointCount; i++)
                 {
                     vec3 toLight = pointPositionRange[i].xyz - fragPosition;
-                    float dist = length(toLight);
-                    float fade = clamp(1.0 - dist / pointPositionRange[i].w, 0.0, 1.0);
+                    float range = pointPositionRange[i].w;
+                    float distSq = dot(toLight, toLight);
+                    if (distSq >= range * range) continue;
+                    float dist = sqrt(distSq);
+                    float fade = 1.0 - dist / range;
                     light += pointColor[i] * fade * fade * max(dot(n, toLight / max(dist, 0.0001)), 0.0);
                 }
                 color = base.rgb * light + base.rgb * surface.x;
