@@ -8,7 +8,7 @@ namespace MissionShooter.Smoke.Runner;
 
 /// <summary>
 /// Opens a window on the diagnostic scene for the smoke tests, runs it for a number of frames and
-/// saves screenshots: <c>--frames N --screenshot F:PATH... [--report PATH] [--no-msaa]</c>. The
+/// saves screenshots: <c>--frames N --screenshot F:PATH... [--report PATH] [--no-msaa] [--scene test|bench]</c>. The
 /// report is a JSON object of what the renderer drew in its last frame. Exit 2 on bad arguments or
 /// without a display.
 /// </summary>
@@ -19,6 +19,7 @@ internal static class Program
         var frames = 30;
         string? report = null;
         var multisample = true;
+        var benchScene = false;
         var shots = new List<(int, string)>();
         for (var i = 0; i < args.Length; i++)
         {
@@ -34,6 +35,9 @@ internal static class Program
                     break;
                 case "--report" when i + 1 < args.Length:
                     report = args[++i];
+                    break;
+                case "--scene" when i + 1 < args.Length:
+                    benchScene = args[++i] == "bench";
                     break;
                 case "--no-msaa":
                     multisample = false;
@@ -52,7 +56,8 @@ internal static class Program
         using var world = new World();
         using var host = new RaylibWindowHost(world, new RaylibWindowOptions { Multisample = multisample });
         foreach (var (frame, path) in shots) host.RequestScreenshot(frame, path);
-        RenderTestScene.Build(world);
+        if (benchScene) RenderBenchScene.Build(world);
+        else RenderTestScene.Build(world);
         var run = host.Run(frames);
         if (report is not null)
         {
