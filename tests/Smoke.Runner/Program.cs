@@ -20,6 +20,7 @@ internal static class Program
         string? report = null;
         var multisample = true;
         var benchScene = false;
+        string? inputProbe = null;
         var shots = new List<(int, string)>();
         for (var i = 0; i < args.Length; i++)
         {
@@ -39,6 +40,9 @@ internal static class Program
                 case "--scene" when i + 1 < args.Length:
                     benchScene = args[++i] == "bench";
                     break;
+                case "--input-probe" when i + 1 < args.Length:
+                    inputProbe = args[++i];
+                    break;
                 case "--no-msaa":
                     multisample = false;
                     break;
@@ -52,6 +56,8 @@ internal static class Program
             Console.Error.WriteLine("no display");
             return 2;
         }
+
+        if (inputProbe is not null) return InputProbe.Run(inputProbe, frames);
 
         using var world = new World();
         using var host = new RaylibWindowHost(world, new RaylibWindowOptions { Multisample = multisample });
