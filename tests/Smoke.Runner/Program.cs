@@ -20,6 +20,8 @@ internal static class Program
         string? report = null;
         var multisample = true;
         var benchScene = false;
+        var widgets = false;
+        var controls = false;
         string? inputProbe = null;
         var shots = new List<(int, string)>();
         for (var i = 0; i < args.Length; i++)
@@ -38,10 +40,15 @@ internal static class Program
                     report = args[++i];
                     break;
                 case "--scene" when i + 1 < args.Length:
-                    benchScene = args[++i] == "bench";
+                    var scene = args[++i];
+                    benchScene = scene == "bench";
+                    widgets = scene == "widgets";
                     break;
                 case "--input-probe" when i + 1 < args.Length:
                     inputProbe = args[++i];
+                    break;
+                case "--controls":
+                    controls = true;
                     break;
                 case "--no-msaa":
                     multisample = false;
@@ -64,6 +71,14 @@ internal static class Program
         foreach (var (frame, path) in shots) host.RequestScreenshot(frame, path);
         if (benchScene) RenderBenchScene.Build(world);
         else RenderTestScene.Build(world);
+        if (widgets) WidgetOverlay.Build(world);
+        if (controls)
+        {
+            // The input package draws its on-screen stick and buttons over whatever the scene shows.
+            var device = new MissionShooter.Engine.Raylib.RaylibInputDevice();
+            world.SetService<IInputDevice>(device);
+            world.SetService(new MissionShooter.Packages.TouchInput.TouchInput(world, device));
+        }
         var run = host.Run(frames);
         if (report is not null)
         {
