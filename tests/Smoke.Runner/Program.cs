@@ -22,6 +22,7 @@ internal static class Program
         var benchScene = false;
         var widgets = false;
         var controls = false;
+        string? ads = null;
         string? inputProbe = null;
         var shots = new List<(int, string)>();
         for (var i = 0; i < args.Length; i++)
@@ -46,6 +47,9 @@ internal static class Program
                     break;
                 case "--input-probe" when i + 1 < args.Length:
                     inputProbe = args[++i];
+                    break;
+                case "--ads" when i + 1 < args.Length:
+                    ads = args[++i];
                     break;
                 case "--controls":
                     controls = true;
@@ -72,6 +76,7 @@ internal static class Program
         if (benchScene) RenderBenchScene.Build(world);
         else RenderTestScene.Build(world);
         if (widgets) WidgetOverlay.Build(world);
+        if (ads is not null) AdShowcase.Build(world, ads);
         if (controls)
         {
             // The input package draws its on-screen stick and buttons over whatever the scene shows.
