@@ -26,7 +26,7 @@ public static class RenderBench
     {
         var frames = DefaultFrames;
         var warmup = DefaultWarmup;
-        var multisample = true;
+        var multisample = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -35,6 +35,7 @@ public static class RenderBench
                 case "--frames" when i + 1 < args.Length: frames = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
                 case "--warmup" when i + 1 < args.Length: warmup = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
                 case "--no-msaa": multisample = false; break;
+                case "--msaa": multisample = true; break;
                 default:
                     Console.Error.WriteLine($"render bench: unknown argument {args[i]}");
                     return 2;
