@@ -12,8 +12,8 @@ internal static class EngineBench
 {
     private const int Components = 2000;
     private const int Routines = 200;
-    private const int WarmupFrames = 600;
-    private const int MeasuredFrames = 3000;
+    private const int WarmupFrames = 3000;
+    private const int MeasuredFrames = 10000;
 
     public static int Run(string[] args)
     {
@@ -32,7 +32,7 @@ internal static class EngineBench
     {
         public int Ticks;
         public float Angle;
-        protected override void Update()
+        protected internal override void Update()
         {
             Ticks++;
             Angle += Time.DeltaTime;
@@ -42,7 +42,7 @@ internal static class EngineBench
     private sealed class Late : Behaviour
     {
         public float Sum;
-        protected override void LateUpdate() => Sum += Time.DeltaTime;
+        protected internal override void LateUpdate() => Sum += Time.DeltaTime;
     }
 
     private sealed class Looper : Behaviour
@@ -95,7 +95,9 @@ internal static class EngineBench
             running_routines = world.RoutineCount,
             median_us = Stats.Round(Stats.Median(times)),
             p99_us = Stats.Round(Stats.Percentile(times, 0.99)),
-            bytes_per_frame = Stats.Round(allocated / (double)MeasuredFrames, 2),
+            bytes_per_frame = Stats.Round(allocated / (double)MeasuredFrames, 3),
+            bytes_total = allocated,
+            measured_frames = MeasuredFrames,
         };
     }
 

@@ -1,0 +1,114 @@
+using System.Numerics;
+using MissionShooter.Engine;
+
+namespace MissionShooter.Packages.EnemyAI;
+
+/// <summary>
+/// The soldiers' shared state in one world: targets, soldiers, the navigation grid with its path
+/// search and per-frame search budget, the bullet pool. Lives as a world service.
+/// </summary>
+public sealed class EnemyDirector
+{
+    private readonly World world;
+    private readonly List<EnemyTarget> targets = new(2);
+    private readonly List<SoldierBrain> soldiers = new(32);
+    private NavGrid? grid;
+    private NavPathfinder? pathfinder;
+    private int budgetFrame = -1;
+    private int searchesThisFrame;
+    private BulletPool? bullets;
+
+    private EnemyDirector(World world) => this.world = world;
+
+    public static EnemyDirector For(World world)
+    {
+        var d = world.GetService<EnemyDirector>();
+        if (d is null)
+        {
+            d = new EnemyDirector(world);
+            world.SetService(d);
+        }
+
+        return d;
+    }
+
+    /// <summary>The game's hooks, or ones that do nothing when the game registered none.</summary>
+    public ISoldierGameHooks Hooks => world.GetService<ISoldierGameHooks>() ?? NullSoldierGameHooks.Instance;
+
+    public EnemyLayers Layers { get; set; } = EnemyLayers.Default;
+
+    /// <summary>Path searches allowed per frame over all soldiers; later requests wait a frame.</summary>
+    public int PathSearchesPerFrame { get; set; } = 3;
+
+    public IReadOnlyList<EnemyTarget> Targets => targets;
+
+    public IReadOnlyList<SoldierBrain> Soldiers => soldiers;
+
+    /// <summary>Without a grid, soldiers walk straight at their goals.</summary>
+    public NavGrid? Grid
+    {
+        get => grid;
+        set
+        {
+            grid = value;
+            pathfinder = value is null ? null : new NavPathfinder(value);
+        }
+    }
+
+    private bool layersApplied;
+
+    /// <summary>Applies <see cref="Layers"/> to the physics once per world.</summary>
+    public void EnsureLayers()
+    {
+        if (layersApplied) return;
+        layersApplied = true;
+        Layers.Apply(world.Physics);
+    }
+
+    public BulletPool Bullets => bullets ??= new BulletPool(world);
+
+    internal List<Collider> BlastColliders { get; } = new(32);
+
+    internal List<GameObject> BlastObjects { get; } = new(16);
+
+    internal void AddTarget(EnemyTarget t)
+    {
+        if (!targets.Contains(t)) targets.Add(t);
+    }
+
+    internal void RemoveTarget(EnemyTarget t) => targets.Remove(t);
+
+    internal void AddSoldier(SoldierBrain s)
+    {
+        if (!soldiers.Contains(s)) soldiers.Add(s);
+    }
+
+    internal void RemoveSoldier(SoldierBrain s) => soldiers.Remove(s);
+
+    public void ReportNoise(Vector3 position, float radius)
+    {
+        for (var i = 0; i < soldiers.Count; i++) soldiers[i].HearNoise(position, radius);
+    }
+
+    /// <summary>Finds a path within this frame's search budget, or a straight line without a grid.</summary>
+    public NavResult FindPath(Vector3 from, Vector3 to, NavPath path)
+    {
+        if (pathfinder is null)
+        {
+            path.Clear();
+            path.Add(to);
+            return NavResult.Found;
+        }
+
+        var frame = world.Time.FrameCount;
+        if (frame != budgetFrame)
+        {
+            budgetFrame = frame;
+            searchesThisFrame = 0;
+        }
+
+        if (searchesThisFrame >= PathSearchesPerFrame) return NavResult.Deferred;
+        searchesThisFrame++;
+        return pathfinder.FindPath(from, to, path);
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using MissionShooter.Engine;
+
+namespace MissionShooter.Packages.EnemyAI;
+
+/// <summary>A thrown enemy grenade: a small bouncing body that blows up when its fuse runs out.</summary>
+public sealed class EnemyGrenade : Behaviour
+{
+    private const float Radius = 0.07f;
+    private const float Mass = 0.4f;
+    private const float LingerAfterBlast = 2f;
+
+    private float blastAt;
+    private bool exploded;
+
+    public GrenadeTuning Tuning { get; set; } = new();
+
+    public EnemyLayers Layers { get; set; } = EnemyLayers.Default;
+
+    public bool Exploded => exploded;
+
+    /// <summary>Launches a grenade from <paramref name="from"/> so that it lands near <paramref name="at"/> after the tuned flight time.</summary>
+    public static EnemyGrenade Throw(World world, Vector3 from, Vector3 at, GrenadeTuning tuning, EnemyLayers layers, SoldierLook? look)
+    {
+        Rigidbody body;
+        EnemyGrenade grenade;
+        using (world.Build())
+        {
+            var go = new GameObject(world, "EnemyGrenade") { Layer = layers.HitBox };
+            go.Transform.Position = from;
+            if (look?.Grenade is { } mesh)
+            {
+                var r = go.AddComponent<MeshRenderer>();
+                r.Mesh = mesh;
+                r.SharedMaterial = look.GunMaterial;
+            }
+
+            go.AddComponent<SphereCollider>().Radius = Radius;
+            body = go.AddComponent<Rigidbody>();
+            body.Mass = Mass;
+            body.AngularDrag = 0.2f;
+            grenade = go.AddComponent<EnemyGrenade>();
+            grenade.Tuning = tuning;
+            grenade.Layers = layers;
+            grenade.blastAt = world.Time.Time + tuning.Fuse;
+        }
+
+        var t = MathF.Max(0.2f, tuning.FlightTime);
+        body.Velocity = (at - from) / t - world.Physics.Gravity * (0.5f * t);
+        return grenade;
+    }
+
+    protected override void Update()
+    {
+        if (exploded || Time.Time < blastAt) return;
+        exploded = true;
+        EnemyExplosion.Explode(World, Transform.Position, Tuning, Layers);
+        var r = GetComponent<MeshRenderer>();
+        if (r is not null) r.Mesh = null;
+        Destroy(GameObject, LingerAfterBlast);
+    }
+}

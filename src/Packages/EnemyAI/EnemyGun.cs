@@ -1,0 +1,112 @@
+using System.Numerics;
+using MissionShooter.Engine;
+
+namespace MissionShooter.Packages.EnemyAI;
+
+/// <summary>
+/// The soldier's gun: hit-scan bullets with a pooled tracer. A bullet that strikes a collider whose
+/// tag differs from <see cref="FriendlyTag"/>: when the struck object is the player, the direct damage
+/// call; then the bullet's node is published as the last bullet that hit; then the damage message
+/// goes to the struck object (no receiver required). Each shot plays at <see cref="Volume"/> when
+/// sound effects are on, at 0 when off.
+/// </summary>
+public sealed class EnemyGun : Behaviour
+{
+    private EnemyDirector director = null!;
+    private ISoldierGameHooks hooks = NullSoldierGameHooks.Instance;
+
+    public Transform? Muzzle { get; set; }
+
+    public float Damage { get; set; } = 3f;
+
+    public float Range { get; set; } = 60f;
+
+    public float Volume { get; set; } = 0.8f;
+
+    public float TracerTime { get; set; } = 0.05f;
+
+    /// <summary>Colliders with this tag (the soldiers' own hit boxes) stop bullets but take nothing.</summary>
+    public string FriendlyTag { get; set; } = HitBox.HitBoxTag;
+
+    public string DamageMessage { get; set; } = "Damage";
+
+    /// <summary>Other soldiers hear a shot this far, m; 0 for silence.</summary>
+    public float NoiseRadius { get; set; } = 20f;
+
+    public AudioSource? Source { get; set; }
+
+    public AudioClip? FireSound { get; set; }
+
+    public int ShotsFired { get; private set; }
+
+    /// <summary>Game time of the last shot or strike; the animation's recoil reads it.</summary>
+    public float LastKickAt { get; private set; } = -1000f;
+
+    public float LastKick { get; private set; }
+
+    public Vector3 MuzzlePosition => Muzzle?.Position ?? Transform.Position;
+
+    protected override void Awake()
+    {
+        director = EnemyDirector.For(World);
+        hooks = director.Hooks;
+        Source ??= GetComponent<AudioSource>();
+    }
+
+    public void Configure(WeaponTuning tuning)
+    {
+        Damage = tuning.Damage;
+        Range = tuning.Range;
+        Volume = tuning.Volume;
+        TracerTime = tuning.TracerTime;
+    }
+
+    public void Kick(float amount)
+    {
+        LastKickAt = Time.Time;
+        LastKick = amount;
+    }
+
+    /// <summary>Fires one bullet at <paramref name="aimPoint"/> within a cone of <paramref name="spread"/> degrees; true when it struck a collider.</summary>
+    public bool Fire(Vector3 aimPoint, float spread)
+    {
+        if (!IsActiveAndEnabled) return false;
+        var origin = MuzzlePosition;
+        var direction = SpreadDirection(MathUtil.NormalizeSafe(aimPoint - origin), spread);
+        if (direction == Vector3.Zero) return false;
+        ShotsFired++;
+        Kick(1f);
+        PlaySound();
+        if (NoiseRadius > 0f) director.ReportNoise(origin, NoiseRadius);
+        var bullet = director.Bullets.Take();
+        var struck = Physics.Raycast(origin, direction, out var hit, Range, director.Layers.BulletMask);
+        bullet.Show(origin, struck ? hit.Point : origin + direction * Range, TracerTime);
+        if (!struck) return false;
+        var target = hit.Collider.GameObject;
+        if (target.Tag == FriendlyTag) return true;
+        if (hooks.IsPlayer(target)) hooks.DamagePlayer(target, Damage);
+        hooks.PublishLastBullet(bullet.Transform);
+        target.SendMessage(DamageMessage, Damage, SendMessageOptions.DontRequireReceiver);
+        return true;
+    }
+
+    private void PlaySound()
+    {
+        if (Source is null || FireSound is null) return;
+        Source.Volume = hooks.IsSfxOn ? Volume : 0f;
+        Source.PlayOneShot(FireSound);
+    }
+
+    private Vector3 SpreadDirection(Vector3 forward, float spread)
+    {
+        if (forward == Vector3.Zero || spread <= 0f) return forward;
+        var random = World.Random;
+        var angle = spread * MathUtil.Deg2Rad * MathF.Sqrt(random.Value);
+        var around = random.Value * MathF.Tau;
+        var side = MathF.Abs(forward.Y) < 0.95f ? Vector3.Cross(Vector3.UnitY, forward) : Vector3.UnitX;
+        side = Vector3.Normalize(side);
+        var up = Vector3.Cross(forward, side);
+        var offset = side * MathF.Cos(around) + up * MathF.Sin(around);
+        return Vector3.Normalize(forward * MathF.Cos(angle) + offset * MathF.Sin(angle));
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using MissionShooter.Engine;
+
+namespace MissionShooter.Packages.EnemyAI;
+
+/// <summary>
+/// Marks the object the soldiers hunt (the player). The soldiers aim at <see cref="AimPoint"/> and
+/// dodge when the target's <see cref="View"/> points at them while <see cref="IsAiming"/>.
+/// </summary>
+public sealed class EnemyTarget : Behaviour
+{
+    private EnemyDirector? director;
+
+    /// <summary>Where bullets are aimed, from the object's position (its feet).</summary>
+    public Vector3 AimOffset { get; set; } = new(0f, 1.15f, 0f);
+
+    /// <summary>Eye height used when <see cref="View"/> is not set.</summary>
+    public Vector3 EyeOffset { get; set; } = new(0f, 1.6f, 0f);
+
+    /// <summary>The node the target looks through (its camera); forward is where it aims.</summary>
+    public Transform? View { get; set; }
+
+    /// <summary>Set by the game while the player holds its aim; soldiers only dodge an aimed weapon.</summary>
+    public bool IsAiming { get; set; } = true;
+
+    public Vector3 AimPoint => Transform.Position + AimOffset;
+
+    public Vector3 EyePoint => View is not null ? View.Position : Transform.Position + EyeOffset;
+
+    /// <summary>True when the target aims within <paramref name="maxAngle"/> degrees of the point.</summary>
+    public bool IsAimingAt(Vector3 point, float maxAngle)
+    {
+        if (!IsAiming || View is null) return false;
+        var to = point - View.Position;
+        var length = to.Length();
+        if (length < 1e-3f) return true;
+        return Vector3.Dot(View.Forward, to / length) >= MathF.Cos(maxAngle * MathUtil.Deg2Rad);
+    }
+
+    protected override void OnEnable()
+    {
+        director ??= EnemyDirector.For(World);
+        director.AddTarget(this);
+    }
+
+    protected override void OnDisable() => director?.RemoveTarget(this);
+}

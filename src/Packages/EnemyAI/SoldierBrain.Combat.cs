@@ -1,0 +1,281 @@
+using System.Numerics;
+using MissionShooter.Engine;
+
+namespace MissionShooter.Packages.EnemyAI;
+
+public sealed partial class SoldierBrain
+{
+    private const float FireYawTolerance = 12f;
+    private const float CoverRetryDelay = 3f;
+    private const float ChaseRepathInterval = 0.75f;
+    private const float RepathDistance = 1.5f;
+
+    private float steadiness;
+    private int shotsLeft;
+    private float nextShotAt;
+    private float nextMeleeAt;
+    private float openSince;
+    private float lastHitAt = -1000f;
+    private int hitsSinceCover;
+    private float hideUntil;
+    private int grenadesLeft;
+    private float nextGrenadeAt;
+    private float throwStartedAt = -1f;
+    private Vector3 throwAt;
+    private bool thrown;
+    private float dodgeUntil;
+    private float nextDodgeAt;
+    private Vector3 dodgeDirection;
+    private bool wasAimedAt;
+    private float staggerUntil;
+    private Vector3 staggerFrom;
+    private float nextChaseRepathAt;
+
+    /// <summary>0 when the aim has just been taken, 1 after a long steady aim.</summary>
+    public float Steadiness => steadiness;
+
+    public bool Crouched { get; private set; }
+
+    public bool IsStaggered => Time.Time < staggerUntil;
+
+    public bool IsDodging => Time.Time < dodgeUntil;
+
+    /// <summary>0 to 1 through a grenade throw, or -1.</summary>
+    public float ThrowProgress =>
+        throwStartedAt < 0f ? -1f : MathUtil.Clamp01((Time.Time - throwStartedAt) / (Tuning.Grenade.WindUp * 2f));
+
+    public bool IsAiming => State is SoldierState.Engage && Target is not null && !IsThrowing;
+
+    public int GrenadesLeft => grenadesLeft;
+
+    /// <summary>Game time of the last hit taken.</summary>
+    public float LastHitAt => lastHitAt;
+
+    private bool IsThrowing => throwStartedAt >= 0f;
+
+    /// <summary>Current spread half-angle in degrees, from steadiness and movement.</summary>
+    public float CurrentSpread
+    {
+        get
+        {
+            var w = Tuning.Weapon;
+            var spread = w.WideSpread + (w.TightSpread - w.WideSpread) * steadiness;
+            var moving = MathUtil.Clamp01(Speed / MathF.Max(0.1f, Tuning.Movement.RunSpeed));
+            if (IsDodging) moving = 1f;
+            return spread + w.MovingSpread * moving;
+        }
+    }
+
+    private void EnterEngage(float now, bool fromHit)
+    {
+        if (State != SoldierState.Engage) SetState(SoldierState.Engage);
+        Crouched = false;
+        openSince = now;
+        if (fromHit && !SeesTarget) reactionReadyAt = now + Tuning.Senses.ReactionTime;
+        StopMoving();
+    }
+
+    private void UpdateEngage(float now, float dt)
+    {
+        var target = Target;
+        if (target is null)
+        {
+            EnterPatrol();
+            return;
+        }
+
+        var w = Tuning.Weapon;
+        var targetPos = target.Transform.Position;
+        FacePoint(SeesTarget ? targetPos : LastKnownPosition);
+        Aim?.AimAt(SeesTarget ? target.AimPoint : LastKnownPosition + target.AimOffset);
+
+        var moving = Speed / MathF.Max(0.1f, Tuning.Movement.RunSpeed);
+        var settleRate = 1f / MathF.Max(0.05f, w.SettleTime);
+        steadiness = SeesTarget && moving < 0.2f && !IsDodging
+            ? MathUtil.Clamp01(steadiness + settleRate * dt)
+            : MathUtil.Clamp01(steadiness - settleRate * 1.5f * moving * dt);
+
+        if (!SeesTarget)
+        {
+            if (now - lastSeenAt > Tuning.Senses.LoseSightTime)
+            {
+                SetState(SoldierState.Investigate);
+                ClearFacing();
+                GoTo(LastKnownPosition, Tuning.Movement.RunSpeed);
+            }
+
+            return;
+        }
+
+        var distance = Vector3.Distance(Transform.Position, targetPos);
+        if (IsStaggered || IsThrowing) return;
+
+        if (distance <= w.MeleeRange)
+        {
+            StopMoving();
+            if (now >= nextMeleeAt && YawErrorTo(targetPos) < 30f)
+            {
+                nextMeleeAt = now + w.MeleeInterval;
+                Targeting?.ApplyAimedDamage(target.GameObject, w.MeleeDamage);
+                Gun?.Kick(1f);
+            }
+
+            return;
+        }
+
+        if (distance > w.EngageRange)
+        {
+            var goalMoved = !HasMoveGoal || Vector3.DistanceSquared(moveGoal, targetPos) > RepathDistance * RepathDistance;
+            if (now >= nextChaseRepathAt && goalMoved)
+            {
+                nextChaseRepathAt = now + ChaseRepathInterval;
+                GoTo(targetPos, Tuning.Movement.RunSpeed);
+            }
+        }
+        else if (!IsDodging && HasMoveGoal)
+        {
+            StopMoving();
+        }
+
+        if (now >= reactionReadyAt && YawErrorTo(targetPos) < FireYawTolerance) UpdateBurst(now, target);
+        TryDodge(now, target);
+        TryGrenade(now, dt, target, distance);
+        if ((now - openSince > w.CoverInterval || hitsSinceCover >= 3) && !IsDodging) TryTakeCover(now, target);
+    }
+
+    private void UpdateBurst(float now, EnemyTarget target)
+    {
+        if (Gun is null || !Gun.IsActiveAndEnabled || now < nextShotAt) return;
+        var w = Tuning.Weapon;
+        if (shotsLeft <= 0) shotsLeft = w.BurstSize + World.Random.Range(0, 2);
+        Gun.Fire(target.AimPoint, CurrentSpread);
+        shotsLeft--;
+        nextShotAt = shotsLeft > 0 ? now + w.ShotInterval : now + w.BurstInterval * World.Random.Range(1f, 1.5f);
+    }
+
+    private void TryDodge(float now, EnemyTarget target)
+    {
+        var m = Tuning.Movement;
+        var aimed = target.IsAimingAt(Transform.Position + Vector3.UnitY * 1.2f, m.AimedAtAngle);
+        var started = aimed && !wasAimedAt;
+        wasAimedAt = aimed;
+        if (!started || now < nextDodgeAt || IsDodging) return;
+        nextDodgeAt = now + m.DodgeCooldown;
+        if (World.Random.Value > m.DodgeChance) return;
+        var side = Transform.Right * (World.Random.Value < 0.5f ? -1f : 1f);
+        if (!SideIsFree(side)) side = -side;
+        if (!SideIsFree(side)) return;
+        dodgeDirection = side;
+        dodgeUntil = now + m.DodgeTime;
+    }
+
+    private bool SideIsFree(Vector3 side)
+    {
+        var reach = Tuning.Movement.DodgeSpeed * Tuning.Movement.DodgeTime + 0.4f;
+        var from = Transform.Position + Vector3.UnitY * 0.9f;
+        if (Physics.Raycast(from, side, out _, reach, director.Layers.LevelMask)) return false;
+        var grid = director.Grid;
+        return grid is null || grid.IsWalkableAt(Transform.Position + side * reach);
+    }
+
+    private void TryGrenade(float now, float dt, EnemyTarget target, float distance)
+    {
+        var g = Tuning.Grenade;
+        if (grenadesLeft <= 0 || now < nextGrenadeAt || IsThrowing || IsDodging) return;
+        if (distance < g.MinRange || distance > g.MaxRange) return;
+        if (World.Random.Value > g.ChancePerSecond * dt) return;
+        StartThrow(target.Transform.Position);
+    }
+
+    /// <summary>Starts a grenade throw at a point now (the soldier decides when on its own).</summary>
+    public void StartThrow(Vector3 at)
+    {
+        if (grenadesLeft <= 0 || IsThrowing || State == SoldierState.Dead) return;
+        grenadesLeft--;
+        throwStartedAt = Time.Time;
+        throwAt = at;
+        thrown = false;
+        nextGrenadeAt = Time.Time + Tuning.Grenade.Cooldown;
+        StopMoving();
+    }
+
+    private void UpdateThrow(float now)
+    {
+        if (!IsThrowing) return;
+        var g = Tuning.Grenade;
+        if (!thrown && now - throwStartedAt >= g.WindUp)
+        {
+            thrown = true;
+            var hand = Rig is not null ? Rig.HandPosition(SoldierBone.LowerArmL) : EyePosition;
+            EnemyGrenade.Throw(World, hand, throwAt, g, director.Layers, Rig?.Look);
+        }
+
+        if (now - throwStartedAt >= g.WindUp * 2f) throwStartedAt = -1f;
+    }
+
+    private void TryTakeCover(float now, EnemyTarget target)
+    {
+        openSince = now - Tuning.Weapon.CoverInterval + CoverRetryDelay;
+        var grid = director.Grid;
+        if (grid is null) return;
+        if (!CoverFinder.TryFind(grid, Physics, director, this, target.EyePoint, out var cover)) return;
+        var result = director.FindPath(Transform.Position, cover, path);
+        if (result != NavResult.Found) return;
+        coverPoint = cover;
+        hitsSinceCover = 0;
+        SetState(SoldierState.TakeCover);
+        moveGoal = cover;
+        hasMoveGoal = true;
+        pathPending = false;
+        pathFailed = false;
+        desiredSpeed = Tuning.Movement.RunSpeed;
+    }
+
+    private Vector3 coverPoint;
+
+    /// <summary>The spot this soldier runs to or hides at, while it has one.</summary>
+    public Vector3? CoverPoint => State is SoldierState.TakeCover or SoldierState.InCover ? coverPoint : null;
+
+    private void UpdateTakeCover(float now)
+    {
+        if (Target is { } t) Aim?.AimAt(t.AimPoint);
+        if (ReachedGoal)
+        {
+            SetState(SoldierState.InCover);
+            StopMoving();
+            Crouched = true;
+            hideUntil = now + Tuning.Weapon.HideTime * World.Random.Range(1f, 2f);
+        }
+        else if (pathFailed || InState > 8f)
+        {
+            EnterEngage(now, false);
+        }
+    }
+
+    private void UpdateInCover(float now)
+    {
+        if (Target is { } t)
+        {
+            FacePoint(LastKnownPosition);
+            var close = Vector3.DistanceSquared(t.Transform.Position, Transform.Position) < 16f && SeesTarget;
+            if (now >= hideUntil || close)
+            {
+                EnterEngage(now, false);
+                reactionReadyAt = now + Tuning.Senses.ReactionTime * 0.5f;
+            }
+        }
+        else if (now >= hideUntil)
+        {
+            EnterPatrol();
+        }
+    }
+
+    private float YawErrorTo(Vector3 point)
+    {
+        var to = point - Transform.Position;
+        var forward = Transform.Forward;
+        var a = MathF.Atan2(to.X, to.Z) * MathUtil.Rad2Deg;
+        var b = MathF.Atan2(forward.X, forward.Z) * MathUtil.Rad2Deg;
+        return MathF.Abs(MathUtil.DeltaAngle(b, a));
+    }
+}

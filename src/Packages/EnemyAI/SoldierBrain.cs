@@ -1,0 +1,238 @@
+using System.Numerics;
+using MissionShooter.Engine;
+
+namespace MissionShooter.Packages.EnemyAI;
+
+/// <summary>
+/// The soldier's behaviour (the AI core): patrols its route, notices the player by sight and hearing,
+/// fights, takes cover, throws grenades, dodges and staggers. Owns the patrol route; before its first
+/// frame each point i of the game's route replaces point i of this route (as far as both reach).
+/// </summary>
+public sealed partial class SoldierBrain : Behaviour
+{
+    private EnemyDirector director = null!;
+    private ISoldierGameHooks hooks = NullSoldierGameHooks.Instance;
+    private CharacterController? controller;
+    private readonly NavPath path = new();
+    private float stateSince;
+    private float sightOffset;
+    private float lastAlertAt = -1000f;
+
+    /// <summary>Alerts this close to the last one, this soon after it, are the same news: no new path search.</summary>
+    private const float AlertMergeDistance = 4f;
+    private const float AlertMergeTime = 2f;
+
+    public SoldierTuning Tuning { get; set; } = SoldierTuning.Rifleman;
+
+    /// <summary>The soldier's own route; empty slots are skipped.</summary>
+    public Transform?[] PatrolRoute { get; set; } = new Transform?[4];
+
+    public SoldierHealth? Health { get; set; }
+
+    public EnemyGun? Gun { get; set; }
+
+    public SoldierAim? Aim { get; set; }
+
+    public SoldierTargeting? Targeting { get; set; }
+
+    public SoldierRig? Rig { get; set; }
+
+    /// <summary>Set by a squad leader; sightings are shared with the squad.</summary>
+    public SquadLeader? Squad { get; set; }
+
+    public SoldierState State { get; private set; } = SoldierState.Patrol;
+
+    /// <summary>The target being fought or looked for.</summary>
+    public EnemyTarget? Target => Targeting?.Current;
+
+    public bool SeesTarget { get; private set; }
+
+    /// <summary>Where the target was last seen or heard.</summary>
+    public Vector3 LastKnownPosition { get; private set; }
+
+    public int PatrolIndex { get; private set; }
+
+    public NavPath Path => path;
+
+    protected override void Awake()
+    {
+        director = EnemyDirector.For(World);
+        hooks = director.Hooks;
+        controller = GetComponent<CharacterController>();
+        sightOffset = World.Random.Range(0f, Tuning.Senses.SightInterval);
+        grenadesLeft = Tuning.Grenade.Count;
+    }
+
+    protected override void OnEnable() => director.AddSoldier(this);
+
+    protected override void OnDisable() => director.RemoveSoldier(this);
+
+    protected override void Start()
+    {
+        var nodes = hooks.PatrolNodes;
+        if (nodes is not null)
+        {
+            var n = Math.Min(PatrolRoute.Length, nodes.Count);
+            for (var i = 0; i < n; i++) PatrolRoute[i] = nodes[i];
+        }
+
+        nextSightAt = Time.Time + sightOffset;
+        EnterPatrol();
+    }
+
+    protected override void Update()
+    {
+        if (State == SoldierState.Dead) return;
+        var now = Time.Time;
+        var dt = Time.DeltaTime;
+        if (now >= nextSightAt)
+        {
+            nextSightAt = now + Tuning.Senses.SightInterval;
+            Look(now);
+        }
+
+        switch (State)
+        {
+            case SoldierState.Patrol: UpdatePatrol(now); break;
+            case SoldierState.Investigate: UpdateInvestigate(now); break;
+            case SoldierState.Search: UpdateSearch(now); break;
+            case SoldierState.Engage: UpdateEngage(now, dt); break;
+            case SoldierState.TakeCover: UpdateTakeCover(now); break;
+            case SoldierState.InCover: UpdateInCover(now); break;
+        }
+
+        UpdateThrow(now);
+        Move(now, dt);
+    }
+
+    private void SetState(SoldierState state)
+    {
+        State = state;
+        stateSince = Time.Time;
+    }
+
+    private float InState => Time.Time - stateSince;
+
+    private void EnterPatrol()
+    {
+        SetState(SoldierState.Patrol);
+        patrolWaitUntil = 0f;
+        ClearFacing();
+        GoTo(CurrentPatrolPoint(), Tuning.Movement.WalkSpeed);
+    }
+
+    private Vector3 CurrentPatrolPoint()
+    {
+        for (var k = 0; k < PatrolRoute.Length; k++)
+        {
+            var i = (PatrolIndex + k) % PatrolRoute.Length;
+            var p = PatrolRoute[i];
+            if (p is not null && Exists(p.GameObject))
+            {
+                PatrolIndex = i;
+                return p.Position;
+            }
+        }
+
+        return Transform.Position;
+    }
+
+    private float patrolWaitUntil;
+
+    private void UpdatePatrol(float now)
+    {
+        Crouched = false;
+        if (!HasMoveGoal || ReachedGoal)
+        {
+            if (patrolWaitUntil == 0f) patrolWaitUntil = now + Tuning.Movement.PatrolPause;
+            if (now >= patrolWaitUntil)
+            {
+                patrolWaitUntil = 0f;
+                PatrolIndex = (PatrolIndex + 1) % Math.Max(1, PatrolRoute.Length);
+                GoTo(CurrentPatrolPoint(), Tuning.Movement.WalkSpeed);
+            }
+        }
+    }
+
+    private void UpdateInvestigate(float now)
+    {
+        Crouched = false;
+        if (ReachedGoal || pathFailed || InState > 20f)
+        {
+            SetState(SoldierState.Search);
+            StopMoving();
+            var forward = Transform.Forward;
+            searchYaw = MathF.Atan2(forward.X, forward.Z) * MathUtil.Rad2Deg;
+        }
+    }
+
+    private void UpdateSearch(float now)
+    {
+        var sweep = MathF.Sin(InState * 1.3f) * 100f;
+        FaceYaw(searchYaw + sweep);
+        if (InState >= Tuning.Senses.SearchTime)
+        {
+            ClearFacing();
+            Targeting?.Forget();
+            EnterPatrol();
+        }
+    }
+
+    /// <summary>A noise at <paramref name="position"/> carrying <paramref name="radius"/> metres.</summary>
+    public void HearNoise(Vector3 position, float radius)
+    {
+        if (State == SoldierState.Dead || !IsActiveAndEnabled) return;
+        if (Vector3.DistanceSquared(position, Transform.Position) > MathF.Pow(radius * Tuning.Senses.Hearing, 2f)) return;
+        AlertTo(position, false);
+    }
+
+    /// <summary>Learns that the target is around <paramref name="position"/> (a noise, a squad mate's call, a hit).</summary>
+    public void AlertTo(Vector3 position, bool fromSquad)
+    {
+        if (State == SoldierState.Dead) return;
+        if (Targeting is not null && Targeting.Current is null) Targeting.ChooseNearest(director.Targets, Transform.Position);
+        if (SeesTarget) return;
+        var now = Time.Time;
+        var near = Vector3.DistanceSquared(position, LastKnownPosition) < AlertMergeDistance * AlertMergeDistance;
+        if (near && now - lastAlertAt < AlertMergeTime) return;
+        lastAlertAt = now;
+        LastKnownPosition = position;
+        if (State is SoldierState.Patrol or SoldierState.Search or SoldierState.Investigate)
+        {
+            SetState(SoldierState.Investigate);
+            ClearFacing();
+            GoTo(position, fromSquad ? Tuning.Movement.RunSpeed : Tuning.Movement.WalkSpeed * 1.4f);
+        }
+    }
+
+    internal void OnDamaged(float damage, HitBox? part)
+    {
+        lastHitAt = Time.Time;
+        hitsSinceCover++;
+        steadiness *= 0.5f;
+        if (Targeting is not null && Targeting.Current is null) Targeting.ChooseNearest(director.Targets, Transform.Position);
+        if (!SeesTarget && Target is not null) AlertTo(Target.Transform.Position, false);
+        if (State is SoldierState.Investigate or SoldierState.Search) EnterEngage(Time.Time, true);
+    }
+
+    internal void OnDied()
+    {
+        SetState(SoldierState.Dead);
+        StopMoving();
+        if (controller is not null) controller.Enabled = false;
+        if (stagger is not null) stagger.Enabled = false;
+        Enabled = false;
+    }
+
+    /// <summary>Called while a body tagged "Player" stays in the soldier's stagger volume.</summary>
+    public void OnPlayerContact(Vector3 playerPosition)
+    {
+        if (State == SoldierState.Dead) return;
+        staggerUntil = Time.Time + Tuning.Movement.StaggerTime;
+        staggerFrom = playerPosition;
+    }
+
+    private StaggerZone? stagger;
+
+    internal void SetStaggerZone(StaggerZone zone) => stagger = zone;
+}

@@ -1,0 +1,9 @@
+namespace MissionShooter.Packages.EnemyAI;
+
+public enum SoldierKind
+{
+    /// <summary>Rifleman: quick, accurate bursts.</summary>
+    A,
+    /// <summary>Heavy: more health and armour, slower, harder-hitting, shorter bursts.</summary>
+    B,
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using MissionShooter.Engine;
+
+namespace MissionShooter.Packages.EnemyAI;
+
+/// <summary>
+/// What a soldier looks and sounds like; the game supplies it. Each part's mesh is modelled in its
+/// bone's axes: pivot at the joint, limbs hanging along -Y, torso and head rising along +Y, the gun
+/// pointing along +Z (see <see cref="SoldierSkeleton"/>). A missing mesh leaves that part bare.
+/// </summary>
+public sealed record SoldierLook
+{
+    public Mesh? Hips { get; init; }
+    public Mesh? Torso { get; init; }
+    public Mesh? Head { get; init; }
+    public Mesh? UpperArm { get; init; }
+    public Mesh? LowerArm { get; init; }
+    public Mesh? UpperLeg { get; init; }
+    public Mesh? LowerLeg { get; init; }
+    public Mesh? Gun { get; init; }
+    public Mesh? Grenade { get; init; }
+
+    /// <summary>A thin unit box along +Z (length 1) stretched into tracers.</summary>
+    public Mesh? Tracer { get; init; }
+
+    /// <summary>A unit quad in the XY plane for the health bar.</summary>
+    public Mesh? BarQuad { get; init; }
+
+    public Material? Uniform { get; init; }
+    public Material? Skin { get; init; }
+    public Material? GunMaterial { get; init; }
+    public Material? TracerMaterial { get; init; }
+    public Material? BarBack { get; init; }
+    public Material? BarFill { get; init; }
+
+    public AudioClip? FireSound { get; init; }
+    public AudioClip? ThrowSound { get; init; }
+    public AudioClip? ExplosionSound { get; init; }
+
+    public Mesh? MeshFor(BonePart part) => part switch
+    {
+        BonePart.Hips => Hips,
+        BonePart.Torso => Torso,
+        BonePart.Head => Head,
+        BonePart.UpperArm => UpperArm,
+        BonePart.LowerArm => LowerArm,
+        BonePart.UpperLeg => UpperLeg,
+        BonePart.LowerLeg => LowerLeg,
+        _ => Gun,
+    };
+
+    public Material? MaterialFor(BonePart part) => part switch
+    {
+        BonePart.Head => Skin,
+        BonePart.Gun => GunMaterial,
+        _ => Uniform,
+    };
+
+    /// <summary>Boxes in code, for tests and the demo: olive uniform, tan skin, dark gun.</summary>
+    public static SoldierLook Plain(Color uniform)
+    {
+        static Mesh Limb(string name, float width, float length) =>
+            BoxMesh.Create(name, new Vector3(width, length, width), new Vector3(0f, -length * 0.5f, 0f));
+
+        var hips = SoldierSkeleton.Get(SoldierBone.Hips);
+        var spine = SoldierSkeleton.Get(SoldierBone.Spine);
+        var head = SoldierSkeleton.Get(SoldierBone.Head);
+        var gun = SoldierSkeleton.Get(SoldierBone.Gun);
+        return new SoldierLook
+        {
+            Hips = BoxMesh.Create("soldier.hips", hips.Size, hips.Centre),
+            Torso = BoxMesh.Create("soldier.torso", spine.Size, spine.Centre),
+            Head = BoxMesh.Create("soldier.head", head.Size, head.Centre),
+            UpperArm = Limb("soldier.upperarm", 0.12f, SoldierSkeleton.UpperArmLength),
+            LowerArm = Limb("soldier.lowerarm", 0.1f, SoldierSkeleton.LowerArmLength),
+            UpperLeg = Limb("soldier.upperleg", 0.16f, SoldierSkeleton.UpperLegLength),
+            LowerLeg = Limb("soldier.lowerleg", 0.13f, SoldierSkeleton.LowerLegLength),
+            Gun = BoxMesh.Create("soldier.gun", gun.Size, gun.Centre),
+            Grenade = BoxMesh.Create("soldier.grenade", new Vector3(0.12f, 0.12f, 0.12f), Vector3.Zero),
+            Tracer = BoxMesh.Create("soldier.tracer", new Vector3(0.02f, 0.02f, 1f), new Vector3(0f, 0f, 0.5f)),
+            BarQuad = BoxMesh.Create("soldier.bar", new Vector3(1f, 1f, 0.001f), Vector3.Zero),
+            Uniform = new Material("soldier.uniform", uniform),
+            Skin = new Material("soldier.skin", new Color(0.86f, 0.68f, 0.52f)),
+            GunMaterial = new Material("soldier.gun", new Color(0.12f, 0.12f, 0.13f)),
+            TracerMaterial = new Material("soldier.tracer", new Color(1f, 0.9f, 0.5f), null, MaterialKind.Unlit) { Emission = 1f },
+            BarBack = new Material("soldier.bar.back", new Color(0.1f, 0.1f, 0.1f), null, MaterialKind.Unlit),
+            BarFill = new Material("soldier.bar.fill", new Color(0.85f, 0.12f, 0.1f), null, MaterialKind.Unlit),
+        };
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using MissionShooter.Engine;
+
+namespace MissionShooter.Packages.EnemyAI;
+
+/// <summary>
+/// Chooses whom the soldier attacks and applies aimed damage. Aimed damage h on the player: the
+/// direct damage call with h, then the "Damage" message with h to the same object (no receiver
+/// required); on anything else, the message alone.
+/// </summary>
+public sealed class SoldierTargeting : Behaviour
+{
+    private ISoldierGameHooks hooks = NullSoldierGameHooks.Instance;
+
+    public const string DamageMessage = "Damage";
+
+    public EnemyTarget? Current { get; private set; }
+
+    protected override void Awake() => hooks = EnemyDirector.For(World).Hooks;
+
+    public void Set(EnemyTarget target) => Current = target;
+
+    public void Forget() => Current = null;
+
+    public void ChooseNearest(IReadOnlyList<EnemyTarget> targets, Vector3 from)
+    {
+        var best = float.MaxValue;
+        for (var i = 0; i < targets.Count; i++)
+        {
+            var t = targets[i];
+            if (!t.IsActiveAndEnabled) continue;
+            var d = Vector3.DistanceSquared(t.Transform.Position, from);
+            if (d < best)
+            {
+                best = d;
+                Current = t;
+            }
+        }
+    }
+
+    public void ApplyAimedDamage(GameObject target, float damage)
+    {
+        if (!Exists(target)) return;
+        if (hooks.IsPlayer(target)) hooks.DamagePlayer(target, damage);
+        target.SendMessage(DamageMessage, damage, SendMessageOptions.DontRequireReceiver);
+    }
+}
