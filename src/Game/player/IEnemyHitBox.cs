@@ -1,10 +1,9 @@
 namespace MissionShooter.Game;
 
 /// <summary>
-/// An enemy's body-part collider as the player's hit-scan fire sees it. The game's link to the enemy
-/// package puts a component with this interface beside every package hit box, forwarding to the
-/// package's own player-damage call. The package's hit box answers the "Damage" message itself, so
-/// the link must not.
+/// A hit box that is not one of the enemy package's soldier parts (a target dummy, a test stand-in):
+/// the hit-scan fire treats it as an enemy hit box. It is expected to answer the "Damage" message
+/// as well, as the package's parts do.
 /// </summary>
 public interface IEnemyHitBox
 {

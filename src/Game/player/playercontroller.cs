@@ -94,8 +94,8 @@ public sealed partial class playercontroller : Behaviour
     public GameObject? pickupWeapon;
 
     /// <summary>
-    /// The node of the enemy bullet that hit last; the game's link to the enemy package writes it
-    /// whenever a package bullet strikes, and every hit points the HUD's arrow at it.
+    /// The node of the enemy bullet that hit last; the game's soldier hooks write it from
+    /// PublishLastBullet, and every hit points the HUD's arrow at it.
     /// </summary>
     public Transform? lastBulletHit;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Packages.EnemyAI;
 
 namespace MissionShooter.Game;
 
@@ -63,11 +64,13 @@ public sealed class raycastfire : Behaviour
             target.SendMessageUpwards("Damage", BarrelDamage, SendMessageOptions.DontRequireReceiver);
             return;
         }
-        var hitBox = target.GetComponent<IEnemyHitBox>();
-        if (hitBox is not null)
+        var soldierPart = target.GetComponent<HitBox>();
+        var otherPart = soldierPart is null ? target.GetComponent<IEnemyHitBox>() : null;
+        if (soldierPart is not null || otherPart is not null)
         {
             target.SendMessageUpwards("Damage", damage, SendMessageOptions.DontRequireReceiver);
-            hitBox.DamageByPlayer(damage);
+            if (soldierPart is not null) soldierPart.DamageByPlayer(damage);
+            else otherPart!.DamageByPlayer(damage);
             var blood = GameManager.Instance?.blood;
             if (blood is not null) Instantiate(blood, target.Transform.Position, target.Transform.Rotation);
             body?.AddForce(direction * rayForceOnHitObject);
