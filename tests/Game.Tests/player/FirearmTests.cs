@@ -82,4 +82,27 @@ public class FirearmTests
         Assert.Equal(during, gun.currentammo);
         Assert.Equal(0f, f.World.Store.GetFloat("ShotsFiredFlag"));
     }
+
+    [Fact]
+    public void AutoShootFiresAtAHitBoxWithoutInputAndReloadsByItself()
+    {
+        var f = new RigFixture(w =>
+        {
+            w.Store.SetInt(SaveKeys.Weapon, 1);
+            w.Store.SetInt(SaveKeys.AutoShoot, 1);
+        }, w =>
+        {
+            var target = new GameObject(w, "Enemy") { Tag = "HitBox" };
+            target.Transform.Position = new System.Numerics.Vector3(0f, 1.6f, 6f);
+            target.AddComponent<BoxCollider>().Size = new System.Numerics.Vector3(3f, 3f, 0.5f);
+            target.AddComponent<DamageProbe>();
+        });
+        using var _ = f;
+        f.Step(40);
+        var gun = f.Weapon<genericShooter>(1);
+        gun.currentammo = 3;
+        f.Step(60);
+        Assert.True(f.World.Store.GetFloat("ShotsFiredFlag") >= 3f);
+        Assert.True(gun.isreloading || gun.currentammo == gun.clipSize);
+    }
 }
