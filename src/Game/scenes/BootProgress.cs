@@ -1,0 +1,15 @@
+using MissionShooter.Engine;
+using MissionShooter.Engine.UI;
+
+namespace MissionShooter.Game;
+
+/// <summary>Fills the boot loading bar over the wait before the menu opens.</summary>
+public sealed class BootProgress : Behaviour
+{
+    public UiImage? bar;
+
+    protected override void Update()
+    {
+        if (Exists(bar)) bar.FillAmount = MathUtil.Clamp01(Time.TimeSinceLevelLoad / MobileSpec.BootDelay);
+    }
+}
