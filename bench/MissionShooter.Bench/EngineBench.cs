@@ -32,7 +32,7 @@ internal static class EngineBench
     {
         public int Ticks;
         public float Angle;
-        protected override void Update()
+        protected internal override void Update()
         {
             Ticks++;
             Angle += Time.DeltaTime;
@@ -42,7 +42,7 @@ internal static class EngineBench
     private sealed class Late : Behaviour
     {
         public float Sum;
-        protected override void LateUpdate() => Sum += Time.DeltaTime;
+        protected internal override void LateUpdate() => Sum += Time.DeltaTime;
     }
 
     private sealed class Looper : Behaviour

@@ -10,8 +10,9 @@ internal static class Program
         switch (name)
         {
             case "engine": return EngineBench.Run(rest);
+            case "render": return RenderBench.Run(rest);
             default:
-                Console.Error.WriteLine("usage: MissionShooter.Bench engine");
+                Console.Error.WriteLine("usage: MissionShooter.Bench engine|render");
                 return 2;
         }
     }

@@ -5,8 +5,9 @@ namespace MissionShooter.Engine.Raylib;
 /// <summary>The uploaded copy of an engine mesh, kept on <see cref="Mesh.BackendHandle"/>.</summary>
 internal sealed class GpuMesh
 {
-    public GpuMesh(RlMesh mesh, int version, float boundingRadius, System.Numerics.Vector3 centre)
+    public GpuMesh(int id, RlMesh mesh, int version, float boundingRadius, System.Numerics.Vector3 centre)
     {
+        Id = id;
         Mesh = mesh;
         Version = version;
         BoundingRadius = boundingRadius;
@@ -14,6 +15,9 @@ internal sealed class GpuMesh
     }
 
     public RlMesh Mesh;
+
+    /// <summary>Unique among the meshes of one uploader; draws are grouped by it.</summary>
+    public int Id { get; }
 
     public int Version { get; }
 

@@ -15,11 +15,14 @@ internal sealed unsafe class LitShader : IDisposable
     private Vector4 lastUvTransform = new(float.NaN);
     private Vector3 lastSurface = new(float.NaN);
 
-    public LitShader()
+    /// <param name="instanced">Draws many copies of a mesh in one call, each with its own model matrix.</param>
+    public LitShader(bool instanced)
     {
-        Shader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragment);
+        Shader = Raylib_cs.Raylib.LoadShaderFromMemory(instanced ? ShaderSources.LitInstancedVertex : ShaderSources.LitVertex, ShaderSources.LitFragment);
         if (!Raylib_cs.Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("the lit shader did not compile (see the raylib log above)");
+        // raylib 5.5 binds the per-instance matrices at the location it keeps for the model matrix.
+        if (instanced) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib_cs.Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         uvTransformLoc = Loc("uvTransform");
         surfaceLoc = Loc("surface");
         viewPosLoc = Loc("viewPos");

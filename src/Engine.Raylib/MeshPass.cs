@@ -1,33 +1,48 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 
 namespace MissionShooter.Engine.Raylib;
 
 /// <summary>
-/// Draws one camera's meshes and particles: lights and fog set once, opaque meshes in scene order,
-/// then transparent meshes from far to near without writing depth, then particles. The camera's
-/// left-handed view and projection go to rlgl as they are (transposed into raylib's layout), so
-/// positions, normals and lights all stay in engine axes.
+/// Draws one camera's meshes and particles: lights and fog set once; opaque meshes grouped by mesh
+/// and material, each group of several drawn in one instanced call; then the sky where nothing
+/// opaque stands (for a sky-clearing camera); then transparent meshes from
+/// far to near without writing depth; then particles. The camera's left-handed view and projection
+/// go to rlgl as they are (transposed into raylib's layout), so positions, normals and lights all
+/// stay in engine axes.
 /// </summary>
 internal sealed unsafe class MeshPass
 {
-    private readonly LitShader shader;
+    /// <summary>Groups smaller than this draw mesh by mesh; instancing only pays from a few copies up.</summary>
+    private const int MinInstances = 3;
+
+    private readonly LitShader single;
+    private readonly LitShader instanced;
     private readonly MeshUploader meshes;
     private readonly TextureUploader textures;
+    private readonly SkyRenderer sky;
     private readonly Texture2D white;
     private readonly Vector4[] pointPositionRange = new Vector4[ShaderSources.MaxPointLights];
     private readonly Vector3[] pointColor = new Vector3[ShaderSources.MaxPointLights];
     private readonly float[] pointDistance = new float[ShaderSources.MaxPointLights];
-    private float[] sortKeys = new float[64];
-    private int[] sortItems = new int[64];
+    private float[] transparentKeys = new float[64];
+    private int[] transparentItems = new int[64];
+    private long[] opaqueKeys = new long[256];
+    private int[] opaqueItems = new int[256];
+    private Matrix4x4[] models = new Matrix4x4[256];
+    private Matrix4x4[] instances = new Matrix4x4[256];
+    private GpuMesh[] gpus = new GpuMesh[256];
     private FrustumSphereTest frustum;
 
-    public MeshPass(LitShader shader, MeshUploader meshes, TextureUploader textures)
+    public MeshPass(LitShader single, LitShader instanced, MeshUploader meshes, TextureUploader textures, SkyRenderer sky)
     {
-        this.shader = shader;
+        this.sky = sky;
+        this.single = single;
+        this.instanced = instanced;
         this.meshes = meshes;
         this.textures = textures;
-        white = shader.Material.Maps[0].Texture;
+        white = single.Material.Maps[0].Texture;
     }
 
     public void Draw(Camera camera, SceneGather scene, RenderSettings settings, int width, int height, ref RenderStats stats)
@@ -44,10 +59,12 @@ internal sealed unsafe class MeshPass
         Rlgl.SetMatrixProjection(RaylibConvert.ToRaylib(projection));
         Rlgl.SetMatrixModelView(RaylibConvert.ToRaylib(view));
         Rlgl.EnableDepthTest();
-
         SetLights(scene, settings, eye);
-        var transparent = 0;
+
         var renderers = scene.Renderers;
+        Reserve(renderers.Count);
+        var opaque = 0;
+        var transparent = 0;
         var mask = camera.CullingMask;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -60,26 +77,49 @@ internal sealed unsafe class MeshPass
                 stats.Culled++;
                 continue;
             }
+            gpus[i] = gpu;
+            models[i] = RaylibConvert.ToRaylib(model);
             if (r.DrawMaterial!.Kind == MaterialKind.Transparent)
             {
-                AddSorted(transparent++, i, -Vector3.DistanceSquared(centre, eye));
-                continue;
+                transparentKeys[transparent] = -Vector3.DistanceSquared(centre, eye);
+                transparentItems[transparent++] = i;
             }
-            DrawMesh(r, gpu, in model);
-            stats.MeshDraws++;
+            else
+            {
+                opaqueKeys[opaque] = (long)gpu.Id << 32 | (uint)RuntimeHelpers.GetHashCode(r.DrawMaterial);
+                opaqueItems[opaque++] = i;
+            }
+        }
+
+        Array.Sort(opaqueKeys, opaqueItems, 0, opaque);
+        for (var start = 0; start < opaque;)
+        {
+            var first = opaqueItems[start];
+            var material = renderers[first].DrawMaterial!;
+            var end = start + 1;
+            while (end < opaque && opaqueKeys[end] == opaqueKeys[start] && renderers[opaqueItems[end]].DrawMaterial == material) end++;
+            DrawGroup(material, gpus[first], start, end - start, ref stats);
+            start = end;
+        }
+
+        if (camera.Clear == CameraClear.SkyAndDepth)
+        {
+            sky.Draw(camera, settings, width, height);
+            stats.DrawCalls++;
         }
 
         if (transparent > 0)
         {
-            Array.Sort(sortKeys, sortItems, 0, transparent);
+            Array.Sort(transparentKeys, transparentItems, 0, transparent);
             Rlgl.DisableDepthMask();
             for (var k = 0; k < transparent; k++)
             {
-                var r = renderers[sortItems[k]];
-                DrawMesh(r, meshes.Get(r.Mesh!), r.Transform.LocalToWorld);
+                var i = transparentItems[k];
+                DrawSingle(renderers[i].DrawMaterial!, gpus[i], in models[i]);
             }
             Rlgl.EnableDepthMask();
             stats.MeshDraws += transparent;
+            stats.DrawCalls += transparent;
         }
 
         var particles = ParticleRenderer.Draw(scene.Particles, camera);
@@ -92,6 +132,42 @@ internal sealed unsafe class MeshPass
         Rlgl.SetMatrixModelView(savedModelView);
     }
 
+    private void DrawGroup(Material material, GpuMesh gpu, int start, int count, ref RenderStats stats)
+    {
+        stats.MeshDraws += count;
+        if (count < MinInstances)
+        {
+            for (var k = start; k < start + count; k++)
+            {
+                var i = opaqueItems[k];
+                DrawSingle(material, gpus[i], in models[i]);
+            }
+            stats.DrawCalls += count;
+            return;
+        }
+        for (var k = 0; k < count; k++) instances[k] = models[opaqueItems[start + k]];
+        Bind(instanced, material);
+        fixed (Matrix4x4* transforms = instances)
+            RL.DrawMeshInstanced(gpu.Mesh, instanced.Material, transforms, count);
+        stats.DrawCalls++;
+    }
+
+    private void DrawSingle(Material material, GpuMesh gpu, in Matrix4x4 model)
+    {
+        Bind(single, material);
+        RL.DrawMesh(gpu.Mesh, single.Material, model);
+    }
+
+    private void Bind(LitShader shader, Material m)
+    {
+        var map = shader.Material.Maps;
+        map[0].Color = RaylibConvert.ToRaylib(m.Color);
+        map[0].Texture = m.Texture is null ? white : textures.Get(m.Texture);
+        shader.SetSurface(
+            new Vector4(m.TextureScale.X, m.TextureScale.Y, m.TextureOffset.X, m.TextureOffset.Y),
+            new Vector3(m.Emission, m.Kind == MaterialKind.Lit ? 1f : 0f, m.Kind == MaterialKind.Transparent ? 1f : 0f));
+    }
+
     private bool IsVisible(GpuMesh gpu, in Matrix4x4 model, out Vector3 centre)
     {
         centre = Vector3.Transform(gpu.Centre, model);
@@ -100,30 +176,20 @@ internal sealed unsafe class MeshPass
         return frustum.Visible(centre, gpu.BoundingRadius * scale);
     }
 
-    private void DrawMesh(MeshRenderer r, GpuMesh gpu, in Matrix4x4 model)
+    private void Reserve(int n)
     {
-        var m = r.DrawMaterial!;
-        var map = shader.Material.Maps;
-        map[0].Color = RaylibConvert.ToRaylib(m.Color);
-        map[0].Texture = m.Texture is null ? white : textures.Get(m.Texture);
-        shader.SetSurface(
-            new Vector4(m.TextureScale.X, m.TextureScale.Y, m.TextureOffset.X, m.TextureOffset.Y),
-            new Vector3(m.Emission, m.Kind == MaterialKind.Lit ? 1f : 0f, m.Kind == MaterialKind.Transparent ? 1f : 0f));
-        RL.DrawMesh(gpu.Mesh, shader.Material, RaylibConvert.ToRaylib(model));
+        if (models.Length >= n) return;
+        var size = Math.Max(n, models.Length * 2);
+        Array.Resize(ref models, size);
+        Array.Resize(ref instances, size);
+        Array.Resize(ref gpus, size);
+        Array.Resize(ref opaqueKeys, size);
+        Array.Resize(ref opaqueItems, size);
+        Array.Resize(ref transparentKeys, size);
+        Array.Resize(ref transparentItems, size);
     }
 
-    private void AddSorted(int slot, int item, float key)
-    {
-        if (slot == sortKeys.Length)
-        {
-            Array.Resize(ref sortKeys, slot * 2);
-            Array.Resize(ref sortItems, slot * 2);
-        }
-        sortKeys[slot] = key;
-        sortItems[slot] = item;
-    }
-
-    /// <summary>The sun, ambient, fog and the point lights nearest the eye (at most eight).</summary>
+    /// <summary>The sun, ambient, fog and the point lights nearest the eye (at most eight), on both programs.</summary>
     private void SetLights(SceneGather scene, RenderSettings settings, Vector3 eye)
     {
         var sunDirection = -Vector3.UnitY;
@@ -154,7 +220,11 @@ internal sealed unsafe class MeshPass
             pointColor[slot] = RaylibConvert.Rgb(l.Color) * l.Intensity;
         }
         var fogColor = new Vector4(RaylibConvert.Rgb(settings.FogColor), settings.FogEnabled ? 1f : 0f);
-        shader.SetFrame(eye, sunDirection, sunColor, RaylibConvert.Rgb(settings.AmbientColor),
-            pointPositionRange.AsSpan(0, count), pointColor.AsSpan(0, count), fogColor, new Vector2(settings.FogStart, settings.FogEnd));
+        var fogRange = new Vector2(settings.FogStart, settings.FogEnd);
+        var ambient = RaylibConvert.Rgb(settings.AmbientColor);
+        var positions = pointPositionRange.AsSpan(0, count);
+        var colors = pointColor.AsSpan(0, count);
+        single.SetFrame(eye, sunDirection, sunColor, ambient, positions, colors, fogColor, fogRange);
+        instanced.SetFrame(eye, sunDirection, sunColor, ambient, positions, colors, fogColor, fogRange);
     }
 }

@@ -14,6 +14,7 @@ internal sealed unsafe class MeshUploader : IDisposable
 {
     private const int MaxIndexedVertices = ushort.MaxValue + 1;
     private readonly List<GpuMesh> uploaded = new();
+    private int nextId;
 
     public GpuMesh Get(Mesh mesh)
     {
@@ -23,7 +24,7 @@ internal sealed unsafe class MeshUploader : IDisposable
             Raylib_cs.Raylib.UnloadMesh(gpu.Mesh);
             uploaded.Remove(gpu);
         }
-        gpu = Upload(mesh);
+        gpu = Upload(mesh, ++nextId);
         mesh.BackendHandle = gpu;
         uploaded.Add(gpu);
         return gpu;
@@ -35,7 +36,7 @@ internal sealed unsafe class MeshUploader : IDisposable
         uploaded.Clear();
     }
 
-    private static GpuMesh Upload(Mesh mesh)
+    private static GpuMesh Upload(Mesh mesh, int id)
     {
         // raylib indices are 16-bit: larger meshes go up as plain triangle lists.
         var indexed = mesh.Positions.Length <= MaxIndexedVertices;
@@ -76,7 +77,7 @@ internal sealed unsafe class MeshUploader : IDisposable
         var centre = (min + max) * 0.5f;
         var radius = 0f;
         foreach (var p in mesh.Positions) radius = MathF.Max(radius, Vector3.Distance(p, centre));
-        return new GpuMesh(rl, mesh.Version, radius, centre);
+        return new GpuMesh(id, rl, mesh.Version, radius, centre);
     }
 
     /// <summary>Corner i of the flipped triangle list: (a, b, c) becomes (a, c, b).</summary>

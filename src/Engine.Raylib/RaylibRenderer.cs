@@ -16,6 +16,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly MeshUploader meshes = new();
     private readonly TextureUploader textures = new();
     private readonly LitShader lit;
+    private readonly LitShader litInstanced;
     private readonly SkyRenderer sky;
     private readonly MeshPass meshPass;
     private readonly ScreenListRenderer screen;
@@ -28,10 +29,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public RaylibRenderer()
     {
         if (!RL.IsWindowReady()) throw new InvalidOperationException("RaylibRenderer needs an open window: open the RaylibWindowHost first");
-        lit = new LitShader();
+        lit = new LitShader(instanced: false);
+        litInstanced = new LitShader(instanced: true);
         sky = new SkyRenderer();
         fonts = new FontSet();
-        meshPass = new MeshPass(lit, meshes, textures);
+        meshPass = new MeshPass(lit, litInstanced, meshes, textures, sky);
         screen = new ScreenListRenderer(fonts, textures);
     }
 
@@ -83,8 +85,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             {
                 case CameraClear.SkyAndDepth:
                     RL.ClearBackground(RaylibConvert.ToRaylib(look.SkyHorizonColor));
-                    sky.Draw(camera, look, width, height);
-                    stats.DrawCalls++;
                     break;
                 case CameraClear.DepthOnly:
                     GlDepthClear.Clear();
@@ -93,7 +93,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             meshPass.Draw(camera, scene, look, width, height, ref stats);
             stats.Cameras++;
         }
-        stats.DrawCalls += stats.MeshDraws;
 
         stats.ScreenCommands = screen.Draw(world.Screen);
         if (stats.ScreenCommands > 0) stats.DrawCalls++;
@@ -113,6 +112,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         fonts.Dispose();
         sky.Dispose();
         lit.Dispose();
+        litInstanced.Dispose();
     }
 
     private RenderSettings SettingsOf(World world)

@@ -12,8 +12,11 @@ public sealed class RaylibWindowOptions
 
     public int Height { get; set; } = DefaultHeight;
 
-    /// <summary>Ask for 4x multisampling; the window opens without it when the driver refuses.</summary>
-    public bool Multisample { get; set; } = true;
+    /// <summary>
+    /// Ask for 4x multisampling; the window opens without it when the driver refuses. Off by default:
+    /// on software GL it costs about a third of the frame.
+    /// </summary>
+    public bool Multisample { get; set; }
 
     public int TargetFrameRate { get; set; } = 60;
 

@@ -29,6 +29,31 @@ internal static class ShaderSources
         }
         """;
 
+    // raylib's instanced draw feeds each instance's model matrix as a per-instance attribute.
+    public const string LitInstancedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        uniform vec4 uvTransform;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragNormal;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            fragColor = vertexColor;
+            fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            gl_Position = mvp * world;
+        }
+        """;
+
     // surface: x = emission, y = 1 when lit and fogged, z = 1 when alpha-blended.
     public const string LitFragment = """
         #version 330
@@ -61,8 +86,11 @@ internal static class ShaderSources
                 for (int i = 0; i < pointCount; i++)
                 {
                     vec3 toLight = pointPositionRange[i].xyz - fragPosition;
-                    float dist = length(toLight);
-                    float fade = clamp(1.0 - dist / pointPositionRange[i].w, 0.0, 1.0);
+                    float range = pointPositionRange[i].w;
+                    float distSq = dot(toLight, toLight);
+                    if (distSq >= range * range) continue;
+                    float dist = sqrt(distSq);
+                    float fade = 1.0 - dist / range;
                     light += pointColor[i] * fade * fade * max(dot(n, toLight / max(dist, 0.0001)), 0.0);
                 }
                 color = base.rgb * light + base.rgb * surface.x;
@@ -77,13 +105,14 @@ internal static class ShaderSources
         }
         """;
 
-    public const string ScreenVertex = """
+    // A quad given in normalised device coordinates, pushed to the far plane so the depth test lets it
+    // fill only the pixels no mesh has covered.
+    public const string FarPlaneVertex = """
         #version 330
         in vec3 vertexPosition;
-        uniform mat4 mvp;
         void main()
         {
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
         }
         """;
 

@@ -3,7 +3,10 @@ using Raylib_cs;
 
 namespace MissionShooter.Engine.Raylib;
 
-/// <summary>A procedural gradient sky filling the window behind a camera: no textures, one full-screen quad.</summary>
+/// <summary>
+/// A procedural gradient sky behind a camera: no textures, one full-screen quad on the far plane,
+/// drawn after the opaque meshes so only uncovered pixels are shaded.
+/// </summary>
 internal sealed class SkyRenderer : IDisposable
 {
     private readonly Shader shader;
@@ -11,7 +14,7 @@ internal sealed class SkyRenderer : IDisposable
 
     public SkyRenderer()
     {
-        shader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderSources.ScreenVertex, ShaderSources.SkyFragment);
+        shader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderSources.FarPlaneVertex, ShaderSources.SkyFragment);
         resolutionLoc = Raylib_cs.Raylib.GetShaderLocation(shader, "resolution");
         forwardLoc = Raylib_cs.Raylib.GetShaderLocation(shader, "camForward");
         rightLoc = Raylib_cs.Raylib.GetShaderLocation(shader, "camRight");
@@ -21,7 +24,7 @@ internal sealed class SkyRenderer : IDisposable
         groundLoc = Raylib_cs.Raylib.GetShaderLocation(shader, "skyGround");
     }
 
-    /// <summary>Draws in the 2D state of the frame, before the camera's 3D matrices are set.</summary>
+    /// <summary>Draws with depth testing on and the opaque meshes already drawn.</summary>
     public void Draw(Camera camera, RenderSettings settings, int width, int height)
     {
         var rotation = camera.Transform.Rotation;
@@ -34,9 +37,20 @@ internal sealed class SkyRenderer : IDisposable
         Raylib_cs.Raylib.SetShaderValue(shader, topLoc, RaylibConvert.Rgb(settings.SkyTopColor), ShaderUniformDataType.Vec3);
         Raylib_cs.Raylib.SetShaderValue(shader, horizonLoc, RaylibConvert.Rgb(settings.SkyHorizonColor), ShaderUniformDataType.Vec3);
         Raylib_cs.Raylib.SetShaderValue(shader, groundLoc, RaylibConvert.Rgb(settings.SkyGroundColor), ShaderUniformDataType.Vec3);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
         Raylib_cs.Raylib.BeginShaderMode(shader);
-        Raylib_cs.Raylib.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.Vertex3f(-1f, -1f, 0f);
+        Rlgl.Vertex3f(1f, -1f, 0f);
+        Rlgl.Vertex3f(1f, 1f, 0f);
+        Rlgl.Vertex3f(-1f, 1f, 0f);
+        Rlgl.End();
         Raylib_cs.Raylib.EndShaderMode();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
     }
 
     public void Dispose() => Raylib_cs.Raylib.UnloadShader(shader);

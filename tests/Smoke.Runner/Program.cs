@@ -8,7 +8,7 @@ namespace MissionShooter.Smoke.Runner;
 
 /// <summary>
 /// Opens a window on the diagnostic scene for the smoke tests, runs it for a number of frames and
-/// saves screenshots: <c>--frames N --screenshot F:PATH... [--report PATH] [--no-msaa]</c>. The
+/// saves screenshots: <c>--frames N --screenshot F:PATH... [--report PATH] [--no-msaa] [--scene test|bench]</c>. The
 /// report is a JSON object of what the renderer drew in its last frame. Exit 2 on bad arguments or
 /// without a display.
 /// </summary>
@@ -19,6 +19,11 @@ internal static class Program
         var frames = 30;
         string? report = null;
         var multisample = true;
+        var benchScene = false;
+        var widgets = false;
+        var controls = false;
+        string? ads = null;
+        string? inputProbe = null;
         var shots = new List<(int, string)>();
         for (var i = 0; i < args.Length; i++)
         {
@@ -35,6 +40,20 @@ internal static class Program
                 case "--report" when i + 1 < args.Length:
                     report = args[++i];
                     break;
+                case "--scene" when i + 1 < args.Length:
+                    var scene = args[++i];
+                    benchScene = scene == "bench";
+                    widgets = scene == "widgets";
+                    break;
+                case "--input-probe" when i + 1 < args.Length:
+                    inputProbe = args[++i];
+                    break;
+                case "--ads" when i + 1 < args.Length:
+                    ads = args[++i];
+                    break;
+                case "--controls":
+                    controls = true;
+                    break;
                 case "--no-msaa":
                     multisample = false;
                     break;
@@ -49,10 +68,22 @@ internal static class Program
             return 2;
         }
 
+        if (inputProbe is not null) return InputProbe.Run(inputProbe, frames);
+
         using var world = new World();
         using var host = new RaylibWindowHost(world, new RaylibWindowOptions { Multisample = multisample });
         foreach (var (frame, path) in shots) host.RequestScreenshot(frame, path);
-        RenderTestScene.Build(world);
+        if (benchScene) RenderBenchScene.Build(world);
+        else RenderTestScene.Build(world);
+        if (widgets) WidgetOverlay.Build(world);
+        if (ads is not null) AdShowcase.Build(world, ads);
+        if (controls)
+        {
+            // The input package draws its on-screen stick and buttons over whatever the scene shows.
+            var device = new MissionShooter.Engine.Raylib.RaylibInputDevice();
+            world.SetService<IInputDevice>(device);
+            world.SetService(new MissionShooter.Packages.TouchInput.TouchInput(world, device));
+        }
         var run = host.Run(frames);
         if (report is not null)
         {

@@ -8,7 +8,11 @@ internal static class ChildProcess
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
 
-    public static (int Code, string Out, string Err) Run(string assembly, string display, params string[] args)
+    public static (int Code, string Out, string Err) Run(string assembly, string display, params string[] args) =>
+        Run(assembly, display, null, args);
+
+    /// <summary>Runs the program; <paramref name="whileRunning"/> is called once it has started, before waiting for its exit.</summary>
+    public static (int Code, string Out, string Err) Run(string assembly, string display, Action? whileRunning, params string[] args)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -26,6 +30,7 @@ internal static class ChildProcess
         process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (stderr) stderr.AppendLine(e.Data); };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
+        whileRunning?.Invoke();
         if (!process.WaitForExit(Timeout))
         {
             process.Kill(true);

@@ -7,4 +7,14 @@ public sealed class SmokeFactAttribute : FactAttribute
     {
         if (VirtualDisplay.Unavailable is { } reason) Skip = reason;
     }
+
+    /// <summary>The test types into the window with xdotool; skipped where it is not installed.</summary>
+    public bool NeedsXdotool
+    {
+        get => false;
+        init
+        {
+            if (value && Skip is null && VirtualDisplay.FindProgram("xdotool") is null) Skip = "xdotool is not installed (apt-get install xdotool)";
+        }
+    }
 }

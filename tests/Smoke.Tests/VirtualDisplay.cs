@@ -55,12 +55,14 @@ public sealed class VirtualDisplay : IDisposable
             ? null
             : "no DISPLAY and Xvfb is not installed (apt-get install xvfb)";
 
-    public static string? FindXvfb()
+    public static string? FindXvfb() => FindProgram("Xvfb");
+
+    public static string? FindProgram(string name)
     {
         var path = Environment.GetEnvironmentVariable("PATH") ?? "/usr/bin:/bin";
         foreach (var dir in path.Split(':', StringSplitOptions.RemoveEmptyEntries))
         {
-            var candidate = Path.Combine(dir, "Xvfb");
+            var candidate = Path.Combine(dir, name);
             if (File.Exists(candidate)) return candidate;
         }
         return null;
