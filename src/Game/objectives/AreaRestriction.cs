@@ -1,0 +1,61 @@
+using MissionShooter.Engine;
+
+namespace MissionShooter.Game;
+
+/// <summary>
+/// The mission-area boundary of the flag and defusal modes: shows the current level's barrier group
+/// from the first frame, and holds what the exit triggers need to warn the player and put them back.
+/// The arrays are indexed by the stored level key minus 1 and need an entry for every key 1 to 16.
+/// </summary>
+public sealed class AreaRestriction : Behaviour
+{
+    /// <summary>Stored level keys up to this one may show a barrier group.</summary>
+    public const int HighestBarrierKey = 30;
+
+    /// <summary>The scene's boundary holder.</summary>
+    public static AreaRestriction? instance;
+
+    public GameObject?[] FlagLvLBarriers = Array.Empty<GameObject?>();
+    public GameObject?[] BombLvLBarriers = Array.Empty<GameObject?>();
+    public GameObject? LeavingAreaPanel;
+    public GameObject? player;
+    public Transform?[] LevelSpawnPos = Array.Empty<Transform?>();
+
+    /// <summary>Wires a holder in one call; the arrays are used as given.</summary>
+    public static AreaRestriction Configure(GameObject host, GameObject?[] flagBarriers, GameObject?[] bombBarriers,
+        GameObject? leavingAreaPanel, GameObject? playerRig, Transform?[] levelSpawnPos)
+    {
+        var a = host.AddComponent<AreaRestriction>();
+        a.FlagLvLBarriers = flagBarriers;
+        a.BombLvLBarriers = bombBarriers;
+        a.LeavingAreaPanel = leavingAreaPanel;
+        a.player = playerRig;
+        a.LevelSpawnPos = levelSpawnPos;
+        return a;
+    }
+
+    protected override void Awake() => instance = this;
+
+    protected override void Start() => ActivateBarriers();
+
+    /// <summary>Shows the barrier group of the stored level; the planting and hostage modes have none, nor has a key without an entry.</summary>
+    public void ActivateBarriers()
+    {
+        var mode = Store.GetString(SaveKeys.Mode);
+        if (mode == GameMode.FlagCollect.Value && Store.GetInt(GameMode.FlagCollect.LevelKey) <= HighestBarrierKey)
+            Show(Entry(FlagLvLBarriers, Store.GetInt(GameMode.FlagCollect.LevelKey)));
+        else if (mode == GameMode.BombDefuse.Value && Store.GetInt(GameMode.BombDefuse.LevelKey) <= HighestBarrierKey)
+            Show(Entry(BombLvLBarriers, Store.GetInt(GameMode.BombDefuse.LevelKey)));
+    }
+
+    /// <summary>The start point the player is returned to for a stored level key, or null when the key has none.</summary>
+    public Transform? SpawnFor(int levelKey) => Entry(LevelSpawnPos, levelKey);
+
+    private static T? Entry<T>(T?[] list, int levelKey) where T : class =>
+        levelKey >= 1 && levelKey <= list.Length ? list[levelKey - 1] : null;
+
+    private static void Show(GameObject? go)
+    {
+        if (Exists(go)) go.SetActive(true);
+    }
+}

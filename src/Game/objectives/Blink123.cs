@@ -1,0 +1,47 @@
+using System.Collections;
+using MissionShooter.Engine;
+
+namespace MissionShooter.Game;
+
+/// <summary>
+/// A bomb light that flashes four colours picked at random from <see cref="light"/> every 1.5 s of
+/// game time (first after 0.5 s), 0.25 s of real time apart. Recolours its own renderer's copy of the material.
+/// </summary>
+public sealed class Blink123 : Behaviour
+{
+    public const float FirstDelay = 0.5f;
+    public const float Interval = 1.5f;
+    public const float ColourSeconds = 0.25f;
+    public const int ColoursPerSequence = 4;
+
+    public Color[] light = { Color.Red };
+
+    private static readonly WaitForSecondsRealtime Hold = new(ColourSeconds);
+    private MeshRenderer? meshRenderer;
+
+    protected override void Awake() => meshRenderer = GetComponent<MeshRenderer>();
+
+    protected override void Start() => InvokeRepeating(nameof(waitBeforeChange), FirstDelay, Interval);
+
+    public void waitBeforeChange()
+    {
+        if (GameObject.ActiveInHierarchy) StartCoroutine(waitTime());
+    }
+
+    public IEnumerator waitTime()
+    {
+        for (var i = 0; i < ColoursPerSequence; i++)
+        {
+            if (i > 0) yield return Hold;
+            Recolour();
+        }
+    }
+
+    // An empty list leaves the light as it is.
+    private void Recolour()
+    {
+        if (light.Length == 0) return;
+        var material = Exists(meshRenderer) ? meshRenderer.Material : null;
+        if (material is not null) material.Color = light[World.Random.Range(0, light.Length)];
+    }
+}

@@ -1,0 +1,50 @@
+using System.Collections;
+using MissionShooter.Engine;
+
+namespace MissionShooter.Game;
+
+/// <summary>
+/// A bomb light of the planting mode: every 1.75 s of game time (first after 0.5 s) it shows red,
+/// green, blue and yellow, 0.5 s of real time apart. In any other mode it keeps its colour.
+/// </summary>
+public sealed class Blink321 : Behaviour
+{
+    public const float FirstDelay = 0.5f;
+    public const float Interval = 1.75f;
+    public const float ColourSeconds = 0.5f;
+    public const string WaitingLog = "Waiting";
+
+    public static readonly Color[] Sequence =
+    {
+        new(1f, 0f, 0f, 1f),
+        new(0f, 1f, 0f, 1f),
+        new(0f, 0f, 1f, 1f),
+        new(1f, 235f / 255f, 4f / 255f, 1f),
+    };
+
+    /// <summary>Kept for the scene data; the sequence is fixed.</summary>
+    public Color[] light = Array.Empty<Color>();
+
+    private static readonly WaitForSecondsRealtime Hold = new(ColourSeconds);
+    private MeshRenderer? meshRenderer;
+
+    protected override void Awake() => meshRenderer = GetComponent<MeshRenderer>();
+
+    protected override void Start() => InvokeRepeating(nameof(waitBeforeChange), FirstDelay, Interval);
+
+    public void waitBeforeChange()
+    {
+        if (Store.GetString(SaveKeys.Mode) == GameMode.BombPlant.Value && GameObject.ActiveInHierarchy) StartCoroutine(waitTime());
+    }
+
+    public IEnumerator waitTime()
+    {
+        Log.Info(WaitingLog);
+        for (var i = 0; i < Sequence.Length; i++)
+        {
+            if (i > 0) yield return Hold;
+            var material = Exists(meshRenderer) ? meshRenderer.Material : null;
+            if (material is not null) material.Color = Sequence[i];
+        }
+    }
+}

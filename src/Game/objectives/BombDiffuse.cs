@@ -1,0 +1,137 @@
+using System.Collections;
+using MissionShooter.Engine;
+using MissionShooter.Engine.UI;
+using MissionShooter.Packages.Minimap;
+
+namespace MissionShooter.Game;
+
+/// <summary>
+/// An armed bomb of the defusal mode. Standing in its trigger volume raises the shared HUD bar by one
+/// percent per step (0.01 s of game time, at most one step a frame); stepping out drops it to 0. At
+/// 100 percent the bomb is defused once: reported to the level controller, trigger and marker off.
+/// </summary>
+public sealed class BombDiffuse : Behaviour
+{
+    public const int Full = 100;
+    public const float StepSeconds = 0.01f;
+    public const float DefusedTextSeconds = 1f;
+    public const string DefusedText = "BOMB DEFUSED SUCCESSFULLY";
+
+    /// <summary>The bomb created last; the pause and the player's death act on it.</summary>
+    public static BombDiffuse? instance;
+
+    public int currentValue;
+    public bool isDiffuse;
+    public bool IsInRange;
+    /// <summary>The ticking: a looping source that plays when switched on (play on enable), off in the template.</summary>
+    public AudioSource? timer;
+
+    private static readonly WaitForSeconds Step = new(StepSeconds);
+    private static readonly WaitForSecondsRealtime DefusedPause = new(DefusedTextSeconds);
+
+    private Collider? volume;
+    private AudioSource? ownSound;
+    private MinimapMarker? marker;
+    private Routine? steps;
+    private bool defused;
+
+    /// <summary>True once the bomb reached 100 percent; it stays so.</summary>
+    public bool IsDefused => defused;
+
+    protected override void Awake()
+    {
+        instance = this;
+        volume = GetComponent<Collider>();
+        ownSound = GetComponent<AudioSource>();
+        marker = GameObject.GetComponentInChildren<MinimapMarker>(includeInactive: true);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (defused || !other.CompareTag(ObjectiveTags.Player)) return;
+        var gm = GameManager.Instance;
+        if (gm is not null) Show(gm.bombDiffuseBar, true);
+        isDiffuse = true;
+        // One chain of steps per bomb: a chain still waiting from an earlier visit would otherwise run
+        // alongside the new one, doubling the speed and reporting the bomb defused twice.
+        StopCoroutine(steps);
+        steps = StartCoroutine(BombDiffuseTime());
+    }
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (defused || !other.CompareTag(ObjectiveTags.Player)) return;
+        IsInRange = true;
+        var sfx = Store.GetInt(SaveKeys.SfxVolume);
+        if (!Exists(timer)) return;
+        if (sfx == 0) timer.Enabled = false;
+        else if (sfx == 1) timer.Enabled = true;
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        // Switching the volume off at the end reports the player leaving; a defused bomb keeps its result.
+        if (defused || !other.CompareTag(ObjectiveTags.Player)) return;
+        IsInRange = false;
+        if (Exists(timer)) timer.Enabled = false;
+        currentValue = 0;
+        isDiffuse = false;
+        var gm = GameManager.Instance;
+        if (gm is null) return;
+        SetText(gm.bombSliderValue, ProgressTexts.Percent(0));
+        Show(gm.bombDiffuseBar, false);
+        if (Exists(gm.bombSlider)) gm.bombSlider.Value = currentValue;
+    }
+
+    /// <summary>The defuse steps: each adds one percent after its wait and goes on while the player stays, up to the defuse.</summary>
+    public IEnumerator BombDiffuseTime()
+    {
+        while (true)
+        {
+            if (currentValue >= Full)
+            {
+                if (defused) yield break;
+                defused = true;
+                var gm = GameManager.Instance;
+                SetText(gm?.bombSliderValue, DefusedText);
+                isDiffuse = false;
+                LevelsController.Instance?.checkallbombs();
+                if (Exists(volume)) volume.Enabled = false;
+                if (Exists(ownSound)) ownSound.Enabled = false;
+                if (Transform.ChildCount > 0) Transform.GetChild(0).GameObject.SetActive(false);
+                yield return DefusedPause;
+                Show(GameManager.Instance?.bombDiffuseBar, false);
+                if (Exists(marker)) marker.Enabled = false;
+                yield break;
+            }
+            if (!isDiffuse) yield break;
+            yield return Step;
+            currentValue += 1;
+            var manager = GameManager.Instance;
+            if (manager is not null)
+            {
+                SetText(manager.bombSliderValue, ProgressTexts.Percent(currentValue));
+                if (Exists(manager.bombSlider)) manager.bombSlider.Value = currentValue;
+            }
+            if (currentValue > Full || !isDiffuse) yield break;
+        }
+    }
+
+    /// <summary>Stops the ticking for a pause, or plays it again on resume, while the player stands at this bomb.</summary>
+    public void SetTicking(bool play)
+    {
+        if (!IsInRange || !Exists(timer)) return;
+        if (play) timer.Play();
+        else timer.Stop();
+    }
+
+    private static void Show(GameObject? go, bool value)
+    {
+        if (Exists(go)) go.SetActive(value);
+    }
+
+    private static void SetText(UiText? text, string value)
+    {
+        if (Exists(text)) text.Text = value;
+    }
+}

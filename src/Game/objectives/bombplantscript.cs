@@ -1,0 +1,156 @@
+using System.Collections;
+using System.Globalization;
+using MissionShooter.Engine;
+using MissionShooter.Packages.Minimap;
+
+namespace MissionShooter.Game;
+
+/// <summary>
+/// A plant site of the planting phase. Standing on it for 2 s of game time (a delayed call by name,
+/// cancelled by stepping off) plants a bomb there; the plant that reaches the level's target starts
+/// the explosion sequence, which runs on real time and ends in the victory.
+/// </summary>
+public sealed class bombplantscript : Behaviour
+{
+    public const float PlantDelay = 2f;
+    public const int HeldBombChild = 8;
+    public const int ExplosionChild = 1;
+    public const float ControlsDelay = 1f;
+    public const float CameraSeconds = 2f;
+    public const float BlastSeconds = 0.65f;
+
+    /// <summary>The site that started last.</summary>
+    public static bombplantscript? instance;
+
+    public bool PlayerInRange;
+    public bool bombPlanted;
+    public int bombsCount;
+    public AudioSource? ExplosionSound;
+
+    private static readonly WaitForSecondsRealtime ControlsPause = new(ControlsDelay);
+    private static readonly WaitForSecondsRealtime CameraPause = new(CameraSeconds);
+    private static readonly WaitForSecondsRealtime BlastPause = new(BlastSeconds);
+
+    private Collider? volume;
+    private MinimapMarker? marker;
+
+    protected override void Awake()
+    {
+        volume = GetComponent<Collider>();
+        marker = GameObject.GetComponentInChildren<MinimapMarker>(includeInactive: true);
+    }
+
+    protected override void Start()
+    {
+        instance = this;
+        Store.SetInt(SaveKeys.BombPlantCountMiniMap, 0);
+        Store.SetInt(SaveKeys.BombPlantedCount, 0);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.GameObject.CompareTag(ObjectiveTags.Player)) return;
+        PlayerInRange = true;
+        Invoke(nameof(PlantBombTimer), PlantDelay);
+        Show(GameManager.Instance?.LoadingBarBombPlant, true);
+        bombPlanted = false;
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        // Switching the volume off after the plant reports the player leaving; the site keeps its bomb.
+        if (IsPlanted || !other.GameObject.CompareTag(ObjectiveTags.Player)) return;
+        PlayerInRange = false;
+        bombPlanted = false;
+        Show(GameManager.Instance?.LoadingBarBombPlant, false);
+        CancelInvoke(nameof(PlantBombTimer));
+    }
+
+    private bool IsPlanted => bombPlanted && Exists(volume) && !volume.Enabled;
+
+    /// <summary>The plant attempt, run 2 s after the player stepped on the site.</summary>
+    public void PlantBombTimer()
+    {
+        var gm = GameManager.Instance;
+        Show(gm?.LoadingBarBombPlant, false);
+        if (!PlayerInRange || bombPlanted) return;
+        var levels = LevelsController.Instance;
+        var record = levels is not null && levels.currentLevel >= 0 && levels.currentLevel < levels.levelData.Length ? levels.Record : null;
+        if (gm?.Bomb is { } template)
+        {
+            var bomb = Instantiate(template, Transform.Position, Transform.Rotation);
+            bomb.SetActive(true);
+            record?.PlantedBombsInScene.Add(bomb);
+        }
+        bombPlanted = true;
+        if (Exists(volume)) volume.Enabled = false;
+        if (Exists(marker)) marker.Enabled = false;
+
+        var shown = Store.GetInt(SaveKeys.BombPlantCountMiniMap) + 1;
+        Store.SetInt(SaveKeys.BombPlantCountMiniMap, shown);
+        if (gm is not null && Exists(gm.BombsPlantedInLevel)) gm.BombsPlantedInLevel.Text = shown.ToString(CultureInfo.InvariantCulture);
+        Store.SetInt(SaveKeys.BombPlantedCount, Store.GetInt(SaveKeys.BombPlantedCount) + 1);
+        Store.SetInt(SaveKeys.TotalBombsPlantedVal, Store.GetInt(SaveKeys.TotalBombsPlantedVal) + 1);
+
+        if (Store.GetInt(SaveKeys.BombPlantedCount) != Store.GetInt(SaveKeys.BombCountForLevel)) return;
+        if (gm is not null && Exists(gm.BombPlantHands) && gm.BombPlantHands.Transform.ChildCount > HeldBombChild)
+            gm.BombPlantHands.Transform.GetChild(HeldBombChild).GameObject.SetActive(false);
+        StartCoroutine(waitbeforeExplosion());
+    }
+
+    /// <summary>The explosion sequence after the last plant: 3.65 s of real time to the victory, whatever the time scale.</summary>
+    public IEnumerator waitbeforeExplosion()
+    {
+        var gm = GameManager.Instance;
+        Show(gm?.pauseButton, false);
+        yield return ControlsPause;
+
+        gm = GameManager.Instance;
+        var levels = LevelsController.Instance;
+        if (gm is not null)
+        {
+            if (Exists(gm.ExplosionCam))
+            {
+                gm.ExplosionCam.GameObject.SetActive(true);
+                gm.ExplosionCam.Enabled = true;
+            }
+            Show(gm.Controls, false);
+            var level = levels?.currentLevel ?? -1;
+            if (Exists(gm.ExplosionCam) && level >= 0 && level < gm.ExplosionCamsTransforms.Length && gm.ExplosionCamsTransforms[level] is { } pose)
+                gm.ExplosionCam.Transform.SetPositionAndRotation(pose.Position, pose.Rotation);
+            Show(gm.BombPlantHands, false);
+        }
+        yield return CameraPause;
+
+        var record = levels is not null && levels.currentLevel >= 0 && levels.currentLevel < levels.levelData.Length ? levels.Record : null;
+        if (record is not null)
+        {
+            for (var i = 0; i < record.PlantedBombsInScene.Count && i < record.indicators.Count; i++)
+            {
+                var site = record.indicators[i];
+                if (Exists(site) && site.Transform.ChildCount > ExplosionChild) site.Transform.GetChild(ExplosionChild).GameObject.SetActive(true);
+            }
+        }
+        if (Exists(ExplosionSound)) ExplosionSound.Play();
+        if (record is not null)
+            foreach (var bomb in record.PlantedBombsInScene) Show(bomb, false);
+        yield return BlastPause;
+
+        GameManager.Instance?.GameComplete();
+        disableIndicator();
+    }
+
+    /// <summary>Hides every plant site of the level once this site holds a bomb.</summary>
+    public void disableIndicator()
+    {
+        if (!bombPlanted) return;
+        var levels = LevelsController.Instance;
+        if (levels is null || levels.currentLevel < 0 || levels.currentLevel >= levels.levelData.Length) return;
+        foreach (var site in levels.Record.indicators) Show(site, false);
+    }
+
+    private static void Show(GameObject? go, bool value)
+    {
+        if (Exists(go)) go.SetActive(value);
+    }
+}
