@@ -12,14 +12,14 @@ public static partial class PlayerRigBuilder
 
     private static BuiltWeapon BuildPistols(RigWiring w)
     {
-        var node = WeaponNode(w, "Pistols", new Vector3(0f, -0.17f, 0.33f));
+        var node = WeaponNode(w, "Pistols", new Vector3(0f, -0.15f, 0.6f));
         var model = RigParts.Node(w.World, node.Transform, WeaponClips.Model, Vector3.Zero, Layer);
         var gun = node.AddComponent<akimboShooter>();
-        var right = Pistol(w, model.Transform, "Right", 0.15f, secondPistol: false);
-        var left = Pistol(w, model.Transform, "Left", -0.15f, secondPistol: true);
+        var right = Pistol(w, model.Transform, "Right", 0.17f, secondPistol: false);
+        var left = Pistol(w, model.Transform, "Left", -0.17f, secondPistol: true);
         Wire(w, gun, node, SoundNames.PistolShot);
         gun.normalposition = node.Transform.LocalPosition;
-        gun.aimposition = new Vector3(0f, -0.14f, 0.3f);
+        gun.aimposition = new Vector3(0f, -0.12f, 0.55f);
         gun.retractPos = new Vector3(0f, -0.5f, 0.2f);
         gun.muzzle = Flash(w, right.transform, new Vector3(0f, 0.03f, 0.16f), 0.09f);
         gun.muzzle2 = Flash(w, left.transform, new Vector3(0f, 0.03f, 0.16f), 0.09f);
@@ -52,7 +52,7 @@ public static partial class PlayerRigBuilder
 
     private static BuiltWeapon BuildSmg(RigWiring w)
     {
-        var node = WeaponNode(w, "SMG", new Vector3(0.15f, -0.17f, 0.32f));
+        var node = WeaponNode(w, "SMG", new Vector3(0.14f, -0.15f, 0.55f));
         var model = RigParts.Node(w.World, node.Transform, WeaponClips.Model, Vector3.Zero, Layer);
         var mesh = RigParts.Drawn(w.World, model.Transform, "SMGModel", w.Content.Mesh(MeshNames.Smg),
             new Material("SMG", Color.White, w.Content.WeaponSkin(1, false)), Vector3.Zero, Layer);
@@ -60,7 +60,7 @@ public static partial class PlayerRigBuilder
         var gun = node.AddComponent<genericShooter>();
         Wire(w, gun, node, SoundNames.SmgShot);
         gun.normalposition = node.Transform.LocalPosition;
-        gun.aimposition = new Vector3(0f, -0.1f, 0.28f);
+        gun.aimposition = new Vector3(0f, -0.1f, 0.5f);
         gun.retractPos = new Vector3(0.15f, -0.55f, 0.2f);
         gun.muzzle = Flash(w, model.Transform, new Vector3(0f, 0.035f, 0.35f), 0.12f);
         gun.muzzlesmoke = Smoke(w, model.Transform, new Vector3(0f, 0.035f, 0.36f));
@@ -78,7 +78,7 @@ public static partial class PlayerRigBuilder
 
     private static BuiltWeapon BuildHmg(RigWiring w)
     {
-        var node = WeaponNode(w, "HMG", new Vector3(0.18f, -0.2f, 0.22f));
+        var node = WeaponNode(w, "HMG", new Vector3(0.16f, -0.19f, 0.45f));
         var model = RigParts.Node(w.World, node.Transform, WeaponClips.Model, Vector3.Zero, Layer);
         var mesh = RigParts.Drawn(w.World, model.Transform, "HMGModel", w.Content.Mesh(MeshNames.Hmg),
             new Material("HMG", Color.White, w.Content.WeaponSkin(2, false)), Vector3.Zero, Layer);
@@ -86,7 +86,7 @@ public static partial class PlayerRigBuilder
         var gun = node.AddComponent<machinegun>();
         Wire(w, gun, node, SoundNames.HmgShot);
         gun.normalposition = node.Transform.LocalPosition;
-        gun.aimposition = new Vector3(0.05f, -0.16f, 0.2f);
+        gun.aimposition = new Vector3(0.03f, -0.14f, 0.42f);
         gun.retractPos = new Vector3(0.18f, -0.6f, 0.1f);
         gun.muzzle = Flash(w, model.Transform, new Vector3(0f, 0.05f, 0.9f), 0.2f);
         gun.muzzlesmoke = Smoke(w, model.Transform, new Vector3(0f, 0.05f, 0.92f));
