@@ -1,17 +1,31 @@
+using System.Collections;
 using MissionShooter.Engine;
 
 namespace MissionShooter.Game;
 
-/// <summary>The player's weapon inventory.</summary>
+/// <summary>
+/// The player's weapon inventory: one weapon node per slot, one shown at a time; the owned skins,
+/// the grenade count and the time of the last throw, and the aiming crosshair.
+/// </summary>
 public sealed class weaponselector : Behaviour
 {
+    public const float SelectDelay = 0.1f;
+
     private static weaponselector? _localInstance;
+    private static readonly WaitForSeconds selectWait = new(SelectDelay);
 
-    /// <summary>Grenades carried; a throw needs at least one.</summary>
+    public GameObject[] Weapons = Array.Empty<GameObject>();
     public int grenade;
-
-    /// <summary>Time since the scene loaded at the last grenade throw.</summary>
     public float lastGrenade;
+    public int previousWeapon;
+    public GameObject? AIM;
+    public int currentweapon;
+    public playercontroller? playercontrol;
+    public GameObject[] Guns3dRepresentation = Array.Empty<GameObject>();
+    public Texture? gun;
+    public Texture? gun2;
+    public Texture? smg;
+    public Texture? hmg;
 
     public static weaponselector? Instance
     {
@@ -20,5 +34,86 @@ public sealed class weaponselector : Behaviour
             _localInstance = World.Current?.FindObjectOfType<weaponselector>();
             return _localInstance;
         }
+    }
+
+    protected override void Awake()
+    {
+        playercontrol = GetComponent<playercontroller>();
+        for (var i = 0; i < Weapons.Length; i++) Weapons[i].SetActive(false);
+        currentweapon = Store.GetInt(SaveKeys.Weapon);
+        GunSkinActivation();
+    }
+
+    protected override void Start() => StartCoroutine(Select(currentweapon));
+
+    private IEnumerator Select(int slot)
+    {
+        Retract(previousWeapon);
+        yield return selectWait;
+        if (previousWeapon < Weapons.Length) Weapons[previousWeapon].SetActive(false);
+        MakeReady(slot);
+    }
+
+    public void SwitchWeapon(int i)
+    {
+        Retract(previousWeapon);
+        for (var k = 0; k < Weapons.Length; k++) Weapons[k].SetActive(false);
+        MakeReady(i);
+        currentweapon = i;
+    }
+
+    /// <summary>For the HUD's weapon buttons.</summary>
+    public void WeaponSwitch(int index) => SwitchWeapon(index);
+
+    /// <summary>The object is shown first either way, so a hide also runs its enable-then-disable callbacks.</summary>
+    public void ShowAim(bool show)
+    {
+        if (Exists(AIM)) AIM.SetActive(true);
+        var hud = InGameProperties.Instance;
+        if (show)
+        {
+            if (Exists(AIM)) AIM.SetActive(true);
+            hud?.CrosshairEnable();
+        }
+        else
+        {
+            if (Exists(AIM)) AIM.SetActive(false);
+            hud?.CrosshairDisable();
+        }
+    }
+
+    /// <summary>Re-textures the current weapon's own material copies when its skin is owned.</summary>
+    public void GunSkinActivation()
+    {
+        if (currentweapon == 0 && Owned(SaveKeys.GunSkinBought))
+        {
+            SetSkin(0, gun);
+            SetSkin(1, gun2);
+        }
+        else if (currentweapon == 1 && Owned(SaveKeys.SMGSkinBought)) SetSkin(2, smg);
+        else if (currentweapon == 2 && Owned(SaveKeys.HMGSkinBought)) SetSkin(3, hmg);
+    }
+
+    private bool Owned(string key) => Store.GetString(key) == SaveKeys.Done;
+
+    private void SetSkin(int entry, Texture? texture)
+    {
+        if (entry >= Guns3dRepresentation.Length || !Exists(Guns3dRepresentation[entry])) return;
+        var renderer = Guns3dRepresentation[entry].GetComponent<MeshRenderer>();
+        var material = renderer?.Material;
+        if (material is not null) material.Texture = texture;
+    }
+
+    private void Retract(int slot)
+    {
+        if (slot < Weapons.Length) Weapons[slot].BroadcastMessage("doRetract", SendMessageOptions.DontRequireReceiver);
+    }
+
+    /// <summary>An inventory without weapons (a stand-in body) shows nothing.</summary>
+    private void MakeReady(int slot)
+    {
+        if (slot < 0 || slot >= Weapons.Length) return;
+        Weapons[slot].SetActive(true);
+        Weapons[slot].BroadcastMessage("doNormal", SendMessageOptions.DontRequireReceiver);
     }
 }

@@ -229,8 +229,17 @@ public sealed class RewardedMenu : Behaviour
     {
     }
 
-    /// <summary>Seam for the main menu: it unlocks every level of the flag, defusal, planting and rescue modes, in that order.</summary>
-    private static void UnlockAllLevels()
+    /// <summary>
+    /// The store side of the menu's unlock-all of every mode (flag, defusal, planting, rescue, in that
+    /// order): all 15 levels cleared and the mode marked bought, so the reward is kept even before a
+    /// menu redraws its level buttons.
+    /// </summary>
+    private void UnlockAllLevels()
     {
+        foreach (var mode in GameMode.All)
+        {
+            Store.SetInt(mode.UnlockKey, GameMode.LevelsPerMode);
+            Store.SetString(mode.AllLevelsKey, SaveKeys.Done);
+        }
     }
 }

@@ -1,15 +1,127 @@
+using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Engine.UI;
+using MissionShooter.Packages.EnemyAI;
 
 namespace MissionShooter.Game;
 
-/// <summary>The gameplay scene for every mode and level.</summary>
+/// <summary>
+/// The gameplay scene for every mode and level: the compound and its light, the level nodes, the
+/// managers with every scene reference wired, the HUD and panels, the sound, the intros, and the
+/// seat of the player rig. What the stored mode and level make of it is the managers' business.
+/// </summary>
 public static class GamePlaySceneBuilder
 {
+    public const string LevelsControllerName = "LevelsController";
+    public const string PlayerName = "PlayerControllerWhole";
+    public const float EyeHeight = 1.6f;
+
     public static void Build(World world)
     {
-        new GameObject(world, "GamePlay");
+        var content = ContentLibrary.Shared;
+        var levels = GameDataLoader.LoadLevels();
+        var compound = new CompoundBuilder(world, content, new CompoundMaterials(content));
+        var environment = compound.Build(GameDataLoader.LoadCompound());
+        CompoundLighting.Build(world, content);
+        new GameObject(world, "NavGrid").AddComponent<NavGridBaker>();
+        world.SetService<ISoldierGameHooks>(new SoldierGameHooks(world));
+
+        var nodes = new LevelNodesBuilder(world);
+        nodes.Build(levels);
+        var templates = new MissionTemplates(content);
+
+        var levelsGo = new GameObject(world, LevelsControllerName);
+        var levelsController = levelsGo.AddComponent<LevelsController>();
+        levelsController.enemyTemplates = SoldierTemplates.Build(content);
+        levelsController.levelData = nodes.Records;
+        levelsController.levelCash = levels.levelCash.ToArray();
+        levelsController.bombDiffuseObject = templates.DefusableBomb();
+        // The intro choice shows it; showing it spawns the level.
+        levelsGo.SetActive(false);
+
+        var gm = new GameObject(world, "GameManager").AddComponent<GameManager>();
+        gm.environment = environment;
+        gm.patrolNodesAssign = nodes.PatrolRoute;
+        gm.ExplosionCamsTransforms = nodes.ExplosionCameras;
+        gm.ExplosionCam = ExplosionCamera(world);
+        gm.DiamondPickupTemplate = templates.DiamondPickup();
+        gm.HeadshotEffect = templates.HeadshotEffect();
+        gm.blood = templates.Blood();
+        gm.bombPlantPositionIndicator = templates.PlantSiteMarker();
+        gm.Bomb = templates.PlantedBomb();
+        gm.AudioController = MissionSoundBuilder.Build(world, content).GameObject;
+
+        var controls = new GameObject(world, "Controls");
+        controls.AddComponent<OnScreenControlsSwitch>();
+        gm.Controls = controls;
+        levelsController.Controls = controls;
+
+        var hud = new GameObject(world, "InGameProperties").AddComponent<InGameProperties>();
+        var playerHud = new PlayerHud();
+        UiFactory.CreateEventSystem(world);
+        var canvas = UiFactory.CreateCanvas(world, "HUD");
+        var play = new GamePlayHudBuilder(content).Build(canvas.Transform, gm, hud, levelsController, playerHud);
+        var panels = new MissionPanelsBuilder(content);
+        panels.Build(canvas.Transform, gm, hud, play);
+
+        var start = levels.Records[StoredLevel(world) - 1].playerSpwanPosition;
+        var player = BuildPlayer(world, gm, hud, playerHud, start);
+
+        var cutscenes = new CutsceneBuilder(world, content);
+        var manager = new GameObject(world, "CutsceneManager").AddComponent<CutsceneManager>();
+        var covered = new[] { canvas.GameObject, controls };
+        var jet = cutscenes.BuildJetIntro(manager, levelsGo, covered);
+        var hostage = cutscenes.BuildHostageScene(levels, levelsGo, covered);
+        CutsceneBuilder.SetPlayerRig(jet, player);
+        CutsceneBuilder.SetPlayerRig(hostage, player);
+        manager.cutscene = jet;
+        manager.Environment = environment;
+        manager.levelscontroller = levelsGo;
+        manager.JetTrail1 = cutscenes.JetTrail1;
+        manager.JetTrail2 = cutscenes.JetTrail2;
+        manager.JetFlame = templates.JetFlame();
+        manager.HostageRescueCutscene = hostage;
+
         new GameObject(world, "AdsCall").AddComponent<AdsCall>();
         // The log shows every event; a second copy (the scene loaded again) removes itself.
         new GameObject(world, "Analyticsmanager").AddComponent<Analyticsmanager>().showDebugs = true;
+    }
+
+    /// <summary>
+    /// The seat of the player rig. The rig builder of the player's engineer takes this place
+    /// (PlayerRigBuilder.Build(world, hud, start), wiring playerController, PlayerControllerWhole,
+    /// weaponsToDeactivate, BombPlantHands and the HUD's player); until it does, a camera at eye
+    /// height stands where the player would, so the scene can be seen and its intros hand over.
+    /// </summary>
+    private static GameObject BuildPlayer(World world, GameManager gm, InGameProperties hud, PlayerHud playerHud, Pose start)
+    {
+        var root = new GameObject(world, PlayerName);
+        root.Transform.SetPositionAndRotation(start.Position, start.Rotation);
+        var eye = MissionTemplates.Child(world, root, "Camera", new Vector3(0f, EyeHeight, 0f));
+        eye.Tag = Camera.MainCameraTag;
+        eye.Transform.LocalRotation = MathUtil.FromEuler(4f, 0f, 0f);
+        eye.AddComponent<Camera>();
+        gm.PlayerControllerWhole = root;
+        hud.player = root.Transform;
+        _ = playerHud;
+        return root;
+    }
+
+    /// <summary>The level the mission will play, as the set-up reads it (an unknown mode or a level out of range plays level 1).</summary>
+    private static int StoredLevel(World world)
+    {
+        var mode = GameMode.FromValue(world.Store.GetString(SaveKeys.Mode));
+        var level = mode is null ? 1 : world.Store.GetInt(mode.LevelKey);
+        return level is < 1 or > GameMode.LevelsPerMode ? 1 : level;
+    }
+
+    /// <summary>The camera of the planting explosion; off until the explosion moves it to the level's pose.</summary>
+    private static Camera ExplosionCamera(World world)
+    {
+        var go = new GameObject(world, "ExplosionCam");
+        var camera = go.AddComponent<Camera>();
+        camera.Depth = 5f;
+        camera.Enabled = false;
+        return camera;
     }
 }

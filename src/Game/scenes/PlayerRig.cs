@@ -15,4 +15,10 @@ public sealed class PlayerRig
     public required GameObject[] WeaponModels { get; init; }
     /// <summary>The hands holding the bomb in the planting phase; the held bomb is its child at index 8.</summary>
     public required GameObject BombPlantHands { get; init; }
+    /// <summary>The shared fire point of the weapons.</summary>
+    public raycastfire? FirePoint { get; init; }
+    /// <summary>The spray shown where a bullet strikes an enemy: the mission controller's blood template.</summary>
+    public Template? Blood { get; init; }
+    /// <summary>The explosion of a shot barrel, for the barrels' explosive components.</summary>
+    public Template? BarrelExplosion { get; init; }
 }

@@ -62,6 +62,11 @@ public class RewardDispatchTests
         Assert.Equal(1, store.GetInt("DoNotShowAds"));
         Assert.Equal(1, store.GetInt("UnlockAllGameRewarded"));
         Assert.Equal(1, store.GetInt("UnlockedWeapon"));
+        foreach (var mode in GameMode.All)
+        {
+            Assert.Equal(15, store.GetInt(mode.UnlockKey));
+            Assert.Equal("Done", store.GetString(mode.AllLevelsKey));
+        }
     }
 
     [Fact]

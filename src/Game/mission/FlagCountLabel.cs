@@ -1,0 +1,17 @@
+using System.Globalization;
+using MissionShooter.Engine;
+using MissionShooter.Engine.UI;
+
+namespace MissionShooter.Game;
+
+/// <summary>The victory panel's flags row: shows the flags picked up in this mission when the panel opens.</summary>
+public sealed class FlagCountLabel : Behaviour
+{
+    public UiText? text;
+
+    protected override void OnEnable()
+    {
+        var gm = GameManager.Instance;
+        if (Exists(text) && gm is not null) text.Text = gm.flagcollectcounter.ToString(CultureInfo.InvariantCulture);
+    }
+}

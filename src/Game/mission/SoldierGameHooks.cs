@@ -1,0 +1,72 @@
+using System.Collections;
+using System.Numerics;
+using MissionShooter.Engine;
+using MissionShooter.Packages.EnemyAI;
+
+namespace MissionShooter.Game;
+
+/// <summary>
+/// The game's side of the soldiers' hooks: every call reaches the managers of the scene loaded
+/// now, so one instance serves every mission of a world. Stats go to the keys of the stored mode;
+/// with an unknown mode nothing is counted.
+/// </summary>
+public sealed class SoldierGameHooks : ISoldierGameHooks
+{
+    private readonly World world;
+
+    public SoldierGameHooks(World world) => this.world = world;
+
+    public IReadOnlyList<Transform>? PatrolNodes => GameManager.Instance?.patrolNodesAssign;
+
+    public bool IsSfxOn => world.Store.GetInt(SaveKeys.SfxVolume) == 1;
+
+    public bool IsPlayer(GameObject target) => target.GetComponent<playercontroller>() is not null;
+
+    /// <summary>The player controller's direct damage call joins here when the player rig provides it; the package's "Damage" message reaches it meanwhile.</summary>
+    public void DamagePlayer(GameObject player, float damage)
+    {
+    }
+
+    /// <summary>Where the hit-direction arrow points: the HUD turns toward the bullet that hit last.</summary>
+    public void PublishLastBullet(Transform bullet) => InGameProperties.Instance?.IndicatorArrow(bullet);
+
+    public void SpawnHeadshotEffect(Vector3 position, Quaternion rotation)
+    {
+        if (GameManager.Instance?.HeadshotEffect is { } effect) world.Instantiate(effect, position, rotation);
+    }
+
+    public void PlayHeadshotSound() => SoundController.instance?.playFromPool(AudioType.HeadShot);
+
+    public IEnumerator? HeadshotTextRoutine() => GameManager.Instance?.HeadshotEffectText();
+
+    public IEnumerator? PlusOneRoutine() => GameManager.Instance?.PlusOneAnimation();
+
+    public void DropDiamond(Transform hitBoxNode) => GameManager.Instance?.DropDiamond(hitBoxNode);
+
+    public void CountHeadshot() => AddStat(SaveKeys.HeadshotCount);
+
+    public void CountKill() => AddStat(SaveKeys.EnemiesKilled);
+
+    public void PlayDeathSound() => SoundController.instance?.playFromPool(AudioType.DeathSfx);
+
+    public void RemoveFromActiveList(GameObject soldier)
+    {
+        var levels = LevelsController.Instance;
+        if (levels is null || levels.currentLevel < 0 || levels.currentLevel >= levels.levelData.Length) return;
+        levels.Record.totalEnemies.Remove(soldier);
+    }
+
+    public void NextEnemy() => LevelsController.Instance?.NextEnemy();
+
+    public void KillCounter() => InGameProperties.Instance?.BodyShootIndex();
+
+    public void ReleaseNextWave() => LevelsController.Instance?.ReleaseNextWave();
+
+    private void AddStat(string statistic)
+    {
+        var mode = GameMode.FromValue(world.Store.GetString(SaveKeys.Mode));
+        if (mode is null) return;
+        var key = mode.StatKey(statistic);
+        world.Store.SetFloat(key, world.Store.GetFloat(key) + 1f);
+    }
+}

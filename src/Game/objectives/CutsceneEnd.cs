@@ -1,0 +1,40 @@
+using System.Collections;
+using MissionShooter.Engine;
+
+namespace MissionShooter.Game;
+
+/// <summary>
+/// The hand-over at the end of an intro's content: after <see cref="seconds"/> of game time it
+/// shows the player rig and the level controller's object, gives back what the intro covered (the
+/// HUD, the touch controls) and hides the intro. A skip control calls <see cref="Finish"/> at once.
+/// </summary>
+public sealed class CutsceneEnd : Behaviour
+{
+    public float seconds = 6f;
+    public GameObject? playerRig;
+    public GameObject? levelController;
+    public GameObject[] hiddenWhilePlaying = Array.Empty<GameObject>();
+
+    protected override void OnEnable()
+    {
+        foreach (var go in hiddenWhilePlaying)
+            if (Exists(go)) go.SetActive(false);
+        StartCoroutine(Play());
+    }
+
+    private IEnumerator Play()
+    {
+        yield return new WaitForSeconds(seconds);
+        Finish();
+    }
+
+    /// <summary>Ends the intro now.</summary>
+    public void Finish()
+    {
+        if (Exists(playerRig)) playerRig.SetActive(true);
+        if (Exists(levelController)) levelController.SetActive(true);
+        foreach (var go in hiddenWhilePlaying)
+            if (Exists(go)) go.SetActive(true);
+        GameObject.SetActive(false);
+    }
+}

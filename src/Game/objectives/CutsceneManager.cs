@@ -1,0 +1,92 @@
+using MissionShooter.Engine;
+
+namespace MissionShooter.Game;
+
+/// <summary>
+/// Chooses the intro of each gameplay scene: the jet flight on level 1 of the flag and defusal
+/// modes, the hostage scene on hostage level 1, none otherwise. Every path shows the level
+/// controller's object at least once, so the level's enemies are spawned from the start, also
+/// behind an intro. The content of an intro hands over to play itself when it ends.
+/// </summary>
+public sealed class CutsceneManager : Behaviour
+{
+    public static CutsceneManager? instance;
+
+    public GameObject? cutscene;
+    public GameObject? Environment;
+    public GameObject? levelscontroller;
+
+    /// <summary>Whether the next gameplay scene may play the jet intro; kept across scene loads, cleared for one load by a skip.</summary>
+    public static bool cutscenebool = true;
+
+    public Transform? JetTrail1;
+    public Transform? JetTrail2;
+    public Template? JetFlame;
+    public int currentLevel;
+    public bool hostageRescuecutScene;
+    public GameObject? HostageRescueCutscene;
+
+    protected override void Awake() => Show(Environment, true);
+
+    protected override void Start()
+    {
+        var gm = GameManager.Instance;
+        currentLevel = (gm is null ? 0 : gm.currentLevel) - 1;
+        var mode = Store.GetString(SaveKeys.Mode);
+        var rig = gm?.PlayerControllerWhole;
+
+        if (mode == GameMode.HostageRescue.Value && currentLevel == 0)
+        {
+            Show(rig, false);
+            Show(levelscontroller, false);
+            Show(HostageRescueCutscene, true);
+        }
+        else
+        {
+            Show(HostageRescueCutscene, false);
+            Show(levelscontroller, true);
+        }
+
+        if (cutscenebool)
+        {
+            if (currentLevel == 0 && (mode == GameMode.FlagCollect.Value || mode == GameMode.BombDefuse.Value))
+            {
+                Show(rig, false);
+                Show(levelscontroller, false);
+                Show(cutscene, true);
+                InstantiateJetFlames();
+                return;
+            }
+            Show(cutscene, false);
+            Show(levelscontroller, true);
+            return;
+        }
+
+        Show(cutscene, false);
+        Show(levelscontroller, true);
+        cutscenebool = true;
+    }
+
+    /// <summary>One flame on each exhaust, attached so it follows the jet.</summary>
+    public void InstantiateJetFlames()
+    {
+        if (JetFlame is null) return;
+        foreach (var trail in new[] { JetTrail1, JetTrail2 })
+        {
+            if (trail is null) continue;
+            Instantiate(JetFlame, trail.Position, trail.Rotation, trail);
+        }
+    }
+
+    /// <summary>The skip control of the jet intro: the scene loads again at once, without the intro.</summary>
+    public void skipbutton()
+    {
+        cutscenebool = false;
+        World.Scenes.LoadScene(GameManager.GamePlayScene);
+    }
+
+    private static void Show(GameObject? go, bool value)
+    {
+        if (Exists(go)) go.SetActive(value);
+    }
+}

@@ -1,0 +1,10 @@
+namespace MissionShooter.Game;
+
+/// <summary>
+/// The defusable bomb of the bomb-defusal mode as the player controller sees it: a player who dies
+/// stops any defusal in progress. The bomb objective's component implements it.
+/// </summary>
+public interface IDefusalBomb
+{
+    bool isDiffuse { get; set; }
+}

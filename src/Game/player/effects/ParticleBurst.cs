@@ -1,0 +1,11 @@
+using MissionShooter.Engine;
+
+namespace MissionShooter.Game;
+
+/// <summary>Emits one burst from the emitter on its object when it first runs: impact dust, blood, blast debris.</summary>
+public sealed class ParticleBurst : Behaviour
+{
+    public int count = 12;
+
+    protected override void Start() => GetComponent<ParticleSystem>()?.Emit(count);
+}

@@ -1,0 +1,30 @@
+using MissionShooter.Engine;
+
+namespace MissionShooter.Game;
+
+/// <summary>A spent casing: clinks on contact, settles on its resting layer, and removes itself after its lifetime.</summary>
+public sealed class shell : Behaviour
+{
+    public const int LayerCount = 32;
+
+    public float waitTime = 2f;
+    public AudioSource? myAudioSource;
+    public AudioClip[] shellsounds = Array.Empty<AudioClip>();
+    public int desiredmask = PlayerLayers.ShellMask;
+
+    protected override void Start() => World.Destroy(GameObject, waitTime);
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        // The mask value names the resting layer as a power of two (see PlayerLayers.ShellMask); a value
+        // whose power lies past the last layer names none, and the layer stays.
+        if (GameObject.Layer != desiredmask)
+        {
+            var layer = 1 << (desiredmask % LayerCount);
+            if (layer > 0 && layer < LayerCount) GameObject.Layer = layer;
+        }
+        if (Store.GetInt(SaveKeys.SfxVolume) != 1 || myAudioSource is null || myAudioSource.IsPlaying || shellsounds.Length == 0) return;
+        myAudioSource.Clip = shellsounds[World.Random.Range(0, shellsounds.Length)];
+        myAudioSource.Play();
+    }
+}

@@ -1,0 +1,11 @@
+using MissionShooter.Engine;
+
+namespace MissionShooter.Game;
+
+/// <summary>Removes its object a fixed time after its first frame.</summary>
+public sealed class waitAndDestroy : Behaviour
+{
+    public float waitTime = 1.5f;
+
+    protected override void Start() => World.Destroy(GameObject, waitTime);
+}

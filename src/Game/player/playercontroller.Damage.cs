@@ -1,0 +1,97 @@
+using System.Collections;
+using System.Globalization;
+using MissionShooter.Engine;
+
+namespace MissionShooter.Game;
+
+public sealed partial class playercontroller
+{
+    public const string PickUpWeaponTag = "PickUpWeapon";
+    public const float HurtVolume = 0.02f;
+
+    private static readonly WaitForSeconds painFlashWait = new(PainFlashSeconds);
+    private static readonly WaitForSeconds nextFrame = new(0f);
+
+    /// <summary>Deals damage to the player; death is seen by the next per-frame update, so hit points may go negative.</summary>
+    public void Damage(float damage)
+    {
+        var look = Exists(recoilCamera?.GameObject) ? recoilCamera!.GameObject.GetComponent<camerarotate>() : null;
+        InGameProperties.Instance?.IndicatorArrow(lastBulletHit);
+        StartCoroutine(PainFlash());
+        look?.GameObject.SendMessage("dorecoil", damage / 3f, SendMessageOptions.DontRequireReceiver);
+        if (!(myAudioSource?.IsPlaying ?? false) && hitpoints >= 0f) PlayHurtSound();
+        hitpoints -= damage;
+    }
+
+    /// <summary>Picks any clip but the one in entry 0, then swaps it there, so one clip never plays twice running.</summary>
+    private void PlayHurtSound()
+    {
+        if (myAudioSource2 is null || hurtsounds.Length < 2) return;
+        var k = World.Random.Range(1, hurtsounds.Length);
+        var clip = hurtsounds[k];
+        myAudioSource2.Clip = clip;
+        myAudioSource2.Pitch = 0.9f + 0.1f * World.Random.Value;
+        myAudioSource2.Volume = Store.GetInt(SaveKeys.SfxVolume) == 1 ? HurtVolume : 0f;
+        myAudioSource2.Play();
+        hurtsounds[k] = hurtsounds[0];
+        hurtsounds[0] = clip;
+    }
+
+    /// <summary>Shows the overlay from the next frame for two seconds; overlapping hits are not merged.</summary>
+    public IEnumerator PainFlash()
+    {
+        yield return nextFrame;
+        if (Exists(painflashtexture)) painflashtexture.SetActive(true);
+        yield return painFlashWait;
+        if (Exists(painflashtexture)) painflashtexture.SetActive(false);
+    }
+
+    public void HealthPickup()
+    {
+        hitpoints += HealthPickupAmount;
+        if (hitpoints >= maxhitpoints) hitpoints = maxhitpoints;
+        Log.Info("Current Health " + hitpoints.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private void Die()
+    {
+        playerDead = true;
+        GameManager.Instance?.GameFail();
+        World.Destroy(GameObject);
+        if (Deadplayer is not null) Instantiate(Deadplayer, Transform.Position, Transform.Rotation);
+        Log.Info("PlayerDead");
+        if (Store.GetString(SaveKeys.Mode) == GameMode.BombDefuse.Value)
+        {
+            var bomb = World.FindObjectOfType<IDefusalBomb>();
+            if (bomb is not null) bomb.isDiffuse = false;
+        }
+    }
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (!other.CompareTag(PickUpWeaponTag)) return;
+        var pickup = other.GameObject.GetComponent<TriggerWeapon>();
+        if (pickup is null) return;
+        pickupWeapon = other.GameObject;
+        pickupWeapon_index = pickup.weaponNumber;
+        if (Exists(pickupHand)) pickupHand.SetActive(true);
+        Invoke(nameof(pickUpHandOff), pickup.DestoryTime);
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.CompareTag(PickUpWeaponTag) && Exists(pickupHand)) pickupHand.SetActive(false);
+    }
+
+    public void weaponPickUp()
+    {
+        inventory?.SwitchWeapon(pickupWeapon_index);
+        if (Exists(pickupWeapon)) World.Destroy(pickupWeapon);
+        if (Exists(pickupHand)) pickupHand.SetActive(false);
+    }
+
+    public void pickUpHandOff()
+    {
+        if (Exists(pickupHand)) pickupHand.SetActive(false);
+    }
+}

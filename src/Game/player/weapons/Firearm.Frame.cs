@@ -1,0 +1,162 @@
+using System.Numerics;
+using MissionShooter.Engine;
+
+namespace MissionShooter.Game;
+
+public abstract partial class Firearm
+{
+    protected override void Update()
+    {
+        var dt = Time.DeltaTime;
+        var step = speed * dt;
+
+        if (input.GetButton("Reload") && currentammo != clipSize && ammo >= 1) Reload();
+        AimRay();
+        if (weaponfirer is not null) weaponfirer.inaccuracy = inaccuracy;
+        BlendFov(dt);
+
+        if (input.GetButton("ThrowGrenade") && !Animating && inventory is not null && inventory.grenade >= 1 && canfire
+            && Time.TimeSinceLevelLoad > inventory.lastGrenade + GrenadeCooldown)
+        {
+            inventory.lastGrenade = Time.TimeSinceLevelLoad;
+            StartCoroutine(SetThrowGrenade());
+        }
+        if (input.GetButton("Melee") && !Animating && canfire) StartCoroutine(SetMelee());
+
+        Pose(step, dt);
+        Transform.LocalRotation = Quaternion.Lerp(Transform.LocalRotation, MathUtil.FromEuler(wantedrotation), Math.Clamp(TurnRate * step, 0f, 1f));
+        AfterPose();
+
+        if (currentammo <= 0)
+        {
+            if (ammo > 0) Reload();
+            else Empty();
+        }
+
+        if (isreloading || !canfire)
+        {
+            ShowAim(true);
+            return;
+        }
+        ShowAim(!HidesCrosshairWhileAiming || weaponnextfield != weaponaimFOV);
+        if (TriggerPulled) Fire();
+    }
+
+    private void AimRay()
+    {
+        if (!Physics.Raycast(AimOrigin.Position, Transform.Forward, out hit, PhysicsSystem.UnlimitedDistance, PhysicsSystem.DefaultRaycastLayers)) return;
+        if (Store.GetInt(SaveKeys.AutoShoot) != 1) return;
+        var hud = InGameProperties.Instance;
+        if (hit.Collider.CompareTag(HitBoxTag))
+        {
+            if (currentammo != 0)
+            {
+                Fire();
+                hud?.CrossAssistColor();
+            }
+            else Reload();
+        }
+        else hud?.CrossAimColor();
+    }
+
+    private void BlendFov(float dt)
+    {
+        var t = Math.Clamp(FovRate * dt, 0f, 1f);
+        var main = Camera.Main(World);
+        if (main is not null) main.FieldOfView += (nextField - main.FieldOfView) * t;
+        if (Exists(weaponcamera)) weaponcamera.FieldOfView += (weaponnextfield - weaponcamera.FieldOfView) * t;
+    }
+
+    private void Pose(float step, float dt)
+    {
+        if (retract)
+        {
+            canaim = canfire = false;
+            Transform.LocalPosition = MathUtil.MoveTowards(Transform.LocalPosition, retractPos, RetractStep(step, dt));
+            nextField = normalFOV;
+            weaponnextfield = weaponnormalFOV;
+            return;
+        }
+        canfire = true;
+        wantedrotation = Vector3.Zero;
+        if ((input.GetButton("Fire2") || input.GetAxisRaw("Aim") > TriggerThreshold) && canaim)
+        {
+            inaccuracy = spreadAim;
+            Transform.LocalPosition = MathUtil.MoveTowards(Transform.LocalPosition, aimposition, step);
+            if (AimRemovesRecoil) recoil = 0f;
+            nextField = aimFOV;
+            weaponnextfield = weaponaimFOV;
+        }
+        else
+        {
+            inaccuracy = spreadNormal;
+            Transform.LocalPosition = MathUtil.MoveTowards(Transform.LocalPosition, normalposition, step);
+            nextField = normalFOV;
+            weaponnextfield = weaponnormalFOV;
+            recoil = maxrecoil;
+        }
+    }
+
+    /// <summary>Runs after the pose and turn of every frame, before the ammunition check.</summary>
+    protected virtual void AfterPose() { }
+
+    /// <summary>Both magazine and reserve are spent: no firing or reloading again; the trigger only clicks.</summary>
+    private void Empty()
+    {
+        canfire = canreload = false;
+        if (ClickWanted())
+        {
+            if (myAudioSource is not null && !myAudioSource.IsPlaying)
+            {
+                myAudioSource.Clip = emptySound;
+                myAudioSource.Loop = false;
+                myAudioSource.Play();
+            }
+        }
+        else NoClick();
+    }
+
+    protected virtual bool ClickWanted() => TriggerPulled;
+
+    /// <summary>Runs in an empty weapon's frames without a click.</summary>
+    protected virtual void NoClick() { }
+
+    /// <summary>One shot, unless a clip of the weapon is playing: that sets the fire rate.</summary>
+    public void Fire()
+    {
+        if (Animating)
+        {
+            BlockedShot();
+            return;
+        }
+        BeforeShot();
+        var p = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(p.X, p.Y, p.Z + World.Random.Range(KickMin, KickMax));
+        if (cameracontroller is not null) cameracontroller.rotationY += recoil * Time.DeltaTime * RecoilScale;
+        Shoot();
+        currentammo -= 1;
+        if (currentammo <= 0) Reload();
+    }
+
+    /// <summary>A trigger pull while a clip plays.</summary>
+    protected virtual void BlockedShot() { }
+
+    /// <summary>Just before a shot is taken.</summary>
+    protected virtual void BeforeShot() { }
+
+    /// <summary>Flash, ray, sound and fire clip of the gun that fires now.</summary>
+    protected virtual void Shoot()
+    {
+        StartCoroutine(MuzzleFlash(muzzle, muzzlesmoke));
+        weaponfirer?.fire();
+        PlayShot(fireAudioSource);
+        PlayClip(fireAnim, fireAnimSpeed);
+    }
+
+    protected void PlayShot(AudioSource? source)
+    {
+        if (source is null) return;
+        source.Pitch = 0.9f + PitchSpread * World.Random.Value;
+        source.PlayOneShot(fireSound);
+    }
+}

@@ -1,0 +1,89 @@
+using System.Collections;
+using MissionShooter.Engine;
+
+namespace MissionShooter.Game;
+
+public abstract partial class Firearm
+{
+    public const float FlashSeconds = 0.05f;
+    public const float MaxFlashTurn = 360f;
+
+    private static readonly WaitForSeconds flashWait = new(FlashSeconds);
+
+    /// <summary>Starts a reload unless a clip plays, reloading is barred, or one runs already.</summary>
+    public void Reload()
+    {
+        if (Animating || !canreload || isreloading) return;
+        var (clip, sound) = ReloadChoice();
+        var w = clip?.Length ?? 0f;
+        StartCoroutine(Setreload(w));
+        if (HidesMagazineOnReload) StartCoroutine(DeactivateShell(w / 2f));
+        PlayHandling(sound);
+        PlayClip(clip, 1f);
+    }
+
+    /// <summary>The reload clip and sound for the bullets left now.</summary>
+    protected virtual (AnimationClip? Clip, AudioClip? Sound) ReloadChoice() => (reloadAnim, reloadSound);
+
+    private IEnumerator Setreload(float w)
+    {
+        if (playercontrol is not null) playercontrol.canclimb = false;
+        isreloading = true;
+        canaim = false;
+        yield return new WaitForSeconds(w * ReloadTransferAt);
+        // Bullets left in the old magazine are dropped with it.
+        var t = Math.Min(clipSize, ammo);
+        currentammo = t;
+        ammo -= t;
+        yield return new WaitForSeconds(w * (1f - ReloadTransferAt));
+        isreloading = false;
+        canaim = true;
+        if (playercontrol is not null) playercontrol.canclimb = true;
+    }
+
+    private IEnumerator DeactivateShell(float w)
+    {
+        if (Exists(clipShell)) clipShell.SetActive(false);
+        yield return new WaitForSeconds(w);
+        if (Exists(clipShell)) clipShell.SetActive(true);
+    }
+
+    protected IEnumerator MuzzleFlash(Transform? flash, ParticleSystem? smoke)
+    {
+        smoke?.Emit(1);
+        if (flash is null) yield break;
+        flash.LocalEulerAngles = new System.Numerics.Vector3(0f, 0f, World.Random.Range(0f, MaxFlashTurn));
+        flash.GameObject.SetActive(true);
+        yield return flashWait;
+        flash.GameObject.SetActive(false);
+    }
+
+    private IEnumerator SetThrowGrenade()
+    {
+        canfire = false;
+        retract = true;
+        var arm = grenadethrower!;
+        arm.SetActive(true);
+        arm.BroadcastMessage("throwstuff");
+        yield return new WaitForSeconds(DefaultClipLength(arm));
+        retract = false;
+        canaim = canfire = true;
+        arm.SetActive(false);
+    }
+
+    private IEnumerator SetMelee()
+    {
+        var knife = meleeweapon!;
+        if (knife.ActiveSelf) yield break;
+        retract = true;
+        canfire = false;
+        knife.SetActive(true);
+        knife.BroadcastMessage("melee");
+        yield return new WaitForSeconds(DefaultClipLength(knife));
+        retract = false;
+        canaim = canfire = true;
+        knife.SetActive(false);
+    }
+
+    private static float DefaultClipLength(GameObject helper) => helper.GetComponent<Animation>()?.Clip?.Length ?? 0f;
+}

@@ -1,0 +1,30 @@
+using System.Collections;
+using System.Numerics;
+using MissionShooter.Engine;
+
+namespace MissionShooter.Game;
+
+/// <summary>Ejects a casing from a gun: spawned after a short delay, flung out and tumbling a frame later.</summary>
+public static class SpentShells
+{
+    public static readonly Vector3 EjectForce = new(60f, 70f, 0f);
+    public static readonly Vector3 EjectTorque = new(500f, 20f, 800f);
+    public const float MaxYawJitter = 90f;
+
+    /// <summary>Casings are left out while the level has put the current weapon away.</summary>
+    public static bool Allowed => !(LevelsController.Instance?.deactivateCurrentWeapon ?? false);
+
+    public static IEnumerator Eject(Component gun, Template? template, Transform? port, float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        if (template is null || port is null) yield break;
+        var copy = gun.Instantiate(template, port.Position, port.Rotation);
+        yield return null;
+        if (!EngineObject.Exists(copy)) yield break;
+        var body = copy.GetComponent<Rigidbody>();
+        body?.AddRelativeForce(EjectForce);
+        body?.AddRelativeTorque(EjectTorque);
+        var jitter = gun.World.Random.Range(-MaxYawJitter, MaxYawJitter);
+        copy.Transform.LocalRotation = gun.Transform.LocalRotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, jitter * MathUtil.Deg2Rad);
+    }
+}

@@ -1,0 +1,62 @@
+using MissionShooter.Engine;
+
+namespace MissionShooter.Game;
+
+/// <summary>
+/// A pair of pistols that fire in turn, each with its own flash, smoke, shot source, fire clip and
+/// casing port; the crosshair stays while aiming and the kick stays too.
+/// </summary>
+public sealed class akimboShooter : Firearm
+{
+    public bool fireleft;
+    public Transform? muzzle2;
+    public ParticleSystem? muzzlesmoke2;
+    public AudioSource? fireAudioSource2;
+    public AnimationClip? fireAnim2;
+    public Template? shell;
+    public Transform? shellPosition;
+    public Transform? shellPosition2;
+    public float shellejectdelay = 0.05f;
+
+    public akimboShooter() => damage = 50f;
+
+    protected override bool HidesCrosshairWhileAiming => false;
+    protected override bool AimRemovesRecoil => false;
+    protected override bool HidesMagazineOnReload => false;
+
+    protected override float RetractStep(float step, float dt) => step;
+
+    public void doRetract()
+    {
+        PutAway();
+        nextField = normalFOV;
+        weaponnextfield = weaponnormalFOV;
+    }
+
+    public void doNormal() => Onstart();
+
+    protected override void StopSources()
+    {
+        base.StopSources();
+        fireAudioSource2?.Stop();
+    }
+
+    protected override void HideFlashes()
+    {
+        base.HideFlashes();
+        if (Exists(muzzle2?.GameObject)) muzzle2!.GameObject.SetActive(false);
+    }
+
+    protected override void NoClick() => canreload = true;
+
+    protected override void Shoot()
+    {
+        var left = fireleft;
+        StartCoroutine(MuzzleFlash(left ? muzzle2 : muzzle, left ? muzzlesmoke2 : muzzlesmoke));
+        weaponfirer?.fire();
+        PlayShot(left ? fireAudioSource2 : fireAudioSource);
+        PlayClip(left ? fireAnim2 : fireAnim, fireAnimSpeed);
+        if (SpentShells.Allowed) StartCoroutine(SpentShells.Eject(this, shell, left ? shellPosition2 : shellPosition, shellejectdelay));
+        fireleft = !fireleft;
+    }
+}

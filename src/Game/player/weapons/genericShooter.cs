@@ -1,0 +1,14 @@
+namespace MissionShooter.Game;
+
+/// <summary>A single gun: the crosshair hides and the view kick stops while aiming.</summary>
+public sealed class genericShooter : Firearm
+{
+    public void DoRetract() => PutAway();
+
+    public void DoNormal() => Onstart();
+
+    /// <summary>The inventory's messages are spelled in lower camel case; without these the gun would never hear them.</summary>
+    public void doRetract() => DoRetract();
+
+    public void doNormal() => DoNormal();
+}

@@ -1,0 +1,124 @@
+using System.Numerics;
+using MissionShooter.Engine;
+using MissionShooter.Packages.EnemyAI;
+
+namespace MissionShooter.Game;
+
+/// <summary>
+/// The hit-scan fire on the player's fire point: rays with spread, surface marks by tag, pushes,
+/// damage to enemy hit boxes, barrels and explosives, per-mode shot and hit counters, and the melee hit.
+/// </summary>
+public sealed class raycastfire : Behaviour
+{
+    public const string BarrelTag = "Barrel";
+    /// <summary>Barrels take this whatever the weapon; it travels as an int, which only an int receiver answers.</summary>
+    public const int BarrelDamage = 100;
+    public const float MeleeSpread = 0.1f;
+    public const float MeleeRange = 3f;
+    public const float MeleeForce = 500f;
+    public const float MeleeDamage = 50f;
+
+    public float force = 500f;
+    public float damage = 50f;
+    public float range = 100f;
+    public int mask = PlayerLayers.FireMask;
+    public int projectilecount = 1;
+    public float inaccuracy = 0.1f;
+    public Template? impactconcrete;
+    public Template? impactwood;
+    public Template? impactblood;
+    public Template? impactwater;
+    public Template? impactmetal;
+    public Template? impactglass;
+    public Template? impactmelee;
+    public Template? impactnodecal;
+    public float rayForceOnHitObject;
+    public RaycastHit hit;
+
+    /// <summary>One shot: a ray per projectile, each counted as a shot of the current mode.</summary>
+    public void fire()
+    {
+        for (var i = 0; i < projectilecount; i++)
+        {
+            firebullet();
+            Count(hits: false);
+        }
+    }
+
+    private void firebullet()
+    {
+        var direction = Spread(inaccuracy);
+        if (!Physics.Raycast(Transform.Position, direction, out var h, range, mask)) return;
+        var body = h.Rigidbody;
+        body?.AddForceAtPosition(Transform.Forward * force, h.Point);
+
+        var mark = SurfaceTemplate(h.GameObject.Tag);
+        if (mark.Matched)
+        {
+            SurfaceMark.Spawn(World, mark.Template, h);
+            return;
+        }
+        var target = h.GameObject;
+        if (target.CompareTag(BarrelTag))
+        {
+            target.SendMessageUpwards("Damage", BarrelDamage, SendMessageOptions.DontRequireReceiver);
+            return;
+        }
+        var soldierPart = target.GetComponent<HitBox>();
+        var otherPart = soldierPart is null ? target.GetComponent<IEnemyHitBox>() : null;
+        if (soldierPart is not null || otherPart is not null)
+        {
+            target.SendMessageUpwards("Damage", damage, SendMessageOptions.DontRequireReceiver);
+            if (soldierPart is not null) soldierPart.DamageByPlayer(damage);
+            else otherPart!.DamageByPlayer(damage);
+            var blood = GameManager.Instance?.blood;
+            if (blood is not null) Instantiate(blood, target.Transform.Position, target.Transform.Rotation);
+            body?.AddForce(direction * rayForceOnHitObject);
+            Count(hits: true);
+            return;
+        }
+        var barrel = target.GetComponent<explosive>();
+        if (barrel is not null)
+        {
+            // The explosive answers the message too; sending it from the parent up keeps one ray to one
+            // portion of damage on the explosive while its parents still hear it.
+            target.Transform.Parent?.GameObject.SendMessageUpwards("Damage", damage, SendMessageOptions.DontRequireReceiver);
+            barrel.Damage(damage);
+        }
+    }
+
+    /// <summary>The melee hit: a short ray, a fixed push and damage, blood on flesh, a melee mark elsewhere; never counted.</summary>
+    public void fireMelee()
+    {
+        if (!Physics.Raycast(Transform.Position, Spread(MeleeSpread), out hit, MeleeRange, mask)) return;
+        hit.Rigidbody?.AddForceAtPosition(Transform.Forward * MeleeForce, hit.Point);
+        hit.GameObject.SendMessageUpwards("Damage", MeleeDamage, SendMessageOptions.DontRequireReceiver);
+        SurfaceMark.Spawn(World, hit.GameObject.CompareTag("flesh") ? impactblood : impactmelee, hit);
+    }
+
+    private Vector3 Spread(float amount)
+    {
+        var a = World.Random.Range(-amount, amount);
+        var b = World.Random.Range(-amount, amount);
+        return Transform.Forward + Transform.Up * a + Transform.Right * b;
+    }
+
+    private (bool Matched, Template? Template) SurfaceTemplate(string tag) => tag switch
+    {
+        "concrete" => (true, impactconcrete),
+        "nodecal" => (true, impactnodecal),
+        "metal" => (true, impactmetal),
+        "wood" => (true, impactwood),
+        "water" => (true, impactwater),
+        "glass" => (true, impactglass),
+        "flesh" => (true, impactblood),
+        _ => (false, null),
+    };
+
+    private void Count(bool hits)
+    {
+        if (!ShotCounters.For(Store.GetString(SaveKeys.Mode), out var shots, out var enemyHits)) return;
+        var key = hits ? enemyHits : shots;
+        Store.SetFloat(key, Store.GetFloat(key) + 1f);
+    }
+}

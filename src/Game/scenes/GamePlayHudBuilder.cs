@@ -1,0 +1,243 @@
+using System.Numerics;
+using MissionShooter.Engine;
+using MissionShooter.Engine.UI;
+
+namespace MissionShooter.Game;
+
+/// <summary>
+/// The play HUD (group 0 of the mission's HUD groups). The on-screen touch controls draw
+/// themselves on the lower left (stick) and along the right side below y 200 (buttons), so the HUD
+/// keeps to the top band, the left column above the stick, and the centre.
+/// </summary>
+public sealed class GamePlayHudBuilder
+{
+    public const float TopMargin = 14f;
+    public const float SideMargin = 16f;
+    public const float IconButtonSize = 56f;
+    public const float CrosshairOpen = 22f;
+    public const float CrosshairClosed = 11f;
+    public const float CrosshairSeconds = 0.15f;
+
+    private readonly ContentLibrary content;
+
+    public GamePlayHudBuilder(ContentLibrary content) => this.content = content;
+
+    /// <summary>The leaving-area warning panel, for the mission-area boundary.</summary>
+    public GameObject? LeavingAreaPanel { get; private set; }
+
+    public GameObject Build(Transform canvas, GameManager gm, InGameProperties hud, LevelsController levels, PlayerHud player)
+    {
+        var play = HudStyle.Group(canvas, "PlayHud");
+        var t = play.Transform;
+        BuildHealth(t, player);
+        BuildGrenade(t, gm, player);
+        BuildTopBand(t, gm, hud);
+        BuildButtons(t, gm, hud);
+        BuildDiamonds(t, gm);
+        BuildCrosshair(t, hud, player);
+        BuildCentreMessages(t, gm, levels);
+        BuildObjectiveBars(t, gm);
+        BuildMiniMap(t, gm);
+        return play;
+    }
+
+    private void BuildHealth(Transform parent, PlayerHud player)
+    {
+        var plate = HudStyle.PlateImage(parent, "Health", UiAnchor.TopLeft, new Vector2(SideMargin, TopMargin), new Vector2(290f, 46f));
+        var p = plate.Transform;
+        // A plain red cross: the kit has no health icon.
+        UiFactory.CreateImage(p, "CrossV", UiAnchor.Left, new Vector2(19f, 0f), new Vector2(8f, 24f), HudStyle.Danger).RaycastTarget = false;
+        UiFactory.CreateImage(p, "CrossH", UiAnchor.Left, new Vector2(11f, 0f), new Vector2(24f, 8f), HudStyle.Danger).RaycastTarget = false;
+        player.HealthBar = HudStyle.Bar(p, "HealthBar", UiAnchor.Left, new Vector2(46f, 0f), new Vector2(170f, 18f), HudStyle.Good);
+        player.healthtext = HudStyle.Label(p, "HealthText", "100", UiAnchor.Right, new Vector2(-12f, 0f), new Vector2(60f, 30f), HudStyle.Large, TextAlign.Right);
+    }
+
+    private void BuildGrenade(Transform parent, GameManager gm, PlayerHud player)
+    {
+        var button = HudStyle.IconButton(parent, "GrenadeButton", content.Texture(TextureNames.Grenade), UiAnchor.TopLeft,
+            new Vector2(SideMargin, TopMargin + 56f), 64f);
+        var count = HudStyle.Label(button.Transform, "GrenadeCount", "10", UiAnchor.BottomRight, new Vector2(-4f, -2f), new Vector2(30f, 22f),
+            HudStyle.Body, TextAlign.Right, HudStyle.Accent);
+        gm.throwGrenadeButton = button;
+        gm.grenadeCount = count;
+        player.throwGrenadeButton = button;
+        player.grenadeCount = count;
+    }
+
+    /// <summary>Level, kills and the mode's objective counter in one plate at the top centre.</summary>
+    private void BuildTopBand(Transform parent, GameManager gm, InGameProperties hud)
+    {
+        var plate = HudStyle.PlateImage(parent, "Status", UiAnchor.Top, new Vector2(0f, TopMargin), new Vector2(430f, 60f)).Transform;
+        HudStyle.Label(plate, "LevelCaption", "LEVEL", UiAnchor.TopLeft, new Vector2(14f, 6f), new Vector2(80f, 18f), HudStyle.Small, TextAlign.Left, HudStyle.Muted);
+        gm.levelNumber = HudStyle.Label(plate, "LevelNumber", "1", UiAnchor.BottomLeft, new Vector2(14f, -6f), new Vector2(80f, 30f), HudStyle.Large, TextAlign.Left, HudStyle.Accent);
+
+        HudStyle.Label(plate, "KillsCaption", "KILLS", UiAnchor.Top, new Vector2(-60f, 6f), new Vector2(110f, 18f), HudStyle.Small, TextAlign.Center, HudStyle.Muted);
+        hud.currentKill = HudStyle.Label(plate, "CurrentKill", "0", UiAnchor.Bottom, new Vector2(-93f, -6f), new Vector2(50f, 30f), HudStyle.Large, TextAlign.Right);
+        HudStyle.Label(plate, "KillsSlash", "/", UiAnchor.Bottom, new Vector2(-60f, -6f), new Vector2(14f, 30f), HudStyle.Large, TextAlign.Center, HudStyle.Muted);
+        gm.totalKill = HudStyle.Label(plate, "TotalKill", "0", UiAnchor.Bottom, new Vector2(-27f, -6f), new Vector2(50f, 30f), HudStyle.Large, TextAlign.Left);
+
+        var flags = Slot(plate, "FlagModeStatus", "FLAGS", content.Texture(TextureNames.FlagCloth));
+        gm.flagModeStatus = flags;
+        gm.FlagsCollectedMainText = flags;
+        gm.flagscollectedtext = Count(flags.Transform, "FlagsCollected", "0");
+
+        var defuse = Slot(plate, "BombDiffuseStatus", "DEFUSED", null);
+        gm.bombDiffuseStatus = defuse;
+        gm.BombsDefused = Count(defuse.Transform, "BombsDefused", "0");
+        gm.totalbombs = Total(defuse.Transform, "TotalBombs");
+
+        // The bombs planted so far are counted on the minimap; this slot tells how many are wanted.
+        var plant = Slot(plate, "BombPlantedStats", "TO PLANT", null);
+        gm.bombPlantedStats = plant;
+        gm.BombsToBePlanted = HudStyle.Label(plant.Transform, "BombsToBePlanted", "0", UiAnchor.Bottom, new Vector2(0f, -4f), new Vector2(60f, 30f),
+            HudStyle.Large, TextAlign.Center, HudStyle.Accent);
+    }
+
+    /// <summary>The right third of the status plate, one per mode; the set-up shows the mode's own.</summary>
+    private static GameObject Slot(Transform plate, string name, string caption, Texture? icon)
+    {
+        var slot = UiFactory.CreateRect(plate, name, UiAnchor.Right, new Vector2(-10f, 0f), new Vector2(150f, 56f)).GameObject;
+        slot.SetActive(false);
+        HudStyle.Label(slot.Transform, "Caption", caption, UiAnchor.Top, new Vector2(0f, 2f), new Vector2(150f, 18f), HudStyle.Small, TextAlign.Center, HudStyle.Muted);
+        if (icon is not null) HudStyle.Icon(slot.Transform, "Icon", icon, UiAnchor.BottomLeft, new Vector2(14f, -6f), new Vector2(34f, 26f));
+        return slot;
+    }
+
+    private static UiText Count(Transform slot, string name, string text) =>
+        HudStyle.Label(slot, name, text, UiAnchor.Bottom, new Vector2(-32f, -4f), new Vector2(44f, 30f), HudStyle.Large, TextAlign.Right, HudStyle.Accent);
+
+    private static UiText Total(Transform slot, string name)
+    {
+        HudStyle.Label(slot, "Slash", "/", UiAnchor.Bottom, new Vector2(0f, -4f), new Vector2(14f, 30f), HudStyle.Large, TextAlign.Center, HudStyle.Muted);
+        return HudStyle.Label(slot, name, "0", UiAnchor.Bottom, new Vector2(32f, -4f), new Vector2(44f, 30f), HudStyle.Large, TextAlign.Left);
+    }
+
+    /// <summary>Auto-shoot, sound, music and pause along the top right; each switch has an "on" and an "off" face in one place.</summary>
+    private void BuildButtons(Transform parent, GameManager gm, InGameProperties hud)
+    {
+        var step = IconButtonSize + 10f;
+        var pause = HudStyle.IconButton(parent, "PauseButton", content.Texture(TextureNames.Pause), UiAnchor.TopRight, new Vector2(-SideMargin, TopMargin), IconButtonSize);
+        pause.OnClick.AddListener(gm.Pause);
+        gm.pauseButton = pause.GameObject;
+
+        var music = new Vector2(-SideMargin - step, TopMargin);
+        hud.musicOn = Face(parent, "MusicOn", TextureNames.MusicOn, music, hud.MusicVoluneOff, Color.White);
+        hud.musicOff = Face(parent, "MusicOff", TextureNames.MusicOff, music, hud.MusicVoluneOn, HudStyle.Muted);
+
+        var sound = new Vector2(-SideMargin - 2f * step, TopMargin);
+        hud.soundOn = Face(parent, "SoundOn", TextureNames.SoundOn, sound, hud.SfxVolumeOff, Color.White);
+        hud.soundOff = Face(parent, "SoundOff", TextureNames.SoundOff, sound, hud.SfxVolumeOn, HudStyle.Muted);
+
+        var auto = new Vector2(-SideMargin - 3f * step, TopMargin);
+        hud.autoShootOn = Face(parent, "AutoShootOn", TextureNames.AutoShoot, auto, hud.AutoShoot_On, HudStyle.Accent);
+        hud.autoShootOff = Face(parent, "AutoShootOff", TextureNames.AutoShoot, auto, hud.AutoShoot_Off, new Color(0.5f, 0.5f, 0.52f, 0.8f));
+    }
+
+    private GameObject Face(Transform parent, string name, string icon, Vector2 position, Action onClick, Color tint)
+    {
+        var button = HudStyle.IconButton(parent, name, content.Texture(icon), UiAnchor.TopRight, position, IconButtonSize);
+        if (button.Transform.GetChild(0).GameObject.GetComponent<UiImage>() is { } face) face.Color = tint;
+        button.OnClick.AddListener(onClick);
+        return button.GameObject;
+    }
+
+    private void BuildDiamonds(Transform parent, GameManager gm)
+    {
+        var group = UiFactory.CreateRect(parent, "DiamondGO", UiAnchor.TopRight, new Vector2(-SideMargin, TopMargin + IconButtonSize + 10f), new Vector2(120f, 40f)).GameObject;
+        group.SetActive(false);
+        var plate = HudStyle.PlateImage(group.Transform, "Plate", UiAnchor.Center, Vector2.Zero, new Vector2(120f, 40f));
+        HudStyle.Icon(plate.Transform, "Gem", content.Texture(TextureNames.Gem), UiAnchor.Left, new Vector2(8f, 0f), new Vector2(30f, 30f));
+        gm.diamondCount = HudStyle.Label(plate.Transform, "DiamondCount", "0", UiAnchor.Right, new Vector2(-12f, 0f), new Vector2(70f, 30f), HudStyle.Large, TextAlign.Right);
+        gm.DiamondGO = group;
+
+        var plus = HudStyle.Label(parent, "PlusOne", "+1", UiAnchor.TopRight, new Vector2(-SideMargin - 130f, TopMargin + IconButtonSize + 12f), new Vector2(50f, 36f),
+            HudStyle.Large, TextAlign.Right, HudStyle.Accent).GameObject;
+        plus.SetActive(false);
+        gm.PlusOneAnim = plus;
+    }
+
+    private void BuildCrosshair(Transform parent, InGameProperties hud, PlayerHud player)
+    {
+        var aim = UiFactory.CreateRect(parent, "CrossHair", UiAnchor.Center, Vector2.Zero, new Vector2(80f, 80f)).GameObject;
+        var spread = aim.AddComponent<CrosshairSpread>();
+        var images = new UiImage[5];
+        var sizes = new[] { new Vector2(3f, 14f), new Vector2(14f, 3f), new Vector2(3f, 14f), new Vector2(14f, 3f) };
+        var names = new[] { "Top", "Right", "Bottom", "Left" };
+        for (var i = 0; i < 4; i++)
+        {
+            images[i] = UiFactory.CreateImage(aim.Transform, names[i], UiAnchor.Center, Vector2.Zero, sizes[i], Color.White);
+            images[i].RaycastTarget = false;
+            spread.lines[i] = images[i].GetComponent<UiRect>();
+        }
+        images[4] = HudStyle.Icon(aim.Transform, "Dot", content.Texture(TextureNames.CrosshairDot), UiAnchor.Center, Vector2.Zero, new Vector2(6f, 6f));
+        spread.Spread = CrosshairClosed;
+
+        var controller = new AnimatorController("crosshair");
+        controller.AddState("ZoomIn", AnimationClip.Build("ZoomIn", CrosshairSeconds).ClampForever()
+            .Float("", CrosshairSpread.Property, (0f, CrosshairOpen), (CrosshairSeconds, CrosshairClosed)));
+        controller.AddState("ZoomOut", AnimationClip.Build("ZoomOut", CrosshairSeconds).ClampForever()
+            .Float("", CrosshairSpread.Property, (0f, CrosshairClosed), (CrosshairSeconds, CrosshairOpen)));
+        controller.DefaultState = "ZoomIn";
+        var animator = aim.AddComponent<Animator>();
+        animator.Controller = controller;
+
+        hud.crossHair = images;
+        hud.crossHairAnimator = animator;
+        hud.normelColor = Color.White;
+        hud.enemyPointColor = HudStyle.Danger;
+        player.AIM = aim;
+
+        var marker = UiFactory.CreateImage(parent, "HitMarker", UiAnchor.Center, Vector2.Zero, new Vector2(64f, 64f), HudStyle.Accent.WithAlpha(0.55f));
+        marker.FillMethod = FillMethod.Radial360;
+        marker.RingThickness = 2f;
+        marker.RaycastTarget = false;
+        hud.hitMarker = marker.GameObject;
+
+        var arrow = UiFactory.CreateRect(parent, "HitIndicator", UiAnchor.Center, Vector2.Zero, new Vector2(10f, 10f)).GameObject;
+        arrow.AddComponent<HitDirectionArrow>();
+        arrow.SetActive(false);
+        hud.indicator = arrow;
+    }
+
+    private static void BuildCentreMessages(Transform parent, GameManager gm, LevelsController levels)
+    {
+        var last = HudStyle.PlateImage(parent, "LastEnemyRemaining", UiAnchor.Top, new Vector2(0f, 88f), new Vector2(300f, 36f), HudStyle.Danger.WithAlpha(0.75f));
+        HudStyle.Label(last.Transform, "Text", "LAST ENEMY REMAINING", UiAnchor.Center, Vector2.Zero, new Vector2(290f, 30f), HudStyle.Body);
+        last.GameObject.SetActive(false);
+        levels.LastEnemyRemaining = last.GameObject;
+
+        var head = HudStyle.Label(parent, "HeadShotText", "HEADSHOT!", UiAnchor.Center, new Vector2(0f, -110f), new Vector2(300f, 50f), HudStyle.Title, TextAlign.Center, HudStyle.Accent);
+        head.GameObject.SetActive(false);
+        gm.HeadShotText = head.GameObject;
+    }
+
+    /// <summary>The defuse and planting progress bars sit below the crosshair, clear of the stick and the buttons.</summary>
+    private static void BuildObjectiveBars(Transform parent, GameManager gm)
+    {
+        var defuse = HudStyle.PlateImage(parent, "BombDiffuseBar", UiAnchor.Center, new Vector2(0f, 120f), new Vector2(340f, 74f));
+        HudStyle.Label(defuse.Transform, "Caption", "DEFUSING BOMB", UiAnchor.Top, new Vector2(0f, 6f), new Vector2(320f, 22f), HudStyle.Body);
+        var slider = UiFactory.CreateSlider(defuse.Transform, "BombSlider", UiAnchor.Bottom, new Vector2(-30f, -14f), new Vector2(240f, 16f), 0f, 100f, 0f);
+        slider.Interactable = false;
+        gm.bombSlider = slider;
+        gm.bombSliderValue = HudStyle.Label(defuse.Transform, "BombSliderValue", "0%", UiAnchor.BottomRight, new Vector2(-12f, -8f), new Vector2(60f, 28f),
+            HudStyle.Body, TextAlign.Right, HudStyle.Accent);
+        defuse.GameObject.SetActive(false);
+        gm.bombDiffuseBar = defuse.GameObject;
+
+        var plant = HudStyle.PlateImage(parent, "LoadingBarBombPlant", UiAnchor.Center, new Vector2(0f, 120f), new Vector2(340f, 64f));
+        HudStyle.Label(plant.Transform, "Caption", "PLANTING BOMB...", UiAnchor.Top, new Vector2(0f, 6f), new Vector2(320f, 22f), HudStyle.Body);
+        HudStyle.Bar(plant.Transform, "Progress", UiAnchor.Bottom, new Vector2(0f, -12f), new Vector2(300f, 16f), HudStyle.Accent);
+        plant.GameObject.SetActive(false);
+        gm.LoadingBarBombPlant = plant.GameObject;
+    }
+
+    /// <summary>Stands where the minimap goes, with the bombs planted so far.</summary>
+    private static void BuildMiniMap(Transform parent, GameManager gm)
+    {
+        var map = HudStyle.PlateImage(parent, "MiniMapBombsPlanted", UiAnchor.TopLeft, new Vector2(SideMargin, TopMargin + 132f), new Vector2(170f, 170f));
+        HudStyle.Label(map.Transform, "Caption", "BOMBS PLANTED", UiAnchor.Bottom, new Vector2(0f, -28f), new Vector2(160f, 20f), HudStyle.Small, TextAlign.Center, HudStyle.Muted);
+        gm.BombsPlantedInLevel = HudStyle.Label(map.Transform, "BombsPlantedInLevel", "0", UiAnchor.Bottom, new Vector2(0f, -6f), new Vector2(160f, 24f), HudStyle.Body, TextAlign.Center, HudStyle.Accent);
+        UiFactory.CreateImage(map.Transform, "North", UiAnchor.Top, new Vector2(0f, 8f), new Vector2(4f, 14f), HudStyle.Muted).RaycastTarget = false;
+        gm.miniMapBombsPlanted = map.GameObject;
+    }
+}

@@ -1,0 +1,176 @@
+using System.Numerics;
+using MissionShooter.Engine;
+using MissionShooter.Engine.UI;
+
+namespace MissionShooter.Game;
+
+/// <summary>
+/// The mission's panels: pause (group 1), victory with the lifetime statistics (group 2), defeat
+/// (group 3), and the overlays above every group: victory and defeat effects, the rank-up panel,
+/// the leaving-area warning, the start fade and the loading panel. Every panel starts hidden.
+/// </summary>
+public sealed class MissionPanelsBuilder
+{
+    private static readonly Vector2 ButtonSize = new(200f, 56f);
+    private const float RowHeight = 40f;
+
+    private readonly ContentLibrary content;
+
+    public MissionPanelsBuilder(ContentLibrary content) => this.content = content;
+
+    public GameObject? LeavingAreaPanel { get; private set; }
+
+    public void Build(Transform canvas, GameManager gm, InGameProperties hud, GameObject playHud)
+    {
+        gm.reference = new GameObject?[] { playHud, BuildPause(canvas, gm), BuildVictory(canvas, gm), BuildDefeat(canvas, gm) };
+        BuildEffects(canvas, gm);
+        BuildRankUp(canvas, gm);
+        BuildWarning(canvas);
+        BuildFade(canvas, hud);
+        BuildLoading(canvas, gm);
+    }
+
+    private static (GameObject Group, Transform Card) Screen(Transform canvas, string name, string title, Color titleColor, Vector2 cardSize)
+    {
+        var group = HudStyle.Group(canvas, name, active: false);
+        UiFactory.CreatePanel(group.Transform, "Dim", HudStyle.Dim);
+        var card = HudStyle.PlateImage(group.Transform, "Card", UiAnchor.Center, Vector2.Zero, cardSize, HudStyle.PlateSolid);
+        HudStyle.Label(card.Transform, "Title", title, UiAnchor.Top, new Vector2(0f, 22f), new Vector2(cardSize.X - 40f, 56f), HudStyle.Title, TextAlign.Center, titleColor);
+        return (group, card.Transform);
+    }
+
+    private static GameObject BuildPause(Transform canvas, GameManager gm)
+    {
+        var group = HudStyle.Group(canvas, "PauseGroup", active: false);
+        var (panel, card) = Screen(group.Transform, "PausePanel", "PAUSED", HudStyle.Text, new Vector2(420f, 380f));
+        panel.SetActive(true);
+        var resume = HudStyle.TextButton(card, "ResumeButton", "RESUME", UiAnchor.Top, new Vector2(0f, 110f), ButtonSize, HudStyle.ButtonGreen);
+        resume.OnClick.AddListener(gm.Resume);
+        HudStyle.TextButton(card, "RestartButton", "RESTART", UiAnchor.Top, new Vector2(0f, 186f), ButtonSize, HudStyle.ButtonBlue).OnClick.AddListener(gm.Restart);
+        HudStyle.TextButton(card, "HomeButton", "HOME", UiAnchor.Top, new Vector2(0f, 262f), ButtonSize, HudStyle.ButtonGrey).OnClick.AddListener(gm.Home);
+        gm.pausePanel = panel;
+        gm.resumeButton = resume.GameObject;
+        return group;
+    }
+
+    private GameObject BuildVictory(Transform canvas, GameManager gm)
+    {
+        var (group, card) = Screen(canvas, "VictoryGroup", "MISSION COMPLETE", HudStyle.Accent, new Vector2(560f, 560f));
+        gm.YOUWINpanel = card.GameObject;
+        var rows = UiFactory.CreateRect(card, "Stats", UiAnchor.Top, new Vector2(0f, 92f), new Vector2(480f, 6f * RowHeight)).Transform;
+        var y = 0f;
+        gm.HeadshotsValue = Row(rows, "HeadshotsRow", "HEADSHOTS", ref y).Value;
+        gm.TotalKills = Row(rows, "KillsRow", "TOTAL KILLS", ref y).Value;
+        gm.AccuracyValue = Row(rows, "AccuracyRow", "ACCURACY %", ref y).Value;
+
+        var diamonds = Row(rows, "DiamondsRow", "DIAMONDS", ref y, content.Texture(TextureNames.Gem));
+        gm.TotalDiamondsCollected = diamonds.Row;
+        gm.totalDiamondsCollectedVal = diamonds.Value;
+
+        // Rows of the other modes share the slot after the diamonds; each mode shows only its own.
+        var slotY = y;
+        var defused = Row(rows, "BombsDefusedRow", "BOMBS DEFUSED", ref y);
+        gm.BombsDefusedGO = defused.Row;
+        gm.TotalBombsDefusedVal = defused.Value;
+        defused.Row.AddComponent<ShowInMode>().mode = GameMode.BombDefuse.Value;
+
+        y = slotY;
+        var planted = Row(rows, "BombsPlantedRow", "BOMBS PLANTED", ref y);
+        gm.TotalBombsPlantedVal = planted.Value;
+        planted.Row.AddComponent<ShowInMode>().mode = GameMode.BombPlant.Value;
+
+        y = slotY;
+        var flags = Row(rows, "FlagsRow", "FLAGS COLLECTED", ref y, content.Texture(TextureNames.FlagCloth));
+        gm.FlagsCollectedtoDisableInbombDefuse = flags.Row;
+        flags.Row.AddComponent<FlagCountLabel>().text = flags.Value;
+
+        var buttons = new[] { ("NextButton", "NEXT", HudStyle.ButtonGreen, (Action)gm.Next), ("RestartButton", "RESTART", HudStyle.ButtonBlue, gm.Restart), ("HomeButton", "HOME", HudStyle.ButtonGrey, gm.Home) };
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var (name, caption, color, action) = buttons[i];
+            HudStyle.TextButton(card, name, caption, UiAnchor.Bottom, new Vector2((i - 1) * 170f, -28f), new Vector2(156f, 56f), color).OnClick.AddListener(action);
+        }
+        return group;
+    }
+
+    private static (GameObject Row, UiText Value) Row(Transform rows, string name, string caption, ref float y, Texture? icon = null)
+    {
+        var row = UiFactory.CreateRect(rows, name, UiAnchor.TopLeft, new Vector2(0f, y), new Vector2(480f, RowHeight - 4f)).GameObject;
+        UiFactory.CreateImage(row.Transform, "Line", UiAnchor.Bottom, Vector2.Zero, new Vector2(480f, 1f), new Color(1f, 1f, 1f, 0.12f)).RaycastTarget = false;
+        var x = 8f;
+        if (icon is not null)
+        {
+            HudStyle.Icon(row.Transform, "Icon", icon, UiAnchor.Left, new Vector2(x, 0f), new Vector2(26f, 26f));
+            x += 34f;
+        }
+        HudStyle.Label(row.Transform, "Caption", caption, UiAnchor.Left, new Vector2(x, 0f), new Vector2(300f, 30f), HudStyle.Body, TextAlign.Left, HudStyle.Muted);
+        var value = HudStyle.Label(row.Transform, "Value", "0", UiAnchor.Right, new Vector2(-8f, 0f), new Vector2(140f, 30f), HudStyle.Large, TextAlign.Right);
+        y += RowHeight;
+        return (row, value);
+    }
+
+    private static GameObject BuildDefeat(Transform canvas, GameManager gm)
+    {
+        var (group, card) = Screen(canvas, "DefeatGroup", "MISSION FAILED", HudStyle.Danger, new Vector2(460f, 300f));
+        HudStyle.Label(card, "Hint", "The enemy held the compound.", UiAnchor.Top, new Vector2(0f, 96f), new Vector2(400f, 30f), HudStyle.Body, TextAlign.Center, HudStyle.Muted);
+        HudStyle.TextButton(card, "RestartButton", "RESTART", UiAnchor.Bottom, new Vector2(-100f, -32f), new Vector2(180f, 56f), HudStyle.ButtonBlue).OnClick.AddListener(gm.Restart);
+        HudStyle.TextButton(card, "HomeButton", "HOME", UiAnchor.Bottom, new Vector2(100f, -32f), new Vector2(180f, 56f), HudStyle.ButtonGrey).OnClick.AddListener(gm.Home);
+        return group;
+    }
+
+    /// <summary>Banners over the frozen game: gold for a victory, a red wash for a defeat.</summary>
+    private static void BuildEffects(Transform canvas, GameManager gm)
+    {
+        var victory = HudStyle.Group(canvas, "VictoryEffect", active: false);
+        UiFactory.CreatePanel(victory.Transform, "Wash", new Color(1f, 0.8f, 0.3f, 0.18f)).RaycastTarget = false;
+        var band = UiFactory.CreateImage(victory.Transform, "Band", UiAnchor.Center, Vector2.Zero, new Vector2(1280f, 120f), new Color(0f, 0f, 0f, 0.55f));
+        band.RaycastTarget = false;
+        HudStyle.Label(band.Transform, "Text", "VICTORY", UiAnchor.Center, Vector2.Zero, new Vector2(600f, 100f), 72f, TextAlign.Center, HudStyle.Accent);
+        gm.victoryEffect = victory;
+        gm.YOUWINEffect = victory;
+
+        var defeat = HudStyle.Group(canvas, "DefeatEffect", active: false);
+        UiFactory.CreatePanel(defeat.Transform, "Wash", new Color(0.6f, 0f, 0f, 0.35f)).RaycastTarget = false;
+        HudStyle.Label(defeat.Transform, "Text", "YOU ARE DOWN", UiAnchor.Center, Vector2.Zero, new Vector2(700f, 100f), 64f, TextAlign.Center, HudStyle.Text);
+        gm.defeatEffect = defeat;
+    }
+
+    private static void BuildRankUp(Transform canvas, GameManager gm)
+    {
+        var (panel, card) = Screen(canvas, "RankUpPanel", "RANK UP!", HudStyle.Accent, new Vector2(460f, 300f));
+        gm.rankUpPanel = panel;
+        gm.rankUp = HudStyle.Label(card, "RankNumber", "1", UiAnchor.Center, new Vector2(0f, 0f), new Vector2(200f, 70f), 64f, TextAlign.Center, HudStyle.Text);
+        gm.rankUpdTexts = new UiText?[]
+        {
+            HudStyle.Label(card, "RankName", "BRONZE", UiAnchor.Bottom, new Vector2(0f, -60f), new Vector2(400f, 36f), HudStyle.Large, TextAlign.Center, HudStyle.Accent),
+            HudStyle.Label(card, "RankNameSmall", "BRONZE", UiAnchor.Bottom, new Vector2(0f, -26f), new Vector2(400f, 24f), HudStyle.Small, TextAlign.Center, HudStyle.Muted),
+        };
+    }
+
+    private void BuildWarning(Transform canvas)
+    {
+        var panel = HudStyle.PlateImage(canvas, "LeavingAreaPanel", UiAnchor.Top, new Vector2(0f, 140f), new Vector2(520f, 70f), HudStyle.Danger.WithAlpha(0.85f));
+        HudStyle.Label(panel.Transform, "Title", "LEAVING THE MISSION AREA", UiAnchor.Top, new Vector2(0f, 6f), new Vector2(500f, 30f), HudStyle.Large);
+        HudStyle.Label(panel.Transform, "Hint", "Turn back - you will be returned to the start", UiAnchor.Bottom, new Vector2(0f, -6f), new Vector2(500f, 24f), HudStyle.Small);
+        panel.GameObject.SetActive(false);
+        LeavingAreaPanel = panel.GameObject;
+    }
+
+    private static void BuildFade(Transform canvas, InGameProperties hud)
+    {
+        var fade = UiFactory.CreatePanel(canvas, "ScreenFade", Color.Black);
+        fade.RaycastTarget = false;
+        fade.GameObject.AddComponent<ScreenFader>().image = fade;
+        fade.GameObject.SetActive(false);
+        hud.screenFade = fade.GameObject;
+    }
+
+    private static void BuildLoading(Transform canvas, GameManager gm)
+    {
+        var panel = UiFactory.CreatePanel(canvas, "LoadingPanel", new Color(0.05f, 0.06f, 0.07f, 1f));
+        HudStyle.Label(panel.Transform, "Text", "LOADING...", UiAnchor.Center, Vector2.Zero, new Vector2(400f, 60f), HudStyle.Title, TextAlign.Center, HudStyle.Accent);
+        HudStyle.Label(panel.Transform, "Hint", "Head shots drop diamonds.", UiAnchor.Bottom, new Vector2(0f, -40f), new Vector2(600f, 30f), HudStyle.Body, TextAlign.Center, HudStyle.Muted);
+        panel.GameObject.SetActive(false);
+        gm.loadingPanel = panel.GameObject;
+    }
+}

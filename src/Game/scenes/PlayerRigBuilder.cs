@@ -1,0 +1,136 @@
+using System.Numerics;
+using MissionShooter.Engine;
+
+namespace MissionShooter.Game;
+
+/// <summary>
+/// Builds the player's whole rig inside the caller's build scope: the body with its controller,
+/// inventory and look, the view with the main and weapon cameras, the fire point, the three weapons,
+/// the grenade arm, the knife, the bomb-planting hands and every effect template they spawn.
+/// </summary>
+public static partial class PlayerRigBuilder
+{
+    public const string BodyName = "PlayerController";
+    public const float MainFov = 65f;
+    public const float WeaponFov = 32f;
+    public const float EyeHeight = 1.75f;
+    public const float BodyRadius = 0.4f;
+
+    public static PlayerRig Build(World world, PlayerHud hud, Pose start)
+    {
+        var content = ContentLibrary.Shared;
+        world.Physics.IgnoreLayerCollision(PlayerLayers.Debris, PlayerLayers.Body);
+
+        var body = new GameObject(world, BodyName) { Tag = "Player", Layer = PlayerLayers.Body };
+        body.Transform.SetPositionAndRotation(start.Position, MathUtil.FromEuler(0f, start.Yaw, 0f));
+        var capsule = body.AddComponent<CharacterController>();
+        capsule.Radius = BodyRadius;
+        capsule.Height = 2f;
+        capsule.Center = new Vector3(0f, 1f, 0f);
+        var loopSource = body.AddComponent<AudioSource>();
+        var oneShotSource = body.AddComponent<AudioSource>();
+
+        // The pitch look sits on the main camera itself, so the controller can move the eye up and
+        // down while the look tilts it.
+        var eye = RigParts.Node(world, body.Transform, "MainCamera", new Vector3(0f, EyeHeight, 0f));
+        eye.Tag = Camera.MainCameraTag;
+        var main = eye.AddComponent<Camera>();
+        main.FieldOfView = MainFov;
+        main.CullingMask = ~(1 << PlayerLayers.Weapon);
+        var pitch = eye.AddComponent<camerarotate>();
+        pitch.rotationY = -start.Pitch;
+
+        var weaponEye = RigParts.Node(world, eye.Transform, "WeaponCamera", Vector3.Zero, PlayerLayers.Weapon);
+        var weaponCamera = weaponEye.AddComponent<Camera>();
+        weaponCamera.FieldOfView = WeaponFov;
+        weaponCamera.Depth = main.Depth + 1f;
+        weaponCamera.Clear = CameraClear.DepthOnly;
+        weaponCamera.CullingMask = 1 << PlayerLayers.Weapon;
+        weaponCamera.NearClip = 0.01f;
+
+        var firePoint = RigParts.Node(world, eye.Transform, "FirePoint", Vector3.Zero);
+        var fire = firePoint.AddComponent<raycastfire>();
+        fire.mask = PlayerLayers.FireMask;
+        fire.impactconcrete = EffectTemplates.Concrete();
+        fire.impactwood = EffectTemplates.Wood();
+        fire.impactmetal = EffectTemplates.Metal();
+        fire.impactwater = EffectTemplates.Water();
+        fire.impactglass = EffectTemplates.Glass();
+        fire.impactblood = EffectTemplates.Blood();
+        fire.impactmelee = EffectTemplates.Melee();
+        fire.impactnodecal = EffectTemplates.NoDecal();
+        fire.rayForceOnHitObject = 300f;
+
+        var weaponRoot = RigParts.Node(world, eye.Transform, "weaponroot", Vector3.Zero, PlayerLayers.Weapon);
+        var sway = weaponRoot.AddComponent<gunsway>();
+        sway.root = eye.Transform;
+        var weaponAnimator = weaponRoot.AddComponent<Animator>();
+        weaponAnimator.Controller = MotionController();
+        var head = RigParts.Node(world, eye.Transform, "head", Vector3.Zero);
+        var headAnimator = head.AddComponent<Animator>();
+        headAnimator.Controller = MotionController();
+
+        var controller = body.AddComponent<playercontroller>();
+        var inventory = body.AddComponent<weaponselector>();
+        body.AddComponent<playerrotate>().rotationX = 0f;
+        body.AddComponent<pushbodies>();
+
+        controller.mycamera = eye.Transform;
+        controller.recoilCamera = eye.Transform;
+        controller.weaponroot = weaponRoot.Transform;
+        controller.head = head.Transform;
+        controller.myAudioSource = loopSource;
+        controller.myAudioSource2 = oneShotSource;
+        controller.walkloop = content.Sound(SoundNames.WalkLoop);
+        controller.runloop = content.Sound(SoundNames.RunLoop);
+        controller.crouchloop = content.Sound(SoundNames.CrouchLoop);
+        controller.climbloop = content.Sound(SoundNames.ClimbLoop);
+        controller.jumpclip = content.Sound(SoundNames.Jump);
+        controller.landclip = content.Sound(SoundNames.Land);
+        // The footstep rule only ever swaps between loops, so the source starts on the walking one.
+        loopSource.Clip = controller.walkloop;
+        controller.hurtsounds = content.Variants(SoundNames.Hurt, SoundNames.HurtVariants);
+        controller.healthtext = hud.healthtext;
+        controller.HealthBar = hud.HealthBar;
+        controller.painflashtexture = hud.painflashtexture;
+        controller.pickupHand = hud.pickupHand?.GameObject;
+        hud.pickupHand?.OnClick.AddListener(controller.weaponPickUp);
+        controller.Deadplayer = EffectTemplates.DeadPlayer();
+
+        var parts = new RigWiring(world, content, body.Transform, eye.Transform, weaponRoot.Transform, weaponCamera, firePoint.Transform);
+        var arm = BuildGrenadeArm(parts, inventory);
+        var knife = BuildKnife(parts, fire);
+        parts.Arm = arm;
+        parts.Knife = knife;
+
+        var pistols = BuildPistols(parts);
+        var smg = BuildSmg(parts);
+        var hmg = BuildHmg(parts);
+        inventory.Weapons = new[] { pistols.Node, smg.Node, hmg.Node };
+        inventory.Guns3dRepresentation = new[] { pistols.Models[0], pistols.Models[1], smg.Models[0], hmg.Models[0] };
+        inventory.gun = content.WeaponSkin(0, true);
+        inventory.gun2 = content.WeaponSkin(0, true, secondPistol: true);
+        inventory.smg = content.WeaponSkin(1, true);
+        inventory.hmg = content.WeaponSkin(2, true);
+        inventory.AIM = hud.AIM;
+
+        var hands = BuildBombPlantHands(parts);
+        return new PlayerRig
+        {
+            Root = body,
+            Controller = controller,
+            Inventory = inventory,
+            MainCamera = main,
+            WeaponCamera = weaponCamera,
+            WeaponModels = new[] { pistols.Node, smg.Node, hmg.Node },
+            BombPlantHands = hands,
+            FirePoint = fire,
+            Blood = EffectTemplates.BloodSpray(),
+            BarrelExplosion = EffectTemplates.BarrelExplosion(content),
+        };
+    }
+
+    /// <summary>The parameters the body sets on the weapon-view and head controllers every frame.</summary>
+    private static AnimatorController MotionController() =>
+        new AnimatorController("PlayerMotion").AddBool("jump").AddBool("grounded").AddFloat("speed");
+}

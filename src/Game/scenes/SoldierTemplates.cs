@@ -1,0 +1,35 @@
+using MissionShooter.Engine;
+using MissionShooter.Packages.EnemyAI;
+
+namespace MissionShooter.Game;
+
+/// <summary>
+/// The two enemy templates, indexed by <see cref="EnemyType"/>: A a rifleman in desert camouflage,
+/// B a heavy in woodland camouflage. Their shapes come from the soldier package, their cloth and
+/// sounds from the content kit.
+/// </summary>
+public static class SoldierTemplates
+{
+    public const int RouteLength = 4;
+
+    public static Template[] Build(ContentLibrary content)
+    {
+        var a = Look(content, TextureNames.CamoDesert, new Color(0.86f, 0.8f, 0.66f), SoundNames.SmgShot);
+        var b = Look(content, TextureNames.CamoWoodland, new Color(0.7f, 0.78f, 0.62f), SoundNames.HmgShot);
+        return new[]
+        {
+            SoldierBuilder.Template("SoldierA", SoldierTuning.Rifleman, a, RouteLength),
+            SoldierBuilder.Template("SoldierB", SoldierTuning.Heavy, b, RouteLength),
+        };
+    }
+
+    private static SoldierLook Look(ContentLibrary content, string camo, Color tint, string shot) =>
+        SoldierLook.Plain(tint) with
+        {
+            Uniform = new Material("uniform-" + camo, tint, content.Texture(camo)),
+            GunMaterial = new Material("soldier-gun", new Color(0.3f, 0.3f, 0.32f), content.Texture(TextureNames.MetalBrushed)),
+            FireSound = content.Sound(shot),
+            ThrowSound = content.Sound(SoundNames.UiClick),
+            ExplosionSound = content.Sound(SoundNames.Explosion(1)),
+        };
+}

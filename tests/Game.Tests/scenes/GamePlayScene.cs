@@ -1,0 +1,41 @@
+using MissionShooter.Engine;
+using MissionShooter.Game;
+
+namespace MissionShooter.Game.Tests.scenes;
+
+/// <summary>The real gameplay scene, loaded headless for a stored mode and level.</summary>
+internal sealed class GamePlayScene : IDisposable
+{
+    public GamePlayScene(string mode, int level, bool introArmed = true)
+    {
+        CutsceneManager.cutscenebool = introArmed;
+        Game = new GameWorld();
+        Game.World.Store.SetString(SaveKeys.Mode, mode);
+        var m = GameMode.FromValue(mode);
+        if (m is not null) Game.World.Store.SetInt(m.LevelKey, level);
+        Game.World.LoadFirstScene(GameScenes.GamePlay);
+        Game.Step();
+    }
+
+    public GameWorld Game { get; }
+
+    public World World => Game.World;
+
+    public GameManager Manager => GameManager.Instance!;
+
+    public LevelsController Levels => LevelsController.Instance!;
+
+    public InGameProperties Hud => InGameProperties.Instance!;
+
+    public CutsceneManager Cutscenes => World.FindObjectOfType<CutsceneManager>(includeInactive: true)!;
+
+    public GameObject Rig => Manager.PlayerControllerWhole!;
+
+    public void Step(int frames = 1) => Game.Step(frames);
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        CutsceneManager.cutscenebool = true;
+    }
+}
