@@ -40,6 +40,23 @@ public sealed class BombDiffuse : Behaviour, IDefusalBomb
     /// <summary>True once the bomb reached 100 percent; it stays so.</summary>
     public bool IsDefused => defused;
 
+    /// <summary>
+    /// Makes <paramref name="root"/> a defusable bomb: adds the component and a bomb marker (unless one is
+    /// there) and takes <paramref name="ticking"/> as <c>timer</c>, switched off, looping and set to play when
+    /// switched on, which is how standing at the bomb starts it. Put the ticking on its own source, not the
+    /// root's own one, or it plays from the spawn. The root still needs its box trigger; child 0 is the armed light.
+    /// </summary>
+    public static BombDiffuse Configure(GameObject root, AudioSource ticking)
+    {
+        ticking.Loop = true;
+        ticking.PlayOnAwake = true;
+        ticking.Enabled = false;
+        if (root.GetComponentInChildren<MinimapMarker>(includeInactive: true) is null) MinimapMarker.Attach(root, MinimapMarkerKind.Bomb);
+        var bomb = root.AddComponent<BombDiffuse>();
+        bomb.timer = ticking;
+        return bomb;
+    }
+
     /// <summary>The player's death clears it, which stops the defuse at the next step.</summary>
     bool IDefusalBomb.isDiffuse
     {
