@@ -6,6 +6,8 @@ public sealed class ApproximateTextMeasurer : ITextMeasurer
     /// <summary>Average advance of a proportional sans-serif glyph as a fraction of the font size.</summary>
     public const float AdvancePerSize = 0.55f;
 
+    public static readonly ApproximateTextMeasurer Instance = new();
+
     private const float LineSpacing = 1.2f;
 
     public float MeasureWidth(ReadOnlySpan<char> text, float fontSize) => text.Length * fontSize * AdvancePerSize;

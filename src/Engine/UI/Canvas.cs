@@ -35,7 +35,7 @@ public sealed class Canvas : Component
     public int DrawLayer => LayerBase + SortOrder * LayersPerSortOrder;
 
     /// <summary>Defaults to the world's <see cref="ITextMeasurer"/> service, or the estimate.</summary>
-    public ITextMeasurer TextMeasurer { get; set; } = EstimatedTextMeasurer.Instance;
+    public ITextMeasurer TextMeasurer { get; set; } = ApproximateTextMeasurer.Instance;
 
     /// <summary>Elements that stop the pointer, bottom-most first.</summary>
     internal List<HitTarget> Hits => hits;
@@ -44,8 +44,8 @@ public sealed class Canvas : Component
 
     protected internal override void Awake()
     {
-        if (ReferenceEquals(TextMeasurer, EstimatedTextMeasurer.Instance))
-            TextMeasurer = World.GetService<ITextMeasurer>() ?? EstimatedTextMeasurer.Instance;
+        if (ReferenceEquals(TextMeasurer, ApproximateTextMeasurer.Instance))
+            TextMeasurer = World.GetService<ITextMeasurer>() ?? ApproximateTextMeasurer.Instance;
     }
 
     protected internal override void OnEnable() => Registry.Add(this);

@@ -22,13 +22,14 @@ public sealed class SoldierGameHooks : ISoldierGameHooks
 
     public bool IsPlayer(GameObject target) => target.GetComponent<playercontroller>() is not null;
 
-    /// <summary>The player controller's direct damage call joins here when the player rig provides it; the package's "Damage" message reaches it meanwhile.</summary>
-    public void DamagePlayer(GameObject player, float damage)
-    {
-    }
+    public void DamagePlayer(GameObject player, float damage) => player.GetComponent<playercontroller>()?.Damage(damage);
 
-    /// <summary>Where the hit-direction arrow points: the HUD turns toward the bullet that hit last.</summary>
-    public void PublishLastBullet(Transform bullet) => InGameProperties.Instance?.IndicatorArrow(bullet);
+    /// <summary>The player controller points the hit-direction arrow at the bullet that hit last.</summary>
+    public void PublishLastBullet(Transform bullet)
+    {
+        var player = playercontroller.instance;
+        if (EngineObject.Exists(player)) player.lastBulletHit = bullet;
+    }
 
     public void SpawnHeadshotEffect(Vector3 position, Quaternion rotation)
     {

@@ -48,8 +48,8 @@ public sealed class GamePlayHudBuilder
         // A plain red cross: the kit has no health icon.
         UiFactory.CreateImage(p, "CrossV", UiAnchor.Left, new Vector2(19f, 0f), new Vector2(8f, 24f), HudStyle.Danger).RaycastTarget = false;
         UiFactory.CreateImage(p, "CrossH", UiAnchor.Left, new Vector2(11f, 0f), new Vector2(24f, 8f), HudStyle.Danger).RaycastTarget = false;
-        player.HealthBar = HudStyle.Bar(p, "HealthBar", UiAnchor.Left, new Vector2(46f, 0f), new Vector2(170f, 18f), HudStyle.Good);
-        player.healthtext = HudStyle.Label(p, "HealthText", "100", UiAnchor.Right, new Vector2(-12f, 0f), new Vector2(60f, 30f), HudStyle.Large, TextAlign.Right);
+        player.HealthBar = HudStyle.Bar(p, "HealthBar", UiAnchor.Left, new Vector2(46f, 0f), new Vector2(150f, 18f), HudStyle.Good);
+        player.healthtext = HudStyle.Label(p, "HealthText", "100", UiAnchor.Right, new Vector2(-12f, 0f), new Vector2(80f, 30f), HudStyle.Large, TextAlign.Right);
     }
 
     private void BuildGrenade(Transform parent, GameManager gm, PlayerHud player)

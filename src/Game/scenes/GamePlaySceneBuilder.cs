@@ -82,29 +82,22 @@ public static class GamePlaySceneBuilder
         manager.JetFlame = templates.JetFlame();
         manager.HostageRescueCutscene = hostage;
 
+        if (world.Store.HasKey(DebugPanelOpener.Key)) new GameObject(world, "DebugPanelOpener").AddComponent<DebugPanelOpener>();
         new GameObject(world, "AdsCall").AddComponent<AdsCall>();
         // The log shows every event; a second copy (the scene loaded again) removes itself.
         new GameObject(world, "Analyticsmanager").AddComponent<Analyticsmanager>().showDebugs = true;
     }
 
-    /// <summary>
-    /// The seat of the player rig. The rig builder of the player's engineer takes this place
-    /// (PlayerRigBuilder.Build(world, hud, start), wiring playerController, PlayerControllerWhole,
-    /// weaponsToDeactivate, BombPlantHands and the HUD's player); until it does, a camera at eye
-    /// height stands where the player would, so the scene can be seen and its intros hand over.
-    /// </summary>
+    /// <summary>The player rig at the level's start, wired into the managers.</summary>
     private static GameObject BuildPlayer(World world, GameManager gm, InGameProperties hud, PlayerHud playerHud, Pose start)
     {
-        var root = new GameObject(world, PlayerName);
-        root.Transform.SetPositionAndRotation(start.Position, start.Rotation);
-        var eye = MissionTemplates.Child(world, root, "Camera", new Vector3(0f, EyeHeight, 0f));
-        eye.Tag = Camera.MainCameraTag;
-        eye.Transform.LocalRotation = MathUtil.FromEuler(4f, 0f, 0f);
-        eye.AddComponent<Camera>();
-        gm.PlayerControllerWhole = root;
-        hud.player = root.Transform;
-        _ = playerHud;
-        return root;
+        var rig = PlayerRigBuilder.Build(world, playerHud, start);
+        gm.playerController = rig.Controller;
+        gm.PlayerControllerWhole = rig.Root;
+        gm.weaponsToDeactivate = rig.WeaponModels;
+        gm.BombPlantHands = rig.BombPlantHands;
+        hud.player = rig.Root.Transform;
+        return rig.Root;
     }
 
     /// <summary>The level the mission will play, as the set-up reads it (an unknown mode or a level out of range plays level 1).</summary>

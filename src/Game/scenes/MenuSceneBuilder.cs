@@ -7,6 +7,9 @@ public static class MenuSceneBuilder
 {
     public static void Build(World world)
     {
+        // The on-screen stick and buttons belong to missions.
+        var input = world.GetService<MissionShooter.Packages.TouchInput.TouchInput>();
+        if (input is not null) input.OnScreenControlsVisible = false;
         new GameObject(world, "ScreenResolution").AddComponent<ScreenResolution>();
         new GameObject(world, "AdsCall").AddComponent<AdsCall>();
         new GameObject(world, "RewardedMenu").AddComponent<RewardedMenu>();

@@ -55,7 +55,7 @@ public sealed class MissionPanelsBuilder
 
     private GameObject BuildVictory(Transform canvas, GameManager gm)
     {
-        var (group, card) = Screen(canvas, "VictoryGroup", "MISSION COMPLETE", HudStyle.Accent, new Vector2(560f, 560f));
+        var (group, card) = Screen(canvas, "VictoryGroup", "MISSION COMPLETE", HudStyle.Accent, new Vector2(560f, 470f));
         gm.YOUWINpanel = card.GameObject;
         var rows = UiFactory.CreateRect(card, "Stats", UiAnchor.Top, new Vector2(0f, 92f), new Vector2(480f, 6f * RowHeight)).Transform;
         var y = 0f;

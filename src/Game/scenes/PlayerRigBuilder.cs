@@ -22,7 +22,9 @@ public static partial class PlayerRigBuilder
         world.Physics.IgnoreLayerCollision(PlayerLayers.Debris, PlayerLayers.Body);
 
         var body = new GameObject(world, BodyName) { Tag = "Player", Layer = PlayerLayers.Body };
-        body.Transform.SetPositionAndRotation(start.Position, MathUtil.FromEuler(0f, start.Yaw, 0f));
+        // The body stands unturned: its yaw look works relative to this pose, and the mission set-up
+        // turns it to the start point's facing through that look (rotationX), not here as well.
+        body.Transform.SetPositionAndRotation(start.Position, Quaternion.Identity);
         var capsule = body.AddComponent<CharacterController>();
         capsule.Radius = BodyRadius;
         capsule.Height = 2f;

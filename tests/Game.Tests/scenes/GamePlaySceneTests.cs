@@ -7,14 +7,8 @@ namespace MissionShooter.Game.Tests.scenes;
 
 public sealed class GamePlaySceneTests
 {
-    /// <summary>
-    /// Fields the scene leaves empty on purpose: the player's controller comes with the player rig,
-    /// the rig's weapons and bomb hands likewise; the rest are run-time state or not scene data.
-    /// </summary>
-    private static readonly HashSet<string> OptionalGameManagerFields = new()
-    {
-        nameof(GameManager.playerController), nameof(GameManager.BombPlantHands), nameof(GameManager.weaponsToDeactivate), nameof(GameManager.adsCall),
-    };
+    /// <summary>Fields the scene leaves empty on purpose: the gate reference is filled at run time.</summary>
+    private static readonly HashSet<string> OptionalGameManagerFields = new() { nameof(GameManager.adsCall) };
 
     private static readonly HashSet<string> OptionalHudFields = new() { nameof(InGameProperties.otherTransform) };
 

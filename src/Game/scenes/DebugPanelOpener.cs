@@ -1,0 +1,37 @@
+using MissionShooter.Engine;
+
+namespace MissionShooter.Game;
+
+/// <summary>
+/// A testing aid for screenshots of the panels: when the store holds "DebugPanel" ("pause" or
+/// "victory"), the mission opens that panel after <see cref="delaySeconds"/> of game time, the way
+/// its buttons and the level controller would. Nothing else in the game writes the key.
+/// </summary>
+public sealed class DebugPanelOpener : Behaviour
+{
+    public const string Key = "DebugPanel";
+
+    public float delaySeconds = 1f;
+
+    private float elapsed;
+    private bool done;
+
+    protected override void Update()
+    {
+        if (done) return;
+        elapsed += Time.DeltaTime;
+        if (elapsed < delaySeconds) return;
+        done = true;
+        var gm = GameManager.Instance;
+        if (gm is null) return;
+        switch (Store.GetString(Key))
+        {
+            case "pause":
+                gm.Pause();
+                break;
+            case "victory":
+                gm.GameComplete();
+                break;
+        }
+    }
+}
