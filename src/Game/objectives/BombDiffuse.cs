@@ -10,7 +10,7 @@ namespace MissionShooter.Game;
 /// percent per step (0.01 s of game time, at most one step a frame); stepping out drops it to 0. At
 /// 100 percent the bomb is defused once: reported to the level controller, trigger and marker off.
 /// </summary>
-public sealed class BombDiffuse : Behaviour
+public sealed class BombDiffuse : Behaviour, IDefusalBomb
 {
     public const int Full = 100;
     public const float StepSeconds = 0.01f;
@@ -34,9 +34,35 @@ public sealed class BombDiffuse : Behaviour
     private MinimapMarker? marker;
     private Routine? steps;
     private bool defused;
+    // The player's collider that started the defuse. A removed body reports no exit, so the steps watch for it.
+    private Collider? defuser;
 
     /// <summary>True once the bomb reached 100 percent; it stays so.</summary>
     public bool IsDefused => defused;
+
+    /// <summary>
+    /// Makes <paramref name="root"/> a defusable bomb: adds the component and a bomb marker (unless one is
+    /// there) and takes <paramref name="ticking"/> as <c>timer</c>, switched off, looping and set to play when
+    /// switched on, which is how standing at the bomb starts it. Put the ticking on its own source, not the
+    /// root's own one, or it plays from the spawn. The root still needs its box trigger; child 0 is the armed light.
+    /// </summary>
+    public static BombDiffuse Configure(GameObject root, AudioSource ticking)
+    {
+        ticking.Loop = true;
+        ticking.PlayOnAwake = true;
+        ticking.Enabled = false;
+        if (root.GetComponentInChildren<MinimapMarker>(includeInactive: true) is null) MinimapMarker.Attach(root, MinimapMarkerKind.Bomb);
+        var bomb = root.AddComponent<BombDiffuse>();
+        bomb.timer = ticking;
+        return bomb;
+    }
+
+    /// <summary>The player's death clears it, which stops the defuse at the next step.</summary>
+    bool IDefusalBomb.isDiffuse
+    {
+        get => isDiffuse;
+        set => isDiffuse = value;
+    }
 
     protected override void Awake()
     {
@@ -52,6 +78,7 @@ public sealed class BombDiffuse : Behaviour
         var gm = GameManager.Instance;
         if (gm is not null) Show(gm.bombDiffuseBar, true);
         isDiffuse = true;
+        defuser = other;
         // One chain of steps per bomb: a chain still waiting from an earlier visit would otherwise run
         // alongside the new one, doubling the speed and reporting the bomb defused twice.
         StopCoroutine(steps);
@@ -113,8 +140,17 @@ public sealed class BombDiffuse : Behaviour
                 SetText(manager.bombSliderValue, ProgressTexts.Percent(currentValue));
                 if (Exists(manager.bombSlider)) manager.bombSlider.Value = currentValue;
             }
+            if (!Exists(defuser)) LoseDefuser();
             if (currentValue > Full || !isDiffuse) yield break;
         }
+    }
+
+    /// <summary>The body that stood here is gone (the player died): the defuse stops where it is and the ticking with it.</summary>
+    private void LoseDefuser()
+    {
+        isDiffuse = false;
+        IsInRange = false;
+        if (Exists(timer)) timer.Enabled = false;
     }
 
     /// <summary>Stops the ticking for a pause, or plays it again on resume, while the player stands at this bomb.</summary>

@@ -51,16 +51,11 @@ public static class ObjectiveTemplates
             var go = new GameObject(w, "DefusableBomb");
             ObjectiveParts.Trigger(go, BombVolume);
             ObjectiveParts.Sound(go, null);
-            var bomb = go.AddComponent<BombDiffuse>();
-            MinimapMarker.Attach(go, MinimapMarkerKind.Bomb);
             var light = ObjectiveParts.Visual(w, go.Transform, "ArmedLight", new Vector3(0f, 0.45f, 0f), new Vector3(0.12f), lamp, box);
             light.AddComponent<Blink123>().light = (Color[])colours.Clone();
             var ticking = new GameObject(w, "Ticking");
             ticking.Transform.SetParent(go.Transform, false);
-            var timer = ObjectiveParts.Sound(ticking, tick, loop: true);
-            timer.PlayOnAwake = true;
-            timer.Enabled = false;
-            bomb.timer = timer;
+            BombDiffuse.Configure(go, ObjectiveParts.Sound(ticking, tick));
             ObjectiveParts.Visual(w, go.Transform, "Model", new Vector3(0f, 0.2f, 0f), model is null ? BombSize : Vector3.One, body, model ?? box);
             return go;
         });
@@ -80,9 +75,7 @@ public static class ObjectiveTemplates
         {
             var go = new GameObject(w, "PlantSite");
             ObjectiveParts.Trigger(go, PlantSiteVolume);
-            var site = go.AddComponent<bombplantscript>();
-            site.ExplosionSound = ObjectiveParts.Sound(go, explosion);
-            MinimapMarker.Attach(go, MinimapMarkerKind.PlantSite);
+            bombplantscript.Configure(go, ObjectiveParts.Sound(go, explosion));
             ObjectiveParts.Visual(w, go.Transform, "Pad", new Vector3(0f, 0.02f, 0f), new Vector3(PlantSiteVolume.X, 0.04f, PlantSiteVolume.Z), pad, box);
             ObjectiveParts.Effect(w, go.Transform, "Explosion", 4f, blast, sphere);
             return go;

@@ -68,6 +68,18 @@ public sealed class bombplantscript : Behaviour
 
     private bool IsPlanted => bombPlanted && Exists(volume) && !volume.Enabled;
 
+    /// <summary>
+    /// Makes <paramref name="root"/> a plant site: adds the component and a plant-site marker (unless one is
+    /// there) with <paramref name="explosionSound"/>. The root still needs its trigger; child 1 is the explosion effect.
+    /// </summary>
+    public static bombplantscript Configure(GameObject root, AudioSource? explosionSound)
+    {
+        if (root.GetComponentInChildren<MinimapMarker>(includeInactive: true) is null) MinimapMarker.Attach(root, MinimapMarkerKind.PlantSite);
+        var site = root.AddComponent<bombplantscript>();
+        site.ExplosionSound = explosionSound;
+        return site;
+    }
+
     /// <summary>The plant attempt, run 2 s after the player stepped on the site.</summary>
     public void PlantBombTimer()
     {

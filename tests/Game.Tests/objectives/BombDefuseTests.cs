@@ -175,4 +175,35 @@ public class BombDefuseTests
         s.Manager.Resume();
         Assert.False(bomb.timer!.IsPlaying);
     }
+
+    [Fact]
+    public void ClearingTheDefuseThroughThePlayersSeamStopsItAtTheNextStep()
+    {
+        using var s = Mission();
+        var bomb = Bomb(s);
+        s.Put(BombAt);
+        s.StepUntil(() => bomb.currentValue == 40);
+        IDefusalBomb seam = bomb;
+        seam.isDiffuse = false;
+        s.Step(200);
+        Assert.InRange(bomb.currentValue, 40, 41);
+        Assert.False(bomb.IsDefused);
+        Assert.Equal(0, s.Levels.defused);
+    }
+
+    [Fact]
+    public void APlayerWhoDiesAtTheBombDefusesNothingAndTheTickingStops()
+    {
+        using var s = Mission(sfx: 1);
+        var bomb = Bomb(s);
+        s.Put(BombAt);
+        s.StepUntil(() => bomb.currentValue == 40);
+        Assert.True(bomb.timer!.IsPlaying);
+        s.World.Destroy(s.Body);
+        s.Step(200);
+        Assert.False(bomb.IsDefused);
+        Assert.InRange(bomb.currentValue, 40, 42);
+        Assert.False(bomb.timer.IsPlaying);
+        Assert.Equal(0, s.Levels.defused);
+    }
 }

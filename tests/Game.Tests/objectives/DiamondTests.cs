@@ -1,0 +1,61 @@
+using System.Numerics;
+using MissionShooter.Engine;
+
+namespace MissionShooter.Game.Tests.objectives;
+
+public class DiamondTests
+{
+    private static readonly Vector3 At = new(-6f, 0f, -12f);
+
+    [Theory]
+    [InlineData("FlagCollectMode")]
+    [InlineData("BombDiffuse")]
+    [InlineData("BombPlant")]
+    [InlineData("HostageRescue")]
+    public void ADiamondAddsToTheSavedCountInEveryMode(string mode)
+    {
+        using var s = new ObjectiveScene(mode, store: st => st.SetInt(SaveKeys.DiamondCount, 4));
+        var diamond = s.Spawn(ObjectiveTemplates.Diamond(), At);
+        s.Put(At);
+        s.Step(2);
+        Assert.Equal(5, s.Store.GetInt(SaveKeys.DiamondCount));
+        Assert.Equal("5", s.Manager.diamondCount!.Text);
+        Assert.False(diamond.Transform.GetChild(DiamondCollection.ModelChild).GameObject.ActiveSelf);
+        Assert.True(diamond.Transform.GetChild(DiamondCollection.EffectChild).GameObject.ActiveSelf);
+        Assert.True(diamond.ActiveSelf);
+
+        s.StepSeconds(DiamondCollection.EffectSeconds + 0.02f);
+        Assert.False(diamond.ActiveSelf);
+    }
+
+    [Fact]
+    public void WalkingThroughAgainDuringTheEffectDoesNotPayTwice()
+    {
+        using var s = new ObjectiveScene("BombPlant");
+        s.Spawn(ObjectiveTemplates.Diamond(), At);
+        s.Put(At);
+        s.Step(2);
+        s.Put(ObjectiveScene.Away);
+        s.Step(2);
+        s.Put(At);
+        s.Step(2);
+        Assert.Equal(1, s.Store.GetInt(SaveKeys.DiamondCount));
+    }
+
+    [Fact]
+    public void ADroppedDiamondIsPickedUpAndOthersLeaveIt()
+    {
+        using var s = new ObjectiveScene("HostageRescue");
+        var head = new GameObject(s.World, "Head");
+        head.Transform.Position = At;
+        s.Manager.DropDiamond(head.Transform);
+        var enemy = new GameObject(s.World, "Soldier") { Tag = "Enemy" };
+        enemy.AddComponent<CharacterController>();
+        enemy.Transform.Position = At;
+        s.Step(5);
+        Assert.Equal(0, s.Store.GetInt(SaveKeys.DiamondCount));
+        s.Put(At + new Vector3(0f, -0.65f, 0.4f));
+        s.Step(2);
+        Assert.Equal(1, s.Store.GetInt(SaveKeys.DiamondCount));
+    }
+}
