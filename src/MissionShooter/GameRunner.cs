@@ -22,7 +22,6 @@ internal static class GameRunner
                 stdout.WriteLine(CommandLineParser.Usage);
                 return Ok;
             }
-            if (options.Autoplay) throw new CommandLineException("--autoplay: the built-in bot is not part of this build yet");
             if (options.Screenshots.Count > 0 && options.Headless)
                 throw new CommandLineException("--screenshot: screenshots need a window");
             script = options.InputFile is null ? null : ReadScript(options.InputFile);
@@ -68,6 +67,16 @@ internal static class GameRunner
                 world.Audio = audio;
             }
             GameBootstrap.Install(world);
+            if (options.Autoplay)
+            {
+                // The run ends with the first mission the bot finishes; its line also goes to the console.
+                AutoplayBot.Install(world, new AutoplayOptions
+                {
+                    Seed = options.Seed ?? 0,
+                    QuitAtMissionEnd = true,
+                    MissionEnded = report => stdout.WriteLine(report.ToString()),
+                });
+            }
             var first = ResolveScene(world, options.Scene);
             world.LoadFirstScene(first);
             if (window is not null)

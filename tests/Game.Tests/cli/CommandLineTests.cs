@@ -63,7 +63,6 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--scene", "Nowhere")]
     [InlineData("--online", "--offline")]
     [InlineData("--seed", "x")]
-    [InlineData("--autoplay")]
     [InlineData("--screenshot", "10:shot.png")]
     [InlineData("--input", "/nonexistent/input.txt")]
     public void BadArgumentsExitTwoNamingTheArgument(params string[] bad)

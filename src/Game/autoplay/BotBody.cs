@@ -1,0 +1,71 @@
+using System.Numerics;
+using MissionShooter.Engine;
+
+namespace MissionShooter.Game;
+
+/// <summary>
+/// The player's rig as the bot reads it: where the body and the eye are, how far one unit of look
+/// input turns the view, the weapon in hand and its magazine, the grenades left.
+/// </summary>
+public sealed class BotBody
+{
+    /// <summary>Reload in a quiet moment once the magazine is down to this share.</summary>
+    public const float ReloadShare = 0.5f;
+
+    private playercontroller? controller;
+    private playerrotate? yaw;
+    private camerarotate? pitch;
+    private weaponselector? inventory;
+    private Firearm? weapon;
+    private int weaponSlot = -1;
+
+    public Transform Eye { get; private set; } = null!;
+
+    public Vector3 Position => controller!.Transform.Position;
+
+    /// <summary>Binds to a rig; false when it lacks what the bot drives (a stand-in without a body).</summary>
+    public bool Bind(playercontroller? rig)
+    {
+        controller = null;
+        weapon = null;
+        weaponSlot = -1;
+        if (!EngineObject.Exists(rig) || rig.mycamera is null) return false;
+        controller = rig;
+        Eye = rig.mycamera;
+        yaw = rig.GetComponent<playerrotate>();
+        pitch = rig.mycamera.GameObject.GetComponent<camerarotate>();
+        inventory = rig.GetComponent<weaponselector>();
+        return true;
+    }
+
+    public bool IsBound => EngineObject.Exists(controller);
+
+    /// <summary>The body takes input: it exists, is shown (not held back by an intro) and is alive.</summary>
+    public bool IsPlayable => EngineObject.Exists(controller) && controller.GameObject.ActiveInHierarchy && !controller.playerDead;
+
+    public float YawPerUnit(bool aiming) => yaw is null ? 0f : aiming ? yaw.aimSens : yaw.normalSens;
+
+    public float PitchPerUnit(bool aiming) => pitch is null ? 0f : aiming ? pitch.aimSens : pitch.normalSens;
+
+    public int Grenades => inventory?.grenade ?? 0;
+
+    public Firearm? Weapon
+    {
+        get
+        {
+            if (inventory is null) return null;
+            var slot = inventory.currentweapon;
+            if (slot != weaponSlot || !EngineObject.Exists(weapon))
+            {
+                weaponSlot = slot;
+                weapon = slot >= 0 && slot < inventory.Weapons.Length ? inventory.Weapons[slot].GetComponent<Firearm>() : null;
+            }
+            return weapon;
+        }
+    }
+
+    /// <summary>A shot can leave the weapon now: it is out, loaded and not reloading.</summary>
+    public bool CanFire => Weapon is { } w && w.IsActiveAndEnabled && !w.isreloading && w.canfire && w.currentammo > 0;
+
+    public bool WantsReload => Weapon is { } w && w.IsActiveAndEnabled && !w.isreloading && w.ammo > 0 && w.currentammo < w.clipSize * ReloadShare;
+}

@@ -1,0 +1,41 @@
+using MissionShooter.Engine;
+
+namespace MissionShooter.Game;
+
+/// <summary>What the bot holds on the player's named axes and buttons in one frame.</summary>
+public struct BotCommand
+{
+    public float Horizontal;
+    public float Vertical;
+    public float MouseX;
+    public float MouseY;
+    public bool Fire;
+    public bool Aim;
+    public bool Reload;
+    public bool ThrowGrenade;
+    public bool Jump;
+    public bool Crouch;
+
+    /// <summary>Writes every name each frame, released ones included, so nothing the bot let go of stays held.</summary>
+    public readonly void WriteTo(InputState state)
+    {
+        state.SetAxis("Horizontal", Horizontal);
+        state.SetAxis("Vertical", Vertical);
+        // Look motion is relative: a quick turn is worth more than one unit.
+        state.SetRelativeAxis("Mouse X", MouseX);
+        state.SetRelativeAxis("Mouse Y", MouseY);
+        Trigger(state, "Fire1", Fire);
+        Trigger(state, "Aim", Aim);
+        state.SetButton("Reload", Reload);
+        state.SetButton("ThrowGrenade", ThrowGrenade);
+        state.SetButton("Jump", Jump);
+        state.SetButton("Crouch", Crouch);
+    }
+
+    /// <summary>The firearms read these both as buttons and as axes.</summary>
+    private static void Trigger(InputState state, string name, bool held)
+    {
+        state.SetAxis(name, held ? 1f : 0f);
+        state.SetButton(name, held);
+    }
+}

@@ -1,0 +1,159 @@
+using System.Numerics;
+using MissionShooter.Engine;
+using MissionShooter.Packages.EnemyAI;
+
+namespace MissionShooter.Game;
+
+/// <summary>
+/// The bot's decisions in one frame, from what it reads of the world to what it holds on the input:
+/// stand on the objective that needs standing on, else pick up what lies near, else hunt the nearest
+/// soldier; fight every soldier it sees (turn, aim, fire, strafe), reload in quiet moments, throw a
+/// grenade at a group now and then, and jump when caught on something.
+/// </summary>
+public sealed class BotPilot
+{
+    /// <summary>A seen soldier nearer than this is fought from where the body stands, m.</summary>
+    public const float HoldRange = 16f;
+
+    /// <summary>Fire when the crosshair is off the aim point by less than the target's half width plus this, degrees.</summary>
+    public const float FireSlack = 1f;
+
+    /// <summary>Half the width of a soldier's torso, m.</summary>
+    public const float TorsoHalfWidth = 0.18f;
+
+    public const float GrenadeMinRange = 8f;
+    public const float GrenadeMaxRange = 26f;
+    public const float GrenadeLift = 2.5f;
+    public const float LookAhead = 6f;
+
+    private readonly GameRandom random;
+    private readonly LookController look = new();
+    private readonly BotNavigator nav = new();
+    private readonly BotSight sight = new(PlayerLayers.FireMask);
+    private readonly BotObjectives objectives = new();
+    private float nextGrenadeAt;
+    private float strafeUntil;
+    private float strafeSign = 1f;
+
+    public BotPilot(int seed) => random = new GameRandom(seed);
+
+    public BotSight Sight => sight;
+
+    public BotNavigator Navigator => nav;
+
+    public LookController Look => look;
+
+    /// <summary>Frames in which the trigger was held.</summary>
+    public int TriggerFrames { get; private set; }
+
+    public void Reset(NavGrid? grid, float now)
+    {
+        nav.Attach(grid);
+        nav.Reset();
+        look.Reset();
+        sight.Clear();
+        objectives.Reset();
+        nextGrenadeAt = now + random.Range(4f, 8f);
+        strafeUntil = 0f;
+        TriggerFrames = 0;
+    }
+
+    public void Think(BotBody body, World world, ref BotCommand command)
+    {
+        var now = world.Time.Time;
+        var position = body.Position;
+        var eye = body.Eye;
+        nav.Attach(EnemyDirector.For(world).Grid);
+        sight.Update(EnemyDirector.For(world).Soldiers, eye.Position, world.Physics);
+        objectives.Update(world, position, now);
+
+        var target = sight.Target;
+        var fighting = target is not null;
+        var move = Vector3.Zero;
+        if (objectives.HasStation)
+        {
+            nav.SetGoal(objectives.Station, position, now);
+            move = nav.Direction(position, now);
+        }
+        else if (objectives.HasPickup && (!fighting || sight.TargetDistance > HoldRange))
+        {
+            nav.SetGoal(objectives.Pickup, position, now);
+            move = nav.Direction(position, now);
+        }
+        else if (sight.Nearest is { } prey && !(fighting && sight.TargetDistance < HoldRange))
+        {
+            nav.SetGoal(prey.Transform.Position, position, now);
+            move = nav.Direction(position, now);
+        }
+        else
+        {
+            nav.Stop();
+            if (fighting) move = Strafe(position, eye, now);
+        }
+
+        var forward = Flat(eye.Forward);
+        var right = new Vector3(forward.Z, 0f, -forward.X);
+        command.Horizontal = Vector3.Dot(move, right);
+        command.Vertical = Vector3.Dot(move, forward);
+        command.Jump = nav.Stuck;
+
+        command.Aim = fighting;
+        var yawUnit = body.YawPerUnit(command.Aim);
+        var pitchUnit = body.PitchPerUnit(command.Aim);
+        if (fighting)
+        {
+            var throwing = WantsGrenade(body, now);
+            var point = throwing ? sight.GroupCentre + new Vector3(0f, GrenadeLift, 0f) : sight.TargetPoint;
+            look.Steer(eye, point, yawUnit, pitchUnit, out command.MouseX, out command.MouseY);
+            var slack = MathF.Atan2(TorsoHalfWidth, MathF.Max(sight.TargetDistance, 1f)) * MathUtil.Rad2Deg + FireSlack;
+            if (throwing && look.ErrorDegrees < 3f)
+            {
+                command.ThrowGrenade = true;
+                nextGrenadeAt = now + random.Range(8f, 15f);
+            }
+            else if (!throwing && look.ErrorDegrees < slack && body.CanFire)
+            {
+                command.Fire = true;
+                TriggerFrames++;
+            }
+        }
+        else
+        {
+            if (move != Vector3.Zero) look.Steer(eye, eye.Position + move * LookAhead, yawUnit, pitchUnit, out command.MouseX, out command.MouseY);
+            else if (sight.Nearest is { } watched) look.Steer(eye, watched.Transform.Position + new Vector3(0f, 1.3f, 0f), yawUnit, pitchUnit, out command.MouseX, out command.MouseY);
+            else look.Hold(out command.MouseX, out command.MouseY);
+            command.Reload = body.WantsReload;
+        }
+    }
+
+    private bool WantsGrenade(BotBody body, float now) =>
+        now >= nextGrenadeAt && body.Grenades > 0 && sight.GroupSize >= 2
+        && sight.TargetDistance >= GrenadeMinRange && sight.TargetDistance <= GrenadeMaxRange && body.CanFire;
+
+    /// <summary>Side steps while fighting in place, kept on walkable ground.</summary>
+    private Vector3 Strafe(Vector3 position, Transform eye, float now)
+    {
+        if (now >= strafeUntil)
+        {
+            strafeUntil = now + random.Range(0.6f, 1.6f);
+            strafeSign = random.Value < 0.5f ? -1f : 1f;
+        }
+        var forward = Flat(eye.Forward);
+        var side = new Vector3(forward.Z, 0f, -forward.X) * strafeSign;
+        var grid = nav.Grid;
+        if (grid is not null && !grid.IsWalkableAt(position + side * 1.2f))
+        {
+            side = -side;
+            strafeSign = -strafeSign;
+            if (!grid.IsWalkableAt(position + side * 1.2f)) return Vector3.Zero;
+        }
+        return side;
+    }
+
+    private static Vector3 Flat(Vector3 v)
+    {
+        v.Y = 0f;
+        var length = v.Length();
+        return length > 1e-5f ? v / length : Vector3.UnitZ;
+    }
+}

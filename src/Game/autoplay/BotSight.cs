@@ -1,0 +1,134 @@
+using System.Numerics;
+using MissionShooter.Engine;
+using MissionShooter.Packages.EnemyAI;
+
+namespace MissionShooter.Game;
+
+/// <summary>
+/// What the bot knows of the soldiers: every released living one (as the radar shows them), and which
+/// of them the player's eye can see, by a ray on the player's own fire layers that must end on one of
+/// that soldier's hit boxes. Picks the soldier to fight and notices groups worth a grenade.
+/// </summary>
+public sealed class BotSight
+{
+    /// <summary>A new target must be this much nearer than the one being fought to take its place.</summary>
+    public const float SwitchShare = 0.6f;
+
+    /// <summary>Visible soldiers this close to the target count as its group.</summary>
+    public const float GroupRadius = 4.5f;
+
+    private readonly int mask;
+
+    public BotSight(int mask) => this.mask = mask;
+
+    public SoldierBrain? Target { get; private set; }
+
+    /// <summary>Where to put the crosshair on the target: the middle of its torso.</summary>
+    public Vector3 TargetPoint { get; private set; }
+
+    public float TargetDistance { get; private set; }
+
+    public int VisibleCount { get; private set; }
+
+    /// <summary>Visible soldiers near the target, itself included.</summary>
+    public int GroupSize { get; private set; }
+
+    public Vector3 GroupCentre { get; private set; }
+
+    /// <summary>The nearest released living soldier, seen or not.</summary>
+    public SoldierBrain? Nearest { get; private set; }
+
+    public int Alive { get; private set; }
+
+    public void Clear()
+    {
+        Target = null;
+        Nearest = null;
+        VisibleCount = GroupSize = Alive = 0;
+    }
+
+    public void Update(IReadOnlyList<SoldierBrain> soldiers, Vector3 eye, PhysicsSystem physics)
+    {
+        var previous = Target;
+        Clear();
+        var bestScore = float.MaxValue;
+        var nearest = float.MaxValue;
+        var keptVisible = false;
+        for (var i = 0; i < soldiers.Count; i++)
+        {
+            var s = soldiers[i];
+            if (!IsFightable(s)) continue;
+            Alive++;
+            var distance = Vector3.Distance(eye, s.Transform.Position);
+            if (distance < nearest)
+            {
+                nearest = distance;
+                Nearest = s;
+            }
+            if (!CanSee(s, eye, physics, out var point)) continue;
+            VisibleCount++;
+            if (s == previous) keptVisible = true;
+            if (distance < bestScore)
+            {
+                bestScore = distance;
+                Target = s;
+                TargetPoint = point;
+                TargetDistance = distance;
+            }
+        }
+        // Staying on one soldier beats flicking between two at similar range.
+        if (keptVisible && previous is not null && Target != previous && bestScore > SwitchShare * Vector3.Distance(eye, previous.Transform.Position))
+        {
+            CanSee(previous, eye, physics, out var point);
+            Target = previous;
+            TargetPoint = point;
+            TargetDistance = Vector3.Distance(eye, previous.Transform.Position);
+        }
+        if (Target is not null) CountGroup(soldiers, eye, physics);
+    }
+
+    private void CountGroup(IReadOnlyList<SoldierBrain> soldiers, Vector3 eye, PhysicsSystem physics)
+    {
+        var centre = Vector3.Zero;
+        var n = 0;
+        var at = Target!.Transform.Position;
+        for (var i = 0; i < soldiers.Count; i++)
+        {
+            var s = soldiers[i];
+            if (!IsFightable(s) || Vector3.Distance(at, s.Transform.Position) > GroupRadius) continue;
+            if (s != Target && !CanSee(s, eye, physics, out _)) continue;
+            centre += s.Transform.Position;
+            n++;
+        }
+        GroupSize = n;
+        GroupCentre = n > 0 ? centre / n : at;
+    }
+
+    public static bool IsFightable(SoldierBrain s) =>
+        EngineObject.Exists(s) && s.IsActiveAndEnabled && s.State != SoldierState.Dead && s.Health is { IsDead: false };
+
+    /// <summary>Torso first, then head: the first of the two a ray reaches.</summary>
+    private bool CanSee(SoldierBrain s, Vector3 eye, PhysicsSystem physics, out Vector3 point)
+    {
+        point = AimPoint(s, SoldierBone.Spine, 0.25f);
+        if (Reaches(s, eye, point, physics)) return true;
+        point = AimPoint(s, SoldierBone.Head, 0.12f);
+        return Reaches(s, eye, point, physics);
+    }
+
+    private static Vector3 AimPoint(SoldierBrain s, SoldierBone bone, float along)
+    {
+        var node = s.Rig?[bone];
+        return node is null ? s.Transform.Position + new Vector3(0f, 1.2f, 0f) : node.TransformPoint(new Vector3(0f, along, 0f));
+    }
+
+    private bool Reaches(SoldierBrain s, Vector3 eye, Vector3 point, PhysicsSystem physics)
+    {
+        var to = point - eye;
+        var length = to.Length();
+        if (length < 1e-3f) return true;
+        if (!physics.Raycast(eye, to / length, out var hit, length + 0.5f, mask)) return false;
+        var part = hit.GameObject.GetComponent<HitBox>();
+        return part is not null && part.Health == s.Health;
+    }
+}

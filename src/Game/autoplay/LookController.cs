@@ -1,0 +1,92 @@
+using System.Numerics;
+using MissionShooter.Engine;
+
+namespace MissionShooter.Game;
+
+/// <summary>
+/// Turns the player's view toward a point through "Mouse X" and "Mouse Y", with the error taken
+/// every frame from the eye's actual heading and pitch.
+/// </summary>
+public sealed class LookController
+{
+    /// <summary>How fast the body's yaw follows its look input per frame (its damping at 60 frames a second).</summary>
+    public const float YawViewShare = 0.25f;
+
+    /// <summary>The same for the camera's pitch.</summary>
+    public const float PitchViewShare = 0.2f;
+
+    /// <summary>Pitch stays inside the camera's own limits, with a margin.</summary>
+    public const float PitchLimit = 65f;
+
+    private readonly LookAxis yaw = new(YawViewShare);
+    private readonly LookAxis pitch = new(PitchViewShare);
+    private float lastYaw;
+    private float lastPitch;
+    private bool hasLast;
+
+    /// <summary>Angle between where the eye looks and the point of the last steer, degrees.</summary>
+    public float ErrorDegrees { get; private set; } = 180f;
+
+    public float YawError { get; private set; }
+
+    public float PitchError { get; private set; }
+
+    public static float Yaw(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * MathUtil.Rad2Deg;
+
+    public static float Pitch(Vector3 direction)
+    {
+        var flat = MathF.Sqrt(direction.X * direction.X + direction.Z * direction.Z);
+        return MathF.Atan2(direction.Y, flat) * MathUtil.Rad2Deg;
+    }
+
+    /// <summary>Wraps an angle difference into -180 to 180 degrees.</summary>
+    public static float Wrap(float degrees)
+    {
+        degrees %= 360f;
+        if (degrees > 180f) degrees -= 360f;
+        else if (degrees < -180f) degrees += 360f;
+        return degrees;
+    }
+
+    /// <summary>
+    /// The look input for this frame toward <paramref name="point"/>, given the degrees one unit of
+    /// each axis turns the view at the moment (the game lowers them while aiming).
+    /// </summary>
+    public void Steer(Transform eye, Vector3 point, float yawPerUnit, float pitchPerUnit, out float mouseX, out float mouseY)
+    {
+        var forward = eye.Forward;
+        var to = point - eye.Position;
+        if (to.LengthSquared() < 1e-6f) to = forward;
+        var wantedYaw = Yaw(to);
+        var wantedPitch = Math.Clamp(Pitch(to), -PitchLimit, PitchLimit);
+        YawError = Wrap(wantedYaw - Yaw(forward));
+        PitchError = wantedPitch - Pitch(forward);
+        var yawRate = hasLast ? Wrap(wantedYaw - lastYaw) : 0f;
+        var pitchRate = hasLast ? wantedPitch - lastPitch : 0f;
+        lastYaw = wantedYaw;
+        lastPitch = wantedPitch;
+        hasLast = true;
+        var cos = Vector3.Dot(Vector3.Normalize(forward), Vector3.Normalize(to));
+        ErrorDegrees = MathF.Acos(Math.Clamp(cos, -1f, 1f)) * MathUtil.Rad2Deg;
+        mouseX = yawPerUnit > 0f ? yaw.Step(YawError, yawRate) / yawPerUnit : 0f;
+        mouseY = pitchPerUnit > 0f ? pitch.Step(PitchError, pitchRate) / pitchPerUnit : 0f;
+    }
+
+    /// <summary>Keeps the view still (and the model of turns on their way in step with it).</summary>
+    public void Hold(out float mouseX, out float mouseY)
+    {
+        yaw.Idle();
+        pitch.Idle();
+        hasLast = false;
+        mouseX = 0f;
+        mouseY = 0f;
+    }
+
+    public void Reset()
+    {
+        yaw.Reset();
+        pitch.Reset();
+        hasLast = false;
+        ErrorDegrees = 180f;
+    }
+}

@@ -1,0 +1,7 @@
+namespace MissionShooter.Game;
+
+public enum MissionOutcome
+{
+    Victory,
+    Defeat,
+}
