@@ -44,7 +44,21 @@ public sealed class weaponselector : Behaviour
         GunSkinActivation();
     }
 
-    protected override void Start() => StartCoroutine(Select(currentweapon));
+    protected override void Start()
+    {
+        started = true;
+        StartCoroutine(Select(currentweapon));
+    }
+
+    // An intro can hide the rig right after this Start, which ends the select routine before it shows
+    // the weapon; the rig shown again at the intro's end must still come up armed.
+    protected override void OnEnable()
+    {
+        if (started && !selected) StartCoroutine(Select(currentweapon));
+    }
+
+    private bool started;
+    private bool selected;
 
     private IEnumerator Select(int slot)
     {
@@ -112,6 +126,7 @@ public sealed class weaponselector : Behaviour
     /// <summary>An inventory without weapons (a stand-in body) shows nothing.</summary>
     private void MakeReady(int slot)
     {
+        selected = true;
         if (slot < 0 || slot >= Weapons.Length) return;
         Weapons[slot].SetActive(true);
         Weapons[slot].BroadcastMessage("doNormal", SendMessageOptions.DontRequireReceiver);
