@@ -78,6 +78,9 @@ internal static class EngineBench
         for (var i = 0; i < Routines; i++) loopers[i].StartCoroutine(loopers[i].Loop(i % 2 == 0));
 
         for (var i = 0; i < WarmupFrames; i++) world.RunFrame(1f / 60f);
+        // Give tiered compilation time to replace the warm-up code before timing.
+        Thread.Sleep(200);
+        for (var i = 0; i < WarmupFrames / 4; i++) world.RunFrame(1f / 60f);
         var times = new double[MeasuredFrames];
         var before = GC.GetAllocatedBytesForCurrentThread();
         var sw = new Stopwatch();
@@ -125,7 +128,16 @@ internal static class EngineBench
             child.AddComponent<Target>();
         }
         const int n = 200_000;
-        for (var i = 0; i < 10_000; i++) child.SendMessage("Damage", 1f);
+        // Let tiered compilation finish with the message path before timing it.
+        for (var round = 0; round < 3; round++)
+        {
+            for (var i = 0; i < n; i++)
+            {
+                child.SendMessage("Damage", 1f);
+                child.SendMessageUpwards("Damage", 1f, SendMessageOptions.DontRequireReceiver);
+            }
+            Thread.Sleep(150);
+        }
         var before = GC.GetAllocatedBytesForCurrentThread();
         var sw = Stopwatch.StartNew();
         for (var i = 0; i < n; i++) child.SendMessage("Damage", 1f);
