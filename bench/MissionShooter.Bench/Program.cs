@@ -11,8 +11,10 @@ internal static class Program
         {
             case "engine": return EngineBench.Run(rest);
             case "render": return RenderBench.Run(rest);
+            case "mission": return MissionBench.Run(rest);
+            case "soak": return SoakBench.Run(rest);
             default:
-                Console.Error.WriteLine("usage: MissionShooter.Bench engine|render");
+                Console.Error.WriteLine("usage: MissionShooter.Bench engine|render|mission|soak");
                 return 2;
         }
     }

@@ -1,0 +1,267 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+using MissionShooter.Engine;
+using MissionShooter.Engine.Raylib;
+using MissionShooter.Engine.Store;
+using MissionShooter.Game;
+using MissionShooter.Packages.EnemyAI;
+
+namespace MissionShooter.Bench;
+
+/// <summary>
+/// <c>mission [--frames N] [--warmup N]</c>: flag level 15 with every soldier of the level released and
+/// fighting and the bot firing back. Headless on the manual clock: median and p99 frame time and the
+/// bytes allocated per frame in the steady state after the warm-up. With a display, the same mission
+/// drawn in a 1280x720 window (in a child process, so its peak working set is its own): median frame
+/// time and peak memory. One JSON object.
+/// </summary>
+internal static class MissionBench
+{
+    private const int DefaultFrames = 3000;
+    private const int DefaultWarmup = 600;
+    private const int Level = 15;
+    private const string WindowedFlag = "--windowed-run";
+
+    /// <summary>Soldiers stand for the whole measurement instead of falling to the first shots.</summary>
+    private const float BenchHealth = 1e7f;
+
+    /// <summary>Seconds between the noises that keep every soldier on the player.</summary>
+    private const float AlertEvery = 3f;
+
+    public static int Run(string[] args)
+    {
+        var frames = DefaultFrames;
+        var warmup = DefaultWarmup;
+        var windowedRun = false;
+        for (var i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--frames" when i + 1 < args.Length: frames = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+                case "--warmup" when i + 1 < args.Length: warmup = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+                case WindowedFlag: windowedRun = true; break;
+                default:
+                    Console.Error.WriteLine($"mission bench: unknown argument {args[i]}");
+                    return 2;
+            }
+        }
+        if (windowedRun)
+        {
+            Console.WriteLine(JsonSerializer.Serialize(Windowed(frames, warmup)));
+            return 0;
+        }
+
+        var result = Headless(frames, warmup);
+        if (RaylibWindowHost.HasDisplay()) result["windowed"] = WindowedInChild(frames, warmup);
+        else result["windowed"] = "skipped: no display";
+        Console.WriteLine(JsonSerializer.Serialize(result, new JsonSerializerOptions { WriteIndented = true }));
+        return 0;
+    }
+
+    private static Dictionary<string, object> Headless(int frames, int warmup)
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"ms-mission-bench-{Environment.ProcessId}.db");
+        using var store = SaveStore.Open(path);
+        using var world = NewWorld(store);
+        var bot = Start(world);
+        var fight = new Fight(world);
+        for (var f = 0; f < warmup; f++) fight.Frame(() => world.RunFrame(HeadlessHost.FrameTime));
+
+        var times = new double[frames];
+        var stopwatch = new Stopwatch();
+        var shotsBefore = Shots(world);
+        var engagedFrames = 0L;
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        for (var f = 0; f < frames; f++)
+        {
+            fight.KeepFighting();
+            stopwatch.Restart();
+            world.RunFrame(HeadlessHost.FrameTime);
+            times[f] = stopwatch.Elapsed.TotalMilliseconds;
+            engagedFrames += fight.Engaged();
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var result = new Dictionary<string, object>
+        {
+            ["bench"] = "mission",
+            ["mode"] = GameMode.FlagCollect.Value,
+            ["level"] = Level,
+            ["frames"] = frames,
+            ["warmupFrames"] = warmup,
+            ["soldiers"] = fight.Soldiers,
+            ["meanSoldiersEngaged"] = Stats.Round(engagedFrames / (double)frames, 2),
+            ["playerShots"] = Shots(world) - shotsBefore,
+            ["triggerFrames"] = bot.Pilot.TriggerFrames,
+            ["pathPlans"] = bot.Pilot.Navigator.Plans,
+            ["headlessMedianMs"] = Stats.Round(Stats.Median(times)),
+            ["headlessP99Ms"] = Stats.Round(Stats.Percentile(times, 0.99)),
+            ["headlessMaxMs"] = Stats.Round(Stats.Percentile(times, 1.0)),
+            ["allocatedBytesPerFrame"] = Stats.Round(allocated / (double)frames, 1),
+            ["targetHeadlessMedianMs"] = 1.5,
+            ["targetBytesPerFrame"] = 1024,
+        };
+        world.Dispose();
+        store.Dispose();
+        DeleteStore(path);
+        return result;
+    }
+
+    private static Dictionary<string, object> Windowed(int frames, int warmup)
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"ms-mission-bench-window-{Environment.ProcessId}.db");
+        var store = SaveStore.Open(path);
+        var world = new World(new WorldOptions { Store = store, Seed = 1, Device = new FixedDeviceInfo() });
+        var window = new RaylibWindowHost(world, new RaylibWindowOptions { TargetFrameRate = 0 });
+        Configure(world);
+        var bot = Start(world);
+        var fight = new Fight(world);
+        for (var f = 0; f < warmup; f++) fight.Frame(() => window.Run(1));
+        var times = new double[frames];
+        var stopwatch = new Stopwatch();
+        for (var f = 0; f < frames; f++)
+        {
+            fight.KeepFighting();
+            stopwatch.Restart();
+            window.Run(1);
+            times[f] = stopwatch.Elapsed.TotalMilliseconds;
+        }
+        var result = new Dictionary<string, object>
+        {
+            ["width"] = window.Display.Width,
+            ["height"] = window.Display.Height,
+            ["frames"] = frames,
+            ["medianMs"] = Stats.Round(Stats.Median(times)),
+            ["p99Ms"] = Stats.Round(Stats.Percentile(times, 0.99)),
+            ["drawCalls"] = window.Renderer.LastFrame.DrawCalls,
+            ["triggerFrames"] = bot.Pilot.TriggerFrames,
+            ["peakWorkingSetMb"] = Stats.Round(Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), 1),
+            ["targetMedianMs"] = 16.7,
+            ["targetPeakWorkingSetMb"] = 400,
+        };
+        world.Dispose();
+        window.Dispose();
+        store.Dispose();
+        DeleteStore(path);
+        return result;
+    }
+
+    /// <summary>The windowed run in a process of its own, so the peak working set is that run's alone.</summary>
+    private static object WindowedInChild(int frames, int warmup)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        // Run through the dotnet host, the child needs the bench's own assembly named first.
+        if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet") start.ArgumentList.Add(typeof(MissionBench).Assembly.Location);
+        foreach (var a in new[] { "mission", WindowedFlag, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--warmup", warmup.ToString(CultureInfo.InvariantCulture) })
+            start.ArgumentList.Add(a);
+        using var child = Process.Start(start)!;
+        var output = child.StandardOutput.ReadToEnd();
+        var errors = child.StandardError.ReadToEnd();
+        child.WaitForExit();
+        if (child.ExitCode != 0) return $"failed ({child.ExitCode}): {errors.Trim()}";
+        var last = output.Trim().Split('\n')[^1];
+        return JsonSerializer.Deserialize<JsonElement>(last);
+    }
+
+    private static World NewWorld(SaveStore store)
+    {
+        var world = new World(new WorldOptions { Store = store, Seed = 1, Device = new FixedDeviceInfo(), Display = new HeadlessDisplay() });
+        Configure(world);
+        return world;
+    }
+
+    private static void Configure(World world)
+    {
+        GameBootstrap.Install(world);
+        world.Store.SetString(SaveKeys.Mode, GameMode.FlagCollect.Value);
+        world.Store.SetInt(GameMode.FlagCollect.LevelKey, Level);
+    }
+
+    private static AutoplayBot Start(World world)
+    {
+        var bot = AutoplayBot.Install(world, new AutoplayOptions { Seed = 1 });
+        world.LoadFirstScene(GameScenes.GamePlay);
+        return bot;
+    }
+
+    private static float Shots(World world) => world.Store.GetFloat(GameMode.FlagCollect.StatKey(SaveKeys.ShotsFired));
+
+    private static void DeleteStore(string path)
+    {
+        foreach (var p in new[] { path, path + "-wal", path + "-shm" })
+            if (File.Exists(p)) File.Delete(p);
+    }
+
+    /// <summary>
+    /// Turns the level into the heaviest fight it can hold: every held wave out at once, soldiers that do
+    /// not fall, a player that does not die, and a noise now and then that brings every soldier to him.
+    /// </summary>
+    private sealed class Fight
+    {
+        private readonly World world;
+        private readonly List<SoldierHealth> health = new(32);
+        private bool prepared;
+        private float nextAlertAt;
+
+        public Fight(World world) => this.world = world;
+
+        public int Soldiers => health.Count;
+
+        public void Frame(Action run)
+        {
+            KeepFighting();
+            run();
+        }
+
+        public void KeepFighting()
+        {
+            var player = playercontroller.instance;
+            if (!EngineObject.Exists(player) || !player.GameObject.ActiveInHierarchy) return;
+            if (!prepared && !Prepare(player)) return;
+            player.hitpoints = player.maxhitpoints;
+            if (world.Time.Time < nextAlertAt) return;
+            nextAlertAt = world.Time.Time + AlertEvery;
+            EnemyAwareness.ReportNoise(world, player.Transform.Position, 500f);
+        }
+
+        public int Engaged()
+        {
+            var n = 0;
+            var soldiers = EnemyDirector.For(world).Soldiers;
+            for (var i = 0; i < soldiers.Count; i++)
+                if (soldiers[i].State is SoldierState.Engage or SoldierState.TakeCover or SoldierState.InCover) n++;
+            return n;
+        }
+
+        /// <summary>False until the level has spawned its soldiers.</summary>
+        private bool Prepare(playercontroller player)
+        {
+            var levels = LevelsController.Instance;
+            if (levels is null || !levels.IsActiveAndEnabled) return false;
+            var record = levels.Record;
+            if (record.totalEnemies.Count == 0) return false;
+            prepared = true;
+            foreach (var held in record.EnemiesOnHold)
+            {
+                held.SetActive(true);
+                record.totalEnemies.Add(held);
+            }
+            record.EnemiesOnHold.Clear();
+            world.FindObjectsOfType(health, includeInactive: true);
+            foreach (var h in health)
+            {
+                h.TotalHealth = BenchHealth;
+                h.Health = BenchHealth;
+            }
+            player.maxhitpoints = float.MaxValue / 4f;
+            // The soldiers hunt whatever carries this; a rig without it would leave them patrolling.
+            if (player.GetComponent<EnemyTarget>() is null) player.GameObject.AddComponent<EnemyTarget>().View = player.mycamera;
+            return true;
+        }
+    }
+}
