@@ -4,8 +4,10 @@ namespace MissionShooter.Engine;
 
 /// <summary>
 /// Emits particles from its object's position into a cone around its forward axis and moves them in
-/// world space on game time (a time scale of 0 freezes them). The pool is fixed at
-/// <see cref="MaxParticles"/>: emission beyond it is dropped, and nothing is allocated per frame.
+/// world space on game time (a time scale of 0 freezes them). The pool holds at most
+/// <see cref="MaxParticles"/>: emission beyond it is dropped. It grows by doubling up to that cap as
+/// emission first needs room, so a short burst spawned per shot costs what it uses; once grown
+/// nothing is allocated.
 /// Renderers draw each live particle as a camera-facing square of its current size and colour.
 /// </summary>
 public sealed class ParticleSystem : Component
@@ -13,18 +15,22 @@ public sealed class ParticleSystem : Component
     public const int DefaultMaxParticles = 256;
     private const float Gravity = -9.81f;
 
-    private Particle[] particles = new Particle[DefaultMaxParticles];
+    private const int FirstPoolSize = 8;
+
+    private Particle[] particles = Array.Empty<Particle>();
+    private int maxParticles = DefaultMaxParticles;
     private float emitDebt;
 
-    /// <summary>Size of the pool; changing it drops the live particles.</summary>
+    /// <summary>Largest size of the pool; changing it drops the live particles.</summary>
     public int MaxParticles
     {
-        get => particles.Length;
+        get => maxParticles;
         set
         {
             var size = Math.Max(1, value);
-            if (size == particles.Length) return;
-            particles = new Particle[size];
+            if (size == maxParticles) return;
+            maxParticles = size;
+            if (particles.Length > size) particles = new Particle[size];
             Count = 0;
         }
     }
@@ -81,6 +87,7 @@ public sealed class ParticleSystem : Component
     public void Emit(int n)
     {
         if (n <= 0) return;
+        Reserve(Math.Min(Count + n, maxParticles));
         var origin = Transform.Position;
         var rotation = Transform.Rotation;
         var random = World.Random;
@@ -100,6 +107,15 @@ public sealed class ParticleSystem : Component
             p.StartSize = StartSize;
             p.StartColor = StartColor;
         }
+    }
+
+    private void Reserve(int needed)
+    {
+        if (needed <= particles.Length) return;
+        var size = Math.Min(maxParticles, Math.Max(needed, Math.Max(FirstPoolSize, particles.Length * 2)));
+        var grown = new Particle[size];
+        Array.Copy(particles, grown, Count);
+        particles = grown;
     }
 
     /// <summary>Current drawn size of a particle.</summary>
