@@ -86,9 +86,7 @@ public sealed class AnimationEventTests
 
         rig.Animation.Play("cycle");
         Run();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Run();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, MissionShooter.Tests.Shared.Allocations.Settled(Run));
         Assert.True(rig.Receiver.Hits > 10);
     }
 }

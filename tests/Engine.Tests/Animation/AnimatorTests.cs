@@ -171,8 +171,6 @@ public sealed class AnimatorTests
             }
         }
         Run();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Run();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, MissionShooter.Tests.Shared.Allocations.Settled(Run));
     }
 }

@@ -37,12 +37,12 @@ public sealed class AllocationTests
             Frame(i);
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 240; i++)
+        Assert.Equal(0, MissionShooter.Tests.Shared.Allocations.Settled(() =>
         {
-            Frame(i);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 240; i++)
+            {
+                Frame(i);
+            }
+        }));
     }
 }

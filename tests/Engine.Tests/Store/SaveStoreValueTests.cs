@@ -94,9 +94,8 @@ public sealed class SaveStoreValueTests : IDisposable
         _store.SetFloat("f", 1.5f);
         Read(_store);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        long sum = Read(_store);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long sum = 0;
+        long allocated = MissionShooter.Tests.Shared.Allocations.Settled(() => sum = Read(_store));
 
         Assert.Equal(0, allocated);
         Assert.Same(text, _store.GetString("s"));

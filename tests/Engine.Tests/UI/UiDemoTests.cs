@@ -21,8 +21,6 @@ public class UiDemoTests
         Assert.Superset(new HashSet<DrawCommandKind> { DrawCommandKind.Rect, DrawCommandKind.Text, DrawCommandKind.Image, DrawCommandKind.Circle, DrawCommandKind.Ring, DrawCommandKind.Line }, kinds);
         Assert.All(capture.Commands, c => Assert.Equal(canvas.DrawLayer, c.Layer));
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        test.Step(30);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, MissionShooter.Tests.Shared.Allocations.Settled(() => test.Step(30)));
     }
 }

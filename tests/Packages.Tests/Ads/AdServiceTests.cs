@@ -191,9 +191,10 @@ public class AdServiceTests
         var screen = new ScreenDrawList();
         for (var i = 0; i < 10; i++) TickAndDraw(w.Ads, screen);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++) TickAndDraw(w.Ads, screen);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, MissionShooter.Tests.Shared.Allocations.Settled(() =>
+        {
+            for (var i = 0; i < 100; i++) TickAndDraw(w.Ads, screen);
+        }));
     }
 
     private static void TickAndDraw(AdService ads, ScreenDrawList screen)

@@ -18,15 +18,16 @@ public sealed class AllocationTests
         rig.Step(3);
 
         var providers = rig.World.Input.Providers;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 100; frame++)
+        Assert.Equal(0, MissionShooter.Tests.Shared.Allocations.Settled(() =>
         {
-            for (var i = 0; i < providers.Count; i++) providers[i].Poll(rig.World.Input, rig.World);
-            rig.Input.GetAxis("Horizontal");
-            rig.Input.GetAxis("Mouse X");
-            rig.Input.GetButton("Fire1");
-            rig.World.Screen.Clear();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var frame = 0; frame < 100; frame++)
+            {
+                for (var i = 0; i < providers.Count; i++) providers[i].Poll(rig.World.Input, rig.World);
+                rig.Input.GetAxis("Horizontal");
+                rig.Input.GetAxis("Mouse X");
+                rig.Input.GetButton("Fire1");
+                rig.World.Screen.Clear();
+            }
+        }));
     }
 }
