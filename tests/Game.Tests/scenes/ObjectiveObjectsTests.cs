@@ -132,6 +132,35 @@ public sealed class ObjectiveObjectsTests
         Assert.False(diamond.Transform.GetChild(DiamondCollection.EffectChild).GameObject.ActiveSelf);
     }
 
+    /// <summary>
+    /// A player standing at a flag, at a bomb or at the start must not be inside an exit trigger, or the
+    /// boundary would send them back while they collect or defuse: everything keeps this far from the edges.
+    /// </summary>
+    private const float EdgeClearance = BarrierGroupBuilder.TriggerDepth + BarrierGroupBuilder.FenceThickness * 0.5f + 1.25f + PlayerRigBuilder.BodyRadius;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(5)]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(13)]
+    [InlineData(15)]
+    public void TheLevelsObjectivesAndStartStandClearOfItsExitTriggers(int level)
+    {
+        var record = Data.Records[level];
+        var start = Data.LevelSpawnPos[level - 1].Position;
+        var flagArea = Data.FlagBarriers[level - 1];
+        var bombArea = Data.BombBarriers[level - 1];
+        foreach (var p in Data.FlagPoints[level].Select(x => x.Position).Append(start))
+            Assert.True(Clearance(flagArea, p) >= EdgeClearance, $"{p} is {Clearance(flagArea, p)} m from the flag boundary of level {level}");
+        foreach (var p in record.bombposition.Select(x => x.Position).Append(start))
+            Assert.True(Clearance(bombArea, p) >= EdgeClearance, $"{p} is {Clearance(bombArea, p)} m from the defusal boundary of level {level}");
+    }
+
+    private static float Clearance(BarrierData a, Vector3 p) =>
+        MathF.Min(MathF.Min(p.X - a.MinX, a.MaxX - p.X), MathF.Min(p.Z - a.MinZ, a.MaxZ - p.Z));
+
     private static List<T> Find<T>(World world) where T : Component
     {
         var found = new List<T>();
