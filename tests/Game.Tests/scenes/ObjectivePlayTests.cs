@@ -56,6 +56,25 @@ public sealed class ObjectivePlayTests
     }
 
     [Theory]
+    [InlineData("FlagCollectMode", 2, RespawnScript.FlagReturnSeconds)]
+    [InlineData("BombDiffuse", 3, RespawnScript.BombReturnSeconds)]
+    public void WalkingIntoTheBoundaryWarnsAndReturnsThePlayerToTheStart(string mode, int level, float seconds)
+    {
+        using var scene = new GamePlayScene(mode, level);
+        var area = AreaRestriction.instance!;
+        var groups = mode == GameMode.FlagCollect.Value ? area.FlagLvLBarriers : area.BombLvLBarriers;
+        var exit = groups[level - 1]!.GetComponentInChildren<RespawnScript>()!;
+        scene.Rig.Transform.Position = exit.Transform.Position with { Y = 0f };
+        scene.Step(3);
+        Assert.True(area.LeavingAreaPanel!.ActiveSelf);
+        scene.Rig.Transform.Position = area.LevelSpawnPos[level - 1]!.Position + new Vector3(3f, 0f, 0f);
+        scene.Step((int)(seconds * 60f) + 5);
+        Assert.False(area.LeavingAreaPanel.ActiveSelf);
+        var back = scene.Rig.Transform.Position - area.LevelSpawnPos[level - 1]!.Position;
+        Assert.True(new Vector2(back.X, back.Z).Length() < 0.5f, $"the player is {back} from the start");
+    }
+
+    [Theory]
     [InlineData("BombDiffuse", 3, MinimapMarkerKind.Bomb)]
     [InlineData("FlagCollectMode", 2, MinimapMarkerKind.Objective)]
     [InlineData("HostageRescue", 4, MinimapMarkerKind.Soldier)]
