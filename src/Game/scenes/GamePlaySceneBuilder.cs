@@ -41,6 +41,7 @@ public static class GamePlaySceneBuilder
         levelsGo.SetActive(false);
 
         var gm = new GameObject(world, "GameManager").AddComponent<GameManager>();
+        gm.GameObject.AddComponent<EscapePause>().manager = gm;
         gm.environment = environment;
         gm.patrolNodesAssign = nodes.PatrolRoute;
         gm.ExplosionCamsTransforms = nodes.ExplosionCameras;
