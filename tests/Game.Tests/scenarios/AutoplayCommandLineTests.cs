@@ -16,6 +16,9 @@ public sealed class AutoplayCommandLineTests : IDisposable
 
     [Theory]
     [InlineData("FlagCollectMode", "FlagLevel", "Flag", "UnlockFlag", "SelectedFlagLevel", 2)]
+    [InlineData("BombDiffuse", "BombLevel", "Bomb", "UnlockBomb", "SelectedBombLevel", 2)]
+    [InlineData("BombPlant", "BombPlantLevel", "BombPlant", "UnlockBombPlant", "SelectedBombPlantLevel", 2)]
+    [InlineData("HostageRescue", "HostageRescueLevel", "HostageRescue", "UnlockHostageRescue", "SelectedHostageRescueLevel", 2)]
     public void TheBotWinsAShortMissionOfEachModeAndTheStoreShowsIt(string mode, string levelKey, string stats, string unlockKey, string selectedKey, int level)
     {
         var store = Path.Combine(dir, mode + ".db");
@@ -35,7 +38,7 @@ public sealed class AutoplayCommandLineTests : IDisposable
         Assert.Equal(level, Value(keys, selectedKey).GetInt32());
         Assert.True(Value(keys, "Cash").GetInt32() > 0);
         Assert.True(Value(keys, "ShotsFired" + stats).GetSingle() >= Value(keys, "EnemyHit" + stats).GetSingle());
-        Assert.True(Value(keys, "EnemiesKilled" + stats).GetInt32() > 0);
+        Assert.True(Value(keys, "EnemiesKilled" + stats).GetSingle() > 0f);
         Assert.True(Value(keys, "Accuracy" + stats).GetSingle() > 0f);
     }
 
