@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Packages.EnemyAI;
+using MissionShooter.Packages.Minimap;
 
 namespace MissionShooter.Game;
 
@@ -50,8 +51,11 @@ public sealed class SoldierGameHooks : ISoldierGameHooks
 
     public void PlayDeathSound() => SoundController.instance?.playFromPool(AudioType.DeathSfx);
 
+    /// <summary>The death step: the soldier leaves the level's active list and the radar.</summary>
     public void RemoveFromActiveList(GameObject soldier)
     {
+        var marker = soldier.GetComponent<MinimapMarker>();
+        if (EngineObject.Exists(marker)) marker.Enabled = false;
         var levels = LevelsController.Instance;
         if (levels is null || levels.currentLevel < 0 || levels.currentLevel >= levels.levelData.Length) return;
         levels.Record.totalEnemies.Remove(soldier);

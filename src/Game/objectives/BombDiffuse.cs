@@ -125,6 +125,9 @@ public sealed class BombDiffuse : Behaviour, IDefusalBomb
                 LevelsController.Instance?.checkallbombs();
                 if (Exists(volume)) volume.Enabled = false;
                 if (Exists(ownSound)) ownSound.Enabled = false;
+                // The ticking has a source of its own; the defuse silences it with the bomb.
+                if (Exists(timer)) timer.Enabled = false;
+                IsInRange = false;
                 if (Transform.ChildCount > 0) Transform.GetChild(0).GameObject.SetActive(false);
                 yield return DefusedPause;
                 Show(GameManager.Instance?.bombDiffuseBar, false);

@@ -6,7 +6,8 @@ namespace MissionShooter.Game;
 /// <summary>
 /// Late-afternoon light over the compound: a warm, low sun so walls and crates show their shape,
 /// a cool ambient fill, haze that swallows the far wall, and lamps on the towers and in the
-/// barracks. The renderer takes at most eight point lights; the lamps stay below that.
+/// barracks, each flickering a little. The renderer takes at most eight point lights; the lamps
+/// stay below that.
 /// </summary>
 public static class CompoundLighting
 {
@@ -20,6 +21,10 @@ public static class CompoundLighting
 
     private static readonly Color LampColor = new(1f, 0.78f, 0.45f);
     private static readonly Color BarracksLampColor = new(1f, 0.9f, 0.7f);
+
+    /// <summary>A lamp flickers between these fractions of its steady intensity.</summary>
+    public const float FlickerLow = 0.85f;
+    public const float FlickerHigh = 1.05f;
 
     /// <summary>Lamp positions: the plaza tower, the outpost's watchtower, the three barracks, the depot gate.</summary>
     private static readonly (string Name, Vector3 Position, float Range, bool Indoor)[] lamps =
@@ -66,6 +71,9 @@ public static class CompoundLighting
             l.Color = indoor ? BarracksLampColor : LampColor;
             l.Intensity = indoor ? 1.4f : 1.8f;
             l.Range = range;
+            var flicker = lamp.AddComponent<Lightflicker>();
+            flicker.minFlickerIntensity = l.Intensity * FlickerLow;
+            flicker.maxFlickerIntensity = l.Intensity * FlickerHigh;
             Part(world, lamp, "Bulb", bulb, glow, Vector3.Zero);
             Part(world, lamp, "Housing", housing, metal, new Vector3(0f, 0.16f, 0f));
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Packages.Minimap;
 
 namespace MissionShooter.Game;
 
@@ -17,13 +18,17 @@ public sealed class GamePlayHudBuilder
     public const float CrosshairOpen = 22f;
     public const float CrosshairClosed = 11f;
     public const float CrosshairSeconds = 0.15f;
+    /// <summary>The radar's radius and top edge in the left column, between the grenade button and the stick.</summary>
+    public const float RadarRadius = 72f;
+    public const float RadarTop = TopMargin + 132f;
+    public const float RadarRangeMetres = 45f;
 
     private readonly ContentLibrary content;
 
     public GamePlayHudBuilder(ContentLibrary content) => this.content = content;
 
-    /// <summary>The leaving-area warning panel, for the mission-area boundary.</summary>
-    public GameObject? LeavingAreaPanel { get; private set; }
+    /// <summary>The radar of the play HUD; the scene gives it the player rig to track.</summary>
+    public Minimap Radar { get; private set; } = null!;
 
     public GameObject Build(Transform canvas, GameManager gm, InGameProperties hud, LevelsController levels, PlayerHud player)
     {
@@ -231,13 +236,25 @@ public sealed class GamePlayHudBuilder
         gm.LoadingBarBombPlant = plant.GameObject;
     }
 
-    /// <summary>Stands where the minimap goes, with the bombs planted so far.</summary>
-    private static void BuildMiniMap(Transform parent, GameManager gm)
+    /// <summary>
+    /// The radar in the left column, heading-up on the player; it draws under the canvas and hides with
+    /// the play HUD. Below it, in the planting mode, the bombs planted so far.
+    /// </summary>
+    private void BuildMiniMap(Transform parent, GameManager gm)
     {
-        var map = HudStyle.PlateImage(parent, "MiniMapBombsPlanted", UiAnchor.TopLeft, new Vector2(SideMargin, TopMargin + 132f), new Vector2(170f, 170f));
-        HudStyle.Label(map.Transform, "Caption", "BOMBS PLANTED", UiAnchor.Bottom, new Vector2(0f, -28f), new Vector2(160f, 20f), HudStyle.Small, TextAlign.Center, HudStyle.Muted);
-        gm.BombsPlantedInLevel = HudStyle.Label(map.Transform, "BombsPlantedInLevel", "0", UiAnchor.Bottom, new Vector2(0f, -6f), new Vector2(160f, 24f), HudStyle.Body, TextAlign.Center, HudStyle.Accent);
-        UiFactory.CreateImage(map.Transform, "North", UiAnchor.Top, new Vector2(0f, 8f), new Vector2(4f, 14f), HudStyle.Muted).RaycastTarget = false;
+        var size = new Vector2(2f * RadarRadius, 2f * RadarRadius);
+        var host = UiFactory.CreateRect(parent, "Radar", UiAnchor.TopLeft, new Vector2(SideMargin, RadarTop), size).GameObject;
+        Radar = host.AddComponent<Minimap>();
+        Radar.RangeMetres = RadarRangeMetres;
+        Radar.Orientation = MinimapOrientation.HeadingUp;
+        var placement = host.AddComponent<HudRadarPlacement>();
+        placement.radar = Radar;
+        placement.radius = RadarRadius;
+        placement.centre = new Vector2(SideMargin + RadarRadius, RadarTop + RadarRadius);
+
+        var map = HudStyle.PlateImage(parent, "MiniMapBombsPlanted", UiAnchor.TopLeft, new Vector2(SideMargin, RadarTop + size.Y + 8f), new Vector2(size.X, 50f));
+        HudStyle.Label(map.Transform, "Caption", "BOMBS PLANTED", UiAnchor.Top, new Vector2(0f, 4f), new Vector2(size.X - 8f, 18f), HudStyle.Small, TextAlign.Center, HudStyle.Muted);
+        gm.BombsPlantedInLevel = HudStyle.Label(map.Transform, "BombsPlantedInLevel", "0", UiAnchor.Bottom, new Vector2(0f, -4f), new Vector2(size.X - 8f, 24f), HudStyle.Body, TextAlign.Center, HudStyle.Accent);
         gm.miniMapBombsPlanted = map.GameObject;
     }
 }

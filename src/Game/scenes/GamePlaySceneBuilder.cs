@@ -20,7 +20,8 @@ public static class GamePlaySceneBuilder
     {
         var content = ContentLibrary.Shared;
         var levels = GameDataLoader.LoadLevels();
-        var compound = new CompoundBuilder(world, content, new CompoundMaterials(content));
+        var materials = new CompoundMaterials(content);
+        var compound = new CompoundBuilder(world, content, materials);
         var environment = compound.Build(GameDataLoader.LoadCompound());
         CompoundLighting.Build(world, content);
         new GameObject(world, "NavGrid").AddComponent<NavGridBaker>();
@@ -60,12 +61,20 @@ public static class GamePlaySceneBuilder
         var playerHud = new PlayerHud();
         UiFactory.CreateEventSystem(world);
         var canvas = UiFactory.CreateCanvas(world, "HUD");
-        var play = new GamePlayHudBuilder(content).Build(canvas.Transform, gm, hud, levelsController, playerHud);
+        var play = new GamePlayHudBuilder(content);
+        var playHud = play.Build(canvas.Transform, gm, hud, levelsController, playerHud);
         var panels = new MissionPanelsBuilder(content);
-        panels.Build(canvas.Transform, gm, hud, play);
+        panels.Build(canvas.Transform, gm, hud, playHud);
 
-        var start = levels.Records[StoredLevel(world) - 1].playerSpwanPosition;
-        var player = BuildPlayer(world, gm, hud, playerHud, start);
+        var level = StoredLevel(world);
+        var start = levels.Records[level - 1].playerSpwanPosition;
+        var rig = BuildPlayer(world, gm, hud, playerHud, start);
+        var player = rig.Root;
+        play.Radar.Target = player.Transform;
+
+        MissionObjectsBuilder.Flags(world, levels, templates, GameMode.FromValue(world.Store.GetString(SaveKeys.Mode)), level);
+        MissionObjectsBuilder.Boundary(world, levels, materials.For("concrete"), panels.LeavingAreaPanel, player);
+        MissionObjectsBuilder.Barrels(compound.Barrels, rig.BarrelExplosion);
 
         var cutscenes = new CutsceneBuilder(world, content);
         var manager = new GameObject(world, "CutsceneManager").AddComponent<CutsceneManager>();
@@ -83,13 +92,14 @@ public static class GamePlaySceneBuilder
         manager.HostageRescueCutscene = hostage;
 
         if (world.Store.HasKey(DebugPanelOpener.Key)) new GameObject(world, "DebugPanelOpener").AddComponent<DebugPanelOpener>();
+        if (world.Store.HasKey(DebugObjectiveStager.Key)) new GameObject(world, "DebugObjectiveStager").AddComponent<DebugObjectiveStager>();
         new GameObject(world, "AdsCall").AddComponent<AdsCall>();
         // The log shows every event; a second copy (the scene loaded again) removes itself.
         new GameObject(world, "Analyticsmanager").AddComponent<Analyticsmanager>().showDebugs = true;
     }
 
     /// <summary>The player rig at the level's start, wired into the managers.</summary>
-    private static GameObject BuildPlayer(World world, GameManager gm, InGameProperties hud, PlayerHud playerHud, Pose start)
+    private static PlayerRig BuildPlayer(World world, GameManager gm, InGameProperties hud, PlayerHud playerHud, Pose start)
     {
         var rig = PlayerRigBuilder.Build(world, playerHud, start);
         gm.playerController = rig.Controller;
@@ -97,7 +107,7 @@ public static class GamePlaySceneBuilder
         gm.weaponsToDeactivate = rig.WeaponModels;
         gm.BombPlantHands = rig.BombPlantHands;
         hud.player = rig.Root.Transform;
-        return rig.Root;
+        return rig;
     }
 
     /// <summary>The level the mission will play, as the set-up reads it (an unknown mode or a level out of range plays level 1).</summary>

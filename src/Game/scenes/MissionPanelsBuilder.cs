@@ -57,6 +57,9 @@ public sealed class MissionPanelsBuilder
     {
         var (group, card) = Screen(canvas, "VictoryGroup", "MISSION COMPLETE", HudStyle.Accent, new Vector2(560f, 470f));
         gm.YOUWINpanel = card.GameObject;
+        // Built after the pause group: the victory takes the pause panel away whenever it shows.
+        group.AddComponent<OnVictoryEnabled>().PausePanel = gm.pausePanel;
+        var victoryPanel = card.GameObject.AddComponent<referencescriptvictorypanel>();
         var rows = UiFactory.CreateRect(card, "Stats", UiAnchor.Top, new Vector2(0f, 92f), new Vector2(480f, 6f * RowHeight)).Transform;
         var y = 0f;
         gm.HeadshotsValue = Row(rows, "HeadshotsRow", "HEADSHOTS", ref y).Value;
@@ -83,6 +86,7 @@ public sealed class MissionPanelsBuilder
         var flags = Row(rows, "FlagsRow", "FLAGS COLLECTED", ref y, content.Texture(TextureNames.FlagCloth));
         gm.FlagsCollectedtoDisableInbombDefuse = flags.Row;
         flags.Row.AddComponent<FlagCountLabel>().text = flags.Value;
+        victoryPanel.Flagscollected = flags.Value;
 
         var buttons = new[] { ("NextButton", "NEXT", HudStyle.ButtonGreen, (Action)gm.Next), ("RestartButton", "RESTART", HudStyle.ButtonBlue, gm.Restart), ("HomeButton", "HOME", HudStyle.ButtonGrey, gm.Home) };
         for (var i = 0; i < buttons.Length; i++)

@@ -1,17 +1,21 @@
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Packages.Minimap;
 
 namespace MissionShooter.Game;
 
 /// <summary>
 /// The object templates of the mission: the diamond pickup, head-shot and blood effects, the
-/// plant-site marker, the planted bomb, the defusable bomb and the jet's engine flame. Child order
-/// is part of each template's contract where the objectives rely on it (noted per template).
+/// plant site, the planted bomb, the defusable bomb, the flag and the jet's engine flame. Child
+/// order is part of each template's contract where the objectives rely on it (noted per template).
 /// </summary>
 public sealed class MissionTemplates
 {
     public const string DiamondName = "DiamondPickup";
     public const string DefusableBombName = "DefusableBomb";
+    public const string PlantSiteName = "BombPlantSite";
+    public const string FlagName = "Flag";
+    public const float BombLightRange = 3f;
     public const float BombTickVolume = 0.8f;
 
     private readonly ContentLibrary content;
@@ -21,6 +25,9 @@ public sealed class MissionTemplates
     private readonly Material bombBody;
     private readonly Material redLens;
     private readonly Material flame;
+    private readonly Material pole;
+    private readonly Material cloth;
+    private readonly Material clothBack;
 
     public MissionTemplates(ContentLibrary content)
     {
@@ -31,9 +38,21 @@ public sealed class MissionTemplates
         bombBody = new Material("bomb", Color.White, content.Texture(TextureNames.MetalBrushed));
         redLens = new Material("bomb-lens", new Color(1f, 0.1f, 0.05f), null, MaterialKind.Unlit) { Emission = 1f };
         flame = new Material("jet-flame", new Color(1f, 0.62f, 0.2f, 0.8f), null, MaterialKind.Transparent) { Emission = 1f };
+        pole = new Material("flag-pole", Color.White);
+        cloth = new Material("flag-cloth", Color.White, content.Texture(TextureNames.FlagCloth)) { Emission = 0.15f };
+        // The back face shows the emblem mirrored, hoist still at the pole.
+        clothBack = new Material("flag-cloth-back", Color.White, content.Texture(TextureNames.FlagCloth))
+        {
+            Emission = 0.15f,
+            TextureScale = new Vector2(-1f, 1f),
+            TextureOffset = new Vector2(1f, 0f),
+        };
     }
 
-    /// <summary>Children: 0 the drop glow (shown by the drop), 1 the diamond model, 2 the collect effect (hidden); a trigger and a sound source on the root.</summary>
+    /// <summary>
+    /// <c>DiamondCollection</c> on a trigger with its <c>CollectSound</c>. Children: 0 the drop glow (shown
+    /// by the drop), 1 the diamond model, 2 the collect effect (hidden); a pickup marker.
+    /// </summary>
     public Template DiamondPickup() => new(DiamondName, w =>
     {
         var root = new GameObject(w, DiamondName);
@@ -42,6 +61,8 @@ public sealed class MissionTemplates
         trigger.IsTrigger = true;
         var source = root.AddComponent<AudioSource>();
         source.Clip = content.Sound(SoundNames.UiConfirm);
+        root.AddComponent<DiamondCollection>().CollectSound = source;
+        MinimapMarker.Attach(root, MinimapMarkerKind.Pickup).Size = 3f;
 
         var halo = Child(w, root, "Glow", new Vector3(0f, -0.25f, 0f));
         Draw(halo, MeshFactory.Cylinder(0.45f, 0.02f, 20, true, null, "halo"), glow);
@@ -60,14 +81,20 @@ public sealed class MissionTemplates
 
     public Template Blood() => Burst("Blood", new Color(0.6f, 0.02f, 0.02f), 16, 2.5f, 0.05f);
 
-    /// <summary>Children: 0 the glowing ring, 1 the explosion effect (hidden until the plant goes off); a trigger on the root.</summary>
+    /// <summary>
+    /// <c>bombplantscript</c> on a trigger, with the blast as its <c>ExplosionSound</c>. Children: 0 the
+    /// glowing ring, 1 the explosion effect (hidden until the plant goes off); a plant-site marker.
+    /// </summary>
     public Template PlantSiteMarker() => new("bombPlantPositionIndicator", w =>
     {
-        var root = new GameObject(w, "BombPlantSite");
+        var root = new GameObject(w, PlantSiteName);
         var trigger = root.AddComponent<BoxCollider>();
         trigger.Size = new Vector3(3f, 2.5f, 3f);
         trigger.Center = new Vector3(0f, 1.25f, 0f);
         trigger.IsTrigger = true;
+        var boom = root.AddComponent<AudioSource>();
+        boom.Clip = content.Sound(SoundNames.Explosion(0));
+        bombplantscript.Configure(root, boom);
         var marker = Child(w, root, "Ring", new Vector3(0f, 0.03f, 0f));
         Draw(marker, RingMesh(1.2f, 0.14f), ring);
         var beam = Child(marker, "Beam", new Vector3(0f, 1.5f, 0f));
@@ -78,40 +105,65 @@ public sealed class MissionTemplates
         fire.StartSize = 0.5f;
         fire.EndSizeFactor = 3f;
         fire.SpreadAngle = 70f;
-        var boom = explosion.AddComponent<AudioSource>();
-        boom.Clip = content.Sound(SoundNames.Explosion(0));
-        boom.PlayOnAwake = true;
         explosion.SetActive(false);
         return root;
     });
 
-    /// <summary>A charge on the ground with a blinking red light.</summary>
+    /// <summary>A charge on the ground; its light (child 1) runs <c>Blink321</c>, which only blinks in the planting mode.</summary>
     public Template PlantedBomb() => new("Bomb", w =>
     {
         var root = new GameObject(w, "PlantedBomb");
         Draw(Child(w, root, "Model", Vector3.Zero), content.Mesh(MeshNames.Bomb), bombBody);
-        AddBlinker(w, root, 0.4f);
+        Lens(w, root, new Vector3(0f, 0.16f, 0f), 0.4f).AddComponent<Blink321>();
         return root;
     });
 
-    /// <summary>Child 0 is the armed light (hidden once defused); a box trigger and the ticking source on the root.</summary>
+    /// <summary>
+    /// <c>BombDiffuse</c> on a box trigger with a sound source of its own (silent; switched off by the defuse).
+    /// Children: 0 the armed light with <c>Blink123</c> (hidden once defused), 1 the looping ticking that
+    /// plays only while the player stands at the bomb, 2 the model; a bomb marker.
+    /// </summary>
     public Template DefusableBomb() => new(DefusableBombName, w =>
     {
         var root = new GameObject(w, DefusableBombName);
-        AddBlinker(w, root, 0.6f);
-        var model = Child(w, root, "Model", Vector3.Zero);
-        model.Transform.LocalScale = new Vector3(2f);
-        Draw(model, content.Mesh(MeshNames.Bomb), bombBody);
         var trigger = root.AddComponent<BoxCollider>();
         trigger.Size = new Vector3(2.5f, 2f, 2.5f);
         trigger.Center = new Vector3(0f, 1f, 0f);
         trigger.IsTrigger = true;
-        var tick = root.AddComponent<AudioSource>();
+        root.AddComponent<AudioSource>();
+        Lens(w, root, new Vector3(0f, 0.35f, 0f), 0.6f).AddComponent<Blink123>().light = new[] { Color.Red, new Color(1f, 0.45f, 0.05f), Color.Yellow };
+        var ticking = Child(w, root, "Ticking", Vector3.Zero);
+        var tick = ticking.AddComponent<AudioSource>();
         tick.Clip = content.Sound(SoundNames.BombTick);
-        tick.Loop = true;
-        tick.PlayOnAwake = true;
         tick.Volume = BombTickVolume;
-        root.AddComponent<SfxEnable>().audioSource = tick;
+        BombDiffuse.Configure(root, tick);
+        var model = Child(w, root, "Model", Vector3.Zero);
+        model.Transform.LocalScale = new Vector3(2f);
+        Draw(model, content.Mesh(MeshNames.Bomb), bombBody);
+        return root;
+    });
+
+    /// <summary>
+    /// A flag of the flag mode: <c>flagcollect</c> on a trigger the player walks into, the kit's pole
+    /// and cloth (a face each way, the back one mirrored), an objective marker.
+    /// </summary>
+    public Template Flag() => new(FlagName, w =>
+    {
+        var root = new GameObject(w, FlagName);
+        var trigger = root.AddComponent<BoxCollider>();
+        trigger.Size = new Vector3(1.5f, 2.5f, 1.5f);
+        trigger.Center = new Vector3(0f, 1.25f, 0f);
+        trigger.IsTrigger = true;
+        root.AddComponent<flagcollect>();
+        MinimapMarker.Attach(root, MinimapMarkerKind.Objective);
+        Draw(Child(w, root, "Pole", Vector3.Zero), content.Mesh(MeshNames.FlagPole), pole);
+        var clothMesh = content.Mesh(MeshNames.FlagCloth);
+        var front = Child(w, root, "Cloth", new Vector3(0.03f, 2.55f, 0f));
+        Draw(front, clothMesh, cloth).CastShadows = true;
+        var back = Child(front, "Back", new Vector3(1.2f, 0f, 0f));
+        back.Transform.LocalRotation = MathUtil.FromEuler(0f, 180f, 0f);
+        Draw(back, clothMesh, clothBack).CastShadows = false;
+        front.AddComponent<FlagWave>();
         return root;
     });
 
@@ -135,18 +187,18 @@ public sealed class MissionTemplates
         return root;
     });
 
-    private void AddBlinker(World w, GameObject root, float interval)
+    /// <summary>A bomb's light: a glowing lens with its point light, the light flashing on and off every <paramref name="interval"/> s.</summary>
+    private GameObject Lens(World w, GameObject root, Vector3 at, float interval)
     {
-        var armed = Child(w, root, "ArmedLight", new Vector3(0f, 0.35f, 0f));
-        var lamp = armed.AddComponent<Light>();
-        lamp.Color = new Color(1f, 0.15f, 0.1f);
-        lamp.Range = 3f;
-        var lens = Child(armed, "Lens", Vector3.Zero);
+        var lens = Child(w, root, "ArmedLight", at);
         Draw(lens, MeshFactory.Sphere(0.05f, 8, 4, null, "lens"), redLens);
-        var blink = armed.AddComponent<BlinkingLight>();
+        var lamp = lens.AddComponent<Light>();
+        lamp.Color = new Color(1f, 0.15f, 0.1f);
+        lamp.Range = BombLightRange;
+        var blink = lens.AddComponent<BlinkingLight>();
         blink.lamp = lamp;
-        blink.lens = lens;
         blink.interval = interval;
+        return lens;
     }
 
     private static Template Burst(string name, Color color, int count, float speed, float size) => new(name, w =>

@@ -1,12 +1,13 @@
 using MissionShooter.Engine;
 using MissionShooter.Packages.EnemyAI;
+using MissionShooter.Packages.Minimap;
 
 namespace MissionShooter.Game;
 
 /// <summary>
 /// The two enemy templates, indexed by <see cref="EnemyType"/>: A a rifleman in desert camouflage,
 /// B a heavy in woodland camouflage. Their shapes come from the soldier package, their cloth and
-/// sounds from the content kit.
+/// sounds from the content kit. Each carries a radar marker, switched off at its death.
 /// </summary>
 public static class SoldierTemplates
 {
@@ -18,10 +19,17 @@ public static class SoldierTemplates
         var b = Look(content, TextureNames.CamoWoodland, new Color(0.7f, 0.78f, 0.62f), SoundNames.HmgShot);
         return new[]
         {
-            SoldierBuilder.Template("SoldierA", SoldierTuning.Rifleman, a, RouteLength),
-            SoldierBuilder.Template("SoldierB", SoldierTuning.Heavy, b, RouteLength),
+            Marked("SoldierA", SoldierTuning.Rifleman, a),
+            Marked("SoldierB", SoldierTuning.Heavy, b),
         };
     }
+
+    private static Template Marked(string name, SoldierTuning tuning, SoldierLook look) => new(name, w =>
+    {
+        var soldier = SoldierBuilder.Build(w, name, tuning, look, RouteLength);
+        MinimapMarker.Attach(soldier, MinimapMarkerKind.Soldier);
+        return soldier;
+    });
 
     private static SoldierLook Look(ContentLibrary content, string camo, Color tint, string shot) =>
         SoldierLook.Plain(tint) with

@@ -23,6 +23,8 @@ public sealed class Minimap : Behaviour
     public float RangeMetres = 40f;
     public float RadiusPixels = 80f;
     public float MarginPixels = 16f;
+    /// <summary>Moves the centre from its corner place, in window pixels (x right, y down).</summary>
+    public Vector2 OffsetPixels;
     public int Layer = DefaultLayer;
     public Color PanelColor = new(0.05f, 0.08f, 0.06f, 0.7f);
     public Color RimColor = new(0.75f, 0.85f, 0.75f, 0.9f);
@@ -50,7 +52,7 @@ public sealed class Minimap : Behaviour
             var inset = MarginPixels + RadiusPixels;
             var x = Corner is MinimapCorner.TopLeft or MinimapCorner.BottomLeft ? inset : w - inset;
             var y = Corner is MinimapCorner.TopLeft or MinimapCorner.TopRight ? inset : h - inset;
-            return new Vector2(x, y);
+            return new Vector2(x, y) + OffsetPixels;
         }
     }
 

@@ -6,10 +6,10 @@ namespace MissionShooter.Game.Tests.scenes;
 /// <summary>The real gameplay scene, loaded headless for a stored mode and level.</summary>
 internal sealed class GamePlayScene : IDisposable
 {
-    public GamePlayScene(string mode, int level, bool introArmed = true)
+    public GamePlayScene(string mode, int level, bool introArmed = true, IRenderer? renderer = null, HeadlessDisplay? display = null)
     {
         CutsceneManager.cutscenebool = introArmed;
-        Game = new GameWorld();
+        Game = new GameWorld(display: display, renderer: renderer);
         Game.World.Store.SetString(SaveKeys.Mode, mode);
         var m = GameMode.FromValue(mode);
         if (m is not null) Game.World.Store.SetInt(m.LevelKey, level);

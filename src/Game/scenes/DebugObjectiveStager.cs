@@ -1,0 +1,70 @@
+using System.Numerics;
+using MissionShooter.Engine;
+
+namespace MissionShooter.Game;
+
+/// <summary>
+/// A testing aid for screenshots of the objectives: when the store holds "DebugObjective" ("flag",
+/// "bomb" or "plant"), the mission puts the player before the nearest flag, at the first bomb, or
+/// starts the planting phase and faces the nearest plant site, after <see cref="delaySeconds"/> of
+/// game time. Nothing else in the game writes the key.
+/// </summary>
+public sealed class DebugObjectiveStager : Behaviour
+{
+    public const string Key = "DebugObjective";
+
+    public float delaySeconds = 0.5f;
+    public float flagDistance = 5f;
+    public float siteDistance = 6f;
+
+    private float elapsed;
+    private bool done;
+
+    protected override void Update()
+    {
+        if (done) return;
+        elapsed += Time.DeltaTime;
+        if (elapsed < delaySeconds) return;
+        done = true;
+        var gm = GameManager.Instance;
+        var body = gm?.playerController?.Transform;
+        if (gm is null || body is null) return;
+        switch (Store.GetString(Key))
+        {
+            case "flag":
+                if (Nearest<flagcollect>(body.Position) is { } flag) StandBefore(body, flag.Position, flagDistance, -8f);
+                break;
+            case "bomb":
+                if (Nearest<BombDiffuse>(body.Position) is { } bomb) StandBefore(body, bomb.Position, 1.1f, -52f);
+                break;
+            case "plant":
+                LevelsController.Instance?.BombPlantInstantiate();
+                gm.activateBombPlantHands();
+                if (Nearest<bombplantscript>(body.Position) is { } site) StandBefore(body, site.Position, siteDistance, -12f);
+                break;
+        }
+    }
+
+    private Transform? Nearest<T>(Vector3 from) where T : Component
+    {
+        var found = new List<T>();
+        World.FindObjectsOfType(found);
+        Transform? best = null;
+        foreach (var c in found)
+            if (best is null || Vector3.DistanceSquared(c.Transform.Position, from) < Vector3.DistanceSquared(best.Position, from))
+                best = c.Transform;
+        return best;
+    }
+
+    /// <summary>Stands the player <paramref name="distance"/> short of <paramref name="target"/> on the way from where they are, facing it.</summary>
+    private static void StandBefore(Transform body, Vector3 target, float distance, float pitch)
+    {
+        var away = body.Position - target;
+        away.Y = 0f;
+        away = away.LengthSquared() > 0.01f ? Vector3.Normalize(away) : new Vector3(0f, 0f, -1f);
+        body.Position = new Vector3(target.X, body.Position.Y, target.Z) + away * distance;
+        var yaw = MathF.Atan2(-away.X, -away.Z) * MathUtil.Rad2Deg;
+        if (playerrotate.Instance is { } turn) turn.rotationX = yaw;
+        if (body.GameObject.GetComponentInChildren<camerarotate>() is { } look) look.rotationY = pitch;
+    }
+}
