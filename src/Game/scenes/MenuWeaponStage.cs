@@ -10,9 +10,9 @@ namespace MissionShooter.Game;
 /// </summary>
 public sealed class MenuWeaponStage
 {
-    public const float ModelLength = 0.78f;
-    public static readonly Vector3 TurntablePosition = new(-0.36f, 0.02f, 0f);
-    private static readonly Vector3 CameraPosition = new(0f, 0.32f, -1.75f);
+    public const float ModelLength = 0.7f;
+    public static readonly Vector3 TurntablePosition = new(-0.5f, 0.16f, 0f);
+    private static readonly Vector3 CameraPosition = new(0f, 0.42f, -2.3f);
 
     private readonly World world;
     private readonly ContentLibrary content;
@@ -39,7 +39,7 @@ public sealed class MenuWeaponStage
 
         var cameraGo = new GameObject(world, "Main Camera") { Tag = Camera.MainCameraTag };
         cameraGo.Transform.LocalPosition = CameraPosition;
-        cameraGo.Transform.LookAt(new Vector3(0f, 0.08f, 0f));
+        cameraGo.Transform.LookAt(new Vector3(0f, 0.12f, 0f));
         var camera = cameraGo.AddComponent<Camera>();
         camera.FieldOfView = 40f;
         camera.Clear = CameraClear.SkyAndDepth;
@@ -57,9 +57,9 @@ public sealed class MenuWeaponStage
         rimLight.Range = 3f;
 
         var plinth = new GameObject(world, "Plinth");
-        plinth.Transform.LocalPosition = TurntablePosition + new Vector3(0f, -0.26f, 0f);
+        plinth.Transform.LocalPosition = TurntablePosition + new Vector3(0f, -0.3f, 0f);
         var plinthRenderer = plinth.AddComponent<MeshRenderer>();
-        plinthRenderer.Mesh = PrimitiveMeshes.Box(new Vector3(1.1f, 0.06f, 0.7f), "Plinth");
+        plinthRenderer.Mesh = PrimitiveMeshes.Box(new Vector3(0.86f, 0.05f, 0.5f), "Plinth");
         plinthRenderer.SharedMaterial = new Material("Plinth", new Color(0.16f, 0.17f, 0.19f), content.Texture(TextureNames.MetalBrushed));
 
         var meshes = new[] { MeshNames.Pistol, MeshNames.Smg, MeshNames.Hmg };
