@@ -98,11 +98,17 @@ public sealed class AdsCall : Behaviour
     }
 
     /// <summary>
-    /// Seam for the weapon shop: once it exists, the granted skin's texture goes on its model,
-    /// the upgrade button of the shown weapon loses its input, the upgrade panel hides and the
-    /// menu shows its weapon panel. The "Done" flag is already written by then.
+    /// Where a shop is loaded: the granted skin's texture goes on its model, that weapon's upgrade
+    /// button loses its input and its upgrade panel hides (the granted weapon's, not the one on
+    /// display: the player may have browsed on since asking), and the menu shows its weapon panel.
+    /// The "Done" flag is already written by then.
     /// </summary>
     private static void ShowGrantedSkinInShop(WeaponSkin skin)
     {
+        if (Weapon_Manager.Instance is not { } shop) return;
+        shop.ApplySkin(skin.ModelIndex);
+        if (skin.ModelIndex < shop.weaponUpgradePanel.Length && shop.weaponUpgradePanel[skin.ModelIndex] is { } panel && Exists(panel))
+            panel.SetActive(false);
+        if (MenuManager.Instance is { } menu) menu.EnablePanel(MenuManager.WeaponPanel);
     }
 }

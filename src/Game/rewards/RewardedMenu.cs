@@ -224,9 +224,10 @@ public sealed class RewardedMenu : Behaviour
     {
     }
 
-    /// <summary>Seam for the main menu: it redraws its cash and diamond counters (CashShown).</summary>
+    /// <summary>The main menu, where there is one, redraws its cash and diamond counters.</summary>
     private static void RedrawMenuCounters()
     {
+        if (MenuManager.Instance is { } menu) menu.CashShown();
     }
 
     /// <summary>

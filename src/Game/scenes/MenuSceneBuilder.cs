@@ -1,12 +1,18 @@
 using MissionShooter.Engine;
+using MissionShooter.Engine.UI;
 
 namespace MissionShooter.Game;
 
-/// <summary>The main menu scene. Its panels come with the menu; until then it holds the display set-up, the advertising gate, the rewarded offers and the analytics wrapper.</summary>
+/// <summary>
+/// The main menu scene: the display set-up, the advertising gate, the rewarded offers and the
+/// analytics wrapper; the shop's 3D stage; the menu's sound; and on one canvas the ten panels
+/// with the counters, the name entry and the loading overlay over them.
+/// </summary>
 public static class MenuSceneBuilder
 {
     public static void Build(World world)
     {
+        var content = ContentLibrary.Shared;
         // The on-screen stick and buttons belong to missions.
         var input = world.GetService<MissionShooter.Packages.TouchInput.TouchInput>();
         if (input is not null) input.OnScreenControlsVisible = false;
@@ -15,5 +21,47 @@ public static class MenuSceneBuilder
         new GameObject(world, "RewardedMenu").AddComponent<RewardedMenu>();
         // The log shows every event; a second copy (the scene loaded again) removes itself.
         new GameObject(world, "Analyticsmanager").AddComponent<Analyticsmanager>().showDebugs = true;
+
+        var stage = new MenuWeaponStage(world, content);
+        stage.Build();
+        var setting = BuildSound(world, content);
+
+        var menu = new GameObject(world, "MenuManager").AddComponent<MenuManager>();
+        var shop = new GameObject(world, "Weapon_Manager").AddComponent<Weapon_Manager>();
+        menu.weaponManager = shop;
+
+        UiFactory.CreateEventSystem(world);
+        var canvas = UiFactory.CreateCanvas(world, "MenuCanvas").Transform;
+        var panels = new MenuPanelsBuilder(content, menu);
+        var reference = menu.reference;
+        reference[MenuManager.HomePanel] = panels.Home(canvas);
+        reference[MenuManager.ModePanel] = panels.Modes(canvas);
+        reference[MenuManager.WeaponPanel] = new MenuShopBuilder(content, menu, shop, stage).Build(canvas);
+        reference[MenuManager.QuitPanel] = panels.Quit(canvas);
+        reference[MenuManager.ScenePanel] = panels.Settings(canvas, setting);
+        reference[MenuManager.StorePanel] = panels.Store(canvas);
+        var levels = new MenuLevelsBuilder(menu);
+        foreach (var mode in GameMode.All) reference[MenuManager.LevelPanelOf(mode)] = levels.Build(canvas, mode);
+
+        var overlays = new MenuOverlaysBuilder(content, menu);
+        overlays.TopBar(canvas);
+        overlays.NameEntry(canvas);
+        overlays.Loading(canvas);
+    }
+
+    /// <summary>The menu's looping music and the source of its interface clicks, each on its own object for the switches to turn off.</summary>
+    private static Setting BuildSound(World world, ContentLibrary content)
+    {
+        var setting = new GameObject(world, "Setting").AddComponent<Setting>();
+        var music = new GameObject(world, "MenuMusic").AddComponent<AudioSource>();
+        music.Clip = content.Sound(SoundNames.Music);
+        music.Loop = true;
+        music.PlayOnAwake = true;
+        music.Volume = 0.6f;
+        var clicks = new GameObject(world, "MenuClicks").AddComponent<AudioSource>();
+        setting.musicSource = music;
+        setting.sfxSource = clicks;
+        setting.uiClips = new AudioClip?[] { content.Sound(SoundNames.UiClick), content.Sound(SoundNames.UiConfirm) };
+        return setting;
     }
 }

@@ -1,0 +1,252 @@
+using System.Globalization;
+using MissionShooter.Engine;
+using MissionShooter.Engine.UI;
+
+namespace MissionShooter.Game;
+
+/// <summary>
+/// The weapon shop: shows one weapon at a time, buys it with cash, equips it for the next mission
+/// and asks for the videos that unlock its skin. Ownership, the equipped weapon and the skins live
+/// only in the store; this keeps the shown weapon and its widgets.
+/// </summary>
+public sealed class Weapon_Manager : Behaviour
+{
+    public const int WeaponCount = 3;
+    public const string Unlocked = "Unlocked";
+
+    /// <summary>The interface clip the shop plays.</summary>
+    public const int ShopClick = 1;
+
+    private static Weapon_Manager? _localInstance;
+
+    public GameObject?[] weapons = new GameObject?[WeaponCount];
+    public GameObject? equiped;
+    public GameObject? buy;
+    public UiSlider? damage;
+    public UiSlider? grip;
+    public UiSlider? range;
+    public int[] damageStat = new int[WeaponCount];
+    public int[] gripStat = new int[WeaponCount];
+    public int[] rangeStat = new int[WeaponCount];
+    public UiText?[] specsValue = new UiText?[3];
+    public UiText? weaponsNameText;
+    public UiText? weaponNumber;
+    public string[] weaponsName = new string[WeaponCount];
+    public int[] weaponPrices = new int[WeaponCount];
+    public UiText? weaponPrice;
+    public GameObject? weaponPriceParent;
+    public GameObject? notEnoughCash;
+    public GameObject? parentObject;
+    public int currentWeapon;
+    public GameObject?[] weaponsInnerOutline = new GameObject?[WeaponCount];
+    public Texture? GunTexture;
+    public Texture? SMGTexture;
+    public Texture? HMGtexture;
+    public GameObject?[] weapons3DRepresentation = new GameObject?[WeaponCount];
+    public GameObject?[] weaponUpgradePanel = new GameObject?[WeaponCount];
+    public UiButton?[] upgradeButtons = new UiButton?[WeaponCount];
+    public UiButton? upgradeButtonMain;
+    public AdsCall? adsCall;
+
+    /// <summary>A one-line blurb per weapon, shown under its name.</summary>
+    public string[] weaponDescriptions = new string[WeaponCount];
+    public UiText? descriptionText;
+
+    /// <summary>Shown while the weapon on display is the equipped one.</summary>
+    public GameObject? equippedBadge;
+
+    /// <summary>The shop of the loaded scene, found there when the stored one is gone.</summary>
+    public static Weapon_Manager? Instance
+    {
+        get
+        {
+            if (!Exists(_localInstance)) _localInstance = World.Current?.FindObjectOfType<Weapon_Manager>();
+            return _localInstance;
+        }
+    }
+
+    protected override void Awake()
+    {
+        _localInstance = this;
+        Store.SetString(SaveKeys.WeaponIsUnlock(0), Unlocked);
+        currentWeapon = ValidWeapon(Store.GetInt(SaveKeys.Weapon));
+        if (Exists(notEnoughCash)) notEnoughCash.SetActive(false);
+        UpdateStatus();
+        adsCall = AdsCall.Instance;
+    }
+
+    protected override void Start()
+    {
+        adsCall = AdsCall.Instance;
+        if (Gate() is not { } gate) return;
+        gate.ShowSmallBanner();
+        gate.HideLargeBanner();
+    }
+
+    /// <summary>Shows weapon <paramref name="index"/>; a stored index outside the three shows weapon 0.</summary>
+    public void CustomSelect(int index)
+    {
+        currentWeapon = ValidWeapon(index);
+        UpdateStatus();
+        Click();
+    }
+
+    public void BuyWeapon()
+    {
+        var cash = Store.GetInt(SaveKeys.Cash);
+        var price = weaponPrices[currentWeapon];
+        if (cash < price)
+        {
+            if (Exists(notEnoughCash)) notEnoughCash.SetActive(true);
+            CloseParent();
+            return;
+        }
+        Store.SetInt(SaveKeys.Cash, cash - price);
+        Store.SetString(SaveKeys.WeaponIsUnlock(currentWeapon), Unlocked);
+        UpdateStatus();
+        if (Exists(MenuManager.Instance)) MenuManager.Instance.CashShown();
+        Store.SetInt(SaveKeys.WeaponsBought, Store.GetInt(SaveKeys.WeaponsBought) + 1);
+    }
+
+    /// <summary>Only an owned weapon shows the equip button, so ownership is not tested again.</summary>
+    public void Equipped()
+    {
+        Store.SetInt(SaveKeys.Weapon, currentWeapon);
+        ShowEquippedBadge();
+        var menu = MenuManager.Instance;
+        if (Exists(menu) && !menu.isWeaponClick) menu.LoadLevel(GameScenes.GamePlay);
+        CloseParent();
+        Click();
+        if (Exists(Analyticsmanager.instance)) Analyticsmanager.instance.GunsTrackingMenu(currentWeapon);
+        if (Gate() is not { } gate) return;
+        gate.ShowSmallBanner();
+        gate.ShowLargeBanner();
+        gate.ShowMixedInterstitialMainMenu();
+    }
+
+    public void checkSelectedGun()
+    {
+        for (var i = 0; i < weaponUpgradePanel.Length; i++)
+            if (weaponUpgradePanel[i] is { } panel && Exists(panel)) panel.SetActive(i == currentWeapon);
+    }
+
+    public void UpgradeWeaponGun() => RequestSkin(WeaponSkin.Gun);
+
+    public void UpgradeWeaponSMG() => RequestSkin(WeaponSkin.SMG);
+
+    public void UpgradeWeaponHMG() => RequestSkin(WeaponSkin.HMG);
+
+    public void UnlockAllUpgrades()
+    {
+        foreach (var skin in WeaponSkin.All) Store.SetString(skin.FlagKey, SaveKeys.Done);
+        for (var i = 0; i < WeaponCount; i++) ApplySkin(i);
+    }
+
+    public void CheckUpgradeStatus()
+    {
+        for (var i = 0; i < WeaponCount; i++)
+            if (Store.GetString(WeaponSkin.All[i].FlagKey) == SaveKeys.Done) ApplySkin(i);
+        if (Store.GetString(WeaponSkin.HMG.FlagKey) != SaveKeys.Done) Log.Info("No Upgrades");
+    }
+
+    /// <summary>Ownership is by presence, so the integer the unlock-all writes owns the weapon as well as "Unlocked" does.</summary>
+    public void PurchaseAllWeapons()
+    {
+        for (var n = 0; n < WeaponCount; n++)
+        {
+            Store.SetInt(SaveKeys.WeaponIsUnlock(n), RewardedMenu.AllWeaponsUnlockValue);
+            Store.SetString(SaveKeys.AllWeaponsPurchased, SaveKeys.Done);
+        }
+        UpdateStatus();
+    }
+
+    public void OpenParent()
+    {
+        if (Exists(parentObject) && !parentObject.ActiveSelf) parentObject.SetActive(true);
+    }
+
+    public void CloseParent()
+    {
+        if (Exists(parentObject) && parentObject.ActiveSelf) parentObject.SetActive(false);
+    }
+
+    /// <summary>Dresses model <paramref name="weapon"/> in its skin and takes the input from its upgrade button.</summary>
+    public void ApplySkin(int weapon)
+    {
+        if (weapon < 0 || weapon >= WeaponCount) return;
+        var texture = weapon switch { 0 => GunTexture, 1 => SMGTexture, _ => HMGtexture };
+        if (weapon < weapons3DRepresentation.Length && weapons3DRepresentation[weapon] is { } model && Exists(model)
+            && model.GetComponent<MeshRenderer>() is { } renderer && renderer.Material is { } material)
+            material.Texture = texture;
+        if (weapon < upgradeButtons.Length && upgradeButtons[weapon] is { } button && Exists(button)) button.Interactable = false;
+    }
+
+    /// <summary>
+    /// Refreshes every widget for the shown weapon. The upgrade button is offered for an owned
+    /// weapon, and not while the panel is open only for browsing.
+    /// </summary>
+    private void UpdateStatus()
+    {
+        var owned = Store.HasKey(SaveKeys.WeaponIsUnlock(currentWeapon));
+        SetActive(equiped, owned);
+        SetActive(buy, !owned);
+        SetActive(weaponPriceParent, !owned);
+        if (!owned && Exists(weaponPrice)) weaponPrice.Text = Text(weaponPrices[currentWeapon]);
+        var browsing = MenuManager.Instance is { } menu && Exists(menu) && menu.isWeaponClick;
+        if (Exists(upgradeButtonMain)) upgradeButtonMain.GameObject.SetActive(owned && !browsing);
+
+        if (Exists(damage)) damage.Value = damageStat[currentWeapon];
+        if (Exists(grip)) grip.Value = gripStat[currentWeapon];
+        if (Exists(range)) range.Value = rangeStat[currentWeapon];
+        if (Exists(weaponsNameText)) weaponsNameText.Text = weaponsName[currentWeapon];
+        if (Exists(weaponNumber)) weaponNumber.Text = Text(currentWeapon + 1);
+        if (Exists(descriptionText) && currentWeapon < weaponDescriptions.Length) descriptionText.Text = weaponDescriptions[currentWeapon];
+        SetSpec(0, damageStat[currentWeapon]);
+        SetSpec(1, gripStat[currentWeapon]);
+        SetSpec(2, rangeStat[currentWeapon]);
+
+        ShowOnly(weapons, currentWeapon);
+        ShowOnly(weaponsInnerOutline, currentWeapon);
+        ShowEquippedBadge();
+    }
+
+    /// <summary>"Upgrade" is written even when no video can be shown, and it is never cleared.</summary>
+    private void RequestSkin(WeaponSkin skin)
+    {
+        if (Gate() is { } gate) gate.ShowRewardedVideo();
+        Store.SetString(SaveKeys.Upgrade, skin.Name);
+    }
+
+    private void ShowEquippedBadge() => SetActive(equippedBadge, Store.GetInt(SaveKeys.Weapon) == currentWeapon);
+
+    private void SetSpec(int i, int value)
+    {
+        if (i < specsValue.Length && specsValue[i] is { } text && Exists(text)) text.Text = Text(value);
+    }
+
+    private void Click()
+    {
+        if (Setting.Instance is { } setting) setting.ClickAudio(ShopClick);
+    }
+
+    private AdsCall? Gate()
+    {
+        if (!Exists(adsCall)) adsCall = AdsCall.Instance;
+        return Exists(adsCall) ? adsCall : null;
+    }
+
+    private static int ValidWeapon(int index) => index is >= 0 and < WeaponCount ? index : 0;
+
+    private static void ShowOnly(GameObject?[] objects, int shown)
+    {
+        for (var i = 0; i < objects.Length; i++)
+            if (objects[i] is { } go && Exists(go)) go.SetActive(i == shown);
+    }
+
+    private static void SetActive(GameObject? go, bool active)
+    {
+        if (Exists(go)) go.SetActive(active);
+    }
+
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,168 @@
+using System.Numerics;
+using MissionShooter.Engine;
+using MissionShooter.Engine.UI;
+
+namespace MissionShooter.Game;
+
+/// <summary>The menu's simple panels: home, mode selection, quit confirmation, settings and store.</summary>
+public sealed class MenuPanelsBuilder
+{
+    private static readonly (GameMode Mode, string Title, string Blurb, Color Band)[] modes =
+    {
+        (GameMode.FlagCollect, "FLAG COLLECTION", "Fight through the compound and capture every enemy flag.", new Color(0.2f, 0.6f, 0.28f)),
+        (GameMode.BombDefuse, "BOMB DEFUSAL", "Find the charges and defuse them before the timers run out.", new Color(0.9f, 0.2f, 0.16f)),
+        (GameMode.BombPlant, "BOMB PLANTING", "Reach the marked sites and plant your charges under fire.", new Color(0.98f, 0.72f, 0.2f)),
+        (GameMode.HostageRescue, "HOSTAGE RESCUE", "Clear the guards and bring the hostages out alive.", new Color(0.16f, 0.4f, 0.72f)),
+    };
+
+    private readonly ContentLibrary content;
+    private readonly MenuManager menu;
+
+    public MenuPanelsBuilder(ContentLibrary content, MenuManager menu)
+    {
+        this.content = content;
+        this.menu = menu;
+    }
+
+    public GameObject Home(Transform canvas)
+    {
+        var panel = MenuLook.Panel(canvas, "HomePanel");
+        var t = panel.Transform;
+        UiFactory.CreateImage(t, "Stripe", UiAnchor.Left, new Vector2(MenuLook.Margin + 40f, -150f), new Vector2(10f, 120f), MenuLook.Stripe).RaycastTarget = false;
+        HudStyle.Label(t, "Title", "MISSION", UiAnchor.Left, new Vector2(MenuLook.Margin + 66f, -186f), new Vector2(700f, 76f), 76f, TextAlign.Left);
+        HudStyle.Label(t, "Title2", "SHOOTER", UiAnchor.Left, new Vector2(MenuLook.Margin + 66f, -116f), new Vector2(700f, 76f), 76f, TextAlign.Left, HudStyle.Accent);
+        HudStyle.Label(t, "Tagline", "Four kinds of mission. Fifteen levels each. One compound.", UiAnchor.Left,
+            new Vector2(MenuLook.Margin + 70f, -58f), new Vector2(700f, 28f), HudStyle.Body, TextAlign.Left, HudStyle.Muted);
+
+        var x = MenuLook.Margin + 66f;
+        MenuLook.Button(t, "Play", "PLAY", UiAnchor.Left, new Vector2(x, 30f), new Vector2(380f, 76f), HudStyle.ButtonGreen, () => menu.EnablePanel(MenuManager.ModePanel))
+            .GetComponentInChildren<UiText>()!.FontSize = HudStyle.Title - 8f;
+        MenuLook.Button(t, "Weapons", "WEAPONS", UiAnchor.Left, new Vector2(x, 122f), new Vector2(184f, 60f), HudStyle.ButtonBlue, menu.WeaponsClick);
+        MenuLook.Button(t, "Store", "STORE", UiAnchor.Left, new Vector2(x + 196f, 122f), new Vector2(184f, 60f), HudStyle.ButtonBlue, menu.StoreOpen);
+        MenuLook.Button(t, "Settings", "SETTINGS", UiAnchor.Left, new Vector2(x, 194f), new Vector2(184f, 60f), HudStyle.ButtonGrey, () => menu.EnablePanel(MenuManager.ScenePanel));
+        MenuLook.Button(t, "Quit", "QUIT", UiAnchor.Left, new Vector2(x + 196f, 194f), new Vector2(184f, 60f), HudStyle.ButtonGrey, menu.Exit);
+
+        // A still life of the modes on the right: one small card per mode.
+        for (var i = 0; i < modes.Length; i++)
+        {
+            var card = MenuLook.CardPlate(t, "Mode" + i, UiAnchor.Right, new Vector2(-MenuLook.Margin - 20f, -150f + i * 92f), new Vector2(420f, 80f), modes[i].Band).Transform;
+            HudStyle.Label(card, "Name", modes[i].Title, UiAnchor.TopLeft, new Vector2(18f, 16f), new Vector2(380f, 26f), HudStyle.Large - 6f, TextAlign.Left);
+            HudStyle.Label(card, "Levels", "15 LEVELS", UiAnchor.BottomLeft, new Vector2(18f, -10f), new Vector2(380f, 20f), HudStyle.Small, TextAlign.Left, HudStyle.Muted);
+        }
+        return panel;
+    }
+
+    /// <summary>
+    /// The four mode cards, named by their mode value: the name of the pressed card is what the
+    /// menu stores. Planting and rescue open their own level panels, which the menu itself opens
+    /// only on the way back from the weapon panel.
+    /// </summary>
+    public GameObject Modes(Transform canvas)
+    {
+        var panel = MenuLook.Panel(canvas, "ModePanel");
+        var t = panel.Transform;
+        MenuLook.Heading(t, "SELECT MODE", "Pick the kind of mission to play.");
+        const float width = 270f;
+        const float gap = 20f;
+        var left = -(modes.Length * width + (modes.Length - 1) * gap) * 0.5f + width * 0.5f;
+        for (var i = 0; i < modes.Length; i++)
+        {
+            var (mode, title, blurb, band) = modes[i];
+            var button = HudStyle.TextButton(t, mode.Value, "", UiAnchor.Center, new Vector2(left + i * (width + gap), 30f), new Vector2(width, 340f), MenuLook.Card);
+            var c = button.Transform;
+            UiFactory.CreateImage(c, "Band", UiAnchor.Top, Vector2.Zero, new Vector2(width, 10f), band).RaycastTarget = false;
+            HudStyle.Label(c, "Number", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), UiAnchor.Top, new Vector2(0f, 40f), new Vector2(width, 80f), 80f, TextAlign.Center, band);
+            HudStyle.Label(c, "Name", title, UiAnchor.Top, new Vector2(0f, 150f), new Vector2(width - 20f, 30f), HudStyle.Large - 4f);
+            MenuLook.Wrapped(c, "Blurb", blurb, UiAnchor.Top, new Vector2(0f, 196f), new Vector2(width - 40f, 80f), HudStyle.Body - 2f, HudStyle.Muted);
+            HudStyle.Label(c, "Go", "CHOOSE", UiAnchor.Bottom, new Vector2(0f, -20f), new Vector2(width, 24f), HudStyle.Body, TextAlign.Center, HudStyle.Accent);
+            var levelPanel = MenuManager.LevelPanelOf(mode);
+            var opensOwnPanel = mode == GameMode.BombPlant || mode == GameMode.HostageRescue;
+            MenuLook.Bind(button, () =>
+            {
+                menu.SelectMode();
+                if (opensOwnPanel) menu.EnablePanel(levelPanel);
+                else menu.Next_Selection();
+            });
+        }
+        MenuLook.Back(t, () => menu.EnablePanel(MenuManager.HomePanel));
+        return panel;
+    }
+
+    public GameObject Quit(Transform canvas)
+    {
+        var panel = MenuLook.Panel(canvas, "QuitPanel");
+        var plate = MenuLook.CardPlate(panel.Transform, "Plate", UiAnchor.Center, Vector2.Zero, new Vector2(560f, 280f), HudStyle.Danger).Transform;
+        HudStyle.Label(plate, "Title", "LEAVE THE GAME?", UiAnchor.Top, new Vector2(0f, 40f), new Vector2(520f, 44f), 36f);
+        HudStyle.Label(plate, "Note", "Your progress is saved.", UiAnchor.Top, new Vector2(0f, 96f), new Vector2(520f, 26f), HudStyle.Body, TextAlign.Center, HudStyle.Muted);
+        MenuLook.Button(plate, "Stay", "STAY", UiAnchor.Bottom, new Vector2(-120f, -36f), new Vector2(210f, 60f), HudStyle.ButtonGrey, () => menu.EnablePanel(MenuManager.HomePanel));
+        MenuLook.Button(plate, "QuitGame", "QUIT", UiAnchor.Bottom, new Vector2(120f, -36f), new Vector2(210f, 60f), HudStyle.Danger, menu.GameQuit);
+        return panel;
+    }
+
+    /// <summary>The scene-defined panel 4: the two sound switches, each an "on" and an "off" face in one place.</summary>
+    public GameObject Settings(Transform canvas, Setting setting)
+    {
+        var panel = MenuLook.Panel(canvas, "SettingsPanel");
+        var t = panel.Transform;
+        MenuLook.Heading(t, "SETTINGS", "Sound for the menu and the missions.");
+        var plate = MenuLook.CardPlate(t, "Plate", UiAnchor.Center, new Vector2(0f, 30f), new Vector2(520f, 300f), HudStyle.Accent).Transform;
+        HudStyle.Label(plate, "Music", "MUSIC", UiAnchor.Left, new Vector2(50f, -60f), new Vector2(220f, 36f), HudStyle.Large, TextAlign.Left);
+        setting.musicOn = Face(plate, "MusicOn", TextureNames.MusicOn, "ON", -60f, true, setting.MusicVoluneOff);
+        setting.musicOff = Face(plate, "MusicOff", TextureNames.MusicOff, "OFF", -60f, false, setting.MusicVoluneOn);
+        HudStyle.Label(plate, "Sound", "SOUND EFFECTS", UiAnchor.Left, new Vector2(50f, 60f), new Vector2(260f, 36f), HudStyle.Large, TextAlign.Left);
+        setting.soundOn = Face(plate, "SoundOn", TextureNames.SoundOn, "ON", 60f, true, setting.SfxVolumeOff);
+        setting.soundOff = Face(plate, "SoundOff", TextureNames.SoundOff, "OFF", 60f, false, setting.SfxVolumeOn);
+        MenuLook.Back(t, () => menu.EnablePanel(MenuManager.HomePanel));
+        return panel;
+    }
+
+    /// <summary>The rewarded offers: a free cash video and the four cash packs.</summary>
+    public GameObject Store(Transform canvas)
+    {
+        var panel = MenuLook.Panel(canvas, "StorePanel");
+        var t = panel.Transform;
+        MenuLook.Heading(t, "STORE", "Watch videos for cash.");
+        const float width = 210f;
+        const float gap = 18f;
+        var left = -(5 * width + 4 * gap) * 0.5f + width * 0.5f;
+        Offer(t, "FreeCash", "FREE CASH", "+" + Number(RewardedMenu.FreeCashAmount), "1 video", left, HudStyle.Good, () =>
+        {
+            if (RewardedMenu.Instance is { } offers) offers.GetFreeCash();
+        });
+        for (var n = 0; n < RewardedMenu.GoldPackCount; n++)
+        {
+            var pack = n;
+            Offer(t, "GoldPack" + (n + 1), "CASH PACK " + (n + 1), "+" + Number(RewardedMenu.GoldPackCashStep * (n + 1)), Videos(n + 1),
+                left + (n + 1) * (width + gap), HudStyle.Accent, () =>
+                {
+                    if (RewardedMenu.Instance is { } offers) offers.GetGoldPack(pack);
+                });
+        }
+        MenuLook.Back(t, menu.StoreClose);
+        return panel;
+    }
+
+    private void Offer(Transform parent, string name, string title, string amount, string price, float x, Color band, Action onClick)
+    {
+        var card = MenuLook.CardPlate(parent, name, UiAnchor.Center, new Vector2(x, 20f), new Vector2(210f, 300f), band).Transform;
+        HudStyle.Label(card, "Title", title, UiAnchor.Top, new Vector2(0f, 30f), new Vector2(200f, 28f), HudStyle.Large - 6f);
+        HudStyle.Label(card, "Sign", "$", UiAnchor.Top, new Vector2(0f, 80f), new Vector2(200f, 60f), 60f, TextAlign.Center, HudStyle.Good);
+        HudStyle.Label(card, "Amount", amount, UiAnchor.Top, new Vector2(0f, 150f), new Vector2(200f, 36f), HudStyle.Large, TextAlign.Center, HudStyle.Accent);
+        HudStyle.Label(card, "Price", price, UiAnchor.Top, new Vector2(0f, 192f), new Vector2(200f, 22f), HudStyle.Body, TextAlign.Center, HudStyle.Muted);
+        MenuLook.Button(card, "Watch", "WATCH", UiAnchor.Bottom, new Vector2(0f, -18f), new Vector2(170f, 52f), HudStyle.ButtonGreen, onClick);
+    }
+
+    private GameObject Face(Transform plate, string name, string icon, string caption, float y, bool on, Action onClick)
+    {
+        var button = HudStyle.IconButton(plate, name, content.Texture(icon), UiAnchor.Right, new Vector2(-150f, y), 64f);
+        if (button.Transform.GetChild(0).GameObject.GetComponent<UiImage>() is { } face) face.Color = on ? Color.White : HudStyle.Muted;
+        HudStyle.Label(button.Transform, "State", caption, UiAnchor.Right, new Vector2(100f, 0f), new Vector2(80f, 36f), HudStyle.Large, TextAlign.Left,
+            on ? HudStyle.Good : HudStyle.Muted);
+        MenuLook.Bind(button, onClick);
+        return button.GameObject;
+    }
+
+    private static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static string Videos(int n) => n == 1 ? "1 video" : Number(n) + " videos";
+}
