@@ -67,6 +67,7 @@ internal static class SoakBench
                                 world.RunFrame(HeadlessHost.FrameTime);
                                 frames++;
                             }
+                            Console.Error.WriteLine(reports.Count == before ? $"soak: {mode.Value} level {level} not over after {frames} frames" : reports[^1].ToString());
                             if (reports.Count == before)
                             {
                                 timeouts++;

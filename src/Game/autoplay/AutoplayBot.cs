@@ -1,5 +1,6 @@
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Packages.Ads;
 using MissionShooter.Packages.EnemyAI;
 
 namespace MissionShooter.Game;
@@ -7,8 +8,10 @@ namespace MissionShooter.Game;
 /// <summary>
 /// The built-in player: an input source that plays missions through the same named axes and buttons
 /// a person uses. It reads the world to decide (the player's rig, the soldiers, the objectives, the
-/// mission's panels) and acts only through its input, except for pressing the victory panel's "next"
-/// when told to. It writes one log line per mission end.
+/// mission's panels) and acts only through its input, except for two presses a person makes on a
+/// screen rather than on the controls: the victory panel's "next" when told to, and the close button
+/// of a full-screen advertisement once it is offered (the advertisement holds all input while it
+/// shows, and headless there is no pointer to press it with). It writes one log line per mission end.
 /// </summary>
 public sealed class AutoplayBot : IInputProvider
 {
@@ -55,6 +58,7 @@ public sealed class AutoplayBot : IInputProvider
     public void Poll(InputState state, World world)
     {
         command = default;
+        if (CloseAdvertisement(world)) return;
         var gm = GameManager.Instance;
         if (gm is null || gm.World != world) return;
         if (gm != mission) Begin(gm, world);
@@ -92,6 +96,13 @@ public sealed class AutoplayBot : IInputProvider
         options.MissionEnded?.Invoke(report);
         if (options.QuitAtMissionEnd) world.Quit();
         else if (outcome == MissionOutcome.Victory && options.PressNextAfterVictory) PressNext(gm);
+        return true;
+    }
+
+    private static bool CloseAdvertisement(World world)
+    {
+        if (world.GetService<IAdService>() is not AdService ads || !ads.IsShowingFullScreen) return false;
+        if (ads.IsCloseButtonShown) ads.CloseForTest();
         return true;
     }
 

@@ -8,11 +8,13 @@ internal sealed class BotMission : IDisposable
     /// <summary>Ten minutes of game time.</summary>
     public const int FrameCap = 36000;
 
-    public BotMission(string mode, int level, int seed = 3)
+    public BotMission(string mode, int level, int seed = 3, bool pressNext = false)
     {
         Scene = new GamePlayScene(mode, level, introArmed: false);
-        Bot = AutoplayBot.Install(Scene.World, new AutoplayOptions { Seed = seed });
+        Bot = AutoplayBot.Install(Scene.World, new AutoplayOptions { Seed = seed, PressNextAfterVictory = pressNext, MissionEnded = Reports.Add });
     }
+
+    public List<MissionReport> Reports { get; } = new();
 
     public GamePlayScene Scene { get; }
 

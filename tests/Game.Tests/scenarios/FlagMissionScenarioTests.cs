@@ -29,6 +29,17 @@ public sealed class FlagMissionScenarioTests
     }
 
     [Fact]
+    public void TheBotGoesOnByTheVictoryPanelsNextPastTheAdvertisementIntoTheFollowingLevels()
+    {
+        using var mission = new BotMission(GameMode.HostageRescue.Value, 1, pressNext: true);
+        for (var f = 0; f < 3 * BotMission.FrameCap && mission.Reports.Count < 3; f++) mission.Scene.Step();
+
+        Assert.Equal(new[] { 1, 2, 3 }, mission.Reports.Select(r => r.Level));
+        Assert.All(mission.Reports, r => Assert.Equal(MissionOutcome.Victory, r.Outcome));
+        Assert.Equal(3, mission.Store.GetInt(GameMode.HostageRescue.UnlockKey));
+    }
+
+    [Fact]
     public void TheSameSeedPlaysTheSameMission()
     {
         var first = Play();
