@@ -36,6 +36,8 @@ public static partial class PlayerRigBuilder
         // down while the look tilts it.
         var eye = RigParts.Node(world, body.Transform, "MainCamera", new Vector3(0f, EyeHeight, 0f));
         eye.Tag = Camera.MainCameraTag;
+        // The soldiers' target: what they look for, aim at and shoot.
+        body.AddComponent<MissionShooter.Packages.EnemyAI.EnemyTarget>().View = eye.Transform;
         var main = eye.AddComponent<Camera>();
         main.FieldOfView = MainFov;
         main.CullingMask = ~(1 << PlayerLayers.Weapon);

@@ -19,10 +19,22 @@ public static class SoldierTemplates
         var b = Look(content, TextureNames.CamoWoodland, new Color(0.7f, 0.78f, 0.62f), SoundNames.HmgShot);
         return new[]
         {
-            Marked("SoldierA", SoldierTuning.Rifleman, a),
-            Marked("SoldierB", SoldierTuning.Heavy, b),
+            Marked("SoldierA", ForPlayerBody(SoldierTuning.Rifleman), a),
+            Marked("SoldierB", ForPlayerBody(SoldierTuning.Heavy), b),
         };
     }
+
+    /// <summary>
+    /// The package's presets hurt a body of 100 hit points; the player's has 1000, so every blow
+    /// is scaled to keep the fight as dangerous as they were tuned to be.
+    /// </summary>
+    public const float PlayerBodyScale = 10f;
+
+    public static SoldierTuning ForPlayerBody(SoldierTuning t) => t with
+    {
+        Weapon = t.Weapon with { Damage = t.Weapon.Damage * PlayerBodyScale, MeleeDamage = t.Weapon.MeleeDamage * PlayerBodyScale },
+        Grenade = t.Grenade with { Damage = t.Grenade.Damage * PlayerBodyScale },
+    };
 
     private static Template Marked(string name, SoldierTuning tuning, SoldierLook look) => new(name, w =>
     {
