@@ -176,9 +176,14 @@ def kinds(level, r):
         out.append("B" if (i > 0 and r.random() < heavy_share) else "A")
     return out
 
+OUTER_EDGE = 59.5    # areas that reach a zone's outer side run on to the perimeter wall
+
 def area_for(zone):
+    # A zone's outer side (at +-56) is carried to the wall, so nothing placed near it stands inside
+    # the exit triggers that line the area.
     x0, z0, x1, z1 = ZONES[zone]
-    return [min(x0, -16), min(z0, -16), max(x1, 16), max(z1, 16)]
+    out = lambda v, sign: sign * OUTER_EDGE if abs(v) >= 56 else v
+    return [out(min(x0, -16), -1), out(min(z0, -16), -1), out(max(x1, 16), 1), out(max(z1, 16), 1)]
 
 records = []
 spawns = []
