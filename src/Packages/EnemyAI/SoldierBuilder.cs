@@ -137,7 +137,7 @@ public static class SoldierBuilder
         return root;
     }
 
-    private static Collider AddShape(GameObject go, BoneSpec spec)
+    private static Collider AddShape(GameObject go, BoneDefinition spec)
     {
         if (spec.Capsule)
         {

@@ -19,7 +19,7 @@ public static class SoldierSkeleton
     /// <summary>Height of the eyes above the feet at rest.</summary>
     public const float EyeHeight = 1.66f;
 
-    private static readonly BoneSpec[] Bones =
+    private static readonly BoneDefinition[] Bones =
     [
         new("Hips", SoldierBone.Hips, null, new(0f, HipHeight, 0f), BonePart.Hips, false,
             new(0.34f, 0.2f, 0.22f), new(0f, 0.02f, 0f), 12f, 0f, 0f),
@@ -47,7 +47,7 @@ public static class SoldierSkeleton
             new(0.06f, 0.1f, 0.7f), new(0f, 0f, 0.15f), 3f, 0f, 0f),
     ];
 
-    public static BoneSpec Get(SoldierBone bone) => Bones[(int)bone];
+    public static BoneDefinition Get(SoldierBone bone) => Bones[(int)bone];
 
     /// <summary>Position of a bone's joint in the soldier's axes at rest.</summary>
     public static Vector3 RestJoint(SoldierBone bone)

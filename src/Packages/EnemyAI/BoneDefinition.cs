@@ -7,7 +7,7 @@ namespace MissionShooter.Packages.EnemyAI;
 /// and its hit shape in the bone's own axes. A capsule runs along Y; its centre sits half a segment
 /// from the joint. Limb segments hang along -Y from their joint.
 /// </summary>
-public readonly record struct BoneSpec(
+public readonly record struct BoneDefinition(
     string Name,
     SoldierBone Bone,
     SoldierBone? Parent,
