@@ -35,6 +35,8 @@ public static partial class PlayerRigBuilder
         gun.currentammo = 24;
         gun.ammo = 120;
         gun.maxrecoil = 3f;
+        // Each ray's damage arrives twice at a hit box (message and call): two body hits fell a rifleman.
+        gun.damage = 34f;
         AddClips(node, gun.fireAnim, gun.fireAnim2, gun.reloadAnim);
         return new BuiltWeapon(node, new[] { right.model, left.model });
     }
