@@ -99,8 +99,7 @@ public abstract class Collider : Component
         if (!ReferenceEquals(p.Tag, go.Tag)) p.Tag = go.Tag;
         if (ownBody is not null && syncedVersion != Transform.Version)
         {
-            ownBody.Position = Transform.Position;
-            ownBody.Rotation = Transform.Rotation;
+            ownBody.SetPose(Transform.Position, Transform.Rotation);
             syncedVersion = Transform.Version;
         }
     }

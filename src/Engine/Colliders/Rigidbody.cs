@@ -134,8 +134,7 @@ public sealed class Rigidbody : Component
     internal void SyncToBody()
     {
         if (body is null || IsDestroyed || syncedVersion == Transform.Version) return;
-        body.Position = Transform.Position;
-        body.Rotation = Transform.Rotation;
+        body.SetPose(Transform.Position, Transform.Rotation);
         syncedVersion = Transform.Version;
     }
 

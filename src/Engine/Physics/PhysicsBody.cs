@@ -66,6 +66,17 @@ public sealed partial class PhysicsBody
         }
     }
 
+    /// <summary>
+    /// Moves the body to a new pose with one broad-phase update instead of two (setting position and
+    /// rotation one after the other updates it twice); animated kinematic bodies move every step.
+    /// </summary>
+    public void SetPose(Vector3 position, Quaternion rotation)
+    {
+        Rigid.Data.Orientation = JitterMath.ToJ(Quaternion.Normalize(rotation));
+        Rigid.Position = JitterMath.ToJ(position);
+        Wake();
+    }
+
     public Vector3 Velocity
     {
         get => enabled ? JitterMath.ToV(Rigid.Velocity) : frozenVelocity;
