@@ -2,6 +2,8 @@ using System.Globalization;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
 
+using static MissionShooter.Game.SceneObjects;
+
 namespace MissionShooter.Game;
 
 /// <summary>
@@ -188,9 +190,9 @@ public sealed class Weapon_Manager : Behaviour
     private void UpdateStatus()
     {
         var owned = Store.HasKey(SaveKeys.WeaponIsUnlock(currentWeapon));
-        SetActive(equiped, owned);
-        SetActive(buy, !owned);
-        SetActive(weaponPriceParent, !owned);
+        Show(equiped, owned);
+        Show(buy, !owned);
+        Show(weaponPriceParent, !owned);
         if (!owned && Exists(weaponPrice)) weaponPrice.Text = Text(weaponPrices[currentWeapon]);
         var browsing = MenuManager.Instance is { } menu && Exists(menu) && menu.isWeaponClick;
         if (Exists(upgradeButtonMain)) upgradeButtonMain.GameObject.SetActive(owned && !browsing);
@@ -217,7 +219,7 @@ public sealed class Weapon_Manager : Behaviour
         Store.SetString(SaveKeys.Upgrade, skin.Name);
     }
 
-    private void ShowEquippedBadge() => SetActive(equippedBadge, Store.GetInt(SaveKeys.Weapon) == currentWeapon);
+    private void ShowEquippedBadge() => Show(equippedBadge, Store.GetInt(SaveKeys.Weapon) == currentWeapon);
 
     private void SetSpec(int i, int value)
     {
@@ -243,10 +245,6 @@ public sealed class Weapon_Manager : Behaviour
             if (objects[i] is { } go && Exists(go)) go.SetActive(i == shown);
     }
 
-    private static void SetActive(GameObject? go, bool active)
-    {
-        if (Exists(go)) go.SetActive(active);
-    }
 
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,3 +1,5 @@
+using static MissionShooter.Game.SceneObjects;
+
 namespace MissionShooter.Game;
 
 public sealed partial class GameManager

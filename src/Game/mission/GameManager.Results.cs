@@ -4,6 +4,8 @@ using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
 
+using static MissionShooter.Game.SceneObjects;
+
 namespace MissionShooter.Game;
 
 /// <summary>The end of a mission: victory with unlocks, pay, statistics and rank, or defeat; and the head-shot rewards.</summary>

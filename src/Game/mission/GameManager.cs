@@ -3,6 +3,8 @@ using System.Globalization;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
 
+using static MissionShooter.Game.SceneObjects;
+
 namespace MissionShooter.Game;
 
 /// <summary>
@@ -99,10 +101,6 @@ public sealed partial class GameManager : Behaviour
 
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    private static void Show(GameObject? go, bool value)
-    {
-        if (Exists(go)) go.SetActive(value);
-    }
 
     private static void SetText(UiText? text, string value)
     {

@@ -2,6 +2,8 @@ using System.Collections;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
 
+using static MissionShooter.Game.SceneObjects;
+
 namespace MissionShooter.Game;
 
 /// <summary>
@@ -138,7 +140,7 @@ public sealed class LevelsController : Behaviour
         var r = Record;
         if (r.totalEnemies.Count == 1 && r.EnemiesOnHold.Count == 0)
         {
-            SetActiveSafe(LastEnemyRemaining, true);
+            Show(LastEnemyRemaining, true);
             lastEnemy = true;
             return;
         }
@@ -175,7 +177,7 @@ public sealed class LevelsController : Behaviour
 
     private void HideMarker()
     {
-        SetActiveSafe(LastEnemyRemaining, false);
+        Show(LastEnemyRemaining, false);
         lastEnemy = false;
     }
 
@@ -196,7 +198,7 @@ public sealed class LevelsController : Behaviour
     public void bombdiffusecheck()
     {
         if (!allbombdefused || !allenemydead) return;
-        SetActiveSafe(Controls, false);
+        Show(Controls, false);
         GameManager.Instance?.GameComplete();
     }
 
@@ -251,8 +253,4 @@ public sealed class LevelsController : Behaviour
         yield return new WaitForSecondsRealtime(seconds);
     }
 
-    private static void SetActiveSafe(GameObject? go, bool value)
-    {
-        if (Exists(go)) go.SetActive(value);
-    }
 }

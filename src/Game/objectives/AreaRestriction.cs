@@ -1,5 +1,7 @@
 using MissionShooter.Engine;
 
+using static MissionShooter.Game.SceneObjects;
+
 namespace MissionShooter.Game;
 
 /// <summary>
@@ -43,9 +45,9 @@ public sealed class AreaRestriction : Behaviour
     {
         var mode = Store.GetString(SaveKeys.Mode);
         if (mode == GameMode.FlagCollect.Value && Store.GetInt(GameMode.FlagCollect.LevelKey) <= HighestBarrierKey)
-            Show(Entry(FlagLvLBarriers, Store.GetInt(GameMode.FlagCollect.LevelKey)));
+            Show(Entry(FlagLvLBarriers, Store.GetInt(GameMode.FlagCollect.LevelKey)), true);
         else if (mode == GameMode.BombDefuse.Value && Store.GetInt(GameMode.BombDefuse.LevelKey) <= HighestBarrierKey)
-            Show(Entry(BombLvLBarriers, Store.GetInt(GameMode.BombDefuse.LevelKey)));
+            Show(Entry(BombLvLBarriers, Store.GetInt(GameMode.BombDefuse.LevelKey)), true);
     }
 
     /// <summary>The start point the player is returned to for a stored level key, or null when the key has none.</summary>
@@ -54,8 +56,4 @@ public sealed class AreaRestriction : Behaviour
     private static T? Entry<T>(T?[] list, int levelKey) where T : class =>
         levelKey >= 1 && levelKey <= list.Length ? list[levelKey - 1] : null;
 
-    private static void Show(GameObject? go)
-    {
-        if (Exists(go)) go.SetActive(true);
-    }
 }

@@ -3,6 +3,8 @@ using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
 using MissionShooter.Packages.Minimap;
 
+using static MissionShooter.Game.SceneObjects;
+
 namespace MissionShooter.Game;
 
 /// <summary>
@@ -164,10 +166,6 @@ public sealed class BombDiffuse : Behaviour, IDefusalBomb
         else timer.Stop();
     }
 
-    private static void Show(GameObject? go, bool value)
-    {
-        if (Exists(go)) go.SetActive(value);
-    }
 
     private static void SetText(UiText? text, string value)
     {

@@ -1,5 +1,7 @@
 using MissionShooter.Engine;
 
+using static MissionShooter.Game.SceneObjects;
+
 namespace MissionShooter.Game;
 
 /// <summary>
@@ -85,8 +87,4 @@ public sealed class CutsceneManager : Behaviour
         World.Scenes.LoadScene(GameManager.GamePlayScene);
     }
 
-    private static void Show(GameObject? go, bool value)
-    {
-        if (Exists(go)) go.SetActive(value);
-    }
 }

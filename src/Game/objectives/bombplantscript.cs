@@ -3,6 +3,8 @@ using System.Globalization;
 using MissionShooter.Engine;
 using MissionShooter.Packages.Minimap;
 
+using static MissionShooter.Game.SceneObjects;
+
 namespace MissionShooter.Game;
 
 /// <summary>
@@ -161,8 +163,4 @@ public sealed class bombplantscript : Behaviour
         foreach (var site in levels.Record.indicators) Show(site, false);
     }
 
-    private static void Show(GameObject? go, bool value)
-    {
-        if (Exists(go)) go.SetActive(value);
-    }
 }

@@ -3,6 +3,8 @@ using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
 
+using static MissionShooter.Game.SceneObjects;
+
 namespace MissionShooter.Game;
 
 /// <summary>
@@ -46,10 +48,6 @@ public sealed class InGameProperties : Behaviour
         }
     }
 
-    private static void Show(GameObject? go, bool value)
-    {
-        if (Exists(go)) go.SetActive(value);
-    }
 
     protected override void Awake()
     {

@@ -1,0 +1,15 @@
+using MissionShooter.Engine;
+
+namespace MissionShooter.Game;
+
+/// <summary>
+/// Scene objects the game switches on and off are scene data that may be missing; every switch
+/// skips an absent object rather than failing.
+/// </summary>
+public static class SceneObjects
+{
+    public static void Show(GameObject? go, bool value)
+    {
+        if (EngineObject.Exists(go)) go.SetActive(value);
+    }
+}
