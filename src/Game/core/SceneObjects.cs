@@ -1,4 +1,5 @@
 using MissionShooter.Engine;
+using MissionShooter.Engine.UI;
 
 namespace MissionShooter.Game;
 
@@ -11,5 +12,10 @@ public static class SceneObjects
     public static void Show(GameObject? go, bool value)
     {
         if (EngineObject.Exists(go)) go.SetActive(value);
+    }
+
+    public static void SetText(UiText? text, string value)
+    {
+        if (EngineObject.Exists(text)) text.Text = value;
     }
 }

@@ -102,10 +102,6 @@ public sealed partial class GameManager : Behaviour
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
 
-    private static void SetText(UiText? text, string value)
-    {
-        if (Exists(text)) text.Text = value;
-    }
 
     protected override void Awake()
     {

@@ -167,8 +167,4 @@ public sealed class BombDiffuse : Behaviour, IDefusalBomb
     }
 
 
-    private static void SetText(UiText? text, string value)
-    {
-        if (Exists(text)) text.Text = value;
-    }
 }
