@@ -49,6 +49,9 @@ public sealed class World : IDisposable
 
     public IAudioBackend Audio { get; set; }
 
+    /// <summary>Master and per-channel gains over every audio source.</summary>
+    public AudioMixer Mixer { get; } = new();
+
     public IRenderer Renderer { get; set; }
 
     public IDeviceInfo Device { get; set; }
