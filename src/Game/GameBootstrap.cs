@@ -10,7 +10,12 @@ public static class GameBootstrap
 {
     public static void Install(World world)
     {
-        world.SetService(new TouchInput(world));
+        var input = new TouchInput(world);
+        world.SetService(input);
+        var settings = new PlayerSettings(world.Store);
+        world.SetService(settings);
+        world.SetService(new SettingsApplier(world, settings));
+        world.SetService(new ControlBindings(input, world.Store));
         InstallAds(world);
         world.SetService(AnalyticsService.ForWorld(world));
         GameScenes.Register(world);

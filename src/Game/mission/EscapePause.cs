@@ -4,13 +4,16 @@ using MissionShooter.Packages.TouchInput;
 namespace MissionShooter.Game;
 
 /// <summary>
-/// The desktop's Escape key: during play it opens the pause panel, on the pause panel it resumes.
+/// The desktop's Escape key: during play it opens the pause panel, on the pause panel it resumes,
+/// over it (the controls overlay, the settings screen) it goes back one level.
 /// Whenever the play HUD is not up (pause, victory, defeat), the cursor is freed so the panels'
 /// buttons can be clicked; the look components take it back when play resumes.
 /// </summary>
 public sealed class EscapePause : Behaviour
 {
     public GameManager? manager;
+    public SettingsScreen? settingsScreen;
+    public GameObject? controlsOverlay;
 
     private TouchInput? input;
     private camerarotate? pitch;
@@ -32,7 +35,9 @@ public sealed class EscapePause : Behaviour
     protected override void Update()
     {
         if (input is null || manager is null || !input.GetKeyDown(KeyCodes.Escape)) return;
-        if (Playing && !manager.isComplete) manager.Pause();
+        if (Exists(controlsOverlay) && controlsOverlay.ActiveSelf) controlsOverlay.SetActive(false);
+        else if (Exists(settingsScreen) && settingsScreen.GameObject.ActiveSelf) settingsScreen.Back();
+        else if (Playing && !manager.isComplete) manager.Pause();
         else if (Paused) manager.Resume();
     }
 

@@ -41,7 +41,8 @@ public static class GamePlaySceneBuilder
         levelsGo.SetActive(false);
 
         var gm = new GameObject(world, "GameManager").AddComponent<GameManager>();
-        gm.GameObject.AddComponent<EscapePause>().manager = gm;
+        var escape = gm.GameObject.AddComponent<EscapePause>();
+        escape.manager = gm;
         gm.environment = environment;
         gm.patrolNodesAssign = nodes.PatrolRoute;
         gm.ExplosionCamsTransforms = nodes.ExplosionCameras;
@@ -66,6 +67,8 @@ public static class GamePlaySceneBuilder
         var playHud = play.Build(canvas.Transform, gm, hud, levelsController, playerHud);
         var panels = new MissionPanelsBuilder(content);
         panels.Build(canvas.Transform, gm, hud, playHud);
+        escape.settingsScreen = panels.Settings;
+        escape.controlsOverlay = panels.ControlsOverlay;
 
         var level = StoredLevel(world);
         var start = levels.Records[level - 1].playerSpwanPosition;

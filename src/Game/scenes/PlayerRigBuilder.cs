@@ -119,6 +119,9 @@ public static partial class PlayerRigBuilder
         inventory.AIM = hud.AIM;
 
         var hands = BuildBombPlantHands(parts);
+        var fov = eye.AddComponent<FieldOfViewSetting>();
+        fov.mainCamera = main;
+        fov.designFieldOfView = MainFov;
         return new PlayerRig
         {
             Root = body,
