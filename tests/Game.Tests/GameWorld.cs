@@ -6,13 +6,16 @@ namespace MissionShooter.Game.Tests;
 /// <summary>A world with the game installed, on the manual clock, with a fake device and an in-memory store.</summary>
 internal sealed class GameWorld : IDisposable
 {
-    public GameWorld(FixedDeviceInfo? device = null, HeadlessDisplay? display = null, IRenderer? renderer = null)
+    public GameWorld(FixedDeviceInfo? device = null, HeadlessDisplay? display = null, IRenderer? renderer = null, VirtualInputDevice? input = null,
+        Engine.Store.SaveStore? store = null)
     {
         Device = device ?? new FixedDeviceInfo();
         Display = display ?? new HeadlessDisplay();
-        World = new World(new WorldOptions { Device = Device, Display = Display, Renderer = renderer, Seed = 1 });
+        World = new World(new WorldOptions { Device = Device, Display = Display, Renderer = renderer, Seed = 1, Store = store });
         Log = new MemoryLogSink();
         World.Log.AddSink(Log);
+        Input = input;
+        if (input is not null) World.SetService<IInputDevice>(input);
         GameBootstrap.Install(World);
     }
 
@@ -21,9 +24,37 @@ internal sealed class GameWorld : IDisposable
     public HeadlessDisplay Display { get; }
     public MemoryLogSink Log { get; }
 
+    /// <summary>The raw device the game reads, polled before every frame as a window host does; null when the test drives named input only.</summary>
+    public VirtualInputDevice? Input { get; }
+
     public void Step(int frames = 1)
     {
-        for (var i = 0; i < frames; i++) World.RunFrame(HeadlessHost.FrameTime);
+        for (var i = 0; i < frames; i++)
+        {
+            Input?.Poll();
+            World.RunFrame(HeadlessHost.FrameTime);
+        }
+    }
+
+    /// <summary>Presses and releases the left button over the middle of <paramref name="target"/>'s rectangle, as a player clicks.</summary>
+    public void Click(GameObject target)
+    {
+        var r = target.GetComponent<MissionShooter.Engine.UI.UiRect>()!.Rect;
+        Input!.MoveMouseTo(new System.Numerics.Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f));
+        Step();
+        Input.SetMouseButton(MouseButton.Left, true);
+        Step(2);
+        Input.SetMouseButton(MouseButton.Left, false);
+        Step(2);
+    }
+
+    /// <summary>Holds a key down for <paramref name="frames"/> frames, then lets it go.</summary>
+    public void Press(Key key, int frames = 2)
+    {
+        Input!.SetKey(key, true);
+        Step(frames);
+        Input.SetKey(key, false);
+        Step();
     }
 
     public void Dispose()

@@ -1,4 +1,5 @@
 using MissionShooter.Engine;
+using MissionShooter.Engine.UI;
 using MissionShooter.Packages.TouchInput;
 
 namespace MissionShooter.Game;
@@ -38,7 +39,27 @@ public sealed class EscapePause : Behaviour
         if (Exists(controlsOverlay) && controlsOverlay.ActiveSelf) controlsOverlay.SetActive(false);
         else if (Exists(settingsScreen) && settingsScreen.GameObject.ActiveSelf) settingsScreen.Back();
         else if (Playing && !manager.isComplete) manager.Pause();
-        else if (Paused) manager.Resume();
+        else if (Paused) Resume();
+    }
+
+    /// <summary>
+    /// Back to play from the pause panel, the one way both Escape and the RESUME button take: the
+    /// mission resumes, the cursor is locked at once, mouse look starts again without a stale
+    /// smoothed reading, and no panel button stays selected to catch play keys.
+    /// </summary>
+    public void Resume()
+    {
+        if (manager is null) return;
+        manager.Resume();
+        if (Exists(pitch)) pitch.stop = false;
+        if (Exists(yaw)) yaw.stop = false;
+        freed = false;
+        if (input is not null)
+        {
+            input.LockState = CursorLockMode.Locked;
+            input.ResetInputAxes();
+        }
+        EventSystem.Get(World)?.SetSelectedGameObject(null);
     }
 
     protected override void LateUpdate()

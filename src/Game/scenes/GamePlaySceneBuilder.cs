@@ -66,7 +66,7 @@ public static class GamePlaySceneBuilder
         var play = new GamePlayHudBuilder(content);
         var playHud = play.Build(canvas.Transform, gm, hud, levelsController, playerHud);
         var panels = new MissionPanelsBuilder(content);
-        panels.Build(canvas.Transform, gm, hud, playHud);
+        panels.Build(canvas.Transform, gm, hud, playHud, escape.Resume);
         escape.settingsScreen = panels.Settings;
         escape.controlsOverlay = panels.ControlsOverlay;
 

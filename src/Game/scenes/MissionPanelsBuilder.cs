@@ -26,9 +26,10 @@ public sealed class MissionPanelsBuilder
     /// <summary>The controls overlay, or null before <see cref="Build"/>.</summary>
     public GameObject? ControlsOverlay { get; private set; }
 
-    public void Build(Transform canvas, GameManager gm, InGameProperties hud, GameObject playHud)
+    /// <summary>Builds every panel; <paramref name="resume"/> is what RESUME does (the mission's resume when not given).</summary>
+    public void Build(Transform canvas, GameManager gm, InGameProperties hud, GameObject playHud, Action? resume = null)
     {
-        gm.reference = new GameObject?[] { playHud, BuildPause(canvas, gm), BuildVictory(canvas, gm), BuildDefeat(canvas, gm) };
+        gm.reference = new GameObject?[] { playHud, BuildPause(canvas, gm, resume ?? gm.Resume), BuildVictory(canvas, gm), BuildDefeat(canvas, gm) };
         BuildSettings(canvas, hud);
         BuildEffects(canvas, gm);
         BuildRankUp(canvas, gm);
@@ -80,13 +81,13 @@ public sealed class MissionPanelsBuilder
         if (group is not null && !group.IsDestroyed) group.SetActive(true);
     }
 
-    private GameObject BuildPause(Transform canvas, GameManager gm)
+    private GameObject BuildPause(Transform canvas, GameManager gm, Action resumeAction)
     {
         var group = HudStyle.Group(canvas, "PauseGroup", active: false);
-        var (panel, card) = Screen(group.Transform, "PausePanel", "PAUSED", HudStyle.Text, new Vector2(420f, 500f));
+        var (panel, card) = Screen(group.Transform, "PausePanel", "PAUSED", HudStyle.Text, new Vector2(420f, 470f));
         panel.SetActive(true);
         var resume = HudStyle.TextButton(card, "ResumeButton", "RESUME", UiAnchor.Top, new Vector2(0f, 100f), ButtonSize, HudStyle.ButtonGreen);
-        resume.OnClick.AddListener(gm.Resume);
+        resume.OnClick.AddListener(resumeAction);
         HudStyle.TextButton(card, "RestartButton", "RESTART", UiAnchor.Top, new Vector2(0f, 170f), ButtonSize, HudStyle.ButtonBlue).OnClick.AddListener(gm.Restart);
         HudStyle.TextButton(card, "SettingsButton", "SETTINGS", UiAnchor.Top, new Vector2(0f, 240f), ButtonSize, HudStyle.ButtonGrey)
             .OnClick.AddListener(() => Show(Settings?.GameObject));

@@ -5,7 +5,9 @@ namespace MissionShooter.Packages.TouchInput;
 /// <summary>
 /// Reading and changing who holds which control. Each action has one keyboard-and-mouse list and one
 /// gamepad list; axis directions take keys only (the sticks stay on the move and look axes). A
-/// control belongs to one action at a time: assigning it takes it away from whichever action had it.
+/// control belongs to one action at a time: assigning it takes it away from whichever action had it,
+/// and an action left with nothing in that column takes over the controls the assigned action had
+/// (the two swap), so no action is lost by a rebinding.
 /// </summary>
 public static class BindingEditor
 {
@@ -70,7 +72,8 @@ public static class BindingEditor
 
     /// <summary>
     /// Makes <paramref name="source"/> the only control of the action's column, and removes it from
-    /// the action that held it before, reported in <paramref name="displaced"/> (null when none did).
+    /// the action that held it before, reported in <paramref name="displaced"/> (null when none did);
+    /// that action gets the assigned action's former controls when it has none left.
     /// Returns the bindings unchanged when the column cannot take the control.
     /// </summary>
     public static InputBindings Assign(InputBindings bindings, BindingTarget target, InputSource source, out BindingTarget? displaced)
@@ -81,6 +84,8 @@ public static class BindingEditor
         if (holder is { } h && h != target)
         {
             var rest = SourcesOf(bindings, h, source.Column).Where(s => s != source).ToList();
+            if (rest.Count == 0)
+                rest.AddRange(SourcesOf(bindings, target, source.Column).Where(s => s != source && Accepts(h, source.Column, s)));
             bindings = WithSources(bindings, h, source.Column, rest);
             displaced = h;
         }
