@@ -20,6 +20,7 @@ public sealed class EscapePause : Behaviour
     private camerarotate? pitch;
     private playerrotate? yaw;
     private bool freed;
+    private bool resumeKeyHeld;
 
     protected override void Awake() => input = World.GetService<TouchInput>();
 
@@ -56,6 +57,7 @@ public sealed class EscapePause : Behaviour
         freed = false;
         if (input is not null)
         {
+            resumeKeyHeld = input.GetKey(KeyCodes.Escape);
             input.LockState = CursorLockMode.Locked;
             input.ResetInputAxes();
         }
@@ -65,6 +67,15 @@ public sealed class EscapePause : Behaviour
     protected override void LateUpdate()
     {
         if (input is null || manager is null) return;
+        // The look components flip their cursor release every frame Escape is held; the Escape
+        // that resumed play must not free the cursor again while it is still down.
+        if (resumeKeyHeld)
+        {
+            resumeKeyHeld = input.GetKey(KeyCodes.Escape) && Playing;
+            if (Exists(pitch)) pitch.stop = false;
+            if (Exists(yaw)) yaw.stop = false;
+            input.LockState = CursorLockMode.Locked;
+        }
         if (!Playing && AnyPanelUp())
         {
             // The look components lock the cursor every frame unless they are "stopped".
