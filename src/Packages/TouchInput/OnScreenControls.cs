@@ -29,6 +29,7 @@ public sealed class OnScreenControls : IInputProvider
     private int pointerCount;
     private float density = 1f;
     private Vector2 screen;
+    private bool shown;
 
     public OnScreenControls(TouchInput owner, IInputDevice device, OnScreenLayout layout)
     {
@@ -63,7 +64,12 @@ public sealed class OnScreenControls : IInputProvider
         density = owner.ScreenDensity;
         screen = new Vector2(world.Display.Width, world.Display.Height);
         TrackTouchActivity(world);
-        if (!owner.OnScreenControlsShown)
+        if (owner.OnScreenControlsShown != shown)
+        {
+            shown = !shown;
+            world.Log.Info(shown ? "touch: on-screen controls shown" : "touch: on-screen controls hidden");
+        }
+        if (!shown)
         {
             pointerCount = 0;
             Array.Clear(held);
