@@ -27,7 +27,9 @@ public sealed class SettingsSmokeTests : IDisposable
         var (code, _, err) = ChildProcess.Run("MissionShooter.dll", name, () =>
             {
                 var window = Window(name);
-                Thread.Sleep(1500);
+                Thread.Sleep(2000);
+                // The first event after the window maps can be lost: a click on empty backdrop first.
+                Click(name, window, 640, 700);
                 Click(name, window, 198, 553); // SETTINGS on the home panel
                 Thread.Sleep(300);
                 // The mouse sensitivity handle (1.00 of 0.1..3) dragged to the end of its track.
