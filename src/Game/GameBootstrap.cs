@@ -10,6 +10,7 @@ public static class GameBootstrap
 {
     public static void Install(World world)
     {
+        SaveKeyRanges.Register(world.Store);
         world.SetService(new TouchInput(world));
         InstallAds(world);
         world.SetService(AnalyticsService.ForWorld(world));
