@@ -1,9 +1,12 @@
+using System.Globalization;
+
 namespace MissionShooter.Engine.Store;
 
 /// <summary>
 /// What a key may hold, as the game declares it: the range of an int key or of a float key (a float
-/// key with a range must also be finite). A stored value outside its range, or of another kind than the read asks for,
-/// reads as the read's default, and the first such read of each key writes one line naming it.
+/// key with a range must also be finite). A stored value outside its range, or of another kind than
+/// the read asks for, reads as the read's default, and the first such read of each key writes one
+/// line naming it.
 /// </summary>
 internal sealed class StoreValueRules
 {
@@ -26,9 +29,9 @@ internal sealed class StoreValueRules
 
     /// <summary>The range of an int key as text, for the log line.</summary>
     public string IntRangeText(string key) =>
-        _intRanges.TryGetValue(key, out var r) ? $"{r.Min} to {r.Max}" : "any";
+        _intRanges.TryGetValue(key, out var r) ? string.Create(CultureInfo.InvariantCulture, $"{r.Min} to {r.Max}") : "any";
 
     /// <summary>The range of a float key as text, for the log line.</summary>
     public string FloatRangeText(string key) =>
-        _floatRanges.TryGetValue(key, out var r) ? $"finite, {r.Min} to {r.Max}" : "any";
+        _floatRanges.TryGetValue(key, out var r) ? string.Create(CultureInfo.InvariantCulture, $"finite, {r.Min} to {r.Max}") : "any";
 }
