@@ -15,9 +15,9 @@ public static class SaveProblemNoticeBuilder
     public static void Build(World world)
     {
         var canvas = UiFactory.CreateCanvas(world, "SaveProblemCanvas", SortOrder);
-        var panel = UiFactory.CreateImage(canvas.Transform, "SaveProblemPanel", UiAnchor.Top, new Vector2(0f, 24f), new Vector2(1000f, 40f), Band);
+        var panel = UiFactory.CreateImage(canvas.Transform, "SaveProblemPanel", UiAnchor.Top, new Vector2(0f, 92f), new Vector2(940f, 36f), Band);
         panel.RaycastTarget = false;
-        var text = UiFactory.CreateText(panel.Transform, "SaveProblemText", "", UiAnchor.Center, Vector2.Zero, new Vector2(980f, 36f), HudStyle.Body, TextAlign.Center);
+        var text = UiFactory.CreateText(panel.Transform, "SaveProblemText", "", UiAnchor.Center, Vector2.Zero, new Vector2(920f, 32f), HudStyle.Body, TextAlign.Center);
         text.Color = HudStyle.Text;
         var notice = canvas.GameObject.AddComponent<SaveProblemNotice>();
         notice.panel = panel.GameObject;
