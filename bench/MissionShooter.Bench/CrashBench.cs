@@ -12,8 +12,10 @@ namespace MissionShooter.Bench;
 /// the killed process must not refuse it), checked by SQLite's integrity check, dumped, and compared
 /// with the previous dump: keys that vanished and lifetime counters that went down are counted.
 /// Unless <c>--max-delay-ms</c> is given, one whole mission of each mode is timed first and the kills
-/// land between <c>--min-delay-ms</c> and 90 % of the shortest of them. Prints runs, kills, runs that ended before their kill, refused opens, integrity failures, keys lost
-/// and values that went backwards as one JSON object.
+/// land between <c>--min-delay-ms</c> and 90 % of the shortest of them; a mission that ends before
+/// its kill is played again with half the delay, so every run ends in a kill. Prints runs, kills,
+/// missions that ended before their kill, refused opens, integrity failures, keys lost and values
+/// that went backwards as one JSON object.
 /// </summary>
 internal static class CrashBench
 {
@@ -74,8 +76,13 @@ internal static class CrashBench
             var level = 1 + run / GameMode.All.Count % GameMode.LevelsPerMode;
             var delay = random.Next(minDelay, maxDelay + 1);
             delays[run] = delay;
-            if (RunAndKill(game, path, mode, level, run, delay)) kills++;
-            else endedBeforeKill++;
+            // A mission that ends first still wrote to the store; it only does not count as a kill.
+            while (!RunAndKill(game, path, mode, level, run, delay))
+            {
+                endedBeforeKill++;
+                delay /= 2;
+            }
+            kills++;
 
             SaveStore store;
             try
@@ -113,7 +120,7 @@ internal static class CrashBench
         {
             ["runs"] = runs,
             ["kills"] = kills,
-            ["endedBeforeKill"] = endedBeforeKill,
+            ["missionsEndedBeforeTheirKill"] = endedBeforeKill,
             ["refusedOpensAfterKill"] = refusedOpens,
             ["integrityFailures"] = integrityFailures,
             ["keysLost"] = keysLost,
