@@ -8,12 +8,16 @@ namespace MissionShooter;
 /// <summary>Builds the world the command line describes and runs it; returns the process exit code.</summary>
 internal static class GameRunner
 {
-    public const int Ok = 0, Failure = 1, BadArguments = 2;
+    public const int Ok = 0, Failure = 1, BadArguments = 2, BadGameData = 3;
 
-    public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr)
+    public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr) => Run(args, stdout, stderr, null);
+
+    /// <summary>As <see cref="Run(IReadOnlyList{string}, TextWriter, TextWriter)"/>, with the game's data files read through <paramref name="readDataFile"/> (tests).</summary>
+    internal static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr, Func<string, string>? readDataFile)
     {
         CommandLineOptions options;
         ScriptedInput? script;
+        GameData data;
         try
         {
             options = CommandLineParser.Parse(args);
@@ -26,11 +30,21 @@ internal static class GameRunner
                 throw new CommandLineException("--screenshot: screenshots need a window");
             script = options.InputFile is null ? null : ReadScript(options.InputFile);
             if (!options.Headless && !HasDisplay()) throw new CommandLineException("no display: use --headless");
+            if (options.Autoplay && !IsMissionScene(options.Scene))
+                throw new CommandLineException($"--autoplay: the bot plays only in the mission scene; add --scene {GameScenes.GamePlay}");
+            if (options.DumpStorePath is not null) OutputFileCheck.EnsureWritable("--dump-store", options.DumpStorePath);
+            data = GameData.Load(readDataFile);
         }
         catch (CommandLineException e)
         {
             stderr.WriteLine(e.Message);
             return BadArguments;
+        }
+        catch (DataFileException e)
+        {
+            // The message names the file, the record and the field; a stack trace would only hide it.
+            stderr.WriteLine(OneLine(e.Message));
+            return BadGameData;
         }
 
         TextLogSink? fileLog = null;
@@ -41,9 +55,10 @@ internal static class GameRunner
         var errors = new TextLogSink(stderr);
         try
         {
-            if (options.LogPath is not null) fileLog = TextLogSink.ToFile(options.LogPath);
+            if (options.LogPath is not null) fileLog = OpenLog(options.LogPath, stderr);
             var storeLines = new List<string>();
             store = SaveStore.Open(options.StorePath ?? SaveStore.DefaultPath(), storeLines.Add);
+            if (options.Autoplay) CheckAutoplayMode(options, store);
             world = new World(new WorldOptions
             {
                 Store = store,
@@ -54,7 +69,11 @@ internal static class GameRunner
             world.Log.AddSink(new LevelFilterSink(errors, LogLevel.Warning));
             foreach (var line in storeLines) world.Log.Warning(line);
             if (script is not null) world.Input.AddProvider(script);
-            foreach (var set in options.Sets) set.ApplyTo(store);
+            foreach (var set in options.Sets)
+            {
+                set.ApplyTo(store);
+                if (set.Warning is not null) world.Log.Warning(set.Warning);
+            }
 
             // The window opens before the first scene so its display set-up sees the real screen.
             if (!options.Headless)
@@ -66,7 +85,7 @@ internal static class GameRunner
                 audio = new RaylibAudioBackend(line => log.Info(line));
                 world.Audio = audio;
             }
-            GameBootstrap.Install(world);
+            GameBootstrap.Install(world, data);
             if (options.Autoplay)
             {
                 // The run ends with the first mission the bot finishes; its line also goes to the console.
@@ -89,7 +108,7 @@ internal static class GameRunner
             {
                 new HeadlessHost(world).Run(options.Frames);
             }
-            if (options.DumpStorePath is not null) File.WriteAllText(options.DumpStorePath, store.ToJson());
+            if (options.DumpStorePath is not null && !TryDump(options.DumpStorePath, store, world.Log)) return Failure;
             return Ok;
         }
         catch (CommandLineException e)
@@ -114,12 +133,61 @@ internal static class GameRunner
         }
     }
 
+    private static TextLogSink OpenLog(string path, TextWriter stderr)
+    {
+        if (Directory.Exists(path)) throw new CommandLineException($"--log {path}: is a directory, not a file");
+        try
+        {
+            return TextLogSink.ToFile(path, reason =>
+                stderr.WriteLine(Log.Format(LogLevel.Warning, $"--log {path}: cannot be written any more ({reason}); the log file stops here; warnings and errors still go to stderr")));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new CommandLineException($"--log {path}: cannot be written ({e.Message})");
+        }
+    }
+
+    /// <summary>The path was checked at start; a failure now (a full disk, a folder taken away) is still said in one line.</summary>
+    private static bool TryDump(string path, SaveStore store, Log log)
+    {
+        try
+        {
+            File.WriteAllText(path, store.ToJson());
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"--dump-store {path}: cannot be written ({e.Message})");
+            return false;
+        }
+    }
+
+    private static bool IsMissionScene(string? scene) =>
+        scene == GameScenes.GamePlayName
+        || (int.TryParse(scene, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var index)
+            && index == GameScenes.GamePlay);
+
+    /// <summary>The bot plays the stored mode: the last --set of "Mode" wins over the store, and it must name one of the four.</summary>
+    private static void CheckAutoplayMode(CommandLineOptions options, SaveStore store)
+    {
+        var mode = store.GetString(SaveKeys.Mode);
+        foreach (var set in options.Sets)
+            if (set.Key == SaveKeys.Mode) mode = set.Kind == Engine.Store.StoreValueKind.String ? set.StringValue : "";
+        if (GameMode.FromValue(mode) is not null) return;
+        var modes = "FlagCollectMode, BombDiffuse, BombPlant or HostageRescue";
+        throw new CommandLineException(mode.Length == 0
+            ? $"--autoplay: no mode is stored in \"Mode\"; add --set Mode=M with M one of {modes}"
+            : $"--autoplay: \"Mode\" is \"{mode}\", which is no mode; use {modes}");
+    }
+
+    private static string OneLine(string text) => text.ReplaceLineEndings(" ");
+
     private static ScriptedInput ReadScript(string path)
     {
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = ReadBounded(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -133,6 +201,24 @@ internal static class GameRunner
         {
             throw new CommandLineException($"--input {e.Message}");
         }
+    }
+
+    /// <summary>Longest input script read, in characters: far beyond any script, short of a device or a stray binary file.</summary>
+    public const int MaxScriptChars = 16 * 1024 * 1024;
+
+    private static string ReadBounded(string path)
+    {
+        using var reader = new StreamReader(path);
+        var text = new System.Text.StringBuilder();
+        var chunk = new char[64 * 1024];
+        int read;
+        while ((read = reader.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            text.Append(chunk, 0, read);
+            if (text.Length > MaxScriptChars)
+                throw new CommandLineException($"--input {path}: longer than {MaxScriptChars / (1024 * 1024)} MB; an input script is one line per frame range");
+        }
+        return text.ToString();
     }
 
     private static int ResolveScene(World world, string? scene)

@@ -10,6 +10,8 @@ namespace MissionShooter.Engine;
 /// </summary>
 public static class InputScriptParser
 {
+    private const string KeyPrefix = "key:";
+
     public static ScriptedInput Parse(string text, string sourceName = "input")
     {
         var script = new ScriptedInput();
@@ -32,6 +34,9 @@ public static class InputScriptParser
                 // NaN and the infinities parse (and so does anything beyond the float range), but no device can hold them.
                 if (!float.IsFinite(value))
                     throw new FormatException($"{sourceName}:{lineNo}: value '{valueText}' of '{name}' is not a finite number");
+                if (name.StartsWith(KeyPrefix, StringComparison.Ordinal)
+                    && !int.TryParse(name.AsSpan(KeyPrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out _))
+                    throw new FormatException($"{sourceName}:{lineNo}: '{name}' is not a key code like key:27");
                 script.Hold(name, value, first, last);
                 any = true;
             }

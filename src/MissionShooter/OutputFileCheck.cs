@@ -1,0 +1,32 @@
+namespace MissionShooter;
+
+/// <summary>
+/// Makes sure a file named on the command line can be written before the run starts, so a bad path
+/// is refused at once instead of failing after the whole run. Leaves an existing file as it is and
+/// no new file behind.
+/// </summary>
+internal static class OutputFileCheck
+{
+    public static void EnsureWritable(string argument, string path)
+    {
+        if (Directory.Exists(path)) throw new CommandLineException($"{argument} {path}: is a directory, not a file");
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder) && !Directory.Exists(folder))
+            throw new CommandLineException($"{argument} {path}: the folder {folder} does not exist");
+        try
+        {
+            if (File.Exists(path))
+            {
+                using var existing = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
+            }
+            else
+            {
+                using var probe = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new CommandLineException($"{argument} {path}: cannot be written ({e.Message})");
+        }
+    }
+}
