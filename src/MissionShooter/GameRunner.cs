@@ -33,6 +33,8 @@ internal static class GameRunner
             if (options.Autoplay && !IsMissionScene(options.Scene))
                 throw new CommandLineException($"--autoplay: the bot plays only in the mission scene; add --scene {GameScenes.GamePlay}");
             if (options.DumpStorePath is not null) OutputFileCheck.EnsureWritable("--dump-store", options.DumpStorePath);
+            foreach (var (_, path) in options.Screenshots)
+                OutputFileCheck.EnsureWritable("--screenshot", path, createFolder: true);
             data = GameData.Load(readDataFile);
         }
         catch (CommandLineException e)

@@ -7,14 +7,16 @@ namespace MissionShooter;
 /// </summary>
 internal static class OutputFileCheck
 {
-    public static void EnsureWritable(string argument, string path)
+    /// <summary>Throws a <see cref="CommandLineException"/> naming the argument unless the file can be written; <paramref name="createFolder"/> for outputs whose writer creates the folder too.</summary>
+    public static void EnsureWritable(string argument, string path, bool createFolder = false)
     {
         if (Directory.Exists(path)) throw new CommandLineException($"{argument} {path}: is a directory, not a file");
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder) && !Directory.Exists(folder))
+        if (!string.IsNullOrEmpty(folder) && !Directory.Exists(folder) && !createFolder)
             throw new CommandLineException($"{argument} {path}: the folder {folder} does not exist");
         try
         {
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             if (File.Exists(path))
             {
                 using var existing = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
