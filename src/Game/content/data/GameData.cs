@@ -6,8 +6,10 @@ namespace MissionShooter.Game;
 /// </summary>
 public sealed class GameData
 {
+    /// <summary>The level records and the per-level places, every place inside the compound.</summary>
     public required LevelData Levels { get; init; }
 
+    /// <summary>The props of the compound every level is played in.</summary>
     public required CompoundData Compound { get; init; }
 
     /// <summary>
