@@ -28,9 +28,9 @@ internal static class GameRunner
             }
             if (options.Screenshots.Count > 0 && options.Headless)
                 throw new CommandLineException("--screenshot: screenshots need a window");
-            script = options.InputFile is null ? null : ReadScript(options.InputFile);
+            script = options.InputFile is null ? null : InputScriptFile.Read(options.InputFile);
             if (!options.Headless && !HasDisplay()) throw new CommandLineException("no display: use --headless");
-            if (options.Autoplay && !IsMissionScene(options.Scene))
+            if (options.Autoplay && !AutoplayStartCheck.IsMissionScene(options.Scene))
                 throw new CommandLineException($"--autoplay: the bot plays only in the mission scene; add --scene {GameScenes.GamePlay}");
             if (options.DumpStorePath is not null) OutputFileCheck.EnsureWritable("--dump-store", options.DumpStorePath);
             foreach (var (_, path) in options.Screenshots)
@@ -60,7 +60,7 @@ internal static class GameRunner
             if (options.LogPath is not null) fileLog = OpenLog(options.LogPath, stderr);
             var storeLines = new List<string>();
             store = SaveStore.Open(options.StorePath ?? SaveStore.DefaultPath(), storeLines.Add);
-            if (options.Autoplay) CheckAutoplayMode(options, store);
+            if (options.Autoplay) AutoplayStartCheck.CheckMode(options, store);
             world = new World(new WorldOptions
             {
                 Store = store,
@@ -164,64 +164,7 @@ internal static class GameRunner
         }
     }
 
-    private static bool IsMissionScene(string? scene) =>
-        scene == GameScenes.GamePlayName
-        || (int.TryParse(scene, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var index)
-            && index == GameScenes.GamePlay);
-
-    /// <summary>The bot plays the stored mode: the last --set of "Mode" wins over the store, and it must name one of the four.</summary>
-    private static void CheckAutoplayMode(CommandLineOptions options, SaveStore store)
-    {
-        var mode = store.GetString(SaveKeys.Mode);
-        foreach (var set in options.Sets)
-            if (set.Key == SaveKeys.Mode) mode = set.Kind == Engine.Store.StoreValueKind.String ? set.StringValue : "";
-        if (GameMode.FromValue(mode) is not null) return;
-        var modes = "FlagCollectMode, BombDiffuse, BombPlant or HostageRescue";
-        throw new CommandLineException(mode.Length == 0
-            ? $"--autoplay: no mode is stored in \"Mode\"; add --set Mode=M with M one of {modes}"
-            : $"--autoplay: \"Mode\" is \"{mode}\", which is no mode; use {modes}");
-    }
-
     private static string OneLine(string text) => text.ReplaceLineEndings(" ");
-
-    private static ScriptedInput ReadScript(string path)
-    {
-        string text;
-        try
-        {
-            text = ReadBounded(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new CommandLineException($"--input {path}: cannot read the file ({e.Message})");
-        }
-        try
-        {
-            return InputScriptParser.Parse(text, path);
-        }
-        catch (FormatException e)
-        {
-            throw new CommandLineException($"--input {e.Message}");
-        }
-    }
-
-    /// <summary>Longest input script read, in characters: far beyond any script, short of a device or a stray binary file.</summary>
-    public const int MaxScriptChars = 16 * 1024 * 1024;
-
-    private static string ReadBounded(string path)
-    {
-        using var reader = new StreamReader(path);
-        var text = new System.Text.StringBuilder();
-        var chunk = new char[64 * 1024];
-        int read;
-        while ((read = reader.Read(chunk, 0, chunk.Length)) > 0)
-        {
-            text.Append(chunk, 0, read);
-            if (text.Length > MaxScriptChars)
-                throw new CommandLineException($"--input {path}: longer than {MaxScriptChars / (1024 * 1024)} MB; an input script is one line per frame range");
-        }
-        return text.ToString();
-    }
 
     private static int ResolveScene(World world, string? scene)
     {
