@@ -32,7 +32,13 @@ internal static class GameRunner
             if (!options.Headless && !HasDisplay()) throw new CommandLineException("no display: use --headless");
             if (options.Autoplay && !AutoplayStartCheck.IsMissionScene(options.Scene))
                 throw new CommandLineException($"--autoplay: the bot plays only in the mission scene; add --scene {GameScenes.GamePlay}");
-            if (options.DumpStorePath is not null) OutputFileCheck.EnsureWritable("--dump-store", options.DumpStorePath);
+            var storePath = options.StorePath ?? SaveStore.DefaultPath();
+            if (options.LogPath is not null) OutputFileCheck.EnsureNotTheStore("--log", options.LogPath, storePath);
+            if (options.DumpStorePath is not null)
+            {
+                OutputFileCheck.EnsureNotTheStore("--dump-store", options.DumpStorePath, storePath);
+                OutputFileCheck.EnsureWritable("--dump-store", options.DumpStorePath);
+            }
             foreach (var (_, path) in options.Screenshots)
                 OutputFileCheck.EnsureWritable("--screenshot", path, createFolder: true);
             data = GameData.Load(readDataFile);

@@ -7,6 +7,24 @@ namespace MissionShooter;
 /// </summary>
 internal static class OutputFileCheck
 {
+    /// <summary>
+    /// Refuses an output that would overwrite the progress store or one of SQLite's files beside it
+    /// (the log is emptied at start, the dump replaces its file at the end: either would wipe the progress).
+    /// </summary>
+    public static void EnsureNotTheStore(string argument, string path, string storePath)
+    {
+        var output = Path.GetFullPath(path);
+        var store = Path.GetFullPath(storePath);
+        foreach (var suffix in StoreFileSuffixes)
+            if (string.Equals(output, store + suffix, StringComparison.Ordinal))
+            {
+                var what = suffix.Length == 0 ? "the progress store" : $"a file of the progress store {storePath}";
+                throw new CommandLineException($"{argument} {path}: is {what}; writing it would destroy the saved progress");
+            }
+    }
+
+    private static readonly string[] StoreFileSuffixes = { "", "-wal", "-shm", "-journal" };
+
     /// <summary>Throws a <see cref="CommandLineException"/> naming the argument unless the file can be written; <paramref name="createFolder"/> for outputs whose writer creates the folder too.</summary>
     public static void EnsureWritable(string argument, string path, bool createFolder = false)
     {

@@ -111,6 +111,20 @@ public sealed class CommandLineTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("--log", "p.db", "--log {p}: is the progress store; writing it would destroy the saved progress")]
+    [InlineData("--dump-store", "p.db", "--dump-store {p}: is the progress store; writing it would destroy the saved progress")]
+    [InlineData("--dump-store", "p.db-wal", "--dump-store {p}: is a file of the progress store {store}; writing it would destroy the saved progress")]
+    public void AnOutputOnTheProgressStoreIsRefusedAndTheProgressStays(string argument, string file, string message)
+    {
+        Assert.Equal(0, Run("--headless", "--store", P("p.db"), "--frames", "1", "--set", "Cash=5").Code);
+        var (code, _, err) = Run("--headless", "--store", P("p.db"), "--frames", "1", argument, P(file));
+        Assert.Equal(2, code);
+        Assert.Equal(message.Replace("{p}", P(file)).Replace("{store}", P("p.db")), err.TrimEnd());
+        Run("--headless", "--store", P("p.db"), "--frames", "1", "--dump-store", P("D"));
+        Assert.Contains("\"Cash\": {\"kind\": \"int\", \"value\": 5}", File.ReadAllText(P("D")));
+    }
+
     [Fact]
     public void ANumberTooLargeForItsKindIsStoredAsAStringWithAWarning()
     {
