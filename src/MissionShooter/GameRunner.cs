@@ -40,7 +40,10 @@ internal static class GameRunner
                 OutputFileCheck.EnsureWritable("--dump-store", options.DumpStorePath);
             }
             foreach (var (_, path) in options.Screenshots)
+            {
+                OutputFileCheck.EnsureNotTheStore("--screenshot", path, storePath);
                 OutputFileCheck.EnsureWritable("--screenshot", path, createFolder: true);
+            }
             data = GameData.Load(readDataFile);
         }
         catch (CommandLineException e)
