@@ -19,7 +19,8 @@ internal static class AutoplayStartCheck
         foreach (var set in options.Sets)
             if (set.Key == SaveKeys.Mode) mode = set.Kind == StoreValueKind.String ? set.StringValue : "";
         if (GameMode.FromValue(mode) is not null) return;
-        var modes = "FlagCollectMode, BombDiffuse, BombPlant or HostageRescue";
+        var values = GameMode.All.Select(m => m.Value).ToArray();
+        var modes = string.Join(", ", values[..^1]) + " or " + values[^1];
         throw new CommandLineException(mode.Length == 0
             ? $"--autoplay: no mode is stored in \"Mode\"; add --set Mode=M with M one of {modes}"
             : $"--autoplay: \"Mode\" is \"{mode}\", which is no mode; use {modes}");
