@@ -35,10 +35,11 @@ public sealed partial class SaveStore : IDisposable
         SaveProblem = memoryReason;
         try
         {
-            int skipped = database.LoadInto(_values);
-            if (skipped > 0)
+            List<string> skipped = database.LoadInto(_values);
+            foreach (string key in skipped)
             {
-                log?.Invoke($"store: ignored {skipped} entries with unreadable values in {filePath}");
+                // The key then reads as absent: every read gives its default.
+                log?.Invoke($"store: key \"{key}\" holds no readable int, float or string in {filePath}; reading the default instead");
             }
         }
         catch

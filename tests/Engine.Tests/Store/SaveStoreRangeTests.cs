@@ -75,4 +75,24 @@ public sealed class SaveStoreRangeTests : IDisposable
         // The stored values themselves are kept: the file is not rewritten by a read.
         Assert.Equal(-5, store.Snapshot().Single(e => e.Key == "Cash").IntValue);
     }
+
+    [Fact]
+    public void A_row_that_holds_no_valid_value_reads_as_absent_with_one_line_naming_its_key()
+    {
+        string path = _folder.File("progress.db");
+        using (SaveStore writer = SaveStore.Open(path))
+        {
+            writer.SetInt("Cash", 10);
+            writer.SetInt("RankUp", 2);
+            // An int row whose value is text, as a foreign writer could leave it.
+            writer.Database.Execute("UPDATE kv SET value = 'ten' WHERE key = 'Cash'");
+        }
+
+        using SaveStore store = SaveStore.Open(path, _log.Add);
+
+        Assert.Equal(0, store.GetInt("Cash"));
+        Assert.False(store.HasKey("Cash"));
+        Assert.Equal(2, store.GetInt("RankUp"));
+        Assert.Equal($"store: key \"Cash\" holds no readable int, float or string in {path}; reading the default instead", Assert.Single(_log));
+    }
 }
