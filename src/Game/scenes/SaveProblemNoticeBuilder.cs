@@ -4,7 +4,7 @@ using MissionShooter.Engine.UI;
 
 namespace MissionShooter.Game;
 
-/// <summary>The save-problem notice of a scene: a red band at the top, above every other interface, that never takes the pointer.</summary>
+/// <summary>The save-problem notice of a scene: a red band below the top bar, above every other interface, that never takes the pointer.</summary>
 public static class SaveProblemNoticeBuilder
 {
     /// <summary>Above the HUD, the panels and the menus.</summary>
@@ -12,6 +12,7 @@ public static class SaveProblemNoticeBuilder
 
     private static readonly Color Band = new(0.55f, 0.08f, 0.06f, 0.92f);
 
+    /// <summary>Adds the notice, hidden until the store reports a problem, to the scene being built.</summary>
     public static void Build(World world)
     {
         var canvas = UiFactory.CreateCanvas(world, "SaveProblemCanvas", SortOrder);
