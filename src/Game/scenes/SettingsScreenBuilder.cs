@@ -131,7 +131,7 @@ public sealed class SettingsScreenBuilder
             BindButton(row, capture, target, BindingColumn.KeyboardMouse, "Keys", new Vector2(180f, 0f), new Vector2(180f, 32f));
             BindButton(row, capture, target, BindingColumn.Gamepad, "Pad", new Vector2(370f, 0f), new Vector2(110f, 32f));
         }
-        capture.status = HudStyle.Label(page, "Status", "Press a button to change its control. A control taken by another action leaves it.", UiAnchor.TopLeft,
+        capture.status = HudStyle.Label(page, "Status", "Press a button, then the new control. A control taken from another action leaves it there.", UiAnchor.TopLeft,
             new Vector2(30f, 334f), new Vector2(730f, 30f), HudStyle.Small, TextAlign.Left, HudStyle.Accent);
         MenuLook.Button(page, "ResetControls", "RESET TO DEFAULTS", UiAnchor.TopLeft, new Vector2(780f, 326f), new Vector2(230f, 40f), HudStyle.Danger, capture.ResetToDefaults);
         screen.refreshers.Add(capture.Refresh);
