@@ -12,18 +12,21 @@ public sealed class AudioMixer
     private float music = 1f;
     private float effects = 1f;
 
+    /// <summary>Gain over every channel.</summary>
     public float Master
     {
         get => master;
         set => Set(ref master, value);
     }
 
+    /// <summary>Gain of the music channel.</summary>
     public float Music
     {
         get => music;
         set => Set(ref music, value);
     }
 
+    /// <summary>Gain of the effects channel (every source not marked as music).</summary>
     public float Effects
     {
         get => effects;

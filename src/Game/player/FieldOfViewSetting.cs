@@ -12,6 +12,7 @@ public sealed class FieldOfViewSetting : Behaviour
     /// <summary>The field the firearms' aiming fields are tuned against.</summary>
     public float designFieldOfView = 65f;
 
+    /// <summary>The camera that shows the world.</summary>
     public Camera? mainCamera;
 
     private readonly List<Firearm> firearms = new();

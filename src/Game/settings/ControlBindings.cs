@@ -18,6 +18,7 @@ public sealed class ControlBindings
         this.store = store;
     }
 
+    /// <summary>The bindings in use.</summary>
     public InputBindings Current => input.Bindings;
 
     /// <summary>Raised after the bindings changed.</summary>

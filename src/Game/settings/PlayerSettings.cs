@@ -95,6 +95,7 @@ public sealed class PlayerSettings
         set => SetFloat(ref padSensitivity, Sensitivity(value), SettingsKeys.PadSensitivity);
     }
 
+    /// <summary>Gain over all sound.</summary>
     public float MasterVolume
     {
         get => masterVolume;
@@ -115,6 +116,7 @@ public sealed class PlayerSettings
         set => SetFloat(ref effectsLevel, Level(value), SettingsKeys.EffectsLevel);
     }
 
+    /// <summary>Windowed, borderless or full screen.</summary>
     public DisplayMode DisplayMode
     {
         get => displayMode;
@@ -131,6 +133,7 @@ public sealed class PlayerSettings
     /// <summary>The chosen window size, or (0, 0) while the player has chosen none.</summary>
     public (int Width, int Height) WindowSize { get; private set; }
 
+    /// <summary>Chooses the windowed size (ignored unless both sides are positive).</summary>
     public void SetWindowSize(int width, int height)
     {
         if (width <= 0 || height <= 0) return;
@@ -140,6 +143,7 @@ public sealed class PlayerSettings
         Changed?.Invoke(SettingsKeys.WindowWidth);
     }
 
+    /// <summary>Frames wait for the monitor.</summary>
     public bool VSync
     {
         get => vsync;
@@ -153,6 +157,7 @@ public sealed class PlayerSettings
         set => SetInt(ref frameCap, Cap(value), SettingsKeys.FrameCap);
     }
 
+    /// <summary>When the on-screen controls show.</summary>
     public OnScreenControlsMode OnScreenControls
     {
         get => onScreenControls;

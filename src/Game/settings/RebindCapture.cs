@@ -15,6 +15,7 @@ public sealed class RebindCapture : Behaviour
     private const float TriggerPull = 0.5f;
     private static readonly GamepadButton[] padButtons = Enum.GetValues<GamepadButton>();
 
+    /// <summary>The line under the list that says what to press and what moved.</summary>
     public UiText? status;
 
     /// <summary>Caption texts of the rows, by action and column; refreshed after every change.</summary>
@@ -29,6 +30,7 @@ public sealed class RebindCapture : Behaviour
     private float leftWas;
     private float rightWas;
     private int escapeFrame = -1;
+    private GameObject? chosenRow;
 
     /// <summary>Waiting for the new control.</summary>
     public bool IsCapturing { get; private set; }
@@ -54,6 +56,10 @@ public sealed class RebindCapture : Behaviour
         column = forColumn;
         IsCapturing = true;
         startFrame = Time.FrameCount;
+        // While listening no widget takes keys: Space or Enter would press the row's button again.
+        var events = EventSystem.Get(World);
+        chosenRow = events?.CurrentSelectedGameObject;
+        events?.SetSelectedGameObject(null);
         for (var i = 0; i < padButtons.Length; i++) padWasDown[i] = device?.IsGamepadDown(padButtons[i]) ?? false;
         leftWas = device?.GetGamepadAxis(GamepadAxis.LeftTrigger) ?? 0f;
         rightWas = device?.GetGamepadAxis(GamepadAxis.RightTrigger) ?? 0f;
@@ -129,8 +135,7 @@ public sealed class RebindCapture : Behaviour
             return;
         }
         if (!bindings.Assign(target, source, out var displaced)) return;
-        IsCapturing = false;
-        Refresh();
+        Stop();
         var caption = ControlNames.CaptionOf(target);
         if (displaced is { } from)
         {
@@ -143,9 +148,17 @@ public sealed class RebindCapture : Behaviour
     private void Cancel(string? message)
     {
         if (!IsCapturing) return;
+        Stop();
+        if (message is not null) Say(message);
+    }
+
+    /// <summary>Listening ends: the rows show the bindings and the chosen row has the keyboard again.</summary>
+    private void Stop()
+    {
         IsCapturing = false;
         Refresh();
-        if (message is not null) Say(message);
+        if (Exists(chosenRow) && chosenRow.ActiveInHierarchy) EventSystem.Get(World)?.SetSelectedGameObject(chosenRow);
+        chosenRow = null;
     }
 
     private void Say(string text)

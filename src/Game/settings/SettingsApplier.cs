@@ -22,6 +22,7 @@ public sealed class SettingsApplier
         ApplyAll();
     }
 
+    /// <summary>Applies every setting, and the display choices the player has made.</summary>
     public void ApplyAll()
     {
         ApplyLook();

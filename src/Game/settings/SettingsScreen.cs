@@ -10,8 +10,11 @@ namespace MissionShooter.Game;
 /// </summary>
 public sealed class SettingsScreen : Behaviour
 {
+    /// <summary>The page objects, in tab order.</summary>
     public GameObject?[] pages = Array.Empty<GameObject?>();
+    /// <summary>The tab buttons' faces; the open page's tab is coloured.</summary>
     public UiImage?[] tabs = Array.Empty<UiImage?>();
+    /// <summary>The rebinding list's listener on the controls page.</summary>
     public RebindCapture? capture;
 
     /// <summary>Set every widget from the current values; run when the screen opens.</summary>

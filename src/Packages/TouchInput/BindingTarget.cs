@@ -6,5 +6,6 @@ namespace MissionShooter.Packages.TouchInput;
 /// </summary>
 public readonly record struct BindingTarget(string Name, int Sign = 0)
 {
+    /// <summary>One direction of an axis rather than a button.</summary>
     public bool IsAxis => Sign != 0;
 }

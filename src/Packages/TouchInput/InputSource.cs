@@ -13,12 +13,16 @@ public readonly record struct InputSource(InputSourceKind Kind, int Code)
     private const string WheelPrefix = "Wheel.";
     private const string PadPrefix = "Pad.";
 
+    /// <summary>A keyboard key.</summary>
     public static InputSource Of(Key key) => new(InputSourceKind.Key, (int)key);
 
+    /// <summary>A mouse button.</summary>
     public static InputSource Of(MouseButton button) => new(InputSourceKind.MouseButton, (int)button);
 
+    /// <summary>A wheel direction.</summary>
     public static InputSource Of(WheelDirection direction) => new(InputSourceKind.Wheel, (int)direction);
 
+    /// <summary>A pad button.</summary>
     public static InputSource Of(GamepadButton button) => new(InputSourceKind.PadButton, (int)button);
 
     /// <summary>A trigger axis (<see cref="GamepadAxis.LeftTrigger"/> or <see cref="GamepadAxis.RightTrigger"/>).</summary>

@@ -153,6 +153,12 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.Equal("Nothing changed.", SettingsUi.Status(g));
         Assert.False(g.World.Store.HasKey(StoredBindings.KeyPrefix + "Reload"));
         Assert.Equal([Key.R], g.World.GetService<TouchInput>()!.Bindings.FindButton("Reload")!.Keys);
+
+        // Space and Enter also press a selected button: the row listening for them takes them instead.
+        SettingsUi.Rebind(g, "BindReload", "Keys", Key.Space);
+        Assert.Equal([Key.Space], g.World.GetService<TouchInput>()!.Bindings.FindButton("Reload")!.Keys);
+        Assert.Equal([Key.R], g.World.GetService<TouchInput>()!.Bindings.FindButton("Jump")!.Keys);
+        Assert.Contains("RELOAD: SPACE", SettingsUi.Status(g));
     }
 
     private static bool Holds(GameWorld g, TouchInput input, Key key, string button)
