@@ -7,7 +7,7 @@ namespace MissionShooter.Engine;
 /// </summary>
 public sealed class AudioMixer
 {
-    private readonly List<AudioSource> sources = new();
+    private readonly HashSet<AudioSource> sources = new();
     private float master = 1f;
     private float music = 1f;
     private float effects = 1f;
@@ -38,7 +38,7 @@ public sealed class AudioMixer
 
     internal void Register(AudioSource source)
     {
-        if (!sources.Contains(source)) sources.Add(source);
+        sources.Add(source);
     }
 
     internal void Unregister(AudioSource source) => sources.Remove(source);
@@ -48,6 +48,6 @@ public sealed class AudioMixer
         var v = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
         if (v == field) return;
         field = v;
-        for (var i = 0; i < sources.Count; i++) sources[i].RefreshVolume();
+        foreach (var source in sources) source.RefreshVolume();
     }
 }
