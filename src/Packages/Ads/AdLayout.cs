@@ -13,8 +13,8 @@ public static class AdLayout
     public const float CloseButtonUnit = 44f;
     public const float MarginUnit = 12f;
 
-    /// <summary>The shorter side this many pixels long draws the units at their nominal size.</summary>
-    public const float ReferenceShortSide = 480f;
+    /// <summary>The shorter side this many pixels long draws the units at their nominal size (a 720p window).</summary>
+    public const float ReferenceShortSide = 720f;
     public const float MinimumScale = 0.5f;
 
     public static float Scale(int width, int height) =>
@@ -42,6 +42,8 @@ public static class AdLayout
 
     private static AdRect Place(Vector2 size, int width, int height, AdPosition position, float edgeClearance)
     {
+        if (position == AdPosition.LeftMiddle)
+            return new AdRect(new Vector2(MarginUnit * Scale(width, height), MathF.Max(0f, (height - size.Y) * 0.5f)), size);
         var x = (width - size.X) * 0.5f;
         var y = position switch
         {
