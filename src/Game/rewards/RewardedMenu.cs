@@ -36,21 +36,49 @@ public sealed class RewardedMenu : Behaviour
 
     public AdsCall? adsCall;
 
-    public ItemData removeAds = new("Remove Ads", 5);
-    public ItemData unlockGame = new("Unlock All Items", 10);
-    public ItemData unlockWeapons = new("Unlock Weapons", 5);
-    public ItemData[] goldPack =
-    {
-        new("Cash Pack 1", 1), new("Cash Pack 2", 2), new("Cash Pack 3", 3), new("Cash Pack 4", 4),
-    };
+    /// <summary>The message panel, which types the offer texts and holds the offer records.</summary>
+    public ItemPurchasingHandler? itemPurchasingHandler;
+
+    /// <summary>Records used when the scene has no message panel (nothing is then shown, but counting works).</summary>
+    private ItemPurchasingHandler? recordsWithoutPanel;
+
+    /// <summary>Raised after a served video or an opened offer changed what the offers show.</summary>
+    public event Action? OffersChanged;
+
+    public ItemData removeAds => Records.removeAds;
+
+    public ItemData unlockGame => Records.unlockGame;
+
+    public ItemData unlockWeapons => Records.unlockWeapons;
+
+    public ItemData[] goldPack => Records.goldPack;
 
     protected override void Awake() => Instance = this;
 
     protected override void Start()
     {
         Instance = this;
+        if (!Exists(itemPurchasingHandler)) itemPurchasingHandler = ItemPurchasingHandler.Instance;
         adsCall = AdsCall.Instance;
     }
+
+    /// <summary>Videos still needed for <paramref name="offer"/>, whose count is stored under <paramref name="countKey"/>; never below 0.</summary>
+    public int RemainingVideos(ItemData offer, string countKey) => Math.Max(0, offer.noOfAds - Store.GetInt(countKey));
+
+    /// <summary>Opens the all-weapons offer, or says it is already done.</summary>
+    public void UnlockAllWeapons() =>
+        OpenOffer(Store.GetInt(SaveKeys.UnlockedWeapon) == 1, " Already All Weapons Unlocked ",
+            "Unlock every weapon by watching ", unlockWeapons, SaveKeys.AdsCountForUnlockWeapons);
+
+    /// <summary>Opens the remove-ads offer, or says it is already done.</summary>
+    public void RemoveAdsFromGame() =>
+        OpenOffer(Store.GetInt(SaveKeys.DoNotShowAds) == 1, " Already ADs Removed ",
+            "Remove banners and full-screen ads by watching ", removeAds, SaveKeys.AdsCountForRemoveAds);
+
+    /// <summary>Opens the everything offer, or says it is already done.</summary>
+    public void UnlockCompleteGameItems() =>
+        OpenOffer(Store.HasKey(SaveKeys.UnlockAllGameRewarded), " Already Unlocked All Items ",
+            "Unlock all weapons, all levels and no ads by watching ", unlockGame, SaveKeys.AdsCountForUnlockGame);
 
     /// <summary>Serves the first pending flag in the order free cash, remove ads, everything, all weapons, cash pack; the others stay set.</summary>
     public void ServePendingReward()
@@ -80,6 +108,7 @@ public sealed class RewardedMenu : Behaviour
             isGettingGoldPack = false;
             AdsCountForGoldPack();
         }
+        OffersChanged?.Invoke();
     }
 
     /// <summary>One video for 100 cash; offline, the no-internet notice instead.</summary>
@@ -102,6 +131,7 @@ public sealed class RewardedMenu : Behaviour
         isGettingGoldPack = true;
         var pack = goldPack[n];
         ShowMessage(pack.itemName + " can be yours by watching " + Text(Remaining(pack.itemName, pack.noOfAds)) + " ADs", pack.itemName);
+        OffersChanged?.Invoke();
     }
 
     public void AddFreeCashReward(int amount)
@@ -202,9 +232,14 @@ public sealed class RewardedMenu : Behaviour
         return Exists(adsCall) ? adsCall : null;
     }
 
-    /// <summary>The store side of the weapon shop's unlock-all; the shop's panel refresh joins it once the shop exists.</summary>
+    /// <summary>The weapon shop's unlock-all, so its panel shows the weapons owned at once; without a shop, its store side.</summary>
     private void PurchaseAllWeapons()
     {
+        if (Weapon_Manager.Instance is { } shop && Exists(shop))
+        {
+            shop.PurchaseAllWeapons();
+            return;
+        }
         for (var n = 0; n < WeaponCount; n++)
         {
             Store.SetInt(SaveKeys.WeaponIsUnlock(n), AllWeaponsUnlockValue);
@@ -214,14 +249,44 @@ public sealed class RewardedMenu : Behaviour
 
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Seam for the message panel (ItemPurchasingHandler): it types <paramref name="message"/> under <paramref name="title"/>.</summary>
-    private static void ShowMessage(string message, string title)
+    /// <summary>The offer's text, or the already-done text with the watch button's input taken away.</summary>
+    private void OpenOffer(bool done, string doneText, string leadIn, ItemData offer, string countKey)
     {
+        SetWatchInteractable(!done);
+        if (done) ShowMessage(doneText, unlockGame.itemName);
+        else ShowMessage(leadIn + Text(offer.noOfAds - Store.GetInt(countKey)) + " ADs", offer.itemName);
+        OffersChanged?.Invoke();
     }
 
-    /// <summary>Seam for the message panel: a completed offer disables its canvas.</summary>
-    private static void HideMessagePanel()
+    private void SetWatchInteractable(bool interactable)
     {
+        if (Panel() is { } panel && Exists(panel.watchAds)) panel.watchAds.Interactable = interactable;
+    }
+
+    private void ShowMessage(string message, string title)
+    {
+        if (Panel() is { } panel) panel.DisplayMessagePanel(message, title);
+    }
+
+    /// <summary>A completed offer disables the panel's canvas.</summary>
+    private void HideMessagePanel()
+    {
+        if (Panel() is { } panel) panel.HideMessagePanel();
+    }
+
+    private ItemPurchasingHandler? Panel()
+    {
+        if (!Exists(itemPurchasingHandler)) itemPurchasingHandler = ItemPurchasingHandler.Instance;
+        return Exists(itemPurchasingHandler) && itemPurchasingHandler.World == World ? itemPurchasingHandler : null;
+    }
+
+    private ItemPurchasingHandler Records
+    {
+        get
+        {
+            if (Panel() is { } panel) return panel;
+            return recordsWithoutPanel ??= new ItemPurchasingHandler();
+        }
     }
 
     /// <summary>The main menu, where there is one, redraws its cash and diamond counters.</summary>
@@ -231,12 +296,19 @@ public sealed class RewardedMenu : Behaviour
     }
 
     /// <summary>
-    /// The store side of the menu's unlock-all of every mode (flag, defusal, planting, rescue, in that
-    /// order): all 15 levels cleared and the mode marked bought, so the reward is kept even before a
-    /// menu redraws its level buttons.
+    /// The menu's unlock-all of every mode (flag, defusal, planting, rescue, in that order), so its
+    /// level buttons open at once; where no menu is loaded, the same store writes.
     /// </summary>
     private void UnlockAllLevels()
     {
+        if (MenuManager.Instance is { } menu && Exists(menu))
+        {
+            menu.BuyFlagLevels();
+            menu.BuyBombLevels();
+            menu.BuyBombPlantLevels();
+            menu.BuyHostageRescueLevels();
+            return;
+        }
         foreach (var mode in GameMode.All)
         {
             Store.SetInt(mode.UnlockKey, GameMode.LevelsPerMode);
