@@ -226,6 +226,7 @@ public sealed class AdService : IAdService
         backWasDown = true;
         world.Input.Block(this);
         world.Suspend(this);
+        world.Log.Info(format == AdFormat.Interstitial ? "ads: interstitial shown" : "ads: rewarded video shown");
     }
 
     private void CloseFullScreen()
@@ -236,6 +237,7 @@ public sealed class AdService : IAdService
         videoFinished = false;
         world.Unsuspend(this);
         world.Input.ReleaseAtNextPoll(this);
+        world.Log.Info(format == AdFormat.Interstitial ? "ads: interstitial closed" : "ads: rewarded video closed");
         loaders[(int)format].BeginLoad(Now, Settings.LoadSeconds);
     }
 
