@@ -9,7 +9,7 @@ namespace MissionShooter.Game;
 /// ("interstitial"), the mission asks the gate for an interstitial once one is loaded and
 /// <see cref="delaySeconds"/> of game time have passed, and writes a log line when the ad shows, in
 /// the first frame after it closes, and a few frames later, each with the game time, the player's
-/// hit points and the cursor's lock. Nothing else in the game writes the key.
+/// hit points, the cursor's lock and whether the pause panel is up. Nothing else in the game writes the key.
 /// </summary>
 public sealed class DebugAdProbe : Behaviour
 {
@@ -55,7 +55,9 @@ public sealed class DebugAdProbe : Behaviour
     {
         var player = FindObjectOfType<playercontroller>();
         var health = player is null ? -1f : player.hitpoints;
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "debug-ad: {0} gametime={1:0.000} health={2:0.0} cursor={3}",
-            what, Time.Time, health, World.Display.CursorLock));
+        var gm = GameManager.Instance;
+        var paused = gm is not null && gm.reference.Length > 1 && gm.reference[1] is { } panel && Exists(panel) && panel.ActiveInHierarchy;
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "debug-ad: {0} gametime={1:0.000} health={2:0.0} cursor={3} paused={4}",
+            what, Time.Time, health, World.Display.CursorLock, paused));
     }
 }
