@@ -172,9 +172,12 @@ public sealed class ItemPurchasingHandler : Behaviour
         if (stopWriting) return;
         if (index < message.Length)
         {
+            // A one-shot keeps the volume it starts with: every click after the first is set to the effects switch before it plays.
+            var first = index == 0;
             if (Exists(messageText)) messageText.Text += message[index];
             index++;
             Invoke(WriterMethod, typingspeed);
+            if (!first) SetVolume(Store.GetInt(SaveKeys.SfxVolume));
             if (Exists(audioSource)) audioSource.PlayOneShot(typingClip);
             SetVolume(Store.GetInt(SaveKeys.SfxVolume));
         }

@@ -65,7 +65,12 @@ internal sealed class PointerGame : IDisposable
     }
 
     /// <summary>Clicks the centre of the named button's laid-out rectangle (the first active object of that name under <paramref name="root"/>).</summary>
-    public void Click(GameObject root, string name) => Click(Find(root, name).GetComponent<UiButton>()!.Rect.Center);
+    /// <remarks>A frame passes first: a widget shown this frame is laid out, and can be seen, only in the next.</remarks>
+    public void Click(GameObject root, string name)
+    {
+        Step();
+        Click(Find(root, name).GetComponent<UiButton>()!.Rect.Center);
+    }
 
     public void Press(Key key)
     {
