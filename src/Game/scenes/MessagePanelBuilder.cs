@@ -29,7 +29,9 @@ public sealed class MessagePanelBuilder
         var canvas = UiFactory.CreateCanvas(world, "MessagePanel", SortOrder);
         var root = canvas.Transform;
         UiFactory.CreatePanel(root, "Dim", HudStyle.Dim);
-        var plate = MenuLook.CardPlate(root, "Plate", UiAnchor.Center, Vector2.Zero, PlateSize, HudStyle.Accent).Transform;
+        var card = MenuLook.CardPlate(root, "Plate", UiAnchor.Center, Vector2.Zero, PlateSize, HudStyle.Accent);
+        card.Color = new Color(0.07f, 0.08f, 0.1f, 1f);
+        var plate = card.Transform;
         handler.titleView = HudStyle.Label(plate, "Title", "", UiAnchor.Top, new Vector2(0f, 34f), new Vector2(PlateSize.X - 40f, 40f), 34f);
         handler.messageText = MenuLook.Wrapped(plate, "Message", "", UiAnchor.Top, new Vector2(0f, 150f), new Vector2(PlateSize.X - 80f, 130f), HudStyle.Large - 2f, HudStyle.Text);
         handler.watchAds = MenuLook.Button(plate, "Watch", "WATCH", UiAnchor.Bottom, new Vector2(-130f, -34f), new Vector2(230f, 62f), HudStyle.ButtonGreen, handler.PurchaseByRewardedVideo);
