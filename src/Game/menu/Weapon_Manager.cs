@@ -215,7 +215,10 @@ public sealed class Weapon_Manager : Behaviour
         ShowEquippedBadge();
     }
 
+    /// <summary>Said on the skin panel when WATCH finds no video loaded yet.</summary>
     public const string NoVideoYetText = "The next video is still loading. Try again in a moment.";
+
+    /// <summary>Said on the skin panel when WATCH is pressed offline.</summary>
     public const string OfflineText = "Videos need an internet connection.";
 
     /// <summary>

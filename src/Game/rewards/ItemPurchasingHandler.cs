@@ -12,8 +12,13 @@ namespace MissionShooter.Game;
 /// </summary>
 public sealed class ItemPurchasingHandler : Behaviour
 {
+    /// <summary>Title of the remove-ads offer; WATCH under it counts toward removing ads.</summary>
     public const string RemoveAdsTitle = "Remove Ads";
+
+    /// <summary>Title of the all-weapons offer.</summary>
     public const string UnlockWeaponsTitle = "Unlock Weapons";
+
+    /// <summary>Title of the everything offer.</summary>
     public const string UnlockAllItemsTitle = "Unlock All Items";
 
     /// <summary>Typed when WATCH is pressed before the next video has loaded; the offer's flag stays set.</summary>
@@ -28,34 +33,66 @@ public sealed class ItemPurchasingHandler : Behaviour
     /// <summary>Delay of the typing step <see cref="Wait"/> schedules.</summary>
     public const float WaitDelay = 0.02f;
 
+    /// <summary>The menu's message panel.</summary>
     public static ItemPurchasingHandler? Instance;
 
     /// <summary>The message panel's canvas; its object is active while the panel shows.</summary>
     public Canvas? canvas;
+    /// <summary>The typed message.</summary>
     public UiText? messageText;
+
+    /// <summary>WATCH: asks for a video for the offer on display.</summary>
     public UiButton? watchAds;
+
+    /// <summary>The click of one typed character.</summary>
     public AudioClip? typingClip;
+
+    /// <summary>Plays the typing clicks.</summary>
     public AudioSource? audioSource;
+
+    /// <summary>Seconds of game time between two typed characters.</summary>
     public float typingspeed = 0.05f;
+
+    /// <summary>Seconds before a finished message is typed again when <see cref="repeat"/> is set.</summary>
     public float waitRepeat = 1f;
+
+    /// <summary>The message being typed.</summary>
     public string message = "";
+
+    /// <summary>Position of the next character to type.</summary>
     public int index;
+
+    /// <summary>Stops the typing.</summary>
     public bool stopWriting;
+
+    /// <summary>Types the message again after it finishes.</summary>
     public bool repeat;
+
+    /// <summary>The menu's loading overlay, also shown while a scene loads.</summary>
     public GameObject? loadingPanel;
+
+    /// <summary>Title of the message on display; it selects the offer WATCH serves.</summary>
     public string titleText = "";
 
     /// <summary>Shows <see cref="titleText"/> over the message; a view of the title, not part of the contract.</summary>
     public UiText? titleView;
 
+    /// <summary>The remove-ads offer.</summary>
     public ItemData removeAds = new(RemoveAdsTitle, 5);
+
+    /// <summary>The everything offer.</summary>
     public ItemData unlockGame = new(UnlockAllItemsTitle, 10);
+
+    /// <summary>The all-weapons offer.</summary>
     public ItemData unlockWeapons = new(UnlockWeaponsTitle, 5);
+
+    /// <summary>The four cash packs; each one's name is also the store key of its count.</summary>
     public ItemData[] goldPack =
     {
         new("Cash Pack 1", 1), new("Cash Pack 2", 2), new("Cash Pack 3", 3), new("Cash Pack 4", 4),
     };
 
+    /// <summary>The rewarded offers, refreshed from their instance when missing.</summary>
     public RewardedMenu? rewardedMenu;
 
     /// <summary>The message panel is on screen.</summary>
@@ -146,11 +183,13 @@ public sealed class ItemPurchasingHandler : Behaviour
         SetVolume(0f);
     }
 
+    /// <summary>Empties the typed text.</summary>
     public void Clear()
     {
         if (Exists(messageText)) messageText.Text = string.Empty;
     }
 
+    /// <summary>Silences and stops the typing and forgets the message.</summary>
     public void StopTypingSound()
     {
         SetVolume(0f);
@@ -162,8 +201,10 @@ public sealed class ItemPurchasingHandler : Behaviour
         CancelInvoke(nameof(TypeAgain));
     }
 
+    /// <summary>Turns the typing click up.</summary>
     public void PlayTypingSound() => SetVolume(1f);
 
+    /// <summary>Types the next character after a short delay.</summary>
     public void Wait() => Invoke(WriterMethod, WaitDelay);
 
     /// <summary>One typing step: the next character, its click at the effects volume, and the next step after <see cref="typingspeed"/>.</summary>

@@ -9,6 +9,7 @@ namespace MissionShooter.Game;
 /// </summary>
 public sealed class OfferProgressText : Behaviour
 {
+    /// <summary>The card's line.</summary>
     public UiText? text;
 
     /// <summary>Makes the line from the offers' current state; set by the panel's builder.</summary>

@@ -45,12 +45,16 @@ public sealed class RewardedMenu : Behaviour
     /// <summary>Raised after a served video or an opened offer changed what the offers show.</summary>
     public event Action? OffersChanged;
 
+    /// <summary>The remove-ads offer record, held by the message panel.</summary>
     public ItemData removeAds => Records.removeAds;
 
+    /// <summary>The everything offer record.</summary>
     public ItemData unlockGame => Records.unlockGame;
 
+    /// <summary>The all-weapons offer record.</summary>
     public ItemData unlockWeapons => Records.unlockWeapons;
 
+    /// <summary>The four cash-pack records.</summary>
     public ItemData[] goldPack => Records.goldPack;
 
     protected override void Awake() => Instance = this;

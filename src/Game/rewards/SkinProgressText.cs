@@ -11,10 +11,16 @@ namespace MissionShooter.Game;
 /// </summary>
 public sealed class SkinProgressText : Behaviour
 {
+    /// <summary>Shown once the skin is owned.</summary>
     public const string OwnedText = "Skin unlocked";
 
+    /// <summary>The count line.</summary>
     public UiText? text;
+
+    /// <summary>The line that says why a WATCH press showed no video; cleared when the panel shows.</summary>
     public UiText? notice;
+
+    /// <summary>The skin counted.</summary>
     public WeaponSkin skin = WeaponSkin.Gun;
 
     private int shownCount = -1;

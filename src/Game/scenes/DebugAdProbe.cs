@@ -13,12 +13,16 @@ namespace MissionShooter.Game;
 /// </summary>
 public sealed class DebugAdProbe : Behaviour
 {
+    /// <summary>The store key that turns the probe on.</summary>
     public const string Key = "DebugAd";
+
+    /// <summary>The key's value asking for an interstitial.</summary>
     public const string Interstitial = "interstitial";
 
     /// <summary>Frames after the close before the second line, so the look components have taken the cursor back.</summary>
     public const int SettleFrames = 5;
 
+    /// <summary>Game time after the scene load before the ad is asked for.</summary>
     public float delaySeconds = 1f;
 
     private IAdService? service;

@@ -57,7 +57,7 @@ public sealed class MenuOverlaysBuilder
         menu.userNamePanel = panel;
     }
 
-    /// <summary>The notice shown for 3 s when an offer is asked for offline.</summary>
+    /// <summary>The notice shown for 3 s when an offer is asked for offline; hidden until then.</summary>
     public void NoInternet(Transform canvas, RewardedMenu offers)
     {
         var notice = HudStyle.PlateImage(canvas, "NoInternet", UiAnchor.Center, Vector2.Zero, new Vector2(560f, 150f), new Color(0.07f, 0.08f, 0.1f, 0.97f));

@@ -13,6 +13,7 @@ public sealed class MessagePanelBuilder
     /// <summary>Above the banners (which sit over sort order 0), below the loading overlay.</summary>
     public const int SortOrder = 2;
 
+    /// <summary>The plate in the middle of the screen.</summary>
     public static readonly Vector2 PlateSize = new(680f, 380f);
 
     private readonly ContentLibrary content;
@@ -24,6 +25,7 @@ public sealed class MessagePanelBuilder
         this.handler = handler;
     }
 
+    /// <summary>Makes the panel's canvas and wires the handler's widgets and typing click.</summary>
     public void Build(World world)
     {
         var canvas = UiFactory.CreateCanvas(world, "MessagePanel", SortOrder);

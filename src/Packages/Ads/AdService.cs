@@ -27,7 +27,7 @@ public sealed class AdService : IAdService
     public const int OverlayLayer = int.MaxValue - 1;
 
     /// <summary>Gamepad buttons that close a full-screen ad, as the platform's back does.</summary>
-    public static readonly GamepadButton[] BackButtons = { GamepadButton.Back, GamepadButton.East };
+    private static readonly GamepadButton[] backButtons = { GamepadButton.Back, GamepadButton.East };
     public const string RunnerObjectName = "AdService";
     public const int MaxFillRate = 100;
 
@@ -251,7 +251,7 @@ public sealed class AdService : IAdService
         if (device is null) return false;
         var back = false;
         if (device.GamepadAvailable)
-            foreach (var b in BackButtons) back |= device.IsGamepadDown(b);
+            foreach (var b in backButtons) back |= device.IsGamepadDown(b);
         var newBack = back && !backWasDown;
         backWasDown = back;
         if (newBack || device.IsKeyPressed(Key.Escape)) return true;
