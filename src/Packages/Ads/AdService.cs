@@ -10,7 +10,7 @@ namespace MissionShooter.Packages.Ads;
 /// ad is the topmost thing on screen and suspends the application while it is up, as a platform
 /// does for an ad of its own: game time, sounds and the game's input stop, the pointer is free.
 /// The press that closes it (its close button, Escape, the gamepad's back button) is consumed:
-/// the game never reads it. Everything is timed on the world's real-time clock, so it runs while
+/// the game's input stays blocked until that press is let go, so the game never reads it. Everything is timed on the world's real-time clock, so it runs while
 /// the game stands still. The persistent runner object calls <see cref="Tick"/> every frame and
 /// <see cref="Draw"/> late every frame.
 /// </summary>
@@ -44,6 +44,7 @@ public sealed class AdService : IAdService
     private bool rewardPending;
     private bool touchWasDown;
     private bool backWasDown;
+    private bool awaitingRelease;
     private int fillRate;
     private int smallCreative;
     private int largeCreative;
@@ -175,6 +176,11 @@ public sealed class AdService : IAdService
             rewardPending = false;
             RewardEarned?.Invoke();
         }
+        if (awaitingRelease && !CloseInputHeld())
+        {
+            awaitingRelease = false;
+            world.Input.ReleaseAtNextPoll(this);
+        }
         if (!IsInitialized) return;
 
         var now = Now;
@@ -224,6 +230,7 @@ public sealed class AdService : IAdService
         videoFinished = false;
         touchWasDown = true;
         backWasDown = true;
+        awaitingRelease = false;
         world.Input.Block(this);
         world.Suspend(this);
         world.Log.Info(format == AdFormat.Interstitial ? "ads: interstitial shown" : "ads: rewarded video shown");
@@ -236,9 +243,22 @@ public sealed class AdService : IAdService
         fullScreen = null;
         videoFinished = false;
         world.Unsuspend(this);
-        world.Input.ReleaseAtNextPoll(this);
+        // The game gets its input back only once the closing press is let go: a mouse button still
+        // held over a locked cursor would otherwise fire, a held key would act.
+        awaitingRelease = true;
         world.Log.Info(format == AdFormat.Interstitial ? "ads: interstitial closed" : "ads: rewarded video closed");
         loaders[(int)format].BeginLoad(Now, Settings.LoadSeconds);
+    }
+
+    private bool CloseInputHeld()
+    {
+        device ??= world.GetService<IInputDevice>();
+        if (device is null) return false;
+        if (device.IsMouseDown(MouseButton.Left) || device.IsKeyDown(Key.Escape) || device.TouchCount > 0) return true;
+        if (!device.GamepadAvailable) return false;
+        foreach (var b in backButtons)
+            if (device.IsGamepadDown(b)) return true;
+        return false;
     }
 
     /// <summary>Where the close button of a full-screen ad is drawn, and hit-tested, in a window of this size.</summary>

@@ -99,18 +99,21 @@ public class FullScreenAdPauseTests
     }
 
     [Fact]
-    public void AClickOnTheCloseButtonDoesNotAlsoPressTheHudButtonDrawnBeneathIt()
+    public void AClickOnTheCloseButtonNeitherPressesTheHudButtonBeneathItNorFiresWhileHeldOverTheLockedCursor()
     {
         using var g = Mission();
         var pause = g.World.Find("PauseButton")!;
         var close = AdService.CloseButtonRect(g.World.Display.Width, g.World.Display.Height);
         Assert.True(pause.GetComponent<Engine.UI.UiButton>()!.Rect.Contains(close.Centre), "the pause button no longer lies beneath the close button");
+        var shots = g.World.Store.GetFloat("ShotsFiredFlag");
         AdsCall.Instance!.ShowInterstitialGamePlay();
         g.Seconds(CloseDelaySeconds);
-        g.ClickAdClose();
+        g.ClickAdClose(heldFrames: 20);
         g.Step(3);
         Assert.False(g.Ads.IsShowingFullScreen);
         Assert.True(GameManager.Instance!.reference[0]!.ActiveSelf);
+        Assert.Equal(CursorLockMode.Locked, g.World.Display.CursorLock);
+        Assert.Equal(shots, g.World.Store.GetFloat("ShotsFiredFlag"));
     }
 
     [Fact]

@@ -55,11 +55,12 @@ internal sealed class PointerGame : IDisposable
         Assert.True(done(), "the condition was not reached");
     }
 
-    public void Click(Vector2 at)
+    /// <summary>Presses the left button at <paramref name="at"/> for <paramref name="heldFrames"/> frames, then lets it go.</summary>
+    public void Click(Vector2 at, int heldFrames = 1)
     {
         Input.MoveMouseTo(at);
         Input.SetMouseButton(MouseButton.Left, true);
-        Step();
+        Step(heldFrames);
         Input.SetMouseButton(MouseButton.Left, false);
         Step();
     }
@@ -89,7 +90,7 @@ internal sealed class PointerGame : IDisposable
     }
 
     /// <summary>The full-screen ad's close button, clicked where it is drawn.</summary>
-    public void ClickAdClose() => Click(AdService.CloseButtonRect(World.Display.Width, World.Display.Height).Centre);
+    public void ClickAdClose(int heldFrames = 1) => Click(AdService.CloseButtonRect(World.Display.Width, World.Display.Height).Centre, heldFrames);
 
     public static GameObject Find(GameObject root, string name) =>
         TryFind(root, name) ?? throw new InvalidOperationException($"no active '{name}' under '{root.Name}'");
