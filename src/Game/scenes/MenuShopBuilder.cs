@@ -167,7 +167,7 @@ public sealed class MenuShopBuilder
         {
             var skin = WeaponSkin.All[i];
             var overlay = UiFactory.CreatePanel(panel, "UpgradePanel" + i, HudStyle.Dim).GameObject;
-            var plate = MenuLook.CardPlate(overlay.Transform, "Plate", UiAnchor.Right, new Vector2(-MenuLook.Margin, 20f), new Vector2(PlateWidth, 340f), HudStyle.Accent).Transform;
+            var plate = MenuLook.CardPlate(overlay.Transform, "Plate", UiAnchor.Right, new Vector2(-MenuLook.Margin, 20f), new Vector2(PlateWidth, 380f), HudStyle.Accent).Transform;
             HudStyle.Label(plate, "Title", skinNames[i] + " SKIN", UiAnchor.Top, new Vector2(0f, 34f), new Vector2(420f, 44f), 36f, TextAlign.Center, HudStyle.Accent);
             HudStyle.Label(plate, "Weapon", WeaponCatalog.All[i].Name, UiAnchor.Top, new Vector2(0f, 84f), new Vector2(420f, 28f), HudStyle.Large - 4f);
             HudStyle.Label(plate, "Cost", "Watch " + skin.VideosNeeded.ToString(CultureInfo.InvariantCulture) + " videos to unlock it for good.", UiAnchor.Top,
@@ -175,7 +175,7 @@ public sealed class MenuShopBuilder
             var progress = plate.GameObject.AddComponent<SkinProgressText>();
             progress.skin = skin;
             progress.text = HudStyle.Label(plate, "Progress", "", UiAnchor.Top, new Vector2(0f, 148f), new Vector2(420f, 24f), HudStyle.Body, TextAlign.Center, HudStyle.Accent);
-            progress.notice = HudStyle.Label(plate, "Notice", "", UiAnchor.Top, new Vector2(0f, 176f), new Vector2(420f, 22f), HudStyle.Small, TextAlign.Center, HudStyle.Danger);
+            progress.notice = HudStyle.Label(plate, "Notice", "", UiAnchor.Top, new Vector2(0f, 180f), new Vector2(420f, 22f), HudStyle.Small, TextAlign.Center, HudStyle.Danger);
             shop.upgradeNotices[i] = progress.notice;
             shop.upgradeButtons[i] = MenuLook.Button(plate, "WatchVideo", "WATCH VIDEO", UiAnchor.Bottom, new Vector2(0f, -100f), new Vector2(360f, 60f), HudStyle.ButtonGreen, requests[i]);
             MenuLook.Button(plate, "Close", "CLOSE", UiAnchor.Bottom, new Vector2(0f, -28f), new Vector2(360f, 54f), HudStyle.ButtonGrey, () => overlay.SetActive(false));
