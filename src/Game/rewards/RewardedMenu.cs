@@ -10,7 +10,7 @@ namespace MissionShooter.Game;
 /// callback serves exactly one flag per video (<see cref="ServePendingReward"/>). Counts and
 /// completion marks live in the store; the flags live only in memory.
 /// </summary>
-public sealed class RewardedMenu : Behaviour
+public sealed partial class RewardedMenu : Behaviour
 {
     public const int FreeCashAmount = 100;
     public const int GoldPackCashStep = 3000;
@@ -68,21 +68,6 @@ public sealed class RewardedMenu : Behaviour
 
     /// <summary>Videos still needed for <paramref name="offer"/>, whose count is stored under <paramref name="countKey"/>; never below 0.</summary>
     public int RemainingVideos(ItemData offer, string countKey) => Math.Max(0, offer.noOfAds - Store.GetInt(countKey));
-
-    /// <summary>Opens the all-weapons offer, or says it is already done.</summary>
-    public void UnlockAllWeapons() =>
-        OpenOffer(Store.GetInt(SaveKeys.UnlockedWeapon) == 1, " Already All Weapons Unlocked ",
-            "Unlock every weapon by watching ", unlockWeapons, SaveKeys.AdsCountForUnlockWeapons);
-
-    /// <summary>Opens the remove-ads offer, or says it is already done.</summary>
-    public void RemoveAdsFromGame() =>
-        OpenOffer(Store.GetInt(SaveKeys.DoNotShowAds) == 1, " Already ADs Removed ",
-            "Remove banners and full-screen ads by watching ", removeAds, SaveKeys.AdsCountForRemoveAds);
-
-    /// <summary>Opens the everything offer, or says it is already done.</summary>
-    public void UnlockCompleteGameItems() =>
-        OpenOffer(Store.HasKey(SaveKeys.UnlockAllGameRewarded), " Already Unlocked All Items ",
-            "Unlock all weapons, all levels and no ads by watching ", unlockGame, SaveKeys.AdsCountForUnlockGame);
 
     /// <summary>Serves the first pending flag in the order free cash, remove ads, everything, all weapons, cash pack; the others stay set.</summary>
     public void ServePendingReward()
@@ -251,46 +236,6 @@ public sealed class RewardedMenu : Behaviour
     }
 
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>The offer's text, or the already-done text with the watch button's input taken away.</summary>
-    private void OpenOffer(bool done, string doneText, string leadIn, ItemData offer, string countKey)
-    {
-        SetWatchInteractable(!done);
-        if (done) ShowMessage(doneText, unlockGame.itemName);
-        else ShowMessage(leadIn + Text(offer.noOfAds - Store.GetInt(countKey)) + " ADs", offer.itemName);
-        OffersChanged?.Invoke();
-    }
-
-    private void SetWatchInteractable(bool interactable)
-    {
-        if (Panel() is { } panel && Exists(panel.watchAds)) panel.watchAds.Interactable = interactable;
-    }
-
-    private void ShowMessage(string message, string title)
-    {
-        if (Panel() is { } panel) panel.DisplayMessagePanel(message, title);
-    }
-
-    /// <summary>A completed offer disables the panel's canvas.</summary>
-    private void HideMessagePanel()
-    {
-        if (Panel() is { } panel) panel.HideMessagePanel();
-    }
-
-    private ItemPurchasingHandler? Panel()
-    {
-        if (!Exists(itemPurchasingHandler)) itemPurchasingHandler = ItemPurchasingHandler.Instance;
-        return Exists(itemPurchasingHandler) && itemPurchasingHandler.World == World ? itemPurchasingHandler : null;
-    }
-
-    private ItemPurchasingHandler Records
-    {
-        get
-        {
-            if (Panel() is { } panel) return panel;
-            return recordsWithoutPanel ??= new ItemPurchasingHandler();
-        }
-    }
 
     /// <summary>The main menu, where there is one, redraws its cash and diamond counters.</summary>
     private static void RedrawMenuCounters()
