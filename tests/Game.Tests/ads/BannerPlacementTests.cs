@@ -75,15 +75,38 @@ public class BannerPlacementTests
         g.Seconds(1.2f);
         Assert.True(g.Ads.IsSmallBannerShown && g.Ads.IsLargeBannerShown, "the panel shows no banners");
         AssertNoButtonUnderBanners(g);
+
+        // The on-screen stick and buttons stay drawn on the pause panel.
+        var touch = g.World.GetService<Packages.TouchInput.TouchInput>()!;
+        if (!touch.OnScreenControlsVisible || touch.OnScreen is not { } controls) return;
+        AssertClear(g, "stick", controls.StickCentre, controls.StickRadius);
+        for (var i = 0; i < controls.Layout.Buttons.Length; i++)
+            AssertClear(g, controls.Layout.Buttons[i].Name, controls.ButtonCentre(i), controls.ButtonRadius(i));
     }
 
-    private static void AssertNoButtonUnderBanners(PointerGame g)
+    private static void AssertClear(PointerGame g, string name, System.Numerics.Vector2 centre, float radius)
+    {
+        foreach (var banner in ShownBanners(g))
+        {
+            var overlaps = centre.X + radius > banner.Position.X && centre.X - radius < banner.Position.X + banner.Size.X
+                && centre.Y + radius > banner.Position.Y && centre.Y - radius < banner.Position.Y + banner.Size.Y;
+            Assert.False(overlaps, $"the on-screen {name} at {centre} lies under the banner at {banner}");
+        }
+    }
+
+    private static List<AdRect> ShownBanners(PointerGame g)
     {
         var settings = g.Ads.Settings;
         var (w, h) = (g.World.Display.Width, g.World.Display.Height);
         var banners = new List<AdRect>();
         if (g.Ads.IsSmallBannerShown) banners.Add(AdLayout.SmallBanner(w, h, settings.BannerPosition));
         if (g.Ads.IsLargeBannerShown) banners.Add(AdLayout.LargeBanner(w, h, settings.LargeBannerPosition));
+        return banners;
+    }
+
+    private static void AssertNoButtonUnderBanners(PointerGame g)
+    {
+        var banners = ShownBanners(g);
         var buttons = new List<UiButton>();
         g.World.FindObjectsOfType(buttons);
         foreach (var button in buttons)
