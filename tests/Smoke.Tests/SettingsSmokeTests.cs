@@ -33,19 +33,19 @@ public sealed class SettingsSmokeTests : IDisposable
                 Click(name, window, 198, 553); // SETTINGS on the home panel
                 Thread.Sleep(300);
                 // The mouse sensitivity handle (1.00 of 0.1..3) dragged to the end of its track.
-                Xdotool(name, "mousemove", "--window", window, "618", "253");
+                Xdotool(name, "mousemove", "--window", window, "742", "244");
                 Thread.Sleep(100);
                 Xdotool(name, "mousedown", "1");
-                for (var x = 640; x <= 900; x += 20)
+                for (var x = 760; x <= 1000; x += 20)
                 {
                     Thread.Sleep(40);
-                    Xdotool(name, "mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), "253");
+                    Xdotool(name, "mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), "244");
                 }
                 Thread.Sleep(100);
                 Xdotool(name, "mouseup", "1");
                 Thread.Sleep(200);
-                Click(name, window, 775, 185); // CONTROLS tab
-                Click(name, window, 920, 343); // JUMP, keyboard column
+                Click(name, window, 975, 186); // CONTROLS tab
+                Click(name, window, 1035, 345); // JUMP, keyboard column
                 Key(name, "j");
             },
             // About 15 s at 60 frames per second: the steps above take less than half of it.

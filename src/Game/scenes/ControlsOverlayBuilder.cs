@@ -4,7 +4,7 @@ using MissionShooter.Engine.UI;
 
 namespace MissionShooter.Game;
 
-/// <summary>Builds the controls overlay: a card over a dimmed screen listing each action's controls, with a close button.</summary>
+/// <summary>Builds the controls overlay: a card over a dimmed screen listing each action's controls, with a close button; right of centre like the settings card.</summary>
 public static class ControlsOverlayBuilder
 {
     private const float RowHeight = 25f;
@@ -16,7 +16,7 @@ public static class ControlsOverlayBuilder
         UiFactory.CreatePanel(group.Transform, "Dim", HudStyle.Dim);
         var rowCount = ControlNames.Actions.Length + ControlNames.Fixed.Length;
         var size = new Vector2(760f, 130f + rowCount * RowHeight + 80f);
-        var card = MenuLook.CardPlate(group.Transform, "Card", UiAnchor.Center, Vector2.Zero, size, HudStyle.Accent).Transform;
+        var card = MenuLook.CardPlate(group.Transform, "Card", UiAnchor.Center, new Vector2(SettingsScreenBuilder.CardOffset.X, 0f), size, HudStyle.Accent).Transform;
         HudStyle.Label(card, "Title", "CONTROLS", UiAnchor.Top, new Vector2(0f, 16f), new Vector2(700f, 44f), 34f);
         HudStyle.Label(card, "Note", "Defaults shown unless changed in SETTINGS > CONTROLS.", UiAnchor.Top, new Vector2(0f, 60f), new Vector2(700f, 24f),
             HudStyle.Small, TextAlign.Center, HudStyle.Muted);

@@ -10,18 +10,22 @@ namespace MissionShooter.Game;
 /// Builds the settings screen from ordinary widgets (buttons, sliders, toggles, dropdowns), for the
 /// menu and for the mission's pause panel alike: look, sound, display and controls pages under a
 /// tab row, a back button and the controls overlay button. Each sound row leaves a slot on its right
-/// for the scene's own on/off switch.
+/// for the scene's own on/off switch. The card sits right of centre, clear of the large banner that
+/// the menu's settings panel and the pause panel show on the left.
 /// </summary>
 public sealed class SettingsScreenBuilder
 {
-    public static readonly Vector2 CardSize = new(1040f, 580f);
+    public static readonly Vector2 CardSize = new(940f, 580f);
+
+    /// <summary>Where the card's centre sits from the screen's centre.</summary>
+    public static readonly Vector2 CardOffset = new(150f, 24f);
     public static readonly string[] PageNames = ["LOOK", "SOUND", "DISPLAY", "CONTROLS"];
 
     private const float PageTop = 130f;
-    private const float LabelX = 40f;
-    private const float WidgetX = 380f;
-    private const float ValueX = 780f;
-    private const float SwitchX = 900f;
+    private const float LabelX = 30f;
+    private const float WidgetX = 320f;
+    private const float ValueX = 670f;
+    private const float SwitchX = 790f;
     private const float RowHeight = 62f;
 
     private readonly World world;
@@ -41,7 +45,7 @@ public sealed class SettingsScreenBuilder
     {
         var screen = parent.AddComponent<SettingsScreen>();
         screen.back = back;
-        var card = MenuLook.CardPlate(parent.Transform, "SettingsCard", UiAnchor.Center, new Vector2(0f, 24f), CardSize, HudStyle.Accent).Transform;
+        var card = MenuLook.CardPlate(parent.Transform, "SettingsCard", UiAnchor.Center, CardOffset, CardSize, HudStyle.Accent).Transform;
         HudStyle.Label(card, "Title", "SETTINGS", UiAnchor.TopLeft, new Vector2(30f, 16f), new Vector2(400f, 44f), 34f, TextAlign.Left);
 
         screen.pages = new GameObject?[PageNames.Length];
@@ -89,7 +93,7 @@ public sealed class SettingsScreenBuilder
         addSwitch(page, new Vector2(SwitchX, RowY(1, 1.3f) + 20f), true);
         addSwitch(page, new Vector2(SwitchX, RowY(2, 1.3f) + 20f), false);
         HudStyle.Label(page, "SwitchNote", "A switch that is off silences its sound whatever the slider says.", UiAnchor.TopLeft,
-            new Vector2(LabelX, RowY(3, 1.3f)), new Vector2(900f, 28f), HudStyle.Small, TextAlign.Left, HudStyle.Muted);
+            new Vector2(LabelX, RowY(3, 1.3f)), new Vector2(860f, 28f), HudStyle.Small, TextAlign.Left, HudStyle.Muted);
     }
 
     private void DisplayPage(SettingsScreen screen, Transform page)
@@ -109,7 +113,7 @@ public sealed class SettingsScreenBuilder
     {
         var capture = page.GameObject.AddComponent<RebindCapture>();
         screen.capture = capture;
-        const float columnWidth = 500f;
+        const float columnWidth = 450f;
         const float top = 28f;
         const float rowHeight = 38f;
         var perColumn = (ControlNames.Actions.Length + 1) / 2;
@@ -117,8 +121,8 @@ public sealed class SettingsScreenBuilder
         {
             var x = 30f + c * columnWidth;
             HudStyle.Label(page, "HeadAction" + c, "ACTION", UiAnchor.TopLeft, new Vector2(x, 0f), new Vector2(170f, 24f), HudStyle.Small, TextAlign.Left, HudStyle.Muted);
-            HudStyle.Label(page, "HeadKeys" + c, "KEYBOARD / MOUSE", UiAnchor.TopLeft, new Vector2(x + 180f, 0f), new Vector2(180f, 24f), HudStyle.Small, TextAlign.Center, HudStyle.Muted);
-            HudStyle.Label(page, "HeadPad" + c, "GAMEPAD", UiAnchor.TopLeft, new Vector2(x + 370f, 0f), new Vector2(110f, 24f), HudStyle.Small, TextAlign.Center, HudStyle.Muted);
+            HudStyle.Label(page, "HeadKeys" + c, "KEYBOARD / MOUSE", UiAnchor.TopLeft, new Vector2(x + 150f, 0f), new Vector2(170f, 24f), HudStyle.Small, TextAlign.Center, HudStyle.Muted);
+            HudStyle.Label(page, "HeadPad" + c, "GAMEPAD", UiAnchor.TopLeft, new Vector2(x + 330f, 0f), new Vector2(110f, 24f), HudStyle.Small, TextAlign.Center, HudStyle.Muted);
         }
         for (var i = 0; i < ControlNames.Actions.Length; i++)
         {
@@ -126,14 +130,14 @@ public sealed class SettingsScreenBuilder
             var x = 30f + i / perColumn * columnWidth;
             var y = top + i % perColumn * rowHeight;
             var name = "Bind" + target.Name.Replace(" ", "") + (target.Sign > 0 ? "Plus" : target.Sign < 0 ? "Minus" : "");
-            var row = UiFactory.CreateRect(page, name, UiAnchor.TopLeft, new Vector2(x, y), new Vector2(480f, rowHeight - 4f)).Transform;
-            HudStyle.Label(row, "Caption", caption, UiAnchor.Left, Vector2.Zero, new Vector2(175f, 30f), HudStyle.Body - 2f, TextAlign.Left);
-            BindButton(row, capture, target, BindingColumn.KeyboardMouse, "Keys", new Vector2(180f, 0f), new Vector2(180f, 32f));
-            BindButton(row, capture, target, BindingColumn.Gamepad, "Pad", new Vector2(370f, 0f), new Vector2(110f, 32f));
+            var row = UiFactory.CreateRect(page, name, UiAnchor.TopLeft, new Vector2(x, y), new Vector2(440f, rowHeight - 4f)).Transform;
+            HudStyle.Label(row, "Caption", caption, UiAnchor.Left, Vector2.Zero, new Vector2(148f, 30f), HudStyle.Small, TextAlign.Left);
+            BindButton(row, capture, target, BindingColumn.KeyboardMouse, "Keys", new Vector2(150f, 0f), new Vector2(170f, 32f));
+            BindButton(row, capture, target, BindingColumn.Gamepad, "Pad", new Vector2(330f, 0f), new Vector2(110f, 32f));
         }
         capture.status = HudStyle.Label(page, "Status", "Press a button, then the new control. A control taken from another action leaves it there.", UiAnchor.TopLeft,
-            new Vector2(30f, 334f), new Vector2(730f, 30f), HudStyle.Small, TextAlign.Left, HudStyle.Accent);
-        MenuLook.Button(page, "ResetControls", "RESET TO DEFAULTS", UiAnchor.TopLeft, new Vector2(780f, 326f), new Vector2(230f, 40f), HudStyle.Danger, capture.ResetToDefaults);
+            new Vector2(30f, 334f), new Vector2(640f, 30f), HudStyle.Small, TextAlign.Left, HudStyle.Accent);
+        MenuLook.Button(page, "ResetControls", "RESET TO DEFAULTS", UiAnchor.TopLeft, new Vector2(680f, 326f), new Vector2(230f, 40f), HudStyle.Danger, capture.ResetToDefaults);
         screen.refreshers.Add(capture.Refresh);
     }
 
@@ -157,10 +161,10 @@ public sealed class SettingsScreenBuilder
         Func<float> read, Action<float> write, Func<float, string> format, float spacing = 1f)
     {
         var y = RowY(row, spacing);
-        HudStyle.Label(page, name + "Label", caption, UiAnchor.TopLeft, new Vector2(LabelX, y), new Vector2(330f, 40f), HudStyle.Large - 6f, TextAlign.Left);
-        var slider = UiFactory.CreateSlider(page, name, UiAnchor.TopLeft, new Vector2(WidgetX, y + 10f), new Vector2(380f, 20f), min, max, read());
+        HudStyle.Label(page, name + "Label", caption, UiAnchor.TopLeft, new Vector2(LabelX, y), new Vector2(280f, 40f), HudStyle.Large - 6f, TextAlign.Left);
+        var slider = UiFactory.CreateSlider(page, name, UiAnchor.TopLeft, new Vector2(WidgetX, y + 10f), new Vector2(330f, 20f), min, max, read());
         slider.WholeNumbers = whole;
-        var value = HudStyle.Label(page, name + "Value", format(read()), UiAnchor.TopLeft, new Vector2(ValueX, y), new Vector2(100f, 40f), HudStyle.Large - 6f, TextAlign.Right, HudStyle.Accent);
+        var value = HudStyle.Label(page, name + "Value", format(read()), UiAnchor.TopLeft, new Vector2(ValueX, y), new Vector2(90f, 40f), HudStyle.Large - 6f, TextAlign.Right, HudStyle.Accent);
         slider.OnValueChanged.AddListener(v =>
         {
             write(v);
@@ -176,7 +180,7 @@ public sealed class SettingsScreenBuilder
     private static void ToggleRow(SettingsScreen screen, Transform page, int row, string name, string caption, Func<bool> read, Action<bool> write)
     {
         var y = RowY(row);
-        HudStyle.Label(page, name + "Label", caption, UiAnchor.TopLeft, new Vector2(LabelX, y), new Vector2(330f, 40f), HudStyle.Large - 6f, TextAlign.Left);
+        HudStyle.Label(page, name + "Label", caption, UiAnchor.TopLeft, new Vector2(LabelX, y), new Vector2(280f, 40f), HudStyle.Large - 6f, TextAlign.Left);
         var toggle = UiFactory.CreateToggle(page, name, "", UiAnchor.TopLeft, new Vector2(WidgetX, y + 4f), new Vector2(120f, 32f), read());
         var state = HudStyle.Label(toggle.Transform, "State", read() ? "ON" : "OFF", UiAnchor.Left, new Vector2(44f, 0f), new Vector2(70f, 32f), HudStyle.Body, TextAlign.Left);
         toggle.OnValueChanged.AddListener(v =>
@@ -194,8 +198,8 @@ public sealed class SettingsScreenBuilder
     private static void DropdownRow(SettingsScreen screen, Transform page, int row, string name, string caption, string[] options, Func<int> read, Action<int> write)
     {
         var y = RowY(row);
-        HudStyle.Label(page, name + "Label", caption, UiAnchor.TopLeft, new Vector2(LabelX, y), new Vector2(330f, 40f), HudStyle.Large - 6f, TextAlign.Left);
-        var dropdown = UiFactory.CreateDropdown(page, name, UiAnchor.TopLeft, new Vector2(WidgetX, y + 2f), new Vector2(380f, 40f), options);
+        HudStyle.Label(page, name + "Label", caption, UiAnchor.TopLeft, new Vector2(LabelX, y), new Vector2(280f, 40f), HudStyle.Large - 6f, TextAlign.Left);
+        var dropdown = UiFactory.CreateDropdown(page, name, UiAnchor.TopLeft, new Vector2(WidgetX, y + 2f), new Vector2(360f, 40f), options);
         dropdown.SetValueWithoutNotify(Math.Max(0, read()));
         dropdown.OnValueChanged.AddListener(v =>
         {
