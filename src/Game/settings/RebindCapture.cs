@@ -8,7 +8,9 @@ namespace MissionShooter.Game;
 /// The rebinding list's listener: after a row's button is pressed it waits for the next key, mouse
 /// button or wheel turn (keyboard column) or pad button or trigger (gamepad column), binds it, and
 /// says in <see cref="status"/> which action it was taken from. Esc cancels. The press that chose
-/// the row never counts: listening starts on the next frame.
+/// the row never counts: listening starts on the next frame. While it listens the named input and
+/// the widgets are blocked, so the press reaches neither the game (a paused weapon key, Escape's
+/// back or resume) nor the menu, and the block ends only after that press has been read.
 /// </summary>
 public sealed class RebindCapture : Behaviour
 {
@@ -46,7 +48,11 @@ public sealed class RebindCapture : Behaviour
 
     protected override void OnEnable() => Refresh();
 
-    protected override void OnDisable() => Cancel(null);
+    protected override void OnDisable()
+    {
+        Cancel(null);
+        World.Input.Release(this);
+    }
 
     /// <summary>Starts listening for the control of one action's column.</summary>
     public void Begin(BindingTarget forTarget, BindingColumn forColumn)
@@ -60,6 +66,7 @@ public sealed class RebindCapture : Behaviour
         var events = EventSystem.Get(World);
         chosenRow = events?.CurrentSelectedGameObject;
         events?.SetSelectedGameObject(null);
+        World.Input.Block(this);
         for (var i = 0; i < padButtons.Length; i++) padWasDown[i] = device?.IsGamepadDown(padButtons[i]) ?? false;
         leftWas = device?.GetGamepadAxis(GamepadAxis.LeftTrigger) ?? 0f;
         rightWas = device?.GetGamepadAxis(GamepadAxis.RightTrigger) ?? 0f;
@@ -156,6 +163,7 @@ public sealed class RebindCapture : Behaviour
     private void Stop()
     {
         IsCapturing = false;
+        World.Input.ReleaseAtNextPoll(this);
         Refresh();
         if (Exists(chosenRow) && chosenRow.ActiveInHierarchy) EventSystem.Get(World)?.SetSelectedGameObject(chosenRow);
         chosenRow = null;
