@@ -17,4 +17,6 @@ public sealed class PlayerHud
     /// <summary>The grenade count text and button of the HUD.</summary>
     public UiText? grenadeCount;
     public UiButton? throwGrenadeButton;
+    /// <summary>The on-screen weapon buttons, one per weapon slot in slot order.</summary>
+    public UiButton[] weaponButtons = Array.Empty<UiButton>();
 }

@@ -11,7 +11,9 @@ namespace MissionShooter.Packages.EnemyAI;
 /// on a head: head-shot effect at this part's pose, head-shot sound, the text and "+1" routines run on
 /// this part's object, diamond drop with this part's node, head-shot count; then the damage goes to
 /// health. The "Damage" message (grenades, barrels, and the hit-scan's own message) records and
-/// delivers only. A part with no health, or of a soldier already dead, ignores all damage.
+/// delivers only. A part with no health, or of a soldier already dead, ignores all damage, with one
+/// exception: the hit-scan sends its "Damage" message just before <see cref="DamageByPlayer"/> with the
+/// same amount, so a ray whose message kills the soldier still counts as the player's head shot once.
 /// </summary>
 public sealed class HitBox : Behaviour
 {
@@ -21,6 +23,8 @@ public sealed class HitBox : Behaviour
     private ISoldierGameHooks hooks = NullSoldierGameHooks.Instance;
     private float damageThisFrame;
     private int damageFrame = -1;
+    private int lethalMessageFrame = -1;
+    private float lethalMessageDamage;
 
     public float Multiplier { get; set; } = 1f;
 
@@ -50,7 +54,9 @@ public sealed class HitBox : Behaviour
 
     public void DamageByPlayer(float damage)
     {
-        if (!Accepts()) return;
+        var followsLethalMessage = lethalMessageFrame == Time.FrameCount && lethalMessageDamage == damage;
+        lethalMessageFrame = -1;
+        if (!Accepts() && !followsLethalMessage) return;
         var d = damage * Multiplier;
         Record(d);
         if (IsHead)
@@ -75,6 +81,11 @@ public sealed class HitBox : Behaviour
         var d = damage * Multiplier;
         Record(d);
         Health!.ApplyDamage(d, this);
+        if (Health.IsDead)
+        {
+            lethalMessageFrame = Time.FrameCount;
+            lethalMessageDamage = damage;
+        }
     }
 
     /// <summary>Answers the "Damage" message that also pushes the part.</summary>
