@@ -21,6 +21,16 @@ public sealed class BotPilot
     /// <summary>Half the width of a soldier's torso, m.</summary>
     public const float TorsoHalfWidth = 0.18f;
 
+    /// <summary>Half the width of a soldier's head, m: the bot waits for a closer aim before a head shot.</summary>
+    public const float HeadHalfWidth = 0.08f;
+
+    /// <summary>Share of the soldiers the bot goes for the head of, as a player does now and then.</summary>
+    public const float HeadShare = 0.4f;
+
+    /// <summary>Seconds between weapon changes in quiet moments (a random span in this range).</summary>
+    public const float SwapMinSeconds = 20f;
+    public const float SwapMaxSeconds = 45f;
+
     public const float GrenadeMinRange = 8f;
     public const float GrenadeMaxRange = 26f;
     public const float GrenadeLift = 2.5f;
@@ -34,6 +44,8 @@ public sealed class BotPilot
     private float nextGrenadeAt;
     private float strafeUntil;
     private float strafeSign = 1f;
+    private SoldierBrain? lastTarget;
+    private float nextSwapAt;
 
     public BotPilot(int seed) => random = new GameRandom(seed);
 
@@ -56,6 +68,9 @@ public sealed class BotPilot
         nextGrenadeAt = now + random.Range(4f, 8f);
         strafeUntil = 0f;
         TriggerFrames = 0;
+        lastTarget = null;
+        sight.PreferHead = false;
+        nextSwapAt = now + random.Range(SwapMinSeconds, SwapMaxSeconds);
     }
 
     public void Think(BotBody body, World world, ref BotCommand command)
@@ -69,6 +84,12 @@ public sealed class BotPilot
 
         var target = sight.Target;
         var fighting = target is not null;
+        if (target != lastTarget)
+        {
+            // A new soldier: decide whether this one is taken by the head; it applies from the next look.
+            lastTarget = target;
+            sight.PreferHead = target is not null && random.Value < HeadShare;
+        }
         var move = Vector3.Zero;
         if (objectives.HasStation)
         {
@@ -105,7 +126,8 @@ public sealed class BotPilot
             var throwing = WantsGrenade(body, now);
             var point = throwing ? sight.GroupCentre + new Vector3(0f, GrenadeLift, 0f) : sight.TargetPoint;
             look.Steer(eye, point, yawUnit, pitchUnit, out command.MouseX, out command.MouseY);
-            var slack = MathF.Atan2(TorsoHalfWidth, MathF.Max(sight.TargetDistance, 1f)) * MathUtil.Rad2Deg + FireSlack;
+            var halfWidth = sight.AimsAtHead ? HeadHalfWidth : TorsoHalfWidth;
+            var slack = MathF.Atan2(halfWidth, MathF.Max(sight.TargetDistance, 1f)) * MathUtil.Rad2Deg + (sight.AimsAtHead ? FireSlack * 0.5f : FireSlack);
             if (throwing && look.ErrorDegrees < 3f)
             {
                 command.ThrowGrenade = true;
@@ -124,6 +146,19 @@ public sealed class BotPilot
             else look.Hold(out command.MouseX, out command.MouseY);
             command.Reload = body.WantsReload;
         }
+        command.WeaponKey = ChooseWeapon(body, fighting, now);
+    }
+
+    /// <summary>A spent weapon is changed at once; otherwise another weapon is taken now and then in a quiet moment.</summary>
+    private int ChooseWeapon(BotBody body, bool fighting, float now)
+    {
+        var count = body.WeaponCount;
+        if (count < 2) return 0;
+        var due = body.WeaponSpent || (!fighting && now >= nextSwapAt);
+        if (!due) return 0;
+        nextSwapAt = now + random.Range(SwapMinSeconds, SwapMaxSeconds);
+        var slot = (body.WeaponSlot + 1 + (int)(random.Value * (count - 1))) % count;
+        return Math.Min(slot, WeaponSwitchInput.SlotButtons.Length - 1) + 1;
     }
 
     private bool WantsGrenade(BotBody body, float now) =>
