@@ -22,7 +22,7 @@ public sealed class GamePlayHudBuilder
     public const float RadarRadius = 72f;
     public const float RadarTop = TopMargin + 132f;
     public const float RadarRangeMetres = 45f;
-    public const float PainFlashAlpha = 0.35f;
+    public const float PainFlashAlpha = 0.25f;
     public static readonly Vector2 WeaponButtonSize = new(64f, 40f);
     /// <summary>Captions of the weapon buttons, in slot order: the paired pistols, the SMG, the heavy machine gun.</summary>
     public static readonly string[] WeaponButtonCaptions = ["1 PST", "2 SMG", "3 HMG"];
