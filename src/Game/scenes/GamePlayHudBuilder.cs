@@ -77,14 +77,21 @@ public sealed class GamePlayHudBuilder
     private static void BuildWeaponButtons(Transform parent, PlayerHud player)
     {
         var buttons = new UiButton[WeaponButtonCaptions.Length];
+        var marks = new GameObject[buttons.Length];
         for (var i = 0; i < buttons.Length; i++)
         {
             var position = new Vector2(SideMargin + 74f + i * (WeaponButtonSize.X + 6f), TopMargin + 64f);
             buttons[i] = HudStyle.TextButton(parent, "WeaponButton" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
                 WeaponButtonCaptions[i], UiAnchor.TopLeft, position, WeaponButtonSize, HudStyle.ButtonGrey.WithAlpha(0.7f));
             if (buttons[i].GetComponentInChildren<UiText>() is { } caption) caption.FontSize = HudStyle.Small;
+            var mark = UiFactory.CreateImage(buttons[i].Transform, "InHand", UiAnchor.Bottom, new Vector2(0f, -3f), new Vector2(WeaponButtonSize.X - 16f, 4f), HudStyle.Accent);
+            mark.RaycastTarget = false;
+            mark.GameObject.SetActive(false);
+            marks[i] = mark.GameObject;
         }
         player.weaponButtons = buttons;
+        player.weaponMarks = parent.GameObject.AddComponent<WeaponButtonMarks>();
+        player.weaponMarks.marks = marks;
     }
 
     private void BuildGrenade(Transform parent, GameManager gm, PlayerHud player)

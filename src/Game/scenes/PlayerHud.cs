@@ -19,4 +19,6 @@ public sealed class PlayerHud
     public UiButton? throwGrenadeButton;
     /// <summary>The on-screen weapon buttons, one per weapon slot in slot order.</summary>
     public UiButton[] weaponButtons = Array.Empty<UiButton>();
+    /// <summary>Marks the button of the weapon in hand; the rig gives it the inventory.</summary>
+    public WeaponButtonMarks? weaponMarks;
 }

@@ -123,6 +123,7 @@ public static partial class PlayerRigBuilder
             hud.weaponButtons[i].OnClick.AddListener(() => inventory.WeaponSwitch(slot));
         }
         hud.throwGrenadeButton?.OnClick.AddListener(inventory.ThrowGrenade);
+        if (hud.weaponMarks is not null) hud.weaponMarks.inventory = inventory;
         body.AddComponent<WeaponSwitchInput>();
 
         var hands = BuildBombPlantHands(parts);

@@ -87,6 +87,9 @@ public sealed class WeaponSwitchTests
         r.Scene.Game.Pointer.Tap(hud.Transform.Find("WeaponButton2")!.GameObject);
         Assert.Equal(new[] { 1 }, r.Shown());
         Assert.Equal(1, r.Inventory.currentweapon);
+        // Only the button of the weapon in hand carries the mark.
+        Assert.Equal(new[] { false, true, false },
+            Enumerable.Range(1, 3).Select(k => hud.Transform.Find("WeaponButton" + k)!.Find("InHand")!.GameObject.ActiveSelf).ToArray());
         // The weapon brought out is ready: its damage is the one the shots carry.
         Assert.Equal(r.Inventory.CurrentFirearm!.damage, r.Scene.World.FindObjectOfType<raycastfire>()!.damage);
     }
