@@ -42,6 +42,25 @@ public sealed class FlagMissionScenarioTests
     }
 
     [Fact]
+    public void ACoveredNextButtonStopsTheBotAsItWouldAPlayer()
+    {
+        using var mission = new BotMission(GameMode.HostageRescue.Value, 1, pressNext: true);
+        var gm = mission.Scene.Manager;
+        for (var f = 0; f < BotMission.FrameCap && !mission.Shows(AutoplayBot.VictoryGroup); f++) mission.Scene.Step();
+        Assert.True(mission.Shows(AutoplayBot.VictoryGroup));
+        var w = mission.Scene.World;
+        using (w.Build())
+        {
+            var cover = Engine.UI.UiFactory.CreateCanvas(w, "Cover", sortOrder: 100);
+            Engine.UI.UiFactory.CreatePanel(cover.Transform, "Sheet", new Engine.Color(0f, 0f, 0f, 0.01f));
+        }
+        mission.Scene.Step(10 * 60);
+        Assert.Same(gm, mission.Scene.Manager);
+        Assert.Single(mission.Reports);
+        Assert.True(mission.Bot.Pointer.Clicks > 0, "the bot never tried the button");
+    }
+
+    [Fact]
     public void TheBotTakesHeadsNowAndThenAndChangesWeapons()
     {
         using var mission = new BotMission(GameMode.FlagCollect.Value, 15, seed: 1);
