@@ -111,8 +111,12 @@ public sealed class weaponselector : Behaviour
         currentweapon = i;
     }
 
-    /// <summary>For the HUD's weapon buttons and the weapon keys.</summary>
-    public void WeaponSwitch(int index) => SwitchWeapon(index);
+    /// <summary>For the HUD's weapon buttons and the weapon keys; once the planting phase has put the weapons away for the bomb, none comes out.</summary>
+    public void WeaponSwitch(int index)
+    {
+        if (LevelsController.Instance is { deactivateCurrentWeapon: true }) return;
+        SwitchWeapon(index);
+    }
 
     /// <summary>The HUD's grenade button: the weapon in hand throws as soon as it can, as on a press of "ThrowGrenade".</summary>
     public void ThrowGrenade() => CurrentFirearm?.RequestGrenade();

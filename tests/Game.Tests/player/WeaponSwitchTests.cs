@@ -13,9 +13,9 @@ public sealed class WeaponSwitchTests
 {
     private sealed class Rig : IDisposable
     {
-        public Rig(Action<Engine.Store.SaveStore>? prepare = null)
+        public Rig(Action<Engine.Store.SaveStore>? prepare = null, string mode = "FlagCollectMode")
         {
-            Scene = new GamePlayScene(GameMode.FlagCollect.Value, 2, introArmed: false, beforeLoad: w => prepare?.Invoke(w.Store));
+            Scene = new GamePlayScene(mode, 2, introArmed: false, beforeLoad: w => prepare?.Invoke(w.Store));
             // Past the first second: a throw needs a second since the scene loaded.
             Scene.Step(70);
             Inventory = playercontroller.instance!.GetComponent<weaponselector>()!;
@@ -154,6 +154,25 @@ public sealed class WeaponSwitchTests
             swung = weapon.meleeweapon!.ActiveSelf;
         }
         Assert.True(swung, "the melee press was dropped");
+    }
+
+    [Fact]
+    public void WithTheBombInHandTheWeaponKeysBringOutNoWeapon()
+    {
+        using var r = new Rig(mode: GameMode.BombPlant.Value);
+        var record = r.Scene.Levels.Record;
+        for (var round = 0; round < 10 && (record.totalEnemies.Count > 0 || record.EnemiesOnHold.Count > 0); round++)
+        {
+            foreach (var soldier in record.totalEnemies.ToList()) soldier.GetComponentInChildren<Packages.EnemyAI.SoldierHealth>()!.Die();
+            r.Scene.Step();
+        }
+        r.Scene.Step(120);
+        Assert.True(r.Scene.Manager.BombPlantHands!.ActiveSelf);
+        Assert.Empty(r.Shown());
+        r.Key(Engine.Key.D2);
+        r.Wheel(1f);
+        Assert.Empty(r.Shown());
+        Assert.True(r.Scene.Manager.BombPlantHands.ActiveSelf);
     }
 
     [Theory]
