@@ -13,7 +13,8 @@ namespace MissionShooter.Packages.EnemyAI;
 /// health. The "Damage" message (grenades, barrels, and the hit-scan's own message) records and
 /// delivers only. A part with no health, or of a soldier already dead, ignores all damage, with one
 /// exception: the hit-scan sends its "Damage" message just before <see cref="DamageByPlayer"/> with the
-/// same amount, so a ray whose message kills the soldier still counts as the player's head shot once.
+/// same amount, so a ray whose message reached this part while the soldier lived still counts as the
+/// player's head shot once, even when that message (here or on a part above) killed him.
 /// </summary>
 public sealed class HitBox : Behaviour
 {
@@ -23,8 +24,8 @@ public sealed class HitBox : Behaviour
     private ISoldierGameHooks hooks = NullSoldierGameHooks.Instance;
     private float damageThisFrame;
     private int damageFrame = -1;
-    private int lethalMessageFrame = -1;
-    private float lethalMessageDamage;
+    private int messageFrame = -1;
+    private float messageDamage;
 
     public float Multiplier { get; set; } = 1f;
 
@@ -54,9 +55,9 @@ public sealed class HitBox : Behaviour
 
     public void DamageByPlayer(float damage)
     {
-        var followsLethalMessage = lethalMessageFrame == Time.FrameCount && lethalMessageDamage == damage;
-        lethalMessageFrame = -1;
-        if (!Accepts() && !followsLethalMessage) return;
+        var followsMessage = messageFrame == Time.FrameCount && messageDamage == damage;
+        messageFrame = -1;
+        if (!Accepts() && !followsMessage) return;
         var d = damage * Multiplier;
         Record(d);
         if (IsHead)
@@ -78,14 +79,11 @@ public sealed class HitBox : Behaviour
     public void Damage(float damage)
     {
         if (!Accepts()) return;
+        messageFrame = Time.FrameCount;
+        messageDamage = damage;
         var d = damage * Multiplier;
         Record(d);
         Health!.ApplyDamage(d, this);
-        if (Health.IsDead)
-        {
-            lethalMessageFrame = Time.FrameCount;
-            lethalMessageDamage = damage;
-        }
     }
 
     /// <summary>Answers the "Damage" message that also pushes the part.</summary>
