@@ -27,6 +27,9 @@ public sealed class BotPilot
     /// <summary>Share of the soldiers the bot goes for the head of, as a player does now and then.</summary>
     public const float HeadShare = 0.4f;
 
+    /// <summary>Beyond this distance, m, the head is too small a mark and the bot aims at the torso.</summary>
+    public const float HeadRange = 18f;
+
     /// <summary>Seconds between weapon changes in quiet moments (a random span in this range).</summary>
     public const float SwapMinSeconds = 20f;
     public const float SwapMaxSeconds = 45f;
@@ -45,6 +48,7 @@ public sealed class BotPilot
     private float strafeUntil;
     private float strafeSign = 1f;
     private SoldierBrain? lastTarget;
+    private bool goForHead;
     private float nextSwapAt;
 
     public BotPilot(int seed) => random = new GameRandom(seed);
@@ -69,6 +73,7 @@ public sealed class BotPilot
         strafeUntil = 0f;
         TriggerFrames = 0;
         lastTarget = null;
+        goForHead = false;
         sight.PreferHead = false;
         nextSwapAt = now + random.Range(SwapMinSeconds, SwapMaxSeconds);
     }
@@ -88,8 +93,9 @@ public sealed class BotPilot
         {
             // A new soldier: decide whether this one is taken by the head; it applies from the next look.
             lastTarget = target;
-            sight.PreferHead = target is not null && random.Value < HeadShare;
+            goForHead = target is not null && random.Value < HeadShare;
         }
+        sight.PreferHead = goForHead && fighting && sight.TargetDistance < HeadRange;
         var move = Vector3.Zero;
         if (objectives.HasStation)
         {
