@@ -92,6 +92,7 @@ public sealed class AutoplayBot : IInputProvider
     private void Begin(GameManager gm, World world)
     {
         mission = gm;
+        pointer.Cancel();
         ended = false;
         endedInVictory = false;
         nextPressAt = 0f;

@@ -27,8 +27,11 @@ public sealed class BotPilot
     /// <summary>Share of the soldiers the bot goes for the head of, as a player does now and then.</summary>
     public const float HeadShare = 0.4f;
 
-    /// <summary>Beyond this distance, m, the head is too small a mark and the bot aims at the torso.</summary>
-    public const float HeadRange = 18f;
+    /// <summary>A live enemy grenade nearer than its blast radius plus this, m, is run from.</summary>
+    public const float GrenadeMargin = 1.5f;
+
+    /// <summary>Beyond this distance, m, the aimed spread is wider than a head and the bot aims at the torso.</summary>
+    public const float HeadRange = 7f;
 
     /// <summary>Seconds between weapon changes in quiet moments (a random span in this range).</summary>
     public const float SwapMinSeconds = 20f;
@@ -102,7 +105,7 @@ public sealed class BotPilot
             nav.SetGoal(objectives.Station, position, now);
             move = nav.Direction(position, now);
         }
-        else if (objectives.HasPickup && (!fighting || sight.TargetDistance > HoldRange))
+        else if (objectives.HasPickup && !fighting)
         {
             nav.SetGoal(objectives.Pickup, position, now);
             move = nav.Direction(position, now);
@@ -117,6 +120,8 @@ public sealed class BotPilot
             nav.Stop();
             if (fighting) move = Strafe(position, eye, now);
         }
+
+        if (Threat(world, position, out var away)) move = away;
 
         var forward = Flat(eye.Forward);
         var right = new Vector3(forward.Z, 0f, -forward.X);
@@ -165,6 +170,33 @@ public sealed class BotPilot
         nextSwapAt = now + random.Range(SwapMinSeconds, SwapMaxSeconds);
         var slot = (body.WeaponSlot + 1 + (int)(random.Value * (count - 1))) % count;
         return Math.Min(slot, WeaponSwitchInput.SlotButtons.Length - 1) + 1;
+    }
+
+    /// <summary>The nearest live enemy grenade whose blast would reach the body, and the walkable way from it.</summary>
+    private bool Threat(World world, Vector3 position, out Vector3 away)
+    {
+        away = Vector3.Zero;
+        var grenades = EnemyDirector.For(world).LiveGrenades;
+        var nearest = float.MaxValue;
+        for (var i = 0; i < grenades.Count; i++)
+        {
+            var g = grenades[i];
+            var offset = position - g.Transform.Position;
+            offset.Y = 0f;
+            var d = offset.Length();
+            if (d > g.BlastRadius + GrenadeMargin || d >= nearest) continue;
+            nearest = d;
+            away = d > 1e-3f ? offset / d : Vector3.UnitX;
+        }
+        if (nearest == float.MaxValue) return false;
+        var grid = nav.Grid;
+        if (grid is not null && !grid.IsWalkableAt(position + away * 1.2f))
+        {
+            // Sideways along the wall rather than into it.
+            var side = new Vector3(away.Z, 0f, -away.X);
+            away = grid.IsWalkableAt(position + side * 1.2f) ? side : -side;
+        }
+        return true;
     }
 
     private bool WantsGrenade(BotBody body, float now) =>

@@ -40,6 +40,13 @@ public sealed class BotPointer : IInputDevice
         frame = 0;
     }
 
+    /// <summary>Drops a click under way, button up, as when the screen it was aimed at has gone.</summary>
+    public void Cancel()
+    {
+        frame = -1;
+        down = false;
+    }
+
     /// <summary>Advances the click by one frame; the bot calls it once per frame before anything reads the pointer.</summary>
     public void Step()
     {
