@@ -18,13 +18,13 @@ public sealed class SmokeFactAttribute : FactAttribute
         }
     }
 
-    /// <summary>The test captures the window with ImageMagick's import; skipped where it is not installed.</summary>
-    public bool NeedsImport
+    /// <summary>The test captures the X server's screen with ImageMagick's import; skipped where it is not installed.</summary>
+    public bool NeedsImagemagick
     {
         get => false;
         init
         {
-            if (value && Skip is null && VirtualDisplay.FindProgram("import") is null) Skip = "ImageMagick's import is not installed (apt-get install imagemagick)";
+            if (value && Skip is null && VirtualDisplay.FindProgram("import") is null) Skip = "ImageMagick is not installed (apt-get install imagemagick)";
         }
     }
 }

@@ -23,7 +23,7 @@ public sealed class WeaponKeysSmokeTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, true);
 
-    [SmokeFact(NeedsXdotool = true, NeedsImport = true)]
+    [SmokeFact(NeedsXdotool = true, NeedsImagemagick = true)]
     public void KeysOneTwoThreeChangeTheWeaponInHand()
     {
         var name = display.Name;
