@@ -3,7 +3,11 @@ using MissionShooter.Game;
 
 namespace MissionShooter.Game.Tests;
 
-/// <summary>A world with the game installed, on the manual clock, with a fake device and an in-memory store.</summary>
+/// <summary>
+/// A world with the game installed, on the manual clock, with a fake device and an in-memory store.
+/// Its keyboard, mouse, pad and touch screen are <see cref="Input"/>, polled before every frame as a host
+/// polls the machine's devices; <see cref="Pointer"/> clicks through it.
+/// </summary>
 internal sealed class GameWorld : IDisposable
 {
     public GameWorld(FixedDeviceInfo? device = null, HeadlessDisplay? display = null, IRenderer? renderer = null, VirtualInputDevice? input = null,
@@ -14,24 +18,27 @@ internal sealed class GameWorld : IDisposable
         World = new World(new WorldOptions { Device = Device, Display = Display, Renderer = renderer, Seed = 1, Store = store });
         Log = new MemoryLogSink();
         World.Log.AddSink(Log);
-        Input = input;
-        if (input is not null) World.SetService<IInputDevice>(input);
+        Input = input ?? new VirtualInputDevice();
+        World.SetService<IInputDevice>(Input);
         GameBootstrap.Install(World);
+        Pointer = new TestPointer(this);
     }
+
+    public VirtualInputDevice Input { get; }
+
+    public TestPointer Pointer { get; }
 
     public World World { get; }
     public FixedDeviceInfo Device { get; }
     public HeadlessDisplay Display { get; }
     public MemoryLogSink Log { get; }
 
-    /// <summary>The raw device the game reads, polled before every frame as a window host does; null when the test drives named input only.</summary>
-    public VirtualInputDevice? Input { get; }
 
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
-            Input?.Poll();
+            Input.Poll();
             World.RunFrame(HeadlessHost.FrameTime);
         }
     }
@@ -40,7 +47,7 @@ internal sealed class GameWorld : IDisposable
     public void Click(GameObject target)
     {
         var r = target.GetComponent<MissionShooter.Engine.UI.UiRect>()!.Rect;
-        Input!.MoveMouseTo(new System.Numerics.Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f));
+        Input.MoveMouseTo(new System.Numerics.Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f));
         Step();
         Input.SetMouseButton(MouseButton.Left, true);
         Step(2);
@@ -51,7 +58,7 @@ internal sealed class GameWorld : IDisposable
     /// <summary>Holds a key down for <paramref name="frames"/> frames, then lets it go.</summary>
     public void Press(Key key, int frames = 2)
     {
-        Input!.SetKey(key, true);
+        Input.SetKey(key, true);
         Step(frames);
         Input.SetKey(key, false);
         Step();

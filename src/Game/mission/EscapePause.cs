@@ -39,7 +39,7 @@ public sealed class EscapePause : Behaviour
         if (input is null || manager is null || !input.GetKeyDown(KeyCodes.Escape)) return;
         if (Exists(controlsOverlay) && controlsOverlay.ActiveSelf) controlsOverlay.SetActive(false);
         else if (Exists(settingsScreen) && settingsScreen.GameObject.ActiveSelf) settingsScreen.Back();
-        else if (Playing && !manager.isComplete) manager.Pause();
+        else if (Playing && !manager.MissionOver) manager.Pause();
         else if (Paused) Resume();
     }
 
