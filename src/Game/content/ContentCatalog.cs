@@ -63,6 +63,7 @@ public static class ContentCatalog
         yield return Clip(S.UiClick, MechanicalSounds.UiClick);
         yield return Clip(S.UiConfirm, MechanicalSounds.UiConfirm);
         yield return Clip(S.Death, () => VoiceSounds.Death(25));
+        yield return Clip(S.CallOut, () => VoiceSounds.CallOut(29));
         yield return Clip(S.Headshot, MechanicalSounds.HeadshotDing);
         yield return Clip(S.LevelComplete, () => MusicSounds.LevelComplete(26));
         yield return Clip(S.LevelFail, () => MusicSounds.LevelFail(27));

@@ -33,7 +33,8 @@ public static class GamePlaySceneBuilder
 
         var levelsGo = new GameObject(world, LevelsControllerName);
         var levelsController = levelsGo.AddComponent<LevelsController>();
-        levelsController.enemyTemplates = SoldierTemplates.Build(content);
+        var level = StoredLevel(world);
+        levelsController.enemyTemplates = SoldierTemplates.Build(content, levels.SoldierSkills[level - 1]);
         levelsController.levelData = nodes.Records;
         levelsController.levelCash = levels.levelCash.ToArray();
         levelsController.bombDiffuseObject = templates.DefusableBomb();
@@ -67,7 +68,6 @@ public static class GamePlaySceneBuilder
         var panels = new MissionPanelsBuilder(content);
         panels.Build(canvas.Transform, gm, hud, playHud);
 
-        var level = StoredLevel(world);
         var start = levels.Records[level - 1].playerSpwanPosition;
         var rig = BuildPlayer(world, gm, hud, playerHud, start);
         var player = rig.Root;

@@ -13,16 +13,21 @@ public static class SoldierTemplates
 {
     public const int RouteLength = 4;
 
-    public static Template[] Build(ContentLibrary content)
+    /// <summary>The templates for a level whose soldiers fight with <paramref name="skill"/>.</summary>
+    public static Template[] Build(ContentLibrary content, SoldierSkill skill)
     {
         var a = Look(content, TextureNames.CamoDesert, new Color(0.86f, 0.8f, 0.66f), SoundNames.SmgShot);
         var b = Look(content, TextureNames.CamoWoodland, new Color(0.7f, 0.78f, 0.62f), SoundNames.HmgShot);
         return new[]
         {
-            Marked("SoldierA", ForPlayerBody(SoldierTuning.Rifleman), a),
-            Marked("SoldierB", ForPlayerBody(SoldierTuning.Heavy), b),
+            Marked("SoldierA", For(SoldierTuning.Rifleman, skill), a),
+            Marked("SoldierB", For(SoldierTuning.Heavy, skill), b),
         };
     }
+
+    /// <summary>A kind's preset scaled to the player's body, then given the level's skill.</summary>
+    public static SoldierTuning For(SoldierTuning preset, SoldierSkill skill) =>
+        skill.Apply(ForPlayerBody(preset), ForPlayerBody(SoldierTuning.Rifleman));
 
     /// <summary>
     /// The package's presets hurt a body of 100 hit points; the player's has 1000, so every blow
@@ -51,5 +56,6 @@ public static class SoldierTemplates
             FireSound = content.Sound(shot),
             ThrowSound = content.Sound(SoundNames.UiClick),
             ExplosionSound = content.Sound(SoundNames.Explosion(1)),
+            CallOutSound = content.Sound(SoundNames.CallOut),
         };
 }

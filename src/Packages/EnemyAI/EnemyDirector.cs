@@ -65,6 +65,9 @@ public sealed class EnemyDirector
         Layers.Apply(world.Physics);
     }
 
+    /// <summary>Game time of the last soldier's call-out; one voice at a time carries over the fight.</summary>
+    public float LastCallOutAt { get; set; } = -1000f;
+
     public BulletPool Bullets => bullets ??= new BulletPool(world);
 
     internal List<Collider> BlastColliders { get; } = new(32);

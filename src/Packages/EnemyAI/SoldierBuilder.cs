@@ -53,6 +53,8 @@ public static class SoldierBuilder
         var brain = root.AddComponent<SoldierBrain>();
         brain.Tuning = tuning;
         brain.PatrolRoute = new Transform?[routeLength];
+        brain.Voice = root.AddComponent<AudioSource>();
+        brain.CallOutSound = look?.CallOutSound;
         var health = root.AddComponent<SoldierHealth>();
         health.TotalHealth = tuning.Health;
         health.Health = tuning.Health;

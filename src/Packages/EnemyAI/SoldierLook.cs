@@ -37,6 +37,9 @@ public sealed record SoldierLook
     public AudioClip? ThrowSound { get; init; }
     public AudioClip? ExplosionSound { get; init; }
 
+    /// <summary>The shout of a soldier that spots the player.</summary>
+    public AudioClip? CallOutSound { get; init; }
+
     public Mesh? MeshFor(BonePart part) => part switch
     {
         BonePart.Hips => Hips,
