@@ -67,6 +67,7 @@ public static class GamePlaySceneBuilder
         var playHud = play.Build(canvas.Transform, gm, hud, levelsController, playerHud);
         var panels = new MissionPanelsBuilder(content);
         panels.Build(canvas.Transform, gm, hud, playHud);
+        BriefingCardBuilder.Build(playHud.Transform, levels, panels.DefeatLine);
 
         var start = levels.Records[level - 1].playerSpwanPosition;
         var rig = BuildPlayer(world, gm, hud, playerHud, start);

@@ -20,6 +20,9 @@ public sealed class MissionPanelsBuilder
 
     public GameObject? LeavingAreaPanel { get; private set; }
 
+    /// <summary>The defeat panel's line; the briefing words it for the mode.</summary>
+    public UiText? DefeatLine { get; private set; }
+
     public void Build(Transform canvas, GameManager gm, InGameProperties hud, GameObject playHud)
     {
         gm.reference = new GameObject?[] { playHud, BuildPause(canvas, gm), BuildVictory(canvas, gm), BuildDefeat(canvas, gm) };
@@ -113,10 +116,10 @@ public sealed class MissionPanelsBuilder
         return (row, value);
     }
 
-    private static GameObject BuildDefeat(Transform canvas, GameManager gm)
+    private GameObject BuildDefeat(Transform canvas, GameManager gm)
     {
         var (group, card) = Screen(canvas, "DefeatGroup", "MISSION FAILED", HudStyle.Danger, new Vector2(460f, 300f));
-        HudStyle.Label(card, "Hint", "The enemy held the compound.", UiAnchor.Top, new Vector2(0f, 96f), new Vector2(400f, 30f), HudStyle.Body, TextAlign.Center, HudStyle.Muted);
+        DefeatLine = HudStyle.Label(card, "Hint", "The enemy held the compound.", UiAnchor.Top, new Vector2(0f, 96f), new Vector2(400f, 30f), HudStyle.Body, TextAlign.Center, HudStyle.Muted);
         HudStyle.TextButton(card, "RestartButton", "RESTART", UiAnchor.Bottom, new Vector2(-100f, -32f), new Vector2(180f, 56f), HudStyle.ButtonBlue).OnClick.AddListener(gm.Restart);
         HudStyle.TextButton(card, "HomeButton", "HOME", UiAnchor.Bottom, new Vector2(100f, -32f), new Vector2(180f, 56f), HudStyle.ButtonGrey).OnClick.AddListener(gm.Home);
         return group;
