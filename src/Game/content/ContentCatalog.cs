@@ -109,6 +109,15 @@ public static class ContentCatalog
         yield return (MeshNames.Bomb, PropMeshes.Bomb);
         yield return (MeshNames.Shell, PropMeshes.Shell);
         yield return (MeshNames.Soldier, FigureMeshes.Soldier);
+        yield return (MeshNames.SoldierHips, SoldierMeshes.Hips);
+        yield return (MeshNames.SoldierTorso, SoldierMeshes.Torso);
+        yield return (MeshNames.SoldierHead, SoldierMeshes.Head);
+        yield return (MeshNames.SoldierUpperArm, SoldierMeshes.UpperArm);
+        yield return (MeshNames.SoldierLowerArm, SoldierMeshes.LowerArm);
+        yield return (MeshNames.SoldierUpperLeg, SoldierMeshes.UpperLeg);
+        yield return (MeshNames.SoldierLowerLeg, SoldierMeshes.LowerLeg);
+        yield return (MeshNames.SoldierRifle, SoldierMeshes.Rifle);
+        yield return (MeshNames.SoldierGrenade, SoldierMeshes.Grenade);
     }
 
     private static (string, Func<AudioClip>) Clip(string name, Func<float[]> make) =>

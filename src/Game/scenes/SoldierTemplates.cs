@@ -51,6 +51,17 @@ public static class SoldierTemplates
     private static SoldierLook Look(ContentLibrary content, string camo, Color tint, string shot) =>
         SoldierLook.Plain(tint) with
         {
+            Hips = content.Mesh(MeshNames.SoldierHips),
+            Torso = content.Mesh(MeshNames.SoldierTorso),
+            Head = content.Mesh(MeshNames.SoldierHead),
+            UpperArm = content.Mesh(MeshNames.SoldierUpperArm),
+            LowerArm = content.Mesh(MeshNames.SoldierLowerArm),
+            UpperLeg = content.Mesh(MeshNames.SoldierUpperLeg),
+            LowerLeg = content.Mesh(MeshNames.SoldierLowerLeg),
+            Gun = content.Mesh(MeshNames.SoldierRifle),
+            Grenade = content.Mesh(MeshNames.SoldierGrenade),
+            // The head's mesh carries its colours (skin, helmet, eyes).
+            Skin = new Material("soldier-head", Color.White),
             Uniform = new Material("uniform-" + camo, tint, content.Texture(camo)),
             GunMaterial = new Material("soldier-gun", new Color(0.3f, 0.3f, 0.32f), content.Texture(TextureNames.MetalBrushed)),
             FireSound = content.Sound(shot),

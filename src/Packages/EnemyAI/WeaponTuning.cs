@@ -60,8 +60,8 @@ public sealed record WeaponTuning
     /// <summary>Volume of a shot when sound effects are on.</summary>
     public float Volume { get; init; } = 0.8f;
 
-    /// <summary>Seconds a tracer stays visible.</summary>
-    public float TracerTime { get; init; } = 0.05f;
+    /// <summary>Longest time a tracer stays visible, seconds; it is gone sooner once it reaches the impact.</summary>
+    public float TracerTime { get; init; } = 0.3f;
 
     /// <summary>Seconds in the open before the soldier looks for cover again.</summary>
     public float CoverInterval { get; init; } = 6f;
