@@ -42,6 +42,8 @@ public static class ContentCatalog
         yield return (N.MusicOn, () => HudIcons.MusicOn(IconSize));
         yield return (N.MusicOff, () => HudIcons.MusicOff(IconSize));
         yield return (N.AutoShoot, () => HudIcons.AutoShoot(IconSize));
+        yield return (N.SoftShadow, () => EffectTextures.SoftShadow(IconSize));
+        yield return (N.BulletMark, () => EffectTextures.BulletMark(IconSize, 302));
     }
 
     public static IEnumerable<(string, Func<AudioClip>)> Sounds()

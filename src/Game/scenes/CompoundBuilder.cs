@@ -24,12 +24,15 @@ public sealed class CompoundBuilder
     private readonly CompoundMaterials materials;
     private readonly ContentLibrary content;
     private readonly Dictionary<(Vector3 Size, string Look), Mesh> boxMeshes = new();
+    private readonly Mesh blobDisc = BlobShadows.Disc();
+    private readonly Material blobMaterial;
 
     public CompoundBuilder(World world, ContentLibrary content, CompoundMaterials materials)
     {
         this.world = world;
         this.content = content;
         this.materials = materials;
+        blobMaterial = BlobShadows.Material(content);
     }
 
     /// <summary>The barrels made, for the explosive component to be attached to.</summary>
@@ -67,6 +70,8 @@ public sealed class CompoundBuilder
                 BuildTank(go, prop, material);
                 break;
         }
+
+        BlobShadows.UnderProp(world, go, prop, blobDisc, blobMaterial);
     }
 
     private Mesh BoxMesh(PropData prop)

@@ -33,8 +33,8 @@ public sealed class SoldierAnimator : Behaviour
     private static readonly Vector3 LeftGrip = new(0f, -0.01f, 0.26f);
 
     /// <summary>Which way the elbows point, in the chest's axes: down, out and a little back.</summary>
-    private static readonly Vector3 RightPole = new(0.8f, -1f, -0.3f);
-    private static readonly Vector3 LeftPole = new(-0.7f, -1f, -0.1f);
+    private static readonly Vector3 RightPole = new(0.45f, -1f, -0.35f);
+    private static readonly Vector3 LeftPole = new(-0.25f, -1f, 0f);
 
     public SoldierBrain? Brain { get; set; }
 

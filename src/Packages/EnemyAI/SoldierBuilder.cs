@@ -122,7 +122,7 @@ public static class SoldierBuilder
         corpse.RigRoot = rigNode.Transform;
         corpse.Enabled = false;
         health.Corpse = corpse;
-        if (look?.ShadowQuad is { } blob)
+        if (look?.ShadowQuad is { } blob && look.ShadowMaterial is not null)
         {
             var node = Child(world, ShadowName, root.Transform, new Vector3(0f, 0.015f, 0f), 0);
             node.Transform.LocalScale = new Vector3(SoldierShadow.Width, 1f, SoldierShadow.Width * 0.85f);

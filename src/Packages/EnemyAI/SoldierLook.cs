@@ -91,13 +91,13 @@ public sealed record SoldierLook
             Tracer = BoxMesh.Create("soldier.tracer", new Vector3(0.012f, 0.012f, 1f), new Vector3(0f, 0f, 0.5f)),
             ImpactMark = BoxMesh.Create("soldier.mark", new Vector3(1f, 1f, 0.002f), Vector3.Zero),
             ShadowQuad = BoxMesh.Create("soldier.shadow", new Vector3(1f, 0.002f, 1f), Vector3.Zero),
+            // Without a soft texture a blob would be a dark square: the plain look casts none.
             BarQuad = BoxMesh.Create("soldier.bar", new Vector3(1f, 1f, 0.001f), Vector3.Zero),
             Uniform = new Material("soldier.uniform", uniform),
             Skin = new Material("soldier.skin", new Color(0.86f, 0.68f, 0.52f)),
             GunMaterial = new Material("soldier.gun", new Color(0.12f, 0.12f, 0.13f)),
             TracerMaterial = new Material("soldier.tracer", new Color(1f, 0.78f, 0.36f, 0.8f), null, MaterialKind.Transparent) { Emission = 1f },
             ImpactMaterial = new Material("soldier.mark", new Color(0.08f, 0.07f, 0.06f, 0.85f), null, MaterialKind.Transparent),
-            ShadowMaterial = new Material("soldier.shadow", new Color(0f, 0f, 0f, 0.35f), null, MaterialKind.Transparent),
             BarBack = new Material("soldier.bar.back", new Color(0.1f, 0.1f, 0.1f), null, MaterialKind.Unlit),
             BarFill = new Material("soldier.bar.fill", new Color(0.85f, 0.12f, 0.1f), null, MaterialKind.Unlit),
         };
