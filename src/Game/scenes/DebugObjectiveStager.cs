@@ -18,12 +18,23 @@ public sealed class DebugObjectiveStager : Behaviour
     public float flagDistance = 5f;
     public float siteDistance = 6f;
     public float soldierDistance = 3.2f;
+    private const float SoldierPitch = -6f;
 
     private float elapsed;
     private bool done;
 
+    private camerarotate? heldLook;
+    private float holdUntil;
+
     protected override void Update()
     {
+        // The soldier close-up holds the view level for a moment, whatever the soldiers' hits kick.
+        if (heldLook is not null && elapsed < holdUntil)
+        {
+            elapsed += Time.DeltaTime;
+            heldLook.rotationY = SoldierPitch;
+        }
+
         if (done) return;
         elapsed += Time.DeltaTime;
         if (elapsed < delaySeconds) return;
@@ -44,7 +55,11 @@ public sealed class DebugObjectiveStager : Behaviour
                 gm.Controls?.SetActive(false);
                 if (World.Find(BriefingCardBuilder.Name) is { } briefing) briefing.SetActive(false);
                 if (Nearest<MissionShooter.Packages.EnemyAI.SoldierBrain>(body.Position) is { } soldier)
-                    StandBefore(body, soldier.Position, soldierDistance, -6f, soldier.Forward);
+                {
+                    StandBefore(body, soldier.Position, soldierDistance, SoldierPitch, soldier.Forward);
+                    heldLook = body.GameObject.GetComponentInChildren<camerarotate>();
+                    holdUntil = elapsed + 1.5f;
+                }
                 break;
             case "plant":
                 LevelsController.Instance?.BombPlantInstantiate();

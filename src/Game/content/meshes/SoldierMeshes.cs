@@ -22,7 +22,7 @@ public static class SoldierMeshes
     private static readonly Color metal = new(0.85f, 0.85f, 0.87f);
     private static readonly Color furniture = new(0.45f, 0.42f, 0.38f);
 
-    public static Mesh Hips() => MeshFactory.Combine("soldier.hips", new[]
+    public static Mesh Hips() => MeshFactory.Combine(MeshNames.SoldierHips, new[]
     {
         MeshPart.At(Box(0.33f, 0.2f, 0.22f, 0.05f), new Vector3(0f, 0.02f, 0f), cloth),
         MeshPart.At(Box(0.35f, 0.05f, 0.24f, 0.015f), new Vector3(0f, 0.1f, 0f), dark),
@@ -30,7 +30,7 @@ public static class SoldierMeshes
         MeshPart.At(Box(0.08f, 0.09f, 0.05f, 0.015f), new Vector3(-0.12f, 0.05f, 0.12f), gear),
     });
 
-    public static Mesh Torso() => MeshFactory.Combine("soldier.torso", new[]
+    public static Mesh Torso() => MeshFactory.Combine(MeshNames.SoldierTorso, new[]
     {
         MeshPart.At(Box(0.31f, 0.22f, 0.2f, 0.06f), new Vector3(0f, 0.1f, 0f), cloth),
         MeshPart.At(Box(0.4f, 0.3f, 0.22f, 0.08f), new Vector3(0f, 0.33f, 0f), cloth),
@@ -42,7 +42,7 @@ public static class SoldierMeshes
         MeshPart.At(MeshFactory.Cylinder(0.055f, 0.09f, 12, false, ClothTile), new Vector3(0f, 0.5f, 0f), dark),
     });
 
-    public static Mesh Head() => MeshFactory.Combine("soldier.head", new[]
+    public static Mesh Head() => MeshFactory.Combine(MeshNames.SoldierHead, new[]
     {
         MeshPart.At(MeshFactory.Sphere(0.1f, 16, 10, ClothTile), new Vector3(0f, 0.11f, 0.01f), skin, null, new Vector3(0.9f, 1.1f, 1f)),
         MeshPart.At(MeshFactory.Sphere(0.13f, 18, 10, ClothTile), new Vector3(0f, 0.165f, -0.005f), helmet, null, new Vector3(1f, 0.74f, 1.08f)),
@@ -55,25 +55,25 @@ public static class SoldierMeshes
         MeshPart.At(Box(0.012f, 0.1f, 0.012f, 0f), new Vector3(0.085f, 0.07f, 0.02f), dark),
     });
 
-    public static Mesh UpperArm() => MeshFactory.Combine("soldier.upperarm", new[]
+    public static Mesh UpperArm() => MeshFactory.Combine(MeshNames.SoldierUpperArm, new[]
     {
         MeshPart.At(MeshFactory.Capsule(0.058f, 0.36f, 12, 3, ClothTile), new Vector3(0f, -0.14f, 0f), cloth),
         MeshPart.At(MeshFactory.Sphere(0.075f, 12, 8, ClothTile), new Vector3(0f, -0.01f, 0f), gear, null, new Vector3(1.05f, 0.8f, 1f)),
     });
 
-    public static Mesh LowerArm() => MeshFactory.Combine("soldier.lowerarm", new[]
+    public static Mesh LowerArm() => MeshFactory.Combine(MeshNames.SoldierLowerArm, new[]
     {
         MeshPart.At(MeshFactory.Capsule(0.05f, 0.3f, 12, 3, ClothTile), new Vector3(0f, -0.13f, 0f), cloth),
         MeshPart.At(Box(0.07f, 0.1f, 0.09f, 0.025f), new Vector3(0f, -0.3f, 0.01f), dark),
     });
 
-    public static Mesh UpperLeg() => MeshFactory.Combine("soldier.upperleg", new[]
+    public static Mesh UpperLeg() => MeshFactory.Combine(MeshNames.SoldierUpperLeg, new[]
     {
         MeshPart.At(MeshFactory.Capsule(0.085f, 0.52f, 12, 3, ClothTile), new Vector3(0f, -0.21f, 0f), cloth, null, new Vector3(1f, 1f, 1.1f)),
         MeshPart.At(Box(0.08f, 0.05f, 0.04f, 0.012f), new Vector3(0.09f, -0.2f, 0.01f), gear),
     });
 
-    public static Mesh LowerLeg() => MeshFactory.Combine("soldier.lowerleg", new[]
+    public static Mesh LowerLeg() => MeshFactory.Combine(MeshNames.SoldierLowerLeg, new[]
     {
         MeshPart.At(MeshFactory.Capsule(0.066f, 0.46f, 12, 3, ClothTile), new Vector3(0f, -0.2f, 0f), cloth),
         MeshPart.At(Box(0.11f, 0.1f, 0.05f, 0.02f), new Vector3(0f, -0.02f, 0.06f), gear),
@@ -82,7 +82,7 @@ public static class SoldierMeshes
     });
 
     /// <summary>The rifle: grip at the origin, muzzle at (0, 0.03, 0.52), stock running back to -0.24.</summary>
-    public static Mesh Rifle() => MeshFactory.Combine("soldier.rifle", new[]
+    public static Mesh Rifle() => MeshFactory.Combine(MeshNames.SoldierRifle, new[]
     {
         MeshPart.At(Box(0.05f, 0.08f, 0.3f, 0.008f), new Vector3(0f, 0.03f, 0.1f), metal),
         MeshPart.At(Box(0.055f, 0.065f, 0.17f, 0.012f), new Vector3(0f, 0.03f, 0.32f), furniture),
@@ -96,7 +96,7 @@ public static class SoldierMeshes
     });
 
     /// <summary>A round grenade with its lever.</summary>
-    public static Mesh Grenade() => MeshFactory.Combine("soldier.grenade", new[]
+    public static Mesh Grenade() => MeshFactory.Combine(MeshNames.SoldierGrenade, new[]
     {
         MeshPart.At(MeshFactory.Sphere(0.045f, 10, 8, 0.2f), Vector3.Zero, helmet, null, new Vector3(1f, 1.15f, 1f)),
         MeshPart.At(Box(0.02f, 0.03f, 0.02f, 0.004f), new Vector3(0f, 0.055f, 0f), metal),
