@@ -42,8 +42,6 @@ public static class ContentCatalog
         yield return (N.MusicOn, () => HudIcons.MusicOn(IconSize));
         yield return (N.MusicOff, () => HudIcons.MusicOff(IconSize));
         yield return (N.AutoShoot, () => HudIcons.AutoShoot(IconSize));
-        yield return (N.SoftShadow, () => EffectTextures.SoftShadow(IconSize));
-        yield return (N.BulletMark, () => EffectTextures.BulletMark(IconSize, 302));
     }
 
     public static IEnumerable<(string, Func<AudioClip>)> Sounds()
@@ -120,6 +118,8 @@ public static class ContentCatalog
         yield return (MeshNames.SoldierLowerLeg, SoldierMeshes.LowerLeg);
         yield return (MeshNames.SoldierRifle, SoldierMeshes.Rifle);
         yield return (MeshNames.SoldierGrenade, SoldierMeshes.Grenade);
+        yield return (MeshNames.BlobShadow, () => SoftDiscs.Blob(MeshNames.BlobShadow));
+        yield return (MeshNames.BulletMark, () => SoftDiscs.BulletMark(MeshNames.BulletMark, 302));
     }
 
     private static (string, Func<AudioClip>) Clip(string name, Func<float[]> make) =>

@@ -24,4 +24,6 @@ public static class MeshNames
     public const string SoldierLowerLeg = "SoldierLowerLeg";
     public const string SoldierRifle = "SoldierRifle";
     public const string SoldierGrenade = "SoldierGrenade";
+    public const string BlobShadow = "BlobShadow";
+    public const string BulletMark = "BulletMark";
 }

@@ -31,6 +31,4 @@ public static class TextureNames
     public const string MusicOn = "IconMusicOn";
     public const string MusicOff = "IconMusicOff";
     public const string AutoShoot = "IconAutoShoot";
-    public const string SoftShadow = "SoftShadow";
-    public const string BulletMark = "BulletMark";
 }

@@ -19,12 +19,8 @@ public static class BlobShadows
     /// <summary>How far the blob reaches beyond the footprint.</summary>
     private const float Spread = 1.35f;
 
-    /// <summary>The shared blob material: black through the soft-shadow texture's alpha.</summary>
-    public static Material Material(ContentLibrary content) =>
-        new("blob-shadow", new Color(0f, 0f, 0f, 0.5f), content.Texture(TextureNames.SoftShadow), MaterialKind.Transparent);
-
-    /// <summary>A flat unit disc of the blob on the XZ plane.</summary>
-    public static Mesh Disc() => MeshFactory.Plane(1f, 1f, 1, null, "blob-shadow");
+    /// <summary>The shared blob material: the disc's own vertex colours, at this much darkness.</summary>
+    public static Material Material() => new("blob-shadow", new Color(1f, 1f, 1f, 0.55f), null, MaterialKind.Transparent);
 
     /// <summary>Lays a blob of the given footprint under <paramref name="parent"/>, at <paramref name="groundY"/> in its axes.</summary>
     public static GameObject Add(World world, Transform parent, Mesh disc, Material material, float groundY, float width, float depth)

@@ -24,7 +24,7 @@ public sealed class CompoundBuilder
     private readonly CompoundMaterials materials;
     private readonly ContentLibrary content;
     private readonly Dictionary<(Vector3 Size, string Look), Mesh> boxMeshes = new();
-    private readonly Mesh blobDisc = BlobShadows.Disc();
+    private readonly Mesh blobDisc;
     private readonly Material blobMaterial;
 
     public CompoundBuilder(World world, ContentLibrary content, CompoundMaterials materials)
@@ -32,7 +32,8 @@ public sealed class CompoundBuilder
         this.world = world;
         this.content = content;
         this.materials = materials;
-        blobMaterial = BlobShadows.Material(content);
+        blobMaterial = BlobShadows.Material();
+        blobDisc = content.Mesh(MeshNames.BlobShadow);
     }
 
     /// <summary>The barrels made, for the explosive component to be attached to.</summary>

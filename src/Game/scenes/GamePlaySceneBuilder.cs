@@ -76,7 +76,7 @@ public static class GamePlaySceneBuilder
         var player = rig.Root;
         play.Radar.Target = player.Transform;
         // The body is not drawn; its blob shows under the player's weapon when looking down.
-        BlobShadows.Add(world, rig.Controller.Transform, BlobShadows.Disc(), BlobShadows.Material(content), 0f, 0.9f, 0.9f);
+        BlobShadows.Add(world, rig.Controller.Transform, content.Mesh(MeshNames.BlobShadow), BlobShadows.Material(), 0f, 0.9f, 0.9f);
 
         MissionObjectsBuilder.Flags(world, levels, templates, GameMode.FromValue(world.Store.GetString(SaveKeys.Mode)), level);
         MissionObjectsBuilder.Boundary(world, levels, materials.For("concrete"), panels.LeavingAreaPanel, player);

@@ -62,8 +62,10 @@ public static class SoldierTemplates
             Grenade = content.Mesh(MeshNames.SoldierGrenade),
             // The head's mesh carries its colours (skin, helmet, eyes).
             Skin = new Material("soldier-head", Color.White),
-            ShadowMaterial = BlobShadows.Material(content),
-            ImpactMaterial = new Material("soldier-bullet-mark", new Color(1f, 1f, 1f, 0.9f), content.Texture(TextureNames.BulletMark), MaterialKind.Transparent),
+            ShadowQuad = content.Mesh(MeshNames.BlobShadow),
+            ShadowMaterial = BlobShadows.Material(),
+            ImpactMark = content.Mesh(MeshNames.BulletMark),
+            ImpactMaterial = new Material("soldier-bullet-mark", new Color(1f, 1f, 1f, 0.92f), null, MaterialKind.Transparent),
             Uniform = new Material("uniform-" + camo, tint, content.Texture(camo)),
             GunMaterial = new Material("soldier-gun", new Color(0.3f, 0.3f, 0.32f), content.Texture(TextureNames.MetalBrushed)),
             FireSound = content.Sound(shot),

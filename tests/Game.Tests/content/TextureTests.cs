@@ -35,7 +35,7 @@ public class TextureTests
         Assert.True(texture.Width >= 16 && (texture.Width & (texture.Width - 1)) == 0, $"{name} is {texture.Width} wide");
         Assert.Equal(texture.Width * texture.Height * 4, texture.Pixels.Length);
         // Icons carry their picture in alpha, surfaces in colour; both must vary well beyond noise.
-        var channel = name.StartsWith("Icon") || name.StartsWith("Crosshair") || name is TextureNames.HitArrow or TextureNames.SoftShadow or TextureNames.BulletMark ? 3 : -1;
+        var channel = name.StartsWith("Icon") || name.StartsWith("Crosshair") || name == TextureNames.HitArrow ? 3 : -1;
         var deviation = StandardDeviation(texture, channel);
         Assert.True(deviation > 5f, $"{name} looks flat ({deviation:F1})");
     }
