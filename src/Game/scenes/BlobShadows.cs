@@ -43,10 +43,24 @@ public static class BlobShadows
         && MathF.Abs(prop.Position.Y - prop.Size.Y * 0.5f) < 0.1f
         && prop.Size.X <= MaxPropSize && prop.Size.Z <= MaxPropSize && prop.Size.Y <= MaxPropSize;
 
-    /// <summary>The blob under a prop that suits one, reaching a little beyond its footprint.</summary>
-    public static void UnderProp(World world, GameObject prop, PropData data, Mesh disc, Material material)
-    {
-        if (!Suits(data)) return;
+    /// <summary>The blob under a prop that moves or can go (a barrel), on the prop itself, reaching a little beyond its footprint.</summary>
+    public static void UnderProp(World world, GameObject prop, PropData data, Mesh disc, Material material) =>
         Add(world, prop.Transform, disc, material, -data.Size.Y * 0.5f, data.Size.X * Spread, data.Size.Z * Spread);
+
+    /// <summary>The blob under a prop that stays put, as a part of one mesh that holds all of them (one draw).</summary>
+    public static MeshPart PartUnder(PropData data, Mesh disc) =>
+        MeshPart.At(disc, new Vector3(data.Position.X, Lift, data.Position.Z), Color.White, new Vector3(0f, data.Yaw, 0f),
+            new Vector3(data.Size.X * Spread, 1f, data.Size.Z * Spread));
+
+    /// <summary>One object drawing every still prop's blob.</summary>
+    public static GameObject Combined(World world, Transform parent, IEnumerable<MeshPart> parts, Material material)
+    {
+        var go = new GameObject(world, NodeName + "s");
+        go.Transform.SetParent(parent, false);
+        var r = go.AddComponent<MeshRenderer>();
+        r.Mesh = MeshFactory.Combine("prop-blob-shadows", parts);
+        r.SharedMaterial = material;
+        r.CastShadows = false;
+        return go;
     }
 }

@@ -10,7 +10,7 @@ namespace MissionShooter.Packages.EnemyAI;
 /// </summary>
 public sealed class ImpactMarks
 {
-    public const int Size = 64;
+    public const int Size = 32;
 
     /// <summary>Edge of one mark, m.</summary>
     public const float MarkSize = 0.09f;

@@ -39,17 +39,17 @@ public static class SoldierMeshes
         MeshPart.At(Box(0.08f, 0.1f, 0.05f, 0.015f), new Vector3(0f, 0.2f, 0.15f), gear),
         MeshPart.At(Box(0.08f, 0.1f, 0.05f, 0.015f), new Vector3(0.1f, 0.2f, 0.15f), gear),
         MeshPart.At(Box(0.26f, 0.28f, 0.1f, 0.03f), new Vector3(0f, 0.3f, -0.16f), gear),
-        MeshPart.At(MeshFactory.Cylinder(0.055f, 0.09f, 12, false, ClothTile), new Vector3(0f, 0.5f, 0f), dark),
+        MeshPart.At(MeshFactory.Cylinder(0.055f, 0.09f, 8, false, ClothTile), new Vector3(0f, 0.5f, 0f), dark),
     });
 
     public static Mesh Head() => MeshFactory.Combine(MeshNames.SoldierHead, new[]
     {
-        MeshPart.At(MeshFactory.Sphere(0.1f, 16, 10, ClothTile), new Vector3(0f, 0.11f, 0.01f), skin, null, new Vector3(0.9f, 1.1f, 1f)),
-        MeshPart.At(MeshFactory.Sphere(0.13f, 18, 10, ClothTile), new Vector3(0f, 0.165f, -0.005f), helmet, null, new Vector3(1f, 0.74f, 1.08f)),
-        MeshPart.At(MeshFactory.Cylinder(0.138f, 0.018f, 18, true, ClothTile), new Vector3(0f, 0.135f, -0.005f), helmet, null, new Vector3(1f, 1f, 1.08f)),
+        MeshPart.At(MeshFactory.Sphere(0.1f, 12, 8, ClothTile), new Vector3(0f, 0.11f, 0.01f), skin, null, new Vector3(0.9f, 1.1f, 1f)),
+        MeshPart.At(MeshFactory.Sphere(0.13f, 12, 7, ClothTile), new Vector3(0f, 0.165f, -0.005f), helmet, null, new Vector3(1f, 0.74f, 1.08f)),
+        MeshPart.At(MeshFactory.Cylinder(0.138f, 0.018f, 12, true, ClothTile), new Vector3(0f, 0.135f, -0.005f), helmet, null, new Vector3(1f, 1f, 1.08f)),
         MeshPart.At(Box(0.16f, 0.035f, 0.03f, 0.01f), new Vector3(0f, 0.19f, 0.115f), dark),
-        MeshPart.At(MeshFactory.Sphere(0.014f, 8, 6, ClothTile), new Vector3(-0.035f, 0.115f, 0.095f), dark),
-        MeshPart.At(MeshFactory.Sphere(0.014f, 8, 6, ClothTile), new Vector3(0.035f, 0.115f, 0.095f), dark),
+        MeshPart.At(MeshFactory.Sphere(0.014f, 5, 3, ClothTile), new Vector3(-0.035f, 0.115f, 0.095f), dark),
+        MeshPart.At(MeshFactory.Sphere(0.014f, 5, 3, ClothTile), new Vector3(0.035f, 0.115f, 0.095f), dark),
         MeshPart.At(Box(0.02f, 0.03f, 0.03f, 0.008f), new Vector3(0f, 0.09f, 0.105f), skin),
         MeshPart.At(Box(0.012f, 0.1f, 0.012f, 0f), new Vector3(-0.085f, 0.07f, 0.02f), dark),
         MeshPart.At(Box(0.012f, 0.1f, 0.012f, 0f), new Vector3(0.085f, 0.07f, 0.02f), dark),
@@ -57,25 +57,25 @@ public static class SoldierMeshes
 
     public static Mesh UpperArm() => MeshFactory.Combine(MeshNames.SoldierUpperArm, new[]
     {
-        MeshPart.At(MeshFactory.Capsule(0.058f, 0.36f, 12, 3, ClothTile), new Vector3(0f, -0.14f, 0f), cloth),
-        MeshPart.At(MeshFactory.Sphere(0.075f, 12, 8, ClothTile), new Vector3(0f, -0.01f, 0f), gear, null, new Vector3(1.05f, 0.8f, 1f)),
+        MeshPart.At(MeshFactory.Capsule(0.058f, 0.36f, 8, 2, ClothTile), new Vector3(0f, -0.14f, 0f), cloth),
+        MeshPart.At(MeshFactory.Sphere(0.075f, 8, 5, ClothTile), new Vector3(0f, -0.01f, 0f), gear, null, new Vector3(1.05f, 0.8f, 1f)),
     });
 
     public static Mesh LowerArm() => MeshFactory.Combine(MeshNames.SoldierLowerArm, new[]
     {
-        MeshPart.At(MeshFactory.Capsule(0.05f, 0.3f, 12, 3, ClothTile), new Vector3(0f, -0.13f, 0f), cloth),
+        MeshPart.At(MeshFactory.Capsule(0.05f, 0.3f, 8, 2, ClothTile), new Vector3(0f, -0.13f, 0f), cloth),
         MeshPart.At(Box(0.07f, 0.1f, 0.09f, 0.025f), new Vector3(0f, -0.3f, 0.01f), dark),
     });
 
     public static Mesh UpperLeg() => MeshFactory.Combine(MeshNames.SoldierUpperLeg, new[]
     {
-        MeshPart.At(MeshFactory.Capsule(0.085f, 0.52f, 12, 3, ClothTile), new Vector3(0f, -0.21f, 0f), cloth, null, new Vector3(1f, 1f, 1.1f)),
+        MeshPart.At(MeshFactory.Capsule(0.085f, 0.52f, 8, 2, ClothTile), new Vector3(0f, -0.21f, 0f), cloth, null, new Vector3(1f, 1f, 1.1f)),
         MeshPart.At(Box(0.08f, 0.05f, 0.04f, 0.012f), new Vector3(0.09f, -0.2f, 0.01f), gear),
     });
 
     public static Mesh LowerLeg() => MeshFactory.Combine(MeshNames.SoldierLowerLeg, new[]
     {
-        MeshPart.At(MeshFactory.Capsule(0.066f, 0.46f, 12, 3, ClothTile), new Vector3(0f, -0.2f, 0f), cloth),
+        MeshPart.At(MeshFactory.Capsule(0.066f, 0.46f, 8, 2, ClothTile), new Vector3(0f, -0.2f, 0f), cloth),
         MeshPart.At(Box(0.11f, 0.1f, 0.05f, 0.02f), new Vector3(0f, -0.02f, 0.06f), gear),
         MeshPart.At(Box(0.13f, 0.12f, 0.17f, 0.03f), new Vector3(0f, -0.38f, 0.01f), dark),
         MeshPart.At(Box(0.12f, 0.07f, 0.27f, 0.025f), new Vector3(0f, -0.425f, 0.04f), dark),
@@ -103,5 +103,5 @@ public static class SoldierMeshes
     });
 
     private static Mesh Box(float x, float y, float z, float bevel) =>
-        MeshFactory.Box(new Vector3(x, y, z), bevel, bevel > 0f ? 2 : 1, ClothTile);
+        MeshFactory.Box(new Vector3(x, y, z), bevel, 1, ClothTile);
 }
