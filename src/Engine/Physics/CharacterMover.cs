@@ -189,7 +189,7 @@ public sealed partial class CharacterMover
     {
         if (!Body.IsRemoved)
         {
-            Body.Position = CapsuleCentre;
+            Body.SetPose(CapsuleCentre, Quaternion.Identity);
         }
     }
 }
