@@ -1,3 +1,4 @@
+using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
 
@@ -42,6 +43,9 @@ public static class MenuSceneBuilder
         reference[MenuManager.StorePanel] = panels.Store(canvas);
         var levels = new MenuLevelsBuilder(menu);
         foreach (var mode in GameMode.All) reference[MenuManager.LevelPanelOf(mode)] = levels.Build(canvas, mode);
+
+        var rewards = DailyRewardsPanelBuilder.Build(world, canvas);
+        DailyRewardsPanelBuilder.Opener(reference[MenuManager.HomePanel]!.Transform, rewards, new Vector2(-MenuLook.Margin - 20f - 324f, 216f), new Vector2(96f, 48f));
 
         var overlays = new MenuOverlaysBuilder(content, menu);
         overlays.TopBar(canvas);

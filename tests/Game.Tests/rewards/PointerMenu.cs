@@ -1,0 +1,66 @@
+using MissionShooter.Engine;
+using MissionShooter.Engine.UI;
+
+namespace MissionShooter.Game.Tests.rewards;
+
+/// <summary>
+/// The menu scene on a fake device clock, driven through a virtual mouse: buttons are pressed
+/// where they are drawn, and the event system's hit-testing decides what is clicked.
+/// </summary>
+internal sealed class PointerMenu : IDisposable
+{
+    private const int StartFrames = 3;
+
+    public PointerMenu(DateTime now, Action<Engine.Store.SaveStore>? prepare = null)
+    {
+        Clock = new FakeDeviceClock(now);
+        Game = new GameWorld();
+        World.DeviceClock = Clock;
+        World.SetService<IInputDevice>(Mouse);
+        Store.SetString(SaveKeys.PlayerName, "Tester");
+        prepare?.Invoke(Store);
+        World.LoadFirstScene(GameScenes.Menu);
+        Step(StartFrames);
+    }
+
+    public GameWorld Game { get; }
+
+    public FakeDeviceClock Clock { get; }
+
+    public VirtualInputDevice Mouse { get; } = new();
+
+    public World World => Game.World;
+
+    public Engine.Store.SaveStore Store => World.Store;
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Mouse.Poll();
+            Game.Step();
+        }
+    }
+
+    /// <summary>The menu scene loaded again on the same store, as on the next start of the game.</summary>
+    public void Restart(DateTime now)
+    {
+        Clock.Now = now;
+        World.Scenes.LoadScene(GameScenes.Menu);
+        Step(StartFrames);
+    }
+
+    /// <summary>Moves the pointer to the centre of where the element was last laid out and clicks there.</summary>
+    public void Click(UiElement element)
+    {
+        var at = element.Rect.Center;
+        Mouse.MoveMouseTo(at);
+        Step();
+        Mouse.SetMouseButton(MouseButton.Left, true);
+        Step();
+        Mouse.SetMouseButton(MouseButton.Left, false);
+        Step();
+    }
+
+    public void Dispose() => Game.Dispose();
+}
