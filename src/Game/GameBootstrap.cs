@@ -1,6 +1,7 @@
 using MissionShooter.Engine;
 using MissionShooter.Packages.Ads;
 using MissionShooter.Packages.Analytics;
+using MissionShooter.Packages.Notifications;
 using MissionShooter.Packages.TouchInput;
 
 namespace MissionShooter.Game;
@@ -8,12 +9,27 @@ namespace MissionShooter.Game;
 /// <summary>Installs the game into a world: its scenes and the packages its components look up.</summary>
 public static class GameBootstrap
 {
-    public static void Install(World world)
+    /// <summary>The name the desktop shows with the game's reminders.</summary>
+    public const string AppName = "MissionShooter";
+
+    /// <param name="notifier">Where reminders go; null: the desktop's notification service on the session bus.</param>
+    public static void Install(World world, IDesktopNotifier? notifier = null)
     {
         world.SetService(new TouchInput(world));
         InstallAds(world);
         world.SetService(AnalyticsService.ForWorld(world));
+        InstallReminders(world, notifier);
         GameScenes.Register(world);
+    }
+
+    /// <summary>The reminder component lives for the whole run, so backgrounding from any scene schedules one.</summary>
+    private static void InstallReminders(World world, IDesktopNotifier? notifier)
+    {
+        notifier ??= new FreedesktopNotifier(null, AppName, NotificationIcons.ForGame(NotificationIcons.DefaultFolder()).PathOf);
+        DesktopNotificationService.Install(world, notifier);
+        var reminders = new GameObject(world, MobileNotification.ObjectName);
+        world.DontDestroyOnLoad(reminders);
+        reminders.AddComponent<MobileNotification>();
     }
 
     /// <summary>The ad service outlives every scene; its earned rewards go to the gate of whichever scene is loaded.</summary>

@@ -6,14 +6,15 @@ namespace MissionShooter.Game.Tests;
 /// <summary>A world with the game installed, on the manual clock, with a fake device and an in-memory store.</summary>
 internal sealed class GameWorld : IDisposable
 {
-    public GameWorld(FixedDeviceInfo? device = null, HeadlessDisplay? display = null, IRenderer? renderer = null)
+    public GameWorld(FixedDeviceInfo? device = null, HeadlessDisplay? display = null, IRenderer? renderer = null,
+        MissionShooter.Packages.Notifications.IDesktopNotifier? notifier = null)
     {
         Device = device ?? new FixedDeviceInfo();
         Display = display ?? new HeadlessDisplay();
         World = new World(new WorldOptions { Device = Device, Display = Display, Renderer = renderer, Seed = 1 });
         Log = new MemoryLogSink();
         World.Log.AddSink(Log);
-        GameBootstrap.Install(World);
+        GameBootstrap.Install(World, notifier ?? new RecordingNotifier());
     }
 
     public World World { get; }

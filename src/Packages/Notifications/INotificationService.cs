@@ -1,0 +1,24 @@
+namespace MissionShooter.Packages.Notifications;
+
+/// <summary>A local-notification service: channels, scheduled (optionally repeating) notifications, their status and their withdrawal.</summary>
+public interface INotificationService
+{
+    void RegisterChannel(NotificationChannel channel);
+
+    /// <summary>Schedules a notification on a registered channel; returns its id.</summary>
+    int SendNotification(LocalNotification notification, string channelId);
+
+    NotificationStatus CheckScheduledNotificationStatus(int id);
+
+    /// <summary>Replaces the contents of a scheduled notification, keeping its id.</summary>
+    void UpdateScheduledNotification(int id, LocalNotification notification, string channelId);
+
+    /// <summary>Withdraws one notification, shown or scheduled.</summary>
+    void CancelNotification(int id);
+
+    /// <summary>Closes every notification on display.</summary>
+    void CancelAllDisplayedNotifications();
+
+    /// <summary>Drops every notification still waiting to fire.</summary>
+    void CancelAllScheduledNotifications();
+}
