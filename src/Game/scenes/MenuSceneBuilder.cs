@@ -1,4 +1,3 @@
-using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
 
@@ -44,8 +43,10 @@ public static class MenuSceneBuilder
         var levels = new MenuLevelsBuilder(menu);
         foreach (var mode in GameMode.All) reference[MenuManager.LevelPanelOf(mode)] = levels.Build(canvas, mode);
 
+        var home = reference[MenuManager.HomePanel]!.Transform;
+        UtmButtonsBuilder.Build(world, home, UtmDataLoader.Load());
         var rewards = DailyRewardsPanelBuilder.Build(world, canvas);
-        DailyRewardsPanelBuilder.Opener(reference[MenuManager.HomePanel]!.Transform, rewards, new Vector2(-MenuLook.Margin - 20f - 324f, 216f), new Vector2(96f, 48f));
+        DailyRewardsPanelBuilder.Opener(home, rewards, UtmButtonsBuilder.DailyButtonPosition, UtmButtonsBuilder.RowButtonSize);
 
         var overlays = new MenuOverlaysBuilder(content, menu);
         overlays.TopBar(canvas);
