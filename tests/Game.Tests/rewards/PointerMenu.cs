@@ -11,10 +11,10 @@ internal sealed class PointerMenu : IDisposable
 {
     private const int StartFrames = 3;
 
-    public PointerMenu(DateTime now, Action<Engine.Store.SaveStore>? prepare = null)
+    public PointerMenu(DateTime now, Action<Engine.Store.SaveStore>? prepare = null, FixedDeviceInfo? device = null)
     {
         Clock = new FakeDeviceClock(now);
-        Game = new GameWorld();
+        Game = new GameWorld(device);
         World.DeviceClock = Clock;
         World.SetService<IInputDevice>(Mouse);
         Store.SetString(SaveKeys.PlayerName, "Tester");
@@ -61,6 +61,17 @@ internal sealed class PointerMenu : IDisposable
         Mouse.SetMouseButton(MouseButton.Left, false);
         Step();
     }
+
+    /// <summary>Prepares a store whose seven daily rewards are long done, so their panel stays shut.</summary>
+    public static void RewardsDone(Engine.Store.SaveStore store)
+    {
+        store.SetInt(SaveKeys.DailyRewardsFirstDayAssigned, 1);
+        store.SetString(SaveKeys.DailyRewardsFirstDate, "2020-01-01");
+        for (var day = 0; day < DailyRewardsSystem.DayCount; day++) store.SetInt(SaveKeys.DailyRewardClaimed(day), 1);
+    }
+
+    /// <summary>The first active button of that name in the scene.</summary>
+    public UiButton Button(string name) => World.Find(name)!.GetComponent<UiButton>()!;
 
     public void Dispose() => Game.Dispose();
 }
