@@ -39,6 +39,7 @@ public static class MenuSceneBuilder
         reference[MenuManager.WeaponPanel] = new MenuShopBuilder(content, menu, shop, stage).Build(canvas);
         reference[MenuManager.QuitPanel] = panels.Quit(canvas);
         reference[MenuManager.ScenePanel] = panels.Settings(canvas, setting);
+        ReminderSwitchBuilder.Build(world, reference[MenuManager.ScenePanel]!.Transform);
         reference[MenuManager.StorePanel] = panels.Store(canvas);
         var levels = new MenuLevelsBuilder(menu);
         foreach (var mode in GameMode.All) reference[MenuManager.LevelPanelOf(mode)] = levels.Build(canvas, mode);

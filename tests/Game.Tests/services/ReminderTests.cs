@@ -65,21 +65,26 @@ public class ReminderTests
     }
 
     [Fact]
-    public void WithRemindersOffNothingIsScheduledAndTurningThemOffWithdrawsThePendingOne()
+    public void TheSettingsSwitchTurnsRemindersOffAndWithdrawsThePendingOne()
     {
-        var desk = new RecordingNotifier();
-        using var game = StartGame(desk, hours: 1, minutes: 0);
-        var service = game.World.GetService<DesktopNotificationService>()!;
+        using var m = new PointerMenu(Evening, PointerMenu.RewardsDone);
+        var service = m.World.GetService<DesktopNotificationService>()!;
         Assert.Equal(1, service.ScheduledCount);
 
-        Reminders(game).SetRemindersOn(false);
+        m.Click(m.Button("Settings"));
+        var toggle = m.World.Find(ReminderSwitchBuilder.ToggleName)!.GetComponent<Engine.UI.UiToggle>()!;
+        Assert.True(toggle.IsOn);
+        m.Click(toggle);
+        Assert.Equal(0, m.Store.GetInt(SaveKeys.RemindersOn, 1));
         Assert.Equal(0, service.ScheduledCount);
-        game.World.SetApplicationPaused(true);
-        ((FakeDeviceClock)game.World.DeviceClock).Now = Evening.AddDays(2);
-        game.Step(2);
+        m.World.SetApplicationPaused(true);
         Assert.Equal(0, service.ScheduledCount);
-        Assert.Empty(desk.Shown);
-        Assert.Equal(0, game.World.Store.GetInt(SaveKeys.RemindersOn, 1));
+        m.World.SetApplicationPaused(false);
+
+        m.Click(toggle);
+        Assert.Equal(1, m.Store.GetInt(SaveKeys.RemindersOn, 0));
+        m.World.SetApplicationPaused(true);
+        Assert.Equal(1, service.ScheduledCount);
     }
 
     [Theory]
