@@ -109,6 +109,21 @@ public class TweenTests
         Assert.Equal(0.5f, image.Color.G, 1);
     }
 
+    [Fact]
+    public void RunningTweensAllocateNothingPerFrame()
+    {
+        using var world = new World();
+        var (_, scale) = Button(world);
+        scale.Timeline = new TweenTimeline(0.5f, Ease.OutBack, TweenTimeline.Infinite, LoopType.PingPong);
+        var colour = scale.GameObject.AddComponent<ColorTween>();
+        scale.GameObject.AddComponent<UiImage>();
+        colour.Timeline = new TweenTimeline(0.3f, Ease.InOutSine, TweenTimeline.Infinite);
+        scale.Play();
+        colour.Play();
+        Step(world, 10);
+        Assert.Equal(0, MissionShooter.Tests.Shared.Allocations.Settled(() => Step(world, 120)));
+    }
+
     private static (UiRect Rect, ScaleTween Tween) Button(World world)
     {
         var go = new GameObject(world, "Button");
