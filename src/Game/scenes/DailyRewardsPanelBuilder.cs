@@ -90,7 +90,7 @@ public static class DailyRewardsPanelBuilder
     /// <summary>A dark cover over the whole button with the word CLAIMED: the day is done.</summary>
     private static GameObject ClaimedMark(Transform button, float width)
     {
-        var cover = UiFactory.CreateImage(button, "Claimed", UiAnchor.Center, Vector2.Zero, new Vector2(width, DayHeight), new Color(0.03f, 0.05f, 0.04f, 0.72f));
+        var cover = UiFactory.CreateImage(button, "Claimed", UiAnchor.Center, Vector2.Zero, new Vector2(width, DayHeight), new Color(0.03f, 0.05f, 0.04f, 0.9f));
         cover.CornerRadius = HudStyle.Corner;
         cover.RaycastTarget = false;
         HudStyle.Label(cover.Transform, "Text", "CLAIMED", UiAnchor.Center, Vector2.Zero, new Vector2(width, 30f), HudStyle.Large - 2f, TextAlign.Center, HudStyle.Good)
