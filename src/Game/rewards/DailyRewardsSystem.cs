@@ -177,16 +177,22 @@ public sealed class DailyRewardsSystem : Behaviour
         else Store.SetInt(SaveKeys.Cash, Store.GetInt(SaveKeys.Cash) + cash);
     }
 
+    /// <summary>"DailyRewardsFirstDayAssigned": non-zero once the first day is recorded.</summary>
     public int CheckIfFirstDayAssigned() => Store.GetInt(SaveKeys.DailyRewardsFirstDayAssigned);
 
+    /// <summary>Records that the first day is fixed.</summary>
     public void SetIfFirstDayAssigned() => Store.SetInt(SaveKeys.DailyRewardsFirstDayAssigned, 1);
 
+    /// <summary>The stored day of the year of the first day.</summary>
     public int GetDailyRewardFirstDay() => Store.GetInt(SaveKeys.DailyRewardsFirstDay);
 
+    /// <summary>Stores the day of the year of the first day.</summary>
     public void SetDailyRewardFirstDay(int dayIndex) => Store.SetInt(SaveKeys.DailyRewardsFirstDay, dayIndex);
 
+    /// <summary>1 once day <paramref name="dayIndex"/> is claimed.</summary>
     public int CheckIfRewardClaimed(int dayIndex) => Store.GetInt(SaveKeys.DailyRewardClaimed(dayIndex));
 
+    /// <summary>Stores day <paramref name="dayIndex"/> as claimed.</summary>
     public void SetRewardClaimed(int dayIndex) => Store.SetInt(SaveKeys.DailyRewardClaimed(dayIndex), 1);
 
     /// <summary>

@@ -17,6 +17,8 @@ public sealed class NotificationIcons
     private readonly Dictionary<string, string?> written = new();
     private readonly object gate = new();
 
+    /// <param name="folder">Where the PNGs are written.</param>
+    /// <param name="texture">The picture of each icon resource name, or null.</param>
     public NotificationIcons(string folder, Func<string, Texture?> texture)
     {
         this.folder = folder;

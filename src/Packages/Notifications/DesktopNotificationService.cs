@@ -34,6 +34,7 @@ public sealed class DesktopNotificationService : INotificationService
         return service;
     }
 
+    /// <summary>The registered channels.</summary>
     public IReadOnlyCollection<NotificationChannel> Channels => channels.Values;
 
     /// <summary>Notifications waiting for their fire time.</summary>

@@ -7,8 +7,10 @@ namespace MissionShooter.Packages.Notifications;
 /// </summary>
 public sealed record LocalNotification
 {
+    /// <summary>The bubble's heading.</summary>
     public string Title { get; init; } = "";
 
+    /// <summary>The bubble's body text.</summary>
     public string Text { get; init; } = "";
 
     /// <summary>Icon resource name of the small icon.</summary>
@@ -17,11 +19,13 @@ public sealed record LocalNotification
     /// <summary>Icon resource name of the large picture.</summary>
     public string LargeIcon { get; init; } = "";
 
+    /// <summary>Local time of the first showing.</summary>
     public DateTime FireTime { get; init; }
 
     /// <summary>Interval of the repeats; null fires once.</summary>
     public TimeSpan? RepeatInterval { get; init; }
 
+    /// <summary>Notifications of one group share one bubble; null: a bubble of its own.</summary>
     public string? Group { get; init; }
 
     /// <summary>The bubble goes away when the player clicks it.</summary>

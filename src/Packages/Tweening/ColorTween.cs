@@ -8,8 +8,10 @@ public sealed class ColorTween : Tween
 {
     private UiGraphic? graphic;
 
+    /// <summary>Colour at the start of a cycle.</summary>
     public Color From { get; set; } = Color.White;
 
+    /// <summary>Colour at the end of a cycle.</summary>
     public Color To { get; set; } = Color.White;
 
     protected override bool HasTarget => graphic is not null;

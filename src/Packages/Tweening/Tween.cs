@@ -21,8 +21,10 @@ public abstract class Tween : Behaviour
     /// <summary>Start playing as soon as the component first runs.</summary>
     public bool PlayOnStart { get; set; }
 
+    /// <summary>Idle, playing, paused, completed or killed.</summary>
     public TweenState State { get; private set; }
 
+    /// <summary>True while it advances each frame.</summary>
     public bool IsPlaying => State == TweenState.Playing;
 
     /// <summary>Seconds of the tween's own clock since it was (re)started.</summary>
