@@ -12,9 +12,14 @@ public static class GameBootstrap
     /// <summary>The name the desktop shows with the game's reminders.</summary>
     public const string AppName = "MissionShooter";
 
+    /// <summary>
+    /// Installs the game; <paramref name="data"/> is the level, compound and links data checked by the host
+    /// (loaded here when none is given, so broken data fails before the first scene either way).
+    /// </summary>
     /// <param name="notifier">Where reminders go; null: the desktop's notification service on the session bus.</param>
-    public static void Install(World world, IDesktopNotifier? notifier = null)
+    public static void Install(World world, GameData? data = null, IDesktopNotifier? notifier = null)
     {
+        world.SetService(data ?? GameData.Load());
         world.SetService(new TouchInput(world));
         InstallAds(world);
         world.SetService(AnalyticsService.ForWorld(world));

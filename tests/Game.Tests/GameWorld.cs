@@ -14,7 +14,7 @@ internal sealed class GameWorld : IDisposable
         World = new World(new WorldOptions { Device = Device, Display = Display, Renderer = renderer, Seed = 1 });
         Log = new MemoryLogSink();
         World.Log.AddSink(Log);
-        GameBootstrap.Install(World, notifier ?? new RecordingNotifier());
+        GameBootstrap.Install(World, notifier: notifier ?? new RecordingNotifier());
     }
 
     public World World { get; }

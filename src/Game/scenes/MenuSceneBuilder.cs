@@ -45,7 +45,7 @@ public static class MenuSceneBuilder
         foreach (var mode in GameMode.All) reference[MenuManager.LevelPanelOf(mode)] = levels.Build(canvas, mode);
 
         var home = reference[MenuManager.HomePanel]!.Transform;
-        UtmButtonsBuilder.Build(world, home, UtmDataLoader.Load());
+        UtmButtonsBuilder.Build(world, home, world.GetService<GameData>()?.Links ?? UtmDataLoader.Load());
         var rewards = DailyRewardsPanelBuilder.Build(world, canvas);
         DailyRewardsPanelBuilder.Opener(home, rewards, UtmButtonsBuilder.DailyButtonPosition, UtmButtonsBuilder.RowButtonSize);
 
