@@ -19,6 +19,7 @@ public static class GameBootstrap
     /// <param name="notifier">Where reminders go; null: the desktop's notification service on the session bus.</param>
     public static void Install(World world, GameData? data = null, IDesktopNotifier? notifier = null)
     {
+        SaveKeyRanges.Register(world.Store);
         world.SetService(data ?? GameData.Load());
         world.SetService(new TouchInput(world));
         InstallAds(world);
