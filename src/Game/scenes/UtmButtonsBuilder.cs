@@ -7,7 +7,7 @@ namespace MissionShooter.Game;
 /// <summary>
 /// On the home panel: the share, rate and more-games buttons in a row under the mode cards (the
 /// daily-reward button sits at its left), the share notice, and the row of the thirteen
-/// promoted titles along the bottom.
+/// promoted titles above the bottom banner.
 /// </summary>
 public static class UtmButtonsBuilder
 {
@@ -16,6 +16,9 @@ public static class UtmButtonsBuilder
     public const float RowGap = 12f;
     private const float PromotionWidth = 80f;
     private const float PromotionGap = 8f;
+
+    /// <summary>The promotion row stands clear of the small banner along the bottom edge (50 units high).</summary>
+    private const float PromotionRowBottom = -68f;
 
     /// <summary>Where the daily-reward button goes: the left end of the row.</summary>
     public static Vector2 DailyButtonPosition => new(RowX(3), RowY);
@@ -29,7 +32,7 @@ public static class UtmButtonsBuilder
         MenuLook.Button(home, "Share", "SHARE", UiAnchor.Right, new Vector2(RowX(2), RowY), RowButtonSize, HudStyle.ButtonBlue, utm.Share);
         MenuLook.Button(home, "Rate", "RATE", UiAnchor.Right, new Vector2(RowX(1), RowY), RowButtonSize, HudStyle.ButtonBlue, utm.RateUs);
         MenuLook.Button(home, "More", "MORE", UiAnchor.Right, new Vector2(RowX(0), RowY), RowButtonSize, HudStyle.ButtonBlue, utm.More);
-        var notice = HudStyle.Label(home, "ShareNotice", "", UiAnchor.Right, new Vector2(RowX(0), RowY + 46f), new Vector2(420f, 24f),
+        var notice = HudStyle.Label(home, "ShareNotice", "", UiAnchor.Right, new Vector2(RowX(0), RowY - 38f), new Vector2(420f, 22f),
             HudStyle.Body, TextAlign.Right, HudStyle.Good);
         notice.GameObject.SetActive(false);
         utm.shareNotice = notice;
@@ -41,7 +44,7 @@ public static class UtmButtonsBuilder
         {
             var title = k + 1;
             var button = MenuLook.Button(home, "Promotion" + title, data.Captions[k], UiAnchor.Bottom,
-                new Vector2(left + k * (PromotionWidth + PromotionGap), -18f), new Vector2(PromotionWidth, 40f), MenuLook.CardFace,
+                new Vector2(left + k * (PromotionWidth + PromotionGap), PromotionRowBottom), new Vector2(PromotionWidth, 36f), MenuLook.CardFace,
                 () => utm.PromotedTitle(title, panelName));
             if (button.GetComponentInChildren<UiText>() is { } caption) caption.FontSize = HudStyle.Small;
             utm.allUTM[k] = button.GameObject;
