@@ -29,6 +29,8 @@ public static class DailyRewardsPanelBuilder
         rewards.DAY7NormalSprite = DailyRewardPictures.Day7Normal;
 
         var panel = UiFactory.CreatePanel(canvas, "DailyRewardsPanel", HudStyle.Dim).GameObject;
+        // The first days lie where the large banner is drawn; the panel may open over any screen.
+        panel.AddComponent<LargeBannerClear>();
         var card = MenuLook.CardPlate(panel.Transform, "Plate", UiAnchor.Center, new Vector2(0f, 20f), new Vector2(1140f, 440f), HudStyle.Accent);
         card.Color = HudStyle.PlateSolid with { A = 1f };
         var plate = card.Transform;

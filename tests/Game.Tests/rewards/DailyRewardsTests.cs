@@ -151,6 +151,27 @@ public class DailyRewardsTests
         Assert.Equal(new[] { false, false, false, false, true, false, false }, Claimable(r));
     }
 
+    [Fact]
+    public void WhenThePanelOpensOverTheSettingsItTakesTheLargeBannerAway()
+    {
+        using var m = new PointerMenu(new DateTime(2026, 6, 10, 23, 59, 59), s =>
+        {
+            s.SetInt(SaveKeys.DailyRewardsFirstDayAssigned, 1);
+            s.SetString(SaveKeys.DailyRewardsFirstDate, "2026-06-10");
+            s.SetInt("DailyRewardsDay0Claimed", 1);
+        }, new Engine.FixedDeviceInfo { InternetReachable = true });
+        var ads = m.World.GetService<Packages.Ads.AdService>()!;
+        for (var i = 0; i < 120; i++) m.Step();
+        MenuManager.Instance!.EnablePanel(MenuManager.ScenePanel);
+        m.Step(3);
+        Assert.True(ads.IsLargeBannerShown);
+
+        m.Clock.Now = new DateTime(2026, 6, 11, 0, 0, 0);
+        m.Step(3);
+        Assert.True(DailyRewardsSystem.Instance!.panel!.ActiveSelf);
+        Assert.False(ads.IsLargeBannerShown);
+    }
+
     private static bool[] Claimable(DailyRewardsSystem r) => r.dailyRewardsButtons.Select(b => b!.Interactable).ToArray();
 
     private static Engine.Texture? Picture(DailyRewardsSystem r, int day) => ((UiImage)r.dailyRewardsButtons[day]!.TargetGraphic!).Sprite;

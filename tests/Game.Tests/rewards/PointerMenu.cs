@@ -63,12 +63,7 @@ internal sealed class PointerMenu : IDisposable
     }
 
     /// <summary>Prepares a store whose seven daily rewards are long done, so their panel stays shut.</summary>
-    public static void RewardsDone(Engine.Store.SaveStore store)
-    {
-        store.SetInt(SaveKeys.DailyRewardsFirstDayAssigned, 1);
-        store.SetString(SaveKeys.DailyRewardsFirstDate, "2020-01-01");
-        for (var day = 0; day < DailyRewardsSystem.DayCount; day++) store.SetInt(SaveKeys.DailyRewardClaimed(day), 1);
-    }
+    public static void RewardsDone(Engine.Store.SaveStore store) => DailyRewardsStore.AllClaimed(store);
 
     /// <summary>The first active button of that name in the scene.</summary>
     public UiButton Button(string name) => World.Find(name)!.GetComponent<UiButton>()!;
