@@ -32,7 +32,7 @@ public sealed class EscapePause : Behaviour
     protected override void Update()
     {
         if (input is null || manager is null || !input.GetKeyDown(KeyCodes.Escape)) return;
-        if (Playing && !manager.isComplete) manager.Pause();
+        if (Playing && !manager.MissionOver) manager.Pause();
         else if (Paused) manager.Resume();
     }
 

@@ -40,8 +40,9 @@ public sealed class KeyboardMouseInput : IInputProvider
             var value = (AnyKey(a.PositiveKeys) ? 1f : 0f) - (AnyKey(a.NegativeKeys) ? 1f : 0f);
             if (lookActive && a.Mouse != MouseMotion.None)
             {
-                var pixels = a.Mouse == MouseMotion.X ? delta.X : delta.Y;
-                var motion = pixels * bindings.MouseSensitivity * a.MouseScale;
+                var motion = a.Mouse == MouseMotion.Wheel
+                    ? device.WheelDelta * a.MouseScale
+                    : (a.Mouse == MouseMotion.X ? delta.X : delta.Y) * bindings.MouseSensitivity * a.MouseScale;
                 if (MathF.Abs(motion) > MathF.Abs(value)) value = motion;
             }
             if (a.Relative) state.SetRelativeAxis(a.Name, value);

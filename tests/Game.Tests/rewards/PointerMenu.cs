@@ -16,7 +16,6 @@ internal sealed class PointerMenu : IDisposable
         Clock = new FakeDeviceClock(now);
         Game = new GameWorld(device);
         World.DeviceClock = Clock;
-        World.SetService<IInputDevice>(Mouse);
         Store.SetString(SaveKeys.PlayerName, "Tester");
         prepare?.Invoke(Store);
         World.LoadFirstScene(GameScenes.Menu);
@@ -27,7 +26,8 @@ internal sealed class PointerMenu : IDisposable
 
     public FakeDeviceClock Clock { get; }
 
-    public VirtualInputDevice Mouse { get; } = new();
+    /// <summary>The world's own virtual mouse, polled before every frame.</summary>
+    public VirtualInputDevice Mouse => Game.Input;
 
     public World World => Game.World;
 
@@ -35,11 +35,7 @@ internal sealed class PointerMenu : IDisposable
 
     public void Step(int frames = 1)
     {
-        for (var i = 0; i < frames; i++)
-        {
-            Mouse.Poll();
-            Game.Step();
-        }
+        Game.Step(frames);
     }
 
     /// <summary>The menu scene loaded again on the same store, as on the next start of the game.</summary>
