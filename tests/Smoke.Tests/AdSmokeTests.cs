@@ -61,10 +61,7 @@ public sealed partial class AdSmokeTests : IDisposable
     public void InterstitialOverTheMenuIsOnTopAndItsCloseButtonLeavesTheQuitPanelUp()
     {
         var log = Path.Combine(folder, "menu.log");
-        // The seven daily rewards are long claimed, so their panel does not open over the menu.
-        var args = new List<string> { "--scene", "1", "--set", "PlayerName=Smoke", "--set", "DailyRewardsFirstDayAssigned=1", "--set", "DailyRewardsFirstDate=2020-01-01" };
-        for (var day = 0; day < 7; day++) args.AddRange(new[] { "--set", "DailyRewardsDay" + day + "Claimed=1" });
-        using var game = StartGame(log, args.ToArray());
+        using var game = StartGame(log, new[] { "--scene", "1", "--set", "PlayerName=Smoke" }.Concat(DailyRewardsArgs.AllClaimed()).ToArray());
         WaitForLine(log, "scene: loaded 1", game);
         // The quit panel asks for an interstitial; the first ones are loaded 1.5 s after start.
         Thread.Sleep(2500);

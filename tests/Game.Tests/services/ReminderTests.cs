@@ -72,7 +72,8 @@ public class ReminderTests
         Assert.Equal(1, service.ScheduledCount);
 
         m.Click(m.Button("Settings"));
-        var toggle = m.World.Find(ReminderSwitchBuilder.ToggleName)!.GetComponent<Engine.UI.UiToggle>()!;
+        m.Click(m.Button("TabSOUND"));
+        var toggle = m.World.Find(ReminderSwitch.ToggleName)!.GetComponent<Engine.UI.UiToggle>()!;
         Assert.True(toggle.IsOn);
         m.Click(toggle);
         Assert.Equal(0, m.Store.GetInt(SaveKeys.RemindersOn, 1));
