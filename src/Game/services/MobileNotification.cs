@@ -144,7 +144,8 @@ public sealed class MobileNotification : Behaviour
     private void ScheduleReminder()
     {
         if (!RemindersOn || randomText.Length == 0) return;
-        var text = randomText[World.Random.Range(0, randomText.Length)];
+        // Not the world's seeded random: a reminder must not shift what a seeded run plays.
+        var text = randomText[Random.Shared.Next(randomText.Length)];
         AndroidNotification(ChannelId, Title, text, 0, true, NotificationIcons.SmallIcon, NotificationIcons.LargeIcon);
     }
 
