@@ -34,9 +34,9 @@ public sealed partial class InputState
 
     public bool GetButtonUp(string name) => !IsBlocked && buttons.TryGetValue(name, out var b) && !b.Held && b.WasHeld;
 
-    public bool GetKey(int keyCode) => !IsBlocked && keys.TryGetValue(keyCode, out var b) && b.Held;
+    public bool GetKey(int keyCode) => !IsBlocked && !IsKeyConsumed(keyCode) && keys.TryGetValue(keyCode, out var b) && b.Held;
 
-    public bool GetKeyDown(int keyCode) => !IsBlocked && keys.TryGetValue(keyCode, out var b) && b.Held && !b.WasHeld;
+    public bool GetKeyDown(int keyCode) => !IsBlocked && !IsKeyConsumed(keyCode) && keys.TryGetValue(keyCode, out var b) && b.Held && !b.WasHeld;
 
     public void SetAxis(string name, float value)
     {
@@ -71,6 +71,7 @@ public sealed partial class InputState
     /// <summary>Starts a new frame: remembers what was held, clears the values, asks every provider.</summary>
     internal void Poll(World world)
     {
+        consumedKeys.Clear();
         scratchNames.Clear();
         foreach (var k in axes.Keys) scratchNames.Add(k);
         foreach (var k in scratchNames) axes[k] = 0f;
