@@ -46,6 +46,8 @@ public sealed class MissionPanelsBuilder
         panel.SetActive(true);
         var resume = HudStyle.TextButton(card, "ResumeButton", "RESUME", UiAnchor.Top, new Vector2(0f, 110f), ButtonSize, HudStyle.ButtonGreen);
         resume.OnClick.AddListener(gm.Resume);
+        // Escape and the pad's back resume through this button while the panel is up.
+        resume.IsCancelButton = true;
         HudStyle.TextButton(card, "RestartButton", "RESTART", UiAnchor.Top, new Vector2(0f, 186f), ButtonSize, HudStyle.ButtonBlue).OnClick.AddListener(gm.Restart);
         HudStyle.TextButton(card, "HomeButton", "HOME", UiAnchor.Top, new Vector2(0f, 262f), ButtonSize, HudStyle.ButtonGrey).OnClick.AddListener(gm.Home);
         gm.pausePanel = panel;
