@@ -10,9 +10,9 @@ internal sealed class MenuScene : IDisposable
     public const int StartFrames = 3;
     public const int FramesPerSecond = 60;
 
-    public MenuScene(Action<Engine.Store.SaveStore>? prepare = null)
+    public MenuScene(Action<Engine.Store.SaveStore>? prepare = null, VirtualInputDevice? input = null)
     {
-        Game = new GameWorld();
+        Game = new GameWorld(input: input);
         prepare?.Invoke(Game.World.Store);
         Game.World.LoadFirstScene(GameScenes.Menu);
         Game.Step(StartFrames);

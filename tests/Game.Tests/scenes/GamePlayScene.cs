@@ -6,10 +6,12 @@ namespace MissionShooter.Game.Tests.scenes;
 /// <summary>The real gameplay scene, loaded headless for a stored mode and level.</summary>
 internal sealed class GamePlayScene : IDisposable
 {
-    public GamePlayScene(string mode, int level, bool introArmed = true, IRenderer? renderer = null, HeadlessDisplay? display = null)
+    public GamePlayScene(string mode, int level, bool introArmed = true, IRenderer? renderer = null, HeadlessDisplay? display = null,
+        VirtualInputDevice? input = null, Action<Engine.Store.SaveStore>? prepare = null)
     {
         CutsceneManager.cutscenebool = introArmed;
-        Game = new GameWorld(display: display, renderer: renderer);
+        Game = new GameWorld(display: display, renderer: renderer, input: input);
+        prepare?.Invoke(Game.World.Store);
         Game.World.Store.SetString(SaveKeys.Mode, mode);
         var m = GameMode.FromValue(mode);
         if (m is not null) Game.World.Store.SetInt(m.LevelKey, level);
