@@ -130,7 +130,7 @@ public sealed partial class EventSystem
         return HitTest(ui, r.Center, out var target) && ReferenceEquals(target, s);
     }
 
-    /// <summary>The candidate ahead in <paramref name="direction"/> with the smallest distance, counting sideways gaps double.</summary>
+    /// <summary>The candidate ahead in <paramref name="direction"/> with the smallest distance, counting sideways gaps double; none when nothing lies that way.</summary>
     private UiSelectable? Neighbour(UiRegistry ui, UiSelectable from, MoveDirection direction)
     {
         var list = Candidates(ui);
@@ -148,6 +148,8 @@ public sealed partial class EventSystem
             var ahead = sign * (horizontal ? delta.X : delta.Y);
             if (ahead < 1f) continue;
             var gap = horizontal ? Gap(a.Y, a.Bottom, b.Y, b.Bottom) : Gap(a.X, a.Right, b.X, b.Right);
+            // Further off to the side than ahead is another direction: the focus stays rather than jump across the screen.
+            if (gap > ahead) continue;
             var offset = MathF.Abs(horizontal ? delta.Y : delta.X);
             var score = ahead + SidewaysWeight * gap + CentreWeight * offset;
             if (score < bestScore)

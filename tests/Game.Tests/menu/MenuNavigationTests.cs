@@ -98,7 +98,13 @@ public class MenuNavigationTests
         using var m = Menu();
         Tap(m, Key.Right);
         Assert.Equal("Play", Focused(m));
+        // Nothing lies above PLAY; the mode cards are reached across the row of STORE.
+        Tap(m, Key.Up);
+        Assert.Equal("Play", Focused(m));
         Tap(m, Key.Right);
+        Assert.Equal("Store", Focused(m));
+        Tap(m, Key.Right);
+        Assert.Equal(GameMode.HostageRescue.Value, Focused(m));
         for (var i = 0; i < 3; i++) Tap(m, Key.Up);
         Assert.Equal(GameMode.FlagCollect.Value, Focused(m));
         Tap(m, Key.Down);
@@ -113,7 +119,9 @@ public class MenuNavigationTests
         Assert.Equal("Level1", Focused(m));
         Tap(m, Key.Tab);
         Assert.Equal("Play", Focused(m));
-        Tap(m, Key.Up);
+        Tap(m, Key.Tab);
+        Assert.Equal("Back", Focused(m));
+        Tap(m, Key.Tab);
         Assert.Equal("Level1", Focused(m));
         Tap(m, Key.Enter);
         Assert.Equal(MenuManager.WeaponPanel, m.ShownPanel());
