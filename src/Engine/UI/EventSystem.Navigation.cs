@@ -9,7 +9,8 @@ namespace MissionShooter.Engine.UI;
 /// Escape/East/Back go back by clicking the top-most cancel button. Only widgets the pointer
 /// could click are candidates: interactable, laid out this frame, and the top-most hit at their
 /// centre, so whatever covers a panel (a dialog, the loading overlay) keeps the focus off it.
-/// Navigation is off while the cursor is locked: during play the keys belong to the game.
+/// Navigation is off while the cursor is locked (during play the keys belong to the game) and
+/// while an owner suspends it.
 /// </summary>
 public sealed partial class EventSystem
 {
@@ -21,7 +22,20 @@ public sealed partial class EventSystem
 
     private readonly NavigationReader navigation = new();
     private readonly List<UiSelectable> candidates = new(64);
+    private readonly List<object> navigationHolds = new();
     private int candidatesFrame = -1;
+
+    /// <summary>Some owner holds the navigation keys (a listener waiting for a key to bind); the pointer still works.</summary>
+    public bool IsNavigationSuspended => navigationHolds.Count > 0;
+
+    /// <summary>Takes arrows, Tab, Enter, Escape and the pad's buttons away from navigation for <paramref name="owner"/>; holding twice is one hold.</summary>
+    public void SuspendNavigation(object owner)
+    {
+        if (!navigationHolds.Contains(owner)) navigationHolds.Add(owner);
+    }
+
+    /// <summary>Ends the hold of <paramref name="owner"/>; keys held through it act only once pressed again.</summary>
+    public void ResumeNavigation(object owner) => navigationHolds.Remove(owner);
 
     /// <summary>The focus highlight shows: the keyboard or gamepad drove the interface since the last pointer press.</summary>
     public bool FocusVisible { get; private set; }
@@ -40,7 +54,7 @@ public sealed partial class EventSystem
     private void Navigate(UiRegistry ui, IInputDevice device, bool pointerPressed)
     {
         if (pointerPressed) FocusVisible = false;
-        if (!NavigationActive)
+        if (!NavigationActive || IsNavigationSuspended)
         {
             navigation.Reset(device);
             return;

@@ -257,6 +257,33 @@ public class NavigationTests
     }
 
     [Fact]
+    public void A_suspended_navigation_leaves_every_key_to_its_owner_until_resumed()
+    {
+        var (ui, buttons, clicks) = Grid();
+        using var _ui = ui;
+        buttons[0].IsCancelButton = true;
+        ui.Events.SetSelectedGameObject(buttons[4].GameObject);
+        var listener = new object();
+
+        ui.Events.SuspendNavigation(listener);
+        ui.Tap(Key.Right);
+        ui.Tap(Key.Enter);
+        ui.Tap(Key.Escape);
+        ui.Device.SetKey(Key.Left, true);
+        ui.Frame();
+        Assert.Equal("E", Focused(ui));
+        Assert.Empty(clicks);
+
+        ui.Events.ResumeNavigation(listener);
+        ui.Frame(2);
+        Assert.Equal("E", Focused(ui));
+        ui.Device.SetKey(Key.Left, false);
+        ui.Frame();
+        ui.Tap(Key.Left);
+        Assert.Equal("D", Focused(ui));
+    }
+
+    [Fact]
     public void The_gamepad_moves_with_dpad_and_stick_repeating_while_held_submits_with_South_and_goes_back_with_East()
     {
         var (ui, buttons, clicks) = Grid();
