@@ -99,7 +99,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         for (var i = 0; i < overlays.Count; i++) overlays[i].Draw(world, width, height);
         DrawPointer();
 
-        if (screenshotPath is not null) Capture();
+        if (screenshotPath is not null) Capture(world.Log);
         RL.EndDrawing();
         LastFrame = stats;
         FramesDrawn++;
@@ -135,7 +135,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         RL.DrawTextureV(gpu, at, Raylib_cs.Color.White);
     }
 
-    private void Capture()
+    /// <summary>A screenshot that cannot be written is a warning: the run it documents goes on.</summary>
+    private void Capture(Log log)
     {
         var path = screenshotPath!;
         screenshotPath = null;
@@ -145,8 +146,12 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            if (!RL.ExportImage(image, path)) throw new IOException($"could not write the screenshot '{path}'");
-            LastScreenshot = path;
+            if (RL.ExportImage(image, path)) LastScreenshot = path;
+            else log.Warning($"screenshot: could not write '{path}'");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"screenshot: could not write '{path}' ({e.Message})");
         }
         finally
         {

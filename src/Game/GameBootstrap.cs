@@ -8,8 +8,14 @@ namespace MissionShooter.Game;
 /// <summary>Installs the game into a world: its scenes and the packages its components look up.</summary>
 public static class GameBootstrap
 {
-    public static void Install(World world)
+    /// <summary>
+    /// Installs the game; <paramref name="data"/> is the level and compound data checked by the host
+    /// (loaded here when none is given, so broken data fails before the first scene either way).
+    /// </summary>
+    public static void Install(World world, GameData? data = null)
     {
+        SaveKeyRanges.Register(world.Store);
+        world.SetService(data ?? GameData.Load());
         world.SetService(new TouchInput(world));
         InstallAds(world);
         world.SetService(AnalyticsService.ForWorld(world));

@@ -21,13 +21,13 @@ internal static class CommandLineParser
                 case "--help" or "-h": o.ShowHelp = true; break;
                 case "--headless": o.Headless = true; break;
                 case "--frames": o.Frames = PositiveInt(a, Value(args, ref i)); break;
-                case "--store": o.StorePath = Value(args, ref i); break;
+                case "--store": o.StorePath = PathValue(args, ref i); break;
                 case "--set": o.Sets.Add(StoreAssignment.Parse(Value(args, ref i))); break;
                 case "--scene": o.Scene = Value(args, ref i); break;
-                case "--input": o.InputFile = Value(args, ref i); break;
+                case "--input": o.InputFile = PathValue(args, ref i); break;
                 case "--autoplay": o.Autoplay = true; break;
-                case "--dump-store": o.DumpStorePath = Value(args, ref i); break;
-                case "--log": o.LogPath = Value(args, ref i); break;
+                case "--dump-store": o.DumpStorePath = PathValue(args, ref i); break;
+                case "--log": o.LogPath = PathValue(args, ref i); break;
                 case "--screenshot": o.Screenshots.Add(Screenshot(Value(args, ref i))); break;
                 case "--seed":
                     var seed = Value(args, ref i);
@@ -52,6 +52,15 @@ internal static class CommandLineParser
         var name = args[i];
         if (i + 1 >= args.Count) throw new CommandLineException($"{name}: a value is missing");
         return args[++i];
+    }
+
+    /// <summary>A file path: an empty one would silently mean the current folder or the default file.</summary>
+    private static string PathValue(IReadOnlyList<string> args, ref int i)
+    {
+        var name = args[i];
+        var value = Value(args, ref i);
+        if (string.IsNullOrWhiteSpace(value)) throw new CommandLineException($"{name}: the path is empty");
+        return value;
     }
 
     private static int PositiveInt(string name, string value)

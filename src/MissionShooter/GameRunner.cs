@@ -8,12 +8,16 @@ namespace MissionShooter;
 /// <summary>Builds the world the command line describes and runs it; returns the process exit code.</summary>
 internal static class GameRunner
 {
-    public const int Ok = 0, Failure = 1, BadArguments = 2;
+    public const int Ok = 0, Failure = 1, BadArguments = 2, BadGameData = 3;
 
-    public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr)
+    public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr) => Run(args, stdout, stderr, null);
+
+    /// <summary>As <see cref="Run(IReadOnlyList{string}, TextWriter, TextWriter)"/>, with the game's data files read through <paramref name="readDataFile"/> (tests).</summary>
+    internal static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr, Func<string, string>? readDataFile)
     {
         CommandLineOptions options;
         ScriptedInput? script;
+        GameData data;
         try
         {
             options = CommandLineParser.Parse(args);
@@ -24,13 +28,34 @@ internal static class GameRunner
             }
             if (options.Screenshots.Count > 0 && options.Headless)
                 throw new CommandLineException("--screenshot: screenshots need a window");
-            script = options.InputFile is null ? null : ReadScript(options.InputFile);
+            script = options.InputFile is null ? null : InputScriptFile.Read(options.InputFile);
             if (!options.Headless && !HasDisplay()) throw new CommandLineException("no display: use --headless");
+            if (options.Autoplay && !AutoplayStartCheck.IsMissionScene(options.Scene))
+                throw new CommandLineException($"--autoplay: the bot plays only in the mission scene; add --scene {GameScenes.GamePlay}");
+            var storePath = options.StorePath ?? SaveStore.DefaultPath();
+            if (options.LogPath is not null) OutputFileCheck.EnsureNotTheStore("--log", options.LogPath, storePath);
+            if (options.DumpStorePath is not null)
+            {
+                OutputFileCheck.EnsureNotTheStore("--dump-store", options.DumpStorePath, storePath);
+                OutputFileCheck.EnsureWritable("--dump-store", options.DumpStorePath);
+            }
+            foreach (var (_, path) in options.Screenshots)
+            {
+                OutputFileCheck.EnsureNotTheStore("--screenshot", path, storePath);
+                OutputFileCheck.EnsureWritable("--screenshot", path, createFolder: true);
+            }
+            data = GameData.Load(readDataFile);
         }
         catch (CommandLineException e)
         {
             stderr.WriteLine(e.Message);
             return BadArguments;
+        }
+        catch (DataFileException e)
+        {
+            // The message names the file, the record and the field; a stack trace would only hide it.
+            stderr.WriteLine(OneLine(e.Message));
+            return BadGameData;
         }
 
         TextLogSink? fileLog = null;
@@ -41,9 +66,25 @@ internal static class GameRunner
         var errors = new TextLogSink(stderr);
         try
         {
-            if (options.LogPath is not null) fileLog = TextLogSink.ToFile(options.LogPath);
+            if (options.LogPath is not null) fileLog = OpenLog(options.LogPath, stderr);
+            // Lines of the store before the world's log exists are kept and replayed; later ones
+            // (a write failing mid-game) go straight to the log, the log file and stderr.
             var storeLines = new List<string>();
-            store = SaveStore.Open(options.StorePath ?? SaveStore.DefaultPath(), storeLines.Add);
+            Log? gameLog = null;
+            void StoreLine(string line)
+            {
+                if (gameLog is null) storeLines.Add(line);
+                else gameLog.Warning(line);
+            }
+            try
+            {
+                store = SaveStore.Open(options.StorePath ?? SaveStore.DefaultPath(), StoreLine);
+            }
+            catch (StoreInUseException e)
+            {
+                return StoreInUse(e, options, stderr, fileLog);
+            }
+            if (options.Autoplay) AutoplayStartCheck.CheckMode(options, store);
             world = new World(new WorldOptions
             {
                 Store = store,
@@ -52,9 +93,14 @@ internal static class GameRunner
             });
             if (fileLog is not null) world.Log.AddSink(fileLog);
             world.Log.AddSink(new LevelFilterSink(errors, LogLevel.Warning));
+            gameLog = world.Log;
             foreach (var line in storeLines) world.Log.Warning(line);
             if (script is not null) world.Input.AddProvider(script);
-            foreach (var set in options.Sets) set.ApplyTo(store);
+            foreach (var set in options.Sets)
+            {
+                set.ApplyTo(store);
+                if (set.Warning is not null) world.Log.Warning(set.Warning);
+            }
 
             // The window opens before the first scene so its display set-up sees the real screen.
             if (!options.Headless)
@@ -66,7 +112,7 @@ internal static class GameRunner
                 audio = new RaylibAudioBackend(line => log.Info(line));
                 world.Audio = audio;
             }
-            GameBootstrap.Install(world);
+            GameBootstrap.Install(world, data);
             if (options.Autoplay)
             {
                 // The run ends with the first mission the bot finishes; its line also goes to the console.
@@ -89,7 +135,7 @@ internal static class GameRunner
             {
                 new HeadlessHost(world).Run(options.Frames);
             }
-            if (options.DumpStorePath is not null) File.WriteAllText(options.DumpStorePath, store.ToJson());
+            if (options.DumpStorePath is not null && !TryDump(options.DumpStorePath, store, world.Log)) return Failure;
             return Ok;
         }
         catch (CommandLineException e)
@@ -114,26 +160,46 @@ internal static class GameRunner
         }
     }
 
-    private static ScriptedInput ReadScript(string path)
+    /// <summary>The store belongs to a running game: say so on stderr, and in a window when the run has one.</summary>
+    private static int StoreInUse(StoreInUseException e, CommandLineOptions options, TextWriter stderr, TextLogSink? fileLog)
     {
-        string text;
+        var message = $"store: {e.StorePath} is in use by another running game; close that game first (this one was not started)";
+        stderr.WriteLine(message);
+        fileLog?.Write(LogLevel.Error, message);
+        if (!options.Headless) StoreInUseWindow.Show(message, options.Frames, options.Screenshots);
+        return BadArguments;
+    }
+
+    private static TextLogSink OpenLog(string path, TextWriter stderr)
+    {
+        if (Directory.Exists(path)) throw new CommandLineException($"--log {path}: is a directory, not a file");
         try
         {
-            text = File.ReadAllText(path);
+            return TextLogSink.ToFile(path, reason =>
+                stderr.WriteLine(Log.Format(LogLevel.Warning, $"--log {path}: cannot be written any more ({reason}); the log file stops here; warnings and errors still go to stderr")));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new CommandLineException($"--input {path}: cannot read the file ({e.Message})");
-        }
-        try
-        {
-            return InputScriptParser.Parse(text, path);
-        }
-        catch (FormatException e)
-        {
-            throw new CommandLineException($"--input {e.Message}");
+            throw new CommandLineException($"--log {path}: cannot be written ({e.Message})");
         }
     }
+
+    /// <summary>The path was checked at start; a failure now (a full disk, a folder taken away) is still said in one line.</summary>
+    private static bool TryDump(string path, SaveStore store, Log log)
+    {
+        try
+        {
+            File.WriteAllText(path, store.ToJson());
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"--dump-store {path}: cannot be written ({e.Message})");
+            return false;
+        }
+    }
+
+    private static string OneLine(string text) => text.ReplaceLineEndings(" ");
 
     private static int ResolveScene(World world, string? scene)
     {

@@ -6,10 +6,12 @@ namespace MissionShooter.Engine;
 /// Reads an input script. Each non-blank line that does not start with '#' is
 /// <c>FRAMES NAME=VALUE [NAME=VALUE ...]</c>, where FRAMES is a frame number or an inclusive range
 /// <c>A-B</c>, NAME is an axis or button name (in double quotes when it holds a blank, e.g.
-/// <c>"Mouse X"=0.5</c>) or <c>key:CODE</c>, and VALUE a number (buttons are held when non-zero).
+/// <c>"Mouse X"=0.5</c>) or <c>key:CODE</c>, and VALUE a finite number (buttons are held when non-zero).
 /// </summary>
 public static class InputScriptParser
 {
+    private const string KeyPrefix = "key:";
+
     public static ScriptedInput Parse(string text, string sourceName = "input")
     {
         var script = new ScriptedInput();
@@ -29,6 +31,12 @@ public static class InputScriptParser
                 var (name, valueText) = NextAssignment(line, ref pos, sourceName, lineNo);
                 if (!float.TryParse(valueText, NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
                     throw new FormatException($"{sourceName}:{lineNo}: value '{valueText}' of '{name}' is not a number");
+                // NaN and the infinities parse (and so does anything beyond the float range), but no device can hold them.
+                if (!float.IsFinite(value))
+                    throw new FormatException($"{sourceName}:{lineNo}: value '{valueText}' of '{name}' is not a finite number");
+                if (name.StartsWith(KeyPrefix, StringComparison.Ordinal)
+                    && !int.TryParse(name.AsSpan(KeyPrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out _))
+                    throw new FormatException($"{sourceName}:{lineNo}: '{name}' is not a key code like key:27");
                 script.Hold(name, value, first, last);
                 any = true;
             }

@@ -3,7 +3,9 @@ namespace MissionShooter.Engine;
 /// <summary>
 /// Named axes and buttons of the current frame, written by the input providers at the input step
 /// of each frame. Pressed and released are relative to the previous frame. Axes combine by the
-/// largest magnitude, buttons by "any source holds it".
+/// largest magnitude, buttons by "any source holds it". A non-finite axis value (NaN or an
+/// infinity from a faulty device or source) is dropped here, so nothing past the input step ever
+/// reads one.
 /// </summary>
 public sealed partial class InputState
 {
@@ -40,6 +42,7 @@ public sealed partial class InputState
 
     public void SetAxis(string name, float value)
     {
+        if (!float.IsFinite(value)) return;
         value = Math.Clamp(value, -1f, 1f);
         if (!axes.TryGetValue(name, out var old) || MathF.Abs(value) > MathF.Abs(old)) axes[name] = value;
     }
@@ -50,6 +53,7 @@ public sealed partial class InputState
     /// </summary>
     public void SetRelativeAxis(string name, float value)
     {
+        if (!float.IsFinite(value)) return;
         if (!axes.TryGetValue(name, out var old) || MathF.Abs(value) > MathF.Abs(old)) axes[name] = value;
     }
 

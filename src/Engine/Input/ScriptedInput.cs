@@ -16,6 +16,7 @@ public sealed class ScriptedInput : IInputProvider
     public ScriptedInput Hold(string name, float value, int first, int last)
     {
         if (last < first) throw new ArgumentException("the range ends before it starts");
+        if (!float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "an input value must be a finite number");
         entries.Add(new Entry(first, last, name, value));
         return this;
     }

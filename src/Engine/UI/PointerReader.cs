@@ -2,7 +2,8 @@ namespace MissionShooter.Engine.UI;
 
 /// <summary>
 /// Turns the raw device into one pointer. A touch takes over from the mouse while a finger is down;
-/// a locked cursor is no pointer (the game owns the mouse), though touches still are.
+/// a locked cursor is no pointer (the game owns the mouse), though touches still are. A position
+/// that is not a finite number keeps the pointer where it last was.
 /// </summary>
 internal sealed class PointerReader
 {
@@ -16,7 +17,7 @@ internal sealed class PointerReader
         if (device.TouchCount > 0)
         {
             var id = device.GetTouchId(0);
-            s.Position = device.GetTouchPosition(0);
+            s.Position = FiniteOr(device.GetTouchPosition(0), last);
             s.Present = true;
             s.Down = true;
             s.Pressed = !touching || id != touchId;
@@ -38,7 +39,7 @@ internal sealed class PointerReader
         }
         else
         {
-            s.Position = device.MousePosition;
+            s.Position = FiniteOr(device.MousePosition, last);
             s.Present = true;
             s.Down = device.IsMouseDown(MouseButton.Left);
             s.Pressed = device.IsMousePressed(MouseButton.Left);
@@ -47,4 +48,7 @@ internal sealed class PointerReader
         last = s.Position;
         return s;
     }
+
+    private static System.Numerics.Vector2 FiniteOr(System.Numerics.Vector2 p, System.Numerics.Vector2 fallback) =>
+        float.IsFinite(p.X) && float.IsFinite(p.Y) ? p : fallback;
 }

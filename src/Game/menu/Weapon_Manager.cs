@@ -107,7 +107,7 @@ public sealed class Weapon_Manager : Behaviour
         Store.SetString(SaveKeys.WeaponIsUnlock(currentWeapon), Unlocked);
         UpdateStatus();
         if (Exists(MenuManager.Instance)) MenuManager.Instance.CashShown();
-        Store.SetInt(SaveKeys.WeaponsBought, Store.GetInt(SaveKeys.WeaponsBought) + 1);
+        Store.AddInt(SaveKeys.WeaponsBought, 1);
     }
 
     /// <summary>Only an owned weapon shows the equip button, so ownership is not tested again.</summary>

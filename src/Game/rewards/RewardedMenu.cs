@@ -106,7 +106,7 @@ public sealed class RewardedMenu : Behaviour
 
     public void AddFreeCashReward(int amount)
     {
-        Store.SetInt(SaveKeys.Cash, Store.GetInt(SaveKeys.Cash) + amount);
+        Store.AddInt(SaveKeys.Cash, amount);
         RedrawMenuCounters();
     }
 
@@ -188,8 +188,7 @@ public sealed class RewardedMenu : Behaviour
     /// <summary>Adds one video under <paramref name="key"/>; true when the offer's count is reached.</summary>
     private bool CountVideo(string key, ItemData offer, out int remaining)
     {
-        var count = Store.GetInt(key) + 1;
-        Store.SetInt(key, count);
+        var count = Store.AddInt(key, 1);
         remaining = offer.noOfAds - count;
         return count >= offer.noOfAds;
     }

@@ -19,10 +19,12 @@ public static class GamePlaySceneBuilder
     public static void Build(World world)
     {
         var content = ContentLibrary.Shared;
-        var levels = GameDataLoader.LoadLevels();
+        // The host loads and checks the data at start; a scene built without one loads it here.
+        var data = world.GetService<GameData>() ?? GameData.Load();
+        var levels = data.Levels;
         var materials = new CompoundMaterials(content);
         var compound = new CompoundBuilder(world, content, materials);
-        var environment = compound.Build(GameDataLoader.LoadCompound());
+        var environment = compound.Build(data.Compound);
         CompoundLighting.Build(world, content);
         new GameObject(world, "NavGrid").AddComponent<NavGridBaker>();
         world.SetService<ISoldierGameHooks>(new SoldierGameHooks(world));

@@ -81,9 +81,12 @@ public sealed class OnScreenControls : IInputProvider
         var count = 0;
         var mouseDown = world.Display.CursorLock != CursorLockMode.Locked && device.IsMouseDown(MouseButton.Left);
         var mouse = device.MousePosition;
+        // A point that is not a finite number is no pointer at all.
+        if (!IsFinite(mouse)) mouseDown = false;
         for (var i = 0; i < device.TouchCount && count < MaxPointers - 1; i++)
         {
             var p = device.GetTouchPosition(i);
+            if (!IsFinite(p)) continue;
             // Some window systems mirror the held mouse as a touch; count it once.
             if (mouseDown && Vector2.DistanceSquared(p, mouse) <= SamePointSquared) continue;
             next[count++] = new OnScreenPointer { Id = device.GetTouchId(i), Position = p };
@@ -91,6 +94,8 @@ public sealed class OnScreenControls : IInputProvider
         if (mouseDown) next[count++] = new OnScreenPointer { Id = MousePointerId, Position = mouse };
         return count;
     }
+
+    private static bool IsFinite(Vector2 p) => float.IsFinite(p.X) && float.IsFinite(p.Y);
 
     private void Track(int count)
     {

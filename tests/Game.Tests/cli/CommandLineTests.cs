@@ -74,6 +74,80 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains(bad[0], err);
     }
 
+    public static TheoryData<string[], string> StartRefusals => new()
+    {
+        { new[] { "--store", "" }, "--store: the path is empty" },
+        { new[] { "--log", "{dir}" }, "--log {dir}: is a directory, not a file" },
+        { new[] { "--dump-store", "{dir}" }, "--dump-store {dir}: is a directory, not a file" },
+        { new[] { "--dump-store", "{dir}/missing/d.json" }, "--dump-store {dir}/missing/d.json: the folder {dir}/missing does not exist" },
+        // Nobody, root included, can create a file there.
+        { new[] { "--dump-store", "/proc/ms-dump.json" }, "--dump-store /proc/ms-dump.json: cannot be written (" },
+        { new[] { "--autoplay" }, "--autoplay: the bot plays only in the mission scene; add --scene 2" },
+        { new[] { "--autoplay", "--scene", "1", "--set", "Mode=BombPlant" }, "--autoplay: the bot plays only in the mission scene" },
+        { new[] { "--autoplay", "--scene", "2" }, "--autoplay: no mode is stored in \"Mode\"; add --set Mode=M with M one of FlagCollectMode, BombDiffuse, BombPlant or HostageRescue" },
+        { new[] { "--autoplay", "--scene", "03 GamePlay", "--set", "Mode=Flag" }, "--autoplay: \"Mode\" is \"Flag\", which is no mode; use FlagCollectMode, BombDiffuse, BombPlant or HostageRescue" },
+        { new[] { "--autoplay", "--scene", "2", "--set", "Mode:int=1" }, "--autoplay: no mode is stored in \"Mode\"" },
+        { new[] { "--set", "Speed:float=NaN" }, "--set Speed:float=NaN: 'NaN' is not a finite 32-bit float" },
+        { new[] { "--set", "Speed:float=1e39" }, "--set Speed:float=1e39: '1e39' is not a finite 32-bit float" },
+        { new[] { "--input", "/dev/zero" }, "--input /dev/zero: longer than 16 MB" },
+    };
+
+    [Theory]
+    [MemberData(nameof(StartRefusals))]
+    public void BadPathsAndAutoplayWithoutAMissionAreRefusedAtStart(string[] bad, string message)
+    {
+        var args = new List<string> { "--headless", "--store", P("p.db"), "--frames", "1", "--set", "Cash=5" };
+        args.AddRange(bad.Select(a => a.Replace("{dir}", dir)));
+        var (code, _, err) = Run(args.ToArray());
+        Assert.Equal(2, code);
+        Assert.StartsWith(message.Replace("{dir}", dir), err);
+        Assert.DoesNotContain("   at ", err);
+        // Refused before anything was written: neither the --set value nor a dump exists.
+        Assert.False(File.Exists(P("missing")) || File.Exists("/proc/ms-dump.json"));
+        if (File.Exists(P("p.db")))
+        {
+            Run("--headless", "--store", P("p.db"), "--frames", "1", "--dump-store", P("after.json"));
+            Assert.DoesNotContain("\"Cash\"", File.ReadAllText(P("after.json")));
+        }
+    }
+
+    [Theory]
+    [InlineData("--log", "p.db", "--log {p}: is the progress store; writing it would destroy the saved progress")]
+    [InlineData("--dump-store", "p.db", "--dump-store {p}: is the progress store; writing it would destroy the saved progress")]
+    [InlineData("--dump-store", "p.db-wal", "--dump-store {p}: is a file of the progress store {store}; writing it would destroy the saved progress")]
+    public void AnOutputOnTheProgressStoreIsRefusedAndTheProgressStays(string argument, string file, string message)
+    {
+        Assert.Equal(0, Run("--headless", "--store", P("p.db"), "--frames", "1", "--set", "Cash=5").Code);
+        var (code, _, err) = Run("--headless", "--store", P("p.db"), "--frames", "1", argument, P(file));
+        Assert.Equal(2, code);
+        Assert.Equal(message.Replace("{p}", P(file)).Replace("{store}", P("p.db")), err.TrimEnd());
+        Run("--headless", "--store", P("p.db"), "--frames", "1", "--dump-store", P("D"));
+        Assert.Contains("\"Cash\": {\"kind\": \"int\", \"value\": 5}", File.ReadAllText(P("D")));
+    }
+
+    [Fact]
+    public void ANumberTooLargeForItsKindIsStoredAsAStringWithAWarning()
+    {
+        var (code, _, err) = Run("--headless", "--store", P("p.db"), "--frames", "1", "--set", "Cash=99999999999",
+            "--set", "Speed=1.5e39", "--set", "Name:string=12345678901", "--dump-store", P("D"));
+        Assert.True(code == 0, err);
+        Assert.Contains("warning: --set Cash=99999999999: '99999999999' is outside the 32-bit integer range, so \"Cash\" was stored as a string", err);
+        Assert.Contains("warning: --set Speed=1.5e39: '1.5e39' is not a finite 32-bit float, so \"Speed\" was stored as a string", err);
+        Assert.DoesNotContain("Name", err);
+        var dump = File.ReadAllText(P("D"));
+        Assert.Contains("\"Cash\": {\"kind\": \"string\", \"value\": \"99999999999\"}", dump);
+        Assert.Contains("\"Speed\": {\"kind\": \"string\", \"value\": \"1.5e39\"}", dump);
+    }
+
+    [Fact]
+    public void ALogThatFailsDuringTheRunIsReportedOnceAndTheRunGoesOn()
+    {
+        var (code, _, err) = Run("--headless", "--store", P("p.db"), "--frames", "240", "--log", "/dev/full", "--dump-store", P("D"));
+        Assert.True(code == 0, err);
+        Assert.Single(err.Split('\n'), l => l.StartsWith("warning: --log /dev/full: cannot be written any more (", StringComparison.Ordinal));
+        Assert.True(File.Exists(P("D")));
+    }
+
     [Fact]
     public void WindowedRunWithoutDisplayExitsTwo()
     {
@@ -100,9 +174,21 @@ public sealed class CommandLineTests : IDisposable
         var (code, _, err) = Run("--headless", "--store", P("p.db"), "--frames", "12", "--input", P("in.txt"));
         Assert.True(code == 0, err);
 
-        File.WriteAllText(P("bad.txt"), "1-x Vertical=1\n");
-        var (badCode, _, badErr) = Run("--headless", "--store", P("p.db"), "--frames", "1", "--input", P("bad.txt"));
-        Assert.Equal(2, badCode);
-        Assert.Contains("bad.txt:1", badErr);
+    }
+
+    [Theory]
+    [InlineData("1-x Vertical=1", "'1-x' is not a frame number or range like 10-20")]
+    [InlineData("1-10 Horizontal=NaN", "value 'NaN' of 'Horizontal' is not a finite number")]
+    [InlineData("1-10 \"Mouse X\"=nan", "value 'nan' of 'Mouse X' is not a finite number")]
+    [InlineData("5 Vertical=Infinity", "value 'Infinity' of 'Vertical' is not a finite number")]
+    [InlineData("5 \"Mouse Y\"=-1e39", "value '-1e39' of 'Mouse Y' is not a finite number")]
+    [InlineData("5 key:esc=1", "'key:esc' is not a key code like key:27")]
+    [InlineData("5 key:-27=1", "'key:-27' is not a key code like key:27")]
+    public void BadScriptLinesAreRefusedWithFileAndLine(string line, string problem)
+    {
+        File.WriteAllText(P("bad.txt"), "# fine so far\n1-10 Vertical=1\n" + line + "\n");
+        var (code, _, err) = Run("--headless", "--store", P("p.db"), "--frames", "1", "--input", P("bad.txt"));
+        Assert.Equal(2, code);
+        Assert.Equal($"--input {P("bad.txt")}:3: {problem}", err.TrimEnd());
     }
 }

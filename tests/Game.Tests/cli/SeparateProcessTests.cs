@@ -11,16 +11,29 @@ public sealed class SeparateProcessTests : IDisposable
     private static string ExecutablePath() =>
         Path.Combine(AppContext.BaseDirectory, "MissionShooter.dll");
 
-    private int RunProcess(params string[] args)
+    private int RunProcess(params string[] args) => RunProcessWithErrors(args).Code;
+
+    private static (int Code, string Err) RunProcessWithErrors(params string[] args)
     {
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
         psi.ArgumentList.Add(ExecutablePath());
         foreach (var a in args) psi.ArgumentList.Add(a);
         using var p = Process.Start(psi)!;
+        var err = p.StandardError.ReadToEndAsync();
         p.StandardOutput.ReadToEnd();
-        p.StandardError.ReadToEnd();
         p.WaitForExit();
-        return p.ExitCode;
+        return (p.ExitCode, err.Result);
+    }
+
+    [Theory]
+    [InlineData("--store", "", "--store: the path is empty")]
+    [InlineData("--dump-store", "{dir}", "--dump-store {dir}: is a directory, not a file")]
+    [InlineData("--autoplay", "--headless", "--autoplay: the bot plays only in the mission scene; add --scene 2")]
+    public void TheExecutableRefusesAtStartWithExitTwoAndNoStackTrace(string name, string value, string message)
+    {
+        var (code, err) = RunProcessWithErrors("--headless", "--frames", "1", "--store", Path.Combine(dir, "p.db"), name, value.Replace("{dir}", dir));
+        Assert.Equal(2, code);
+        Assert.Equal(message.Replace("{dir}", dir), err.TrimEnd());
     }
 
     [Fact]

@@ -46,6 +46,8 @@ public static class GameDataLoader
         f.String("description");
         var cash = f.Ints("levelCash");
         if (cash.Count < GameMode.LevelsPerMode) throw f.Fail($"field 'levelCash' has {cash.Count} entries; every one of the {GameMode.LevelsPerMode} levels needs one");
+        for (var c = 0; c < cash.Count; c++)
+            if (cash[c] < 0) throw f.Fail($"field 'levelCash[{c}]' is {cash[c]}; a level's cash reward cannot be negative");
         var route = f.Poses("patrolRoute");
         if (route.Count < 2) throw f.Fail("field 'patrolRoute' needs at least two points");
         var cams = f.Poses("explosionCameras");
@@ -98,7 +100,7 @@ public static class GameDataLoader
             var area = b.Array("area");
             var v = new List<float>();
             foreach (var n in area.EnumerateArray())
-                v.Add(n.ValueKind == JsonValueKind.Number ? (float)n.GetDouble() : throw b.Fail("field 'area' should hold four numbers"));
+                v.Add(n.ValueKind == JsonValueKind.Number ? b.Finite(n, "area") : throw b.Fail("field 'area' should hold four numbers"));
             if (v.Count != 4 || v[0] >= v[2] || v[1] >= v[3]) throw b.Fail("field 'area' should be [minX, minZ, maxX, maxZ] with min below max");
             b.Done();
             list.Add(new BarrierData(v[0], v[1], v[2], v[3]));
@@ -149,6 +151,7 @@ public static class GameDataLoader
         var f = new JsonFields(file, "top", Root(json, file));
         f.String("description");
         var half = f.Number("halfSize");
+        if (half <= 0f) throw f.Fail($"field 'halfSize' is {half}; the compound needs a size above 0");
         var props = new List<PropData>();
         var names = new HashSet<string>(StringComparer.Ordinal);
         var i = 0;
@@ -169,7 +172,12 @@ public static class GameDataLoader
             if (size.X <= 0 || size.Y <= 0 || size.Z <= 0) throw p.Fail("field 'size' needs three positive numbers");
             var surface = p.String("surface");
             if (Array.IndexOf(Surfaces, surface) < 0) throw p.Fail($"field 'surface' \"{surface}\" is not a surface tag");
-            props.Add(new PropData(kind, name, p.Vector("position"), size, p.Number("yaw"), surface, p.String("material"), p.Bool("solid", true)));
+            var position = p.Vector("position");
+            // Perimeter walls stand just outside the play area: a prop must at least reach into it.
+            var reach = half + MathF.Max(size.X, size.Z) / 2f;
+            if (MathF.Abs(position.X) > reach || MathF.Abs(position.Z) > reach || MathF.Abs(position.Y) > half)
+                throw p.Fail($"field 'position' {GameDataPlacement.Describe(position)} does not reach into the compound (halfSize {half})");
+            props.Add(new PropData(kind, name, position, size, p.Number("yaw"), surface, p.String("material"), p.Bool("solid", true)));
             p.Done();
         }
         f.Done();

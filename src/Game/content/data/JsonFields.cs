@@ -42,10 +42,16 @@ internal sealed class JsonFields
 
     public string String(string field) => Required(field, JsonValueKind.String).GetString()!;
 
-    public float Number(string field)
+    public float Number(string field) => Finite(Required(field, JsonValueKind.Number), field);
+
+    /// <summary>
+    /// The number as a float; one beyond the float range (1e39, or 1e400, which the JSON reader
+    /// refuses as a double) is refused, so nothing downstream ever sees an infinity.
+    /// </summary>
+    public float Finite(JsonElement number, string field)
     {
-        var v = Required(field, JsonValueKind.Number);
-        return (float)v.GetDouble();
+        if (!number.TryGetDouble(out var d) || !float.IsFinite((float)d)) throw FieldFail(field, "should hold finite numbers");
+        return (float)d;
     }
 
     public float Number(string field, float fallback) => Has(field) ? Number(field) : MarkRead(field, fallback);
@@ -78,7 +84,7 @@ internal sealed class JsonFields
         foreach (var e in a.EnumerateArray())
         {
             if (e.ValueKind != JsonValueKind.Number) throw FieldFail(field, "should hold three numbers");
-            x[i++] = (float)e.GetDouble();
+            x[i++] = Finite(e, field);
         }
         return new Vector3(x[0], x[1], x[2]);
     }
