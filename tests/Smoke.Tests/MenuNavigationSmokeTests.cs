@@ -26,8 +26,8 @@ public sealed class MenuNavigationSmokeTests : IDisposable
 
     private static bool Green(byte r, byte g, byte b) => g > r + 60 && g > b + 60;
 
-    // The focus highlight's colour.
-    private static bool Focus(byte r, byte g, byte b) => r > 230 && g > 190 && g < 235 && b < 90;
+    // The focus frame is white.
+    private static bool Focus(byte r, byte g, byte b) => r > 235 && g > 235 && b > 235;
 
     private static int Count(PngImage image, (int X0, int Y0, int X1, int Y1) r, Func<byte, byte, byte, bool> match) =>
         image.Count(r.X0, r.Y0, r.X1, r.Y1, match);
@@ -74,10 +74,12 @@ public sealed class MenuNavigationSmokeTests : IDisposable
 
         Assert.True(ShowsHome(shots["start"]), "the menu did not open on its home panel");
         var focus = shots["focus"];
-        // The highlight frames PLAY: its colour around the button's edges, none in the middle.
-        Assert.True(focus.Count(96, 340, 496, 352, Focus) > 300, "no focus highlight above PLAY");
-        Assert.True(focus.Count(96, 428, 496, 440, Focus) > 300, "no focus highlight below PLAY");
-        Assert.Equal(0, focus.Count(200, 370, 400, 410, Focus));
+        // The frame runs along PLAY's four edges, just outside it; the first shot has none.
+        Assert.True(focus.Count(96, 340, 496, 352, Focus) > 300, "no focus frame above PLAY");
+        Assert.True(focus.Count(96, 428, 496, 440, Focus) > 300, "no focus frame below PLAY");
+        Assert.True(focus.Count(94, 350, 106, 430, Focus) > 100, "no focus frame left of PLAY");
+        Assert.True(focus.Count(486, 350, 498, 430, Focus) > 100, "no focus frame right of PLAY");
+        Assert.True(shots["start"].Count(96, 340, 496, 352, Focus) < 50, "a focus frame before any key");
         Assert.True(ShowsLevels(shots["levels"]), "arrows and Enter did not open a level list");
         Assert.True(ShowsHome(shots["home"]), "Escape did not walk back home");
         using var store = JsonDocument.Parse(File.ReadAllText(dump));

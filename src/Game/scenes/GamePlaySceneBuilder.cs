@@ -62,7 +62,7 @@ public static class GamePlaySceneBuilder
 
         var hud = new GameObject(world, "InGameProperties").AddComponent<InGameProperties>();
         var playerHud = new PlayerHud();
-        UiFactory.CreateEventSystem(world);
+        UiFactory.CreateEventSystem(world).FocusColor = HudStyle.Focus;
         var canvas = UiFactory.CreateCanvas(world, "HUD");
         var play = new GamePlayHudBuilder(content);
         var playHud = play.Build(canvas.Transform, gm, hud, levelsController, playerHud);
