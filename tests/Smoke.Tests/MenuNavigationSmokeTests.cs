@@ -36,7 +36,7 @@ public sealed class MenuNavigationSmokeTests : IDisposable
 
     private static bool ShowsLevels(PngImage image) => Count(image, LevelsPlay, Green) > 5000 && Count(image, HomePlay, Green) < 500;
 
-    [SmokeFact(NeedsXdotool = true, NeedsImport = true)]
+    [SmokeFact(NeedsXdotool = true, NeedsImagemagick = true)]
     public void TheKeyboardAloneOpensAModesLevelsEscapeWalksBackHomeAndQuits()
     {
         var dump = Path.Combine(folder, "store.json");

@@ -18,8 +18,8 @@ public sealed class SmokeFactAttribute : FactAttribute
         }
     }
 
-    /// <summary>The test captures what the X server shows with ImageMagick's import; skipped where it is not installed.</summary>
-    public bool NeedsImport
+    /// <summary>The test captures the X server's screen with ImageMagick's import; skipped where it is not installed.</summary>
+    public bool NeedsImagemagick
     {
         get => false;
         init
