@@ -187,6 +187,23 @@ public class MenuNavigationTests
     }
 
     [Fact]
+    public void Escape_closes_the_message_panel_over_the_store_and_then_leaves_the_store()
+    {
+        using var m = Menu();
+        m.Menu.EnablePanel(MenuManager.StorePanel);
+        var messages = m.World.FindObjectOfType<ItemPurchasingHandler>()!;
+        messages.DisplayMessagePanel("Watch a video for cash.", "FREE CASH");
+        m.Step();
+        Assert.True(messages.IsOpen);
+
+        Back(m);
+        Assert.False(messages.IsOpen);
+        Assert.Equal(MenuManager.StorePanel, m.ShownPanel());
+        Back(m);
+        Assert.Equal(MenuManager.HomePanel, m.ShownPanel());
+    }
+
+    [Fact]
     public void An_Escape_that_closes_an_advertisement_does_not_also_go_back()
     {
         using var m = Menu(ads: true);
