@@ -56,6 +56,8 @@ public sealed partial class EventSystem
         if (pointerPressed) FocusVisible = false;
         if (!NavigationActive || IsNavigationSuspended)
         {
+            // The game has the keys: the highlight comes back with the next navigation key.
+            if (!NavigationActive) FocusVisible = false;
             navigation.Reset(device);
             return;
         }

@@ -43,7 +43,8 @@ public static class GamePlaySceneBuilder
         levelsGo.SetActive(false);
 
         var gm = new GameObject(world, "GameManager").AddComponent<GameManager>();
-        gm.GameObject.AddComponent<EscapePause>().manager = gm;
+        var escape = gm.GameObject.AddComponent<EscapePause>();
+        escape.manager = gm;
         gm.environment = environment;
         gm.patrolNodesAssign = nodes.PatrolRoute;
         gm.ExplosionCamsTransforms = nodes.ExplosionCameras;
@@ -66,8 +67,11 @@ public static class GamePlaySceneBuilder
         var canvas = UiFactory.CreateCanvas(world, "HUD");
         var play = new GamePlayHudBuilder(content);
         var playHud = play.Build(canvas.Transform, gm, hud, levelsController, playerHud);
+        KeepPlayButtonsOffTheFocus(playHud);
         var panels = new MissionPanelsBuilder(content);
-        panels.Build(canvas.Transform, gm, hud, playHud);
+        panels.Build(canvas.Transform, gm, hud, playHud, escape.Resume);
+        escape.settingsScreen = panels.Settings;
+        escape.controlsOverlay = panels.ControlsOverlay;
 
         var level = StoredLevel(world);
         var start = levels.Records[level - 1].playerSpwanPosition;
@@ -130,5 +134,16 @@ public static class GamePlaySceneBuilder
         camera.Depth = 5f;
         camera.Enabled = false;
         return camera;
+    }
+
+    /// <summary>
+    /// The play HUD's buttons are for the pointer and touch only: keyboard navigation never lands on
+    /// them, so a key that moves or jumps cannot press one.
+    /// </summary>
+    private static void KeepPlayButtonsOffTheFocus(GameObject playHud)
+    {
+        var buttons = new List<UiSelectable>();
+        playHud.GetComponentsInChildren(buttons, includeInactive: true);
+        foreach (var b in buttons) b.Navigable = false;
     }
 }

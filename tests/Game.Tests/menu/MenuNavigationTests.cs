@@ -10,13 +10,12 @@ public class MenuNavigationTests
 {
     private const string NoAds = "DoNotShowAds";
 
-    private static MenuScene Menu(bool ads = false, string name = "Ghost") => new(store =>
+    private static MenuScene Menu(bool ads = false) => new(store =>
     {
-        if (name.Length > 0) store.SetString(SaveKeys.PlayerName, name);
         if (!ads) store.SetString(NoAds, "Done");
-    }, new VirtualInputDevice());
+    });
 
-    private static VirtualInputDevice Input(MenuScene m) => m.Game.Input!;
+    private static VirtualInputDevice Input(MenuScene m) => m.Game.Input;
 
     private static void Tap(MenuScene m, Key key)
     {
@@ -173,6 +172,8 @@ public class MenuNavigationTests
         using var m = Menu();
         m.Menu.EnablePanel(MenuManager.ScenePanel);
         m.Step();
+        var tab = m.World.Find("TabSOUND")!.GetComponent<UiButton>()!;
+        Click(m, tab.Rect.Center);
         UiText Caption(GameObject? face) => face!.Transform.Find("State")!.GameObject.GetComponent<UiText>()!;
 
         Assert.Equal("ON", Caption(m.Setting.musicOn).Text);

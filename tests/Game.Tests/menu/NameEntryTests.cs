@@ -6,11 +6,11 @@ namespace MissionShooter.Game.Tests.menu;
 /// <summary>The first-run name entry typed on the keyboard, and the name shown whatever it holds.</summary>
 public class NameEntryTests
 {
-    private static MenuScene FreshMenu() => new(store => store.SetString("DoNotShowAds", "Done"), new VirtualInputDevice());
+    private static MenuScene FreshMenu() => new(store => store.SetString("DoNotShowAds", "Done"), named: false);
 
     private static void Press(MenuScene m, Key key)
     {
-        m.Game.Input!.SetKey(key, true);
+        m.Game.Input.SetKey(key, true);
         m.Step();
         m.Game.Input.SetKey(key, false);
         m.Step();
@@ -18,7 +18,7 @@ public class NameEntryTests
 
     private static void Type(MenuScene m, string text)
     {
-        m.Game.Input!.Type(text);
+        m.Game.Input.Type(text);
         m.Step();
     }
 

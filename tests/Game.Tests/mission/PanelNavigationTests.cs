@@ -7,17 +7,16 @@ namespace MissionShooter.Game.Tests.mission;
 /// <summary>The mission's panels driven by the keyboard and the pad while their cursor is free.</summary>
 public class PanelNavigationTests
 {
-    private static GamePlayScene Mission() => new("FlagCollectMode", 2, introArmed: false, input: new VirtualInputDevice(),
-        prepare: store =>
+    private static GamePlayScene Mission() => new("FlagCollectMode", 2, introArmed: false, beforeLoad: world =>
         {
-            store.SetString("DoNotShowAds", "Done");
+            world.Store.SetString("DoNotShowAds", "Done");
             // Not a multiple of five: the victory goes straight to its panel, without the rank-up.
-            store.SetInt("TotalBodyShoot", 1);
+            world.Store.SetInt("TotalBodyShoot", 1);
         });
 
     private static void Tap(GamePlayScene s, Key key)
     {
-        s.Game.Input!.SetKey(key, true);
+        s.Game.Input.SetKey(key, true);
         s.Step();
         s.Game.Input.SetKey(key, false);
         s.Step();
@@ -42,7 +41,7 @@ public class PanelNavigationTests
     }
 
     [Fact]
-    public void On_the_pause_panel_the_arrows_move_between_its_buttons_and_Escape_or_East_resume_once()
+    public void On_the_pause_panel_the_arrows_move_between_its_buttons_and_Escape_or_Start_resume_once()
     {
         using var s = Mission();
         s.Step(10);
@@ -64,11 +63,12 @@ public class PanelNavigationTests
 
         Tap(s, Key.Escape);
         s.Step(70);
-        s.Game.Input!.SetGamepadButton(GamepadButton.East, true);
+        s.Game.Input.SetGamepadButton(GamepadButton.Start, true);
         s.Step();
-        s.Game.Input.SetGamepadButton(GamepadButton.East, false);
+        s.Game.Input.SetGamepadButton(GamepadButton.Start, false);
         s.Step(5);
         Assert.True(Playing(s));
+        Assert.Null(Focused(s));
     }
 
     [Fact]
