@@ -17,6 +17,9 @@ public sealed partial class EventSystem
     /// <summary>Weight of the sideways gap between two widgets against the distance ahead.</summary>
     private const float SidewaysWeight = 2f;
 
+    /// <summary>How far off to the side a widget may lie, as a multiple of how far ahead, and still count as lying that way.</summary>
+    private const float ConeWidth = 2f;
+
     /// <summary>Weight of the sideways offset of the centres, which breaks ties between equal gaps.</summary>
     private const float CentreWeight = 0.25f;
 
@@ -164,8 +167,8 @@ public sealed partial class EventSystem
             var ahead = sign * (horizontal ? delta.X : delta.Y);
             if (ahead < 1f) continue;
             var gap = horizontal ? Gap(a.Y, a.Bottom, b.Y, b.Bottom) : Gap(a.X, a.Right, b.X, b.Right);
-            // Further off to the side than ahead is another direction: the focus stays rather than jump across the screen.
-            if (gap > ahead) continue;
+            // More than twice as far off to the side as ahead is another direction: the focus stays rather than jump across the screen.
+            if (gap > ConeWidth * ahead) continue;
             var offset = MathF.Abs(horizontal ? delta.Y : delta.X);
             var score = ahead + SidewaysWeight * gap + CentreWeight * offset;
             if (score < bestScore)

@@ -50,6 +50,25 @@ public class NavigationTests
     }
 
     [Fact]
+    public void A_widget_far_off_to_the_side_does_not_count_as_lying_that_way()
+    {
+        using var ui = new UiHarness();
+        var from = UiFactory.CreateButton(ui.Root, "From", "From", UiAnchor.Center, new Vector2(-500, 0), new Vector2(100, 40));
+        UiFactory.CreateButton(ui.Root, "FarRight", "FarRight", UiAnchor.Center, new Vector2(500, 60), new Vector2(100, 40));
+        ui.Frame();
+        ui.Events.SetSelectedGameObject(from.GameObject);
+
+        ui.Tap(Key.Down);
+        Assert.Equal("From", Focused(ui));
+
+        // Off to the side but within twice the distance ahead: that is still down.
+        UiFactory.CreateButton(ui.Root, "Under", "Under", UiAnchor.Center, new Vector2(-300, 140), new Vector2(200, 40));
+        ui.Frame();
+        ui.Tap(Key.Down);
+        Assert.Equal("Under", Focused(ui));
+    }
+
+    [Fact]
     public void The_first_press_shows_the_first_widget_then_Tab_walks_in_order_and_wraps()
     {
         var (ui, _, clicks) = Grid();

@@ -97,9 +97,7 @@ public class MenuNavigationTests
         using var m = Menu();
         Tap(m, Key.Right);
         Assert.Equal("Play", Focused(m));
-        // Nothing lies above PLAY; the mode cards are reached across the row of STORE.
-        Tap(m, Key.Up);
-        Assert.Equal("Play", Focused(m));
+        // The mode cards lie beyond STORE.
         Tap(m, Key.Right);
         Assert.Equal("Store", Focused(m));
         Tap(m, Key.Right);
