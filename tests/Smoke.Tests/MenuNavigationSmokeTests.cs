@@ -51,8 +51,8 @@ public sealed class MenuNavigationSmokeTests : IDisposable
 
                 Key(name, "Right");
                 shots["focus"] = Capture(name, "focus");
-                // PLAY, STORE beside it, the mode cards beyond; up the cards to the first one, flag collection.
-                foreach (var key in new[] { "Right", "Right", "Up", "Up", "Up", "Return" }) Key(name, key);
+                // Up and to the right of PLAY lies the first mode card, flag collection.
+                foreach (var key in new[] { "Up", "Return" }) Key(name, key);
                 shots["levels"] = WaitFor(name, "levels", ShowsLevels);
 
                 // Back to the mode list (under the loading overlay for a second), then home.

@@ -97,12 +97,8 @@ public class MenuNavigationTests
         using var m = Menu();
         Tap(m, Key.Right);
         Assert.Equal("Play", Focused(m));
-        // The mode cards lie beyond STORE.
-        Tap(m, Key.Right);
-        Assert.Equal("Store", Focused(m));
-        Tap(m, Key.Right);
-        Assert.Equal(GameMode.HostageRescue.Value, Focused(m));
-        for (var i = 0; i < 3; i++) Tap(m, Key.Up);
+        // The mode cards lie up and to the right of PLAY.
+        Tap(m, Key.Up);
         Assert.Equal(GameMode.FlagCollect.Value, Focused(m));
         Tap(m, Key.Down);
         Assert.Equal(GameMode.BombDefuse.Value, Focused(m));
@@ -199,6 +195,19 @@ public class MenuNavigationTests
         Assert.False(messages.IsOpen);
         Assert.Equal(MenuManager.StorePanel, m.ShownPanel());
         Back(m);
+        Assert.Equal(MenuManager.HomePanel, m.ShownPanel());
+    }
+
+    [Fact]
+    public void Escape_closes_the_daily_rewards_panel_before_it_asks_to_quit()
+    {
+        using var m = Menu();
+        var rewards = m.World.FindObjectOfType<DailyRewardsSystem>(includeInactive: true)!.panel!;
+        rewards.SetActive(true);
+        m.Step();
+
+        Back(m);
+        Assert.False(rewards.ActiveSelf);
         Assert.Equal(MenuManager.HomePanel, m.ShownPanel());
     }
 
