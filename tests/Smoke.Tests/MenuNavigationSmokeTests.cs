@@ -47,6 +47,9 @@ public sealed class MenuNavigationSmokeTests : IDisposable
             {
                 var window = Xdotool(name, "search", "--sync", "--name", "MissionShooter").Trim().Split('\n')[0];
                 Xdotool(name, "windowfocus", "--sync", window);
+                // A first start offers the day's reward over the home panel; Escape closes that offer.
+                Thread.Sleep(3000);
+                Key(name, "Escape");
                 shots["start"] = WaitFor(name, "start", ShowsHome);
 
                 Key(name, "Right");
