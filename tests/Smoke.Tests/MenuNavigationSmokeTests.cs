@@ -47,9 +47,7 @@ public sealed class MenuNavigationSmokeTests : IDisposable
             {
                 var window = Xdotool(name, "search", "--sync", "--name", "MissionShooter").Trim().Split('\n')[0];
                 Xdotool(name, "windowfocus", "--sync", window);
-                // A first start offers the day's reward over the home panel; Escape closes that offer.
                 Thread.Sleep(3000);
-                Key(name, "Escape");
                 shots["start"] = WaitFor(name, "start", ShowsHome);
 
                 Key(name, "Right");
@@ -70,8 +68,10 @@ public sealed class MenuNavigationSmokeTests : IDisposable
                 Key(name, "Right");
                 Key(name, "Return");
             },
-            "--scene", "1", "--store", Path.Combine(folder, "p.db"), "--set", "PlayerName=Smoke", "--set", "DoNotShowAds=Done",
-            "--frames", FrameLimit, "--dump-store", dump);
+            [
+                "--scene", "1", "--store", Path.Combine(folder, "p.db"), "--set", "PlayerName=Smoke", "--set", "DoNotShowAds=Done",
+                .. DailyRewardsArgs.AllClaimed(), "--frames", FrameLimit, "--dump-store", dump,
+            ]);
         Assert.True(code == 0, err);
         Assert.True(clock.Elapsed < Quick, $"the game did not quit from its quit panel ({clock.Elapsed.TotalSeconds:0} s)");
 
