@@ -207,6 +207,54 @@ public sealed partial class World : IDisposable
         return root;
     }
 
+    /// <summary>
+    /// Spawns a copy of the template that is kept for reuse: a released copy of this world is placed
+    /// and shown again (its components get "when disabled" at release and "when enabled" now, not
+    /// "at creation" again), otherwise a new one is instantiated. Meant for short-lived effects spawned
+    /// often; their components restart what they do when enabled.
+    /// </summary>
+    public GameObject Spawn(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        var released = template.Released;
+        while (released.Count > 0)
+        {
+            var copy = released.Pop();
+            if (copy.IsDestroyed || copy.World != this) continue;
+            copy.InPool = false;
+            copy.PoolSpawn++;
+            copy.Transform.SetParent(parent, false);
+            copy.Transform.SetPositionAndRotation(position, rotation);
+            copy.SetActive(true);
+            return copy;
+        }
+        var made = Instantiate(template, position, rotation, parent);
+        made.PoolTemplate = template;
+        return made;
+    }
+
+    /// <summary>
+    /// Puts a copy made by <see cref="Spawn"/> back in its pool: hidden and taken off its parent, so
+    /// the removal of what it was stuck to leaves it alone. Any other object is destroyed as usual.
+    /// </summary>
+    public void Release(GameObject target, float delay = 0f)
+    {
+        if (target.IsDestroyed || target.InPool) return;
+        if (target.PoolTemplate is not { } template)
+        {
+            Destroy(target, delay);
+            return;
+        }
+        if (delay > 0f)
+        {
+            Invokes.ScheduleRelease(target, delay);
+            return;
+        }
+        target.InPool = true;
+        target.SetActive(false);
+        target.Transform.SetParent(null, true);
+        template.Released.Push(target);
+    }
+
     /// <summary>Removes an object (with its children) or a component at the end of the frame, or after a delay of game time.</summary>
     public void Destroy(EngineObject target, float delay = 0f)
     {
