@@ -149,23 +149,8 @@ internal static class MissionBench
     /// <summary>The windowed run in a process of its own, so the peak working set is that run's alone.</summary>
     private static object WindowedInChild(int frames, int warmup)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        // Run through the dotnet host, the child needs the bench's own assembly named first.
-        if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet") start.ArgumentList.Add(typeof(MissionBench).Assembly.Location);
-        foreach (var a in new[] { "mission", WindowedFlag, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--warmup", warmup.ToString(CultureInfo.InvariantCulture) })
-            start.ArgumentList.Add(a);
-        using var child = Process.Start(start)!;
-        var output = child.StandardOutput.ReadToEnd();
-        var errors = child.StandardError.ReadToEnd();
-        child.WaitForExit();
-        if (child.ExitCode != 0) return $"failed ({child.ExitCode}): {errors.Trim()}";
-        var last = output.Trim().Split('\n')[^1];
-        return JsonSerializer.Deserialize<JsonElement>(last);
+        var (ok, text) = ChildProcess.Run("mission", WindowedFlag, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--warmup", warmup.ToString(CultureInfo.InvariantCulture));
+        return ok ? JsonSerializer.Deserialize<JsonElement>(text) : text;
     }
 
     private static World NewWorld(SaveStore store)

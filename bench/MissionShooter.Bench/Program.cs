@@ -13,8 +13,9 @@ internal static class Program
             case "render": return RenderBench.Run(rest);
             case "mission": return MissionBench.Run(rest);
             case "soak": return SoakBench.Run(rest);
+            case "startup": return StartupBench.Run(rest);
             default:
-                Console.Error.WriteLine("usage: MissionShooter.Bench engine|render|mission|soak");
+                Console.Error.WriteLine("usage: MissionShooter.Bench engine|render|mission|soak|startup");
                 return 2;
         }
     }
