@@ -54,6 +54,7 @@ internal static class StartupBench
                 case "--runs" when i + 1 < args.Length: runs = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
                 case "--mission-frames" when i + 1 < args.Length: missionFrames = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
                 case ChildFlag: child = true; break;
+                case "--content": return ContentTable();
                 default:
                     Console.Error.WriteLine($"startup bench: unknown argument {args[i]}");
                     return 2;
@@ -105,6 +106,38 @@ internal static class StartupBench
         if (failures.Count > 0) result["failures"] = failures;
         Console.WriteLine(JsonSerializer.Serialize(result, new JsonSerializerOptions { WriteIndented = true }));
         return failures.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>
+    /// <c>startup --content</c>: every content item made one by one on this thread, cold, with its time and the
+    /// bytes it allocated (largest first), then the total and a parallel build of a second library.
+    /// </summary>
+    private static int ContentTable()
+    {
+        var library = new ContentLibrary();
+        var items = new List<(string Kind, string Name, double Ms, long Bytes)>();
+        void Measure(string kind, IEnumerable<string> names, Action<string> make)
+        {
+            foreach (var name in names.ToArray())
+            {
+                var bytes = GC.GetTotalAllocatedBytes(true);
+                var clock = Stopwatch.StartNew();
+                make(name);
+                items.Add((kind, name, clock.Elapsed.TotalMilliseconds, GC.GetTotalAllocatedBytes(true) - bytes));
+            }
+        }
+        Measure("texture", library.TextureNames, n => library.Texture(n));
+        Measure("sound", library.SoundNames, n => library.Sound(n));
+        Measure("mesh", library.MeshNames, n => library.Mesh(n));
+        var parallelBytes = GC.GetTotalAllocatedBytes(true);
+        var parallel = Stopwatch.StartNew();
+        new ContentLibrary().BuildAll();
+        var parallelMs = parallel.Elapsed.TotalMilliseconds;
+        parallelBytes = GC.GetTotalAllocatedBytes(true) - parallelBytes;
+        foreach (var (kind, name, ms, bytes) in items.OrderByDescending(i => i.Bytes))
+            Console.WriteLine($"{kind,-8} {name,-24} {ms,8:F1} ms {bytes / 1048576.0,8:F2} MB");
+        Console.WriteLine($"one by one: {items.Sum(i => i.Ms):F0} ms, {items.Sum(i => i.Bytes) / 1048576.0:F1} MB; in parallel: {parallelMs:F0} ms, {parallelBytes / 1048576.0:F1} MB");
+        return 0;
     }
 
     private static Dictionary<string, double> Child(int missionFrames)

@@ -6,7 +6,7 @@ namespace MissionShooter.Game;
 
 /// <summary>
 /// The boot controller: reads the device, writes the device-dependent ad switch, and opens the
-/// main menu after 3 s of game time.
+/// main menu after 3 s of game time and once the content the menu and missions draw from is made.
 /// </summary>
 public sealed class MobileSpec : Behaviour
 {
@@ -15,6 +15,9 @@ public sealed class MobileSpec : Behaviour
     public const int LowMemoryMB = 512;
 
     public int apiLevel;
+
+    /// <summary>The content being made while the card shows; null when nothing is being made.</summary>
+    public Task? contentReady;
 
     protected override void Start()
     {
@@ -53,6 +56,10 @@ public sealed class MobileSpec : Behaviour
     private IEnumerator LoadScene()
     {
         yield return new WaitForSeconds(BootDelay);
+        // Made in the background since the card came up, so this rarely waits; it blocks the frame instead
+        // of counting frames, so the menu opens at the same frame on every run and machine. A content
+        // recipe that failed throws here, as it would have in the menu's build.
+        contentReady?.GetAwaiter().GetResult();
         World.Scenes.LoadScene(MenuSceneIndex);
     }
 }
