@@ -11,7 +11,8 @@ namespace MissionShooter.Engine.Raylib;
 internal sealed unsafe class LitShader : IDisposable
 {
     private readonly int uvTransformLoc, surfaceLoc, viewPosLoc, sunDirectionLoc, sunColorLoc, ambientLoc;
-    private readonly int pointCountLoc, pointPositionRangeLoc, pointColorLoc, fogColorLoc, fogRangeLoc;
+    private readonly int pointCountLoc, pointPositionRangeLoc, pointColorLoc, fogColorLoc, fogRangeLoc, drawFlagsLoc;
+    private int lastDrawFlags = -1;
     private Vector4 lastUvTransform = new(float.NaN);
     private Vector3 lastSurface = new(float.NaN);
 
@@ -34,6 +35,8 @@ internal sealed unsafe class LitShader : IDisposable
         pointColorLoc = Loc("pointColor");
         fogColorLoc = Loc("fogColor");
         fogRangeLoc = Loc("fogRange");
+        drawFlagsLoc = Loc("drawFlags");
+        SetDrawFlags(ShaderSources.AllDrawFlags);
         Material = Raylib_cs.Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
     }
@@ -74,6 +77,14 @@ internal sealed unsafe class LitShader : IDisposable
             Set(surfaceLoc, surface, ShaderUniformDataType.Vec3);
             lastSurface = surface;
         }
+    }
+
+    /// <summary>The point lights (by slot) that reach the next draws and whether fog can touch them; see <see cref="ShaderSources.FogFlag"/>.</summary>
+    public void SetDrawFlags(int flags)
+    {
+        if (flags == lastDrawFlags) return;
+        Set(drawFlagsLoc, flags, ShaderUniformDataType.Int);
+        lastDrawFlags = flags;
     }
 
     public void Dispose() => Raylib_cs.Raylib.UnloadShader(Shader);

@@ -5,8 +5,9 @@ using Raylib_cs;
 namespace MissionShooter.Engine.Raylib;
 
 /// <summary>
-/// Draws one camera's meshes and particles: lights and fog set once; opaque meshes grouped by mesh
-/// and material, each group of several drawn in one instanced call; then the sky where nothing
+/// Draws one camera's meshes and particles: lights and fog set once; each object told which of those
+/// lights reach it and whether fog can (so its fragments skip the rest); opaque meshes grouped by mesh,
+/// material and those flags, each group of several drawn in one instanced call; then the sky where nothing
 /// opaque stands (for a sky-clearing camera); then transparent meshes from
 /// far to near without writing depth; then particles. The camera's left-handed view and projection
 /// go to rlgl as they are (transposed into raylib's layout), so positions, normals and lights all
@@ -26,6 +27,9 @@ internal sealed unsafe class MeshPass
     private readonly Vector4[] pointPositionRange = new Vector4[ShaderSources.MaxPointLights];
     private readonly Vector3[] pointColor = new Vector3[ShaderSources.MaxPointLights];
     private readonly float[] pointDistance = new float[ShaderSources.MaxPointLights];
+    private int pointCount;
+    private float fogStart;
+    private bool fogOn;
     private float[] transparentKeys = new float[64];
     private int[] transparentItems = new int[64];
     private long[] opaqueKeys = new long[256];
@@ -33,6 +37,7 @@ internal sealed unsafe class MeshPass
     private Matrix4x4[] models = new Matrix4x4[256];
     private Matrix4x4[] instances = new Matrix4x4[256];
     private GpuMesh[] gpus = new GpuMesh[256];
+    private int[] drawFlags = new int[256];
     private FrustumSphereTest frustum;
 
     public MeshPass(LitShader single, LitShader instanced, MeshUploader meshes, TextureUploader textures, SkyRenderer sky)
@@ -72,13 +77,15 @@ internal sealed unsafe class MeshPass
             if ((mask & (1 << r.GameObject.Layer)) == 0) continue;
             var gpu = meshes.Get(r.Mesh!);
             var model = r.Transform.LocalToWorld;
-            if (!IsVisible(gpu, in model, out var centre))
+            if (!IsVisible(gpu, in model, out var centre, out var radius))
             {
                 stats.Culled++;
                 continue;
             }
             gpus[i] = gpu;
             models[i] = RaylibConvert.ToRaylib(model);
+            var flags = DrawFlags(centre, radius, eye);
+            drawFlags[i] = flags;
             if (r.DrawMaterial!.Kind == MaterialKind.Transparent)
             {
                 transparentKeys[transparent] = -Vector3.DistanceSquared(centre, eye);
@@ -86,7 +93,7 @@ internal sealed unsafe class MeshPass
             }
             else
             {
-                opaqueKeys[opaque] = (long)gpu.Id << 32 | (uint)RuntimeHelpers.GetHashCode(r.DrawMaterial);
+                opaqueKeys[opaque] = (long)gpu.Id << 41 | (long)(uint)RuntimeHelpers.GetHashCode(r.DrawMaterial) << 9 | (uint)flags;
                 opaqueItems[opaque++] = i;
             }
         }
@@ -115,7 +122,7 @@ internal sealed unsafe class MeshPass
             for (var k = 0; k < transparent; k++)
             {
                 var i = transparentItems[k];
-                DrawSingle(renderers[i].DrawMaterial!, gpus[i], in models[i]);
+                DrawSingle(renderers[i].DrawMaterial!, gpus[i], in models[i], drawFlags[i]);
             }
             Rlgl.EnableDepthMask();
             stats.MeshDraws += transparent;
@@ -140,21 +147,23 @@ internal sealed unsafe class MeshPass
             for (var k = start; k < start + count; k++)
             {
                 var i = opaqueItems[k];
-                DrawSingle(material, gpus[i], in models[i]);
+                DrawSingle(material, gpus[i], in models[i], drawFlags[i]);
             }
             stats.DrawCalls += count;
             return;
         }
         for (var k = 0; k < count; k++) instances[k] = models[opaqueItems[start + k]];
         Bind(instanced, material);
+        instanced.SetDrawFlags(drawFlags[opaqueItems[start]]);
         fixed (Matrix4x4* transforms = instances)
             RL.DrawMeshInstanced(gpu.Mesh, instanced.Material, transforms, count);
         stats.DrawCalls++;
     }
 
-    private void DrawSingle(Material material, GpuMesh gpu, in Matrix4x4 model)
+    private void DrawSingle(Material material, GpuMesh gpu, in Matrix4x4 model, int flags)
     {
         Bind(single, material);
+        single.SetDrawFlags(flags);
         RL.DrawMesh(gpu.Mesh, single.Material, model);
     }
 
@@ -168,12 +177,27 @@ internal sealed unsafe class MeshPass
             new Vector3(m.Emission, m.Kind == MaterialKind.Lit ? 1f : 0f, m.Kind == MaterialKind.Transparent ? 1f : 0f));
     }
 
-    private bool IsVisible(GpuMesh gpu, in Matrix4x4 model, out Vector3 centre)
+    private bool IsVisible(GpuMesh gpu, in Matrix4x4 model, out Vector3 centre, out float radius)
     {
         centre = Vector3.Transform(gpu.Centre, model);
         var scale = MathF.Max(new Vector3(model.M11, model.M12, model.M13).Length(),
             MathF.Max(new Vector3(model.M21, model.M22, model.M23).Length(), new Vector3(model.M31, model.M32, model.M33).Length()));
-        return frustum.Visible(centre, gpu.BoundingRadius * scale);
+        radius = gpu.BoundingRadius * scale;
+        return frustum.Visible(centre, radius);
+    }
+
+    /// <summary>The lights of this frame whose range meets the object's bounding sphere, and fog when the sphere reaches past the fog's start.</summary>
+    private int DrawFlags(Vector3 centre, float radius, Vector3 eye)
+    {
+        var flags = 0;
+        for (var l = 0; l < pointCount; l++)
+        {
+            var light = pointPositionRange[l];
+            var reach = light.W + radius;
+            if (Vector3.DistanceSquared(new Vector3(light.X, light.Y, light.Z), centre) < reach * reach) flags |= 1 << l;
+        }
+        if (fogOn && Vector3.Distance(centre, eye) + radius > fogStart) flags |= ShaderSources.FogFlag;
+        return flags;
     }
 
     private void Reserve(int n)
@@ -183,6 +207,7 @@ internal sealed unsafe class MeshPass
         Array.Resize(ref models, size);
         Array.Resize(ref instances, size);
         Array.Resize(ref gpus, size);
+        Array.Resize(ref drawFlags, size);
         Array.Resize(ref opaqueKeys, size);
         Array.Resize(ref opaqueItems, size);
         Array.Resize(ref transparentKeys, size);
@@ -222,6 +247,9 @@ internal sealed unsafe class MeshPass
         var fogColor = new Vector4(RaylibConvert.Rgb(settings.FogColor), settings.FogEnabled ? 1f : 0f);
         var fogRange = new Vector2(settings.FogStart, settings.FogEnd);
         var ambient = RaylibConvert.Rgb(settings.AmbientColor);
+        pointCount = count;
+        fogOn = settings.FogEnabled;
+        fogStart = settings.FogStart;
         var positions = pointPositionRange.AsSpan(0, count);
         var colors = pointColor.AsSpan(0, count);
         single.SetFrame(eye, sunDirection, sunColor, ambient, positions, colors, fogColor, fogRange);

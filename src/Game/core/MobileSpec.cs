@@ -16,8 +16,8 @@ public sealed class MobileSpec : Behaviour
 
     public int apiLevel;
 
-    /// <summary>The content being made while the card shows; null when nothing is being made.</summary>
-    public Task? contentReady;
+    /// <summary>The content made in the background while the card shows; null to make nothing ahead.</summary>
+    public ContentLibrary? content;
 
     protected override void Start()
     {
@@ -35,6 +35,7 @@ public sealed class MobileSpec : Behaviour
         if (World.Device.SystemMemoryMB <= LowMemoryMB) Store.SetString(SaveKeys.DoNotShowAds, "1");
         if (apiLevel is 27 or 21) Store.SetInt(SaveKeys.DoNotShowAds, 1);
         StartCoroutine(LoadScene());
+        if (content is not null) StartCoroutine(MakeContent(content));
     }
 
     /// <summary>
@@ -53,13 +54,20 @@ public sealed class MobileSpec : Behaviour
         return int.TryParse(digits, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v) ? v : null;
     }
 
+    /// <summary>Starts after the card's first frame is up, so the card does not wait for the cores the content takes.</summary>
+    private static IEnumerator MakeContent(ContentLibrary content)
+    {
+        yield return null;
+        content.BuildAllInBackground();
+    }
+
     private IEnumerator LoadScene()
     {
         yield return new WaitForSeconds(BootDelay);
         // Made in the background since the card came up, so this rarely waits; it blocks the frame instead
         // of counting frames, so the menu opens at the same frame on every run and machine. A content
         // recipe that failed throws here, as it would have in the menu's build.
-        contentReady?.GetAwaiter().GetResult();
+        content?.BuildAllInBackground().GetAwaiter().GetResult();
         World.Scenes.LoadScene(MenuSceneIndex);
     }
 }

@@ -21,7 +21,7 @@ public static class BootSceneBuilder
 
         new GameObject(world, "ScreenResolution").AddComponent<ScreenResolution>();
         new GameObject(world, "CursorChanger").AddComponent<CursorChanger>().cursor = CursorImage.Create();
-        new GameObject(world, "MobileSpec").AddComponent<MobileSpec>().contentReady = ContentLibrary.Shared.BuildAllInBackground();
+        new GameObject(world, "MobileSpec").AddComponent<MobileSpec>().content = ContentLibrary.Shared;
 
         var camera = new GameObject(world, "Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.Clear = CameraClear.SkyAndDepth;
