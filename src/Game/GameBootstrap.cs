@@ -14,6 +14,7 @@ public static class GameBootstrap
     /// </summary>
     public static void Install(World world, GameData? data = null)
     {
+        SaveKeyRanges.Register(world.Store);
         world.SetService(data ?? GameData.Load());
         world.SetService(new TouchInput(world));
         InstallAds(world);

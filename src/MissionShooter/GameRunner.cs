@@ -67,8 +67,23 @@ internal static class GameRunner
         try
         {
             if (options.LogPath is not null) fileLog = OpenLog(options.LogPath, stderr);
+            // Lines of the store before the world's log exists are kept and replayed; later ones
+            // (a write failing mid-game) go straight to the log, the log file and stderr.
             var storeLines = new List<string>();
-            store = SaveStore.Open(options.StorePath ?? SaveStore.DefaultPath(), storeLines.Add);
+            Log? gameLog = null;
+            void StoreLine(string line)
+            {
+                if (gameLog is null) storeLines.Add(line);
+                else gameLog.Warning(line);
+            }
+            try
+            {
+                store = SaveStore.Open(options.StorePath ?? SaveStore.DefaultPath(), StoreLine);
+            }
+            catch (StoreInUseException e)
+            {
+                return StoreInUse(e, options, stderr, fileLog);
+            }
             if (options.Autoplay) AutoplayStartCheck.CheckMode(options, store);
             world = new World(new WorldOptions
             {
@@ -78,6 +93,7 @@ internal static class GameRunner
             });
             if (fileLog is not null) world.Log.AddSink(fileLog);
             world.Log.AddSink(new LevelFilterSink(errors, LogLevel.Warning));
+            gameLog = world.Log;
             foreach (var line in storeLines) world.Log.Warning(line);
             if (script is not null) world.Input.AddProvider(script);
             foreach (var set in options.Sets)
@@ -142,6 +158,16 @@ internal static class GameRunner
             store?.Dispose();
             fileLog?.Dispose();
         }
+    }
+
+    /// <summary>The store belongs to a running game: say so on stderr, and in a window when the run has one.</summary>
+    private static int StoreInUse(StoreInUseException e, CommandLineOptions options, TextWriter stderr, TextLogSink? fileLog)
+    {
+        var message = $"store: {e.StorePath} is in use by another running game; close that game first (this one was not started)";
+        stderr.WriteLine(message);
+        fileLog?.Write(LogLevel.Error, message);
+        if (!options.Headless) StoreInUseWindow.Show(message, options.Frames, options.Screenshots);
+        return BadArguments;
     }
 
     private static TextLogSink OpenLog(string path, TextWriter stderr)

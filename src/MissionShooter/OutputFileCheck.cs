@@ -23,7 +23,7 @@ internal static class OutputFileCheck
             }
     }
 
-    private static readonly string[] StoreFileSuffixes = { "", "-wal", "-shm", "-journal" };
+    private static readonly string[] StoreFileSuffixes = { "", "-wal", "-shm", "-journal", ".lock" };
 
     /// <summary>Throws a <see cref="CommandLineException"/> naming the argument unless the file can be written; <paramref name="createFolder"/> for outputs whose writer creates the folder too.</summary>
     public static void EnsureWritable(string argument, string path, bool createFolder = false)

@@ -17,4 +17,14 @@ public sealed class SmokeFactAttribute : FactAttribute
             if (value && Skip is null && VirtualDisplay.FindProgram("xdotool") is null) Skip = "xdotool is not installed (apt-get install xdotool)";
         }
     }
+
+    /// <summary>The test captures the X server's screen with ImageMagick's import; skipped where it is not installed.</summary>
+    public bool NeedsImagemagick
+    {
+        get => false;
+        init
+        {
+            if (value && Skip is null && VirtualDisplay.FindProgram("import") is null) Skip = "ImageMagick is not installed (apt-get install imagemagick)";
+        }
+    }
 }

@@ -23,6 +23,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private long plays;
     private int nextId = 1;
     private bool disposed;
+    private bool suspended;
 
     /// <param name="log">Receives the one line written when there is no audio device.</param>
     /// <param name="maxVoices">Voices that may play at once.</param>
@@ -66,6 +67,8 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         RL.SetSoundVolume(voice.Alias, Math.Clamp(volume, 0f, 1f));
         RL.SetSoundPitch(voice.Alias, pitch > 0f ? pitch : 1f);
         RL.PlaySound(voice.Alias);
+        voice.Held = false;
+        if (suspended) Hold(voice);
         return voice.Id;
     }
 
@@ -83,8 +86,9 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         if (fallback is not null) { fallback.Pause(voice); return; }
         var v = Find(voice);
         if (v is null || v.Paused) return;
-        RL.PauseSound(v.Alias);
+        if (!v.Held) RL.PauseSound(v.Alias);
         v.Paused = true;
+        v.Held = false;
     }
 
     public void Resume(int voice)
@@ -92,8 +96,9 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         if (fallback is not null) { fallback.Resume(voice); return; }
         var v = Find(voice);
         if (v is null || !v.Paused) return;
-        RL.ResumeSound(v.Alias);
         v.Paused = false;
+        if (suspended) Hold(v);
+        else RL.ResumeSound(v.Alias);
     }
 
     public void SetVolume(int voice, float volume)
@@ -115,13 +120,31 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         if (fallback is not null) return fallback.IsPlaying(voice);
         var v = Find(voice);
-        return v is not null && !v.Paused && (v.Loop || RL.IsSoundPlaying(v.Alias));
+        return v is not null && !v.Paused && (v.Loop || v.Held || RL.IsSoundPlaying(v.Alias));
+    }
+
+    public void SetSuspended(bool suspended)
+    {
+        if (fallback is not null) { fallback.SetSuspended(suspended); return; }
+        if (disposed || suspended == this.suspended) return;
+        this.suspended = suspended;
+        for (var i = 0; i < voices.Length; i++)
+        {
+            var v = voices[i];
+            if (!v.InUse || v.Paused) continue;
+            if (suspended) Hold(v);
+            else if (v.Held)
+            {
+                RL.ResumeSound(v.Alias);
+                v.Held = false;
+            }
+        }
     }
 
     public void Update(float unscaledDeltaTime)
     {
         if (fallback is not null) { fallback.Update(unscaledDeltaTime); return; }
-        if (disposed) return;
+        if (disposed || suspended) return;
         for (var i = 0; i < voices.Length; i++)
         {
             var v = voices[i];
@@ -129,6 +152,13 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             if (v.Loop) RL.PlaySound(v.Alias);
             else v.InUse = false;
         }
+    }
+
+    private static void Hold(RaylibVoice voice)
+    {
+        if (voice.Held) return;
+        RL.PauseSound(voice.Alias);
+        voice.Held = true;
     }
 
     public void Dispose()

@@ -16,6 +16,9 @@ internal sealed class RaylibVoice
     public bool Loop;
     public bool Paused;
 
+    /// <summary>Paused by the backend's suspension, not by its owner: resumed when the suspension ends.</summary>
+    public bool Held;
+
     /// <summary>When it was started, in plays since the backend opened; the lowest is stolen first.</summary>
     public long StartedAt;
 }

@@ -20,6 +20,12 @@ public interface IAudioBackend
 
     bool IsPlaying(int voice);
 
+    /// <summary>
+    /// Holds every voice where it is (the application is suspended) or lets them go on; a voice
+    /// started while suspended starts held. Held voices still count as playing.
+    /// </summary>
+    void SetSuspended(bool suspended);
+
     /// <summary>Advances the backend by the frame's real time.</summary>
     void Update(float unscaledDeltaTime);
 }

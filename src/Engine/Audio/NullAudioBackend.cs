@@ -9,6 +9,7 @@ public sealed class NullAudioBackend : IAudioBackend
     private readonly Dictionary<int, Voice> voices = new();
     private readonly List<int> finished = new();
     private int nextId = 1;
+    private bool suspended;
 
     private sealed class Voice
     {
@@ -57,8 +58,11 @@ public sealed class NullAudioBackend : IAudioBackend
 
     public bool IsPlaying(int voice) => voices.TryGetValue(voice, out var v) && !v.Paused;
 
+    public void SetSuspended(bool suspended) => this.suspended = suspended;
+
     public void Update(float unscaledDeltaTime)
     {
+        if (suspended) return;
         finished.Clear();
         foreach (var (id, v) in voices)
         {

@@ -10,10 +10,12 @@ namespace MissionShooter.Engine;
 /// events), input, Update, routines, delayed calls, LateUpdate, audio, drawing, then removals and
 /// a requested scene load.
 /// </summary>
-public sealed class World : IDisposable
+public sealed partial class World : IDisposable
 {
     [ThreadStatic]
     private static World? current;
+
+    private IAudioBackend audio = null!;
 
     public World(WorldOptions? options = null)
     {
@@ -47,7 +49,15 @@ public sealed class World : IDisposable
 
     public InputState Input { get; } = new();
 
-    public IAudioBackend Audio { get; set; }
+    public IAudioBackend Audio
+    {
+        get => audio;
+        set
+        {
+            audio = value;
+            if (IsSuspended) audio.SetSuspended(true);
+        }
+    }
 
     public IRenderer Renderer { get; set; }
 

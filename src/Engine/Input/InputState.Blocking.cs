@@ -9,15 +9,36 @@ namespace MissionShooter.Engine;
 public sealed partial class InputState
 {
     private readonly List<object> blockOwners = new();
+    private readonly List<object> releasesAtNextPoll = new();
 
     public bool IsBlocked => blockOwners.Count > 0;
 
     /// <summary>Holds a block for <paramref name="owner"/>; holding twice is one hold.</summary>
     public void Block(object owner)
     {
+        releasesAtNextPoll.Remove(owner);
         if (!blockOwners.Contains(owner)) blockOwners.Add(owner);
     }
 
     /// <summary>Ends the hold of <paramref name="owner"/>; other owners keep theirs.</summary>
-    public void Release(object owner) => blockOwners.Remove(owner);
+    public void Release(object owner)
+    {
+        blockOwners.Remove(owner);
+        releasesAtNextPoll.Remove(owner);
+    }
+
+    /// <summary>
+    /// Ends the hold of <paramref name="owner"/> when the next frame's input is read: the press that
+    /// ended the overlay is consumed, and nothing else this frame reads it (no pause, no back).
+    /// </summary>
+    public void ReleaseAtNextPoll(object owner)
+    {
+        if (blockOwners.Contains(owner) && !releasesAtNextPoll.Contains(owner)) releasesAtNextPoll.Add(owner);
+    }
+
+    private void ApplyPendingReleases()
+    {
+        for (var i = 0; i < releasesAtNextPoll.Count; i++) blockOwners.Remove(releasesAtNextPoll[i]);
+        releasesAtNextPoll.Clear();
+    }
 }

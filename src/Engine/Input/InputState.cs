@@ -75,6 +75,7 @@ public sealed partial class InputState
     /// <summary>Starts a new frame: remembers what was held, clears the values, asks every provider.</summary>
     internal void Poll(World world)
     {
+        ApplyPendingReleases();
         scratchNames.Clear();
         foreach (var k in axes.Keys) scratchNames.Add(k);
         foreach (var k in scratchNames) axes[k] = 0f;

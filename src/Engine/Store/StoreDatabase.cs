@@ -116,10 +116,10 @@ internal sealed class StoreDatabase : IDisposable
         return Convert.ToInt64(read.ExecuteScalar()) == ApplicationId;
     }
 
-    /// <summary>Reads every row; rows that do not hold a valid value are skipped and counted.</summary>
-    public int LoadInto(Dictionary<string, StoreEntry> values)
+    /// <summary>Reads every row; rows that do not hold a valid value are skipped, and their keys returned.</summary>
+    public List<string> LoadInto(Dictionary<string, StoreEntry> values)
     {
-        int skipped = 0;
+        var skipped = new List<string>();
         using var command = _connection.CreateCommand();
         command.CommandText = "SELECT key, kind, value FROM kv";
         using var reader = command.ExecuteReader();
@@ -143,7 +143,7 @@ internal sealed class StoreDatabase : IDisposable
             }
             else
             {
-                skipped++;
+                skipped.Add(key);
             }
         }
         return skipped;

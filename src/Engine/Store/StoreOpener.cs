@@ -11,10 +11,13 @@ internal static class StoreOpener
 {
     private const string MemoryOnly = "starting with fresh progress in memory only: progress will not be saved";
 
-    public static SaveStore Open(string path, Action<string>? log, StoreFileMover mover, DateTime utcNow)
+    /// <summary>
+    /// Opens the store at <paramref name="path"/> under its lock (see <see cref="SaveStore.Open"/>);
+    /// <paramref name="exclusive"/> false skips the lock, for tests of what SQLite alone guarantees.
+    /// </summary>
+    public static SaveStore Open(string path, Action<string>? log, StoreFileMover mover, DateTime utcNow, bool exclusive = true)
     {
         path = Path.GetFullPath(path);
-        string name = Path.GetFileName(path);
         string folder = Path.GetDirectoryName(path) ?? ".";
         try
         {
@@ -22,7 +25,34 @@ internal static class StoreOpener
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            return InMemory(log, $"store: could not create the folder {folder} ({ex.Message}); {MemoryOnly}");
+            return InMemory(log, $"store: could not create the folder {folder} ({ex.Message}); {MemoryOnly}",
+                $"the folder {folder} cannot be made");
+        }
+
+        // Taken before the file is even looked at: a second game must not move aside or rewrite the
+        // file the first one is using.
+        StoreLock storeLock = exclusive ? StoreLock.Acquire(path) : StoreLock.None;
+        try
+        {
+            SaveStore store = OpenLocked(path, log, mover, utcNow);
+            store.Hold(storeLock);
+            return store;
+        }
+        catch
+        {
+            storeLock.Dispose();
+            throw;
+        }
+    }
+
+    private static SaveStore OpenLocked(string path, Action<string>? log, StoreFileMover mover, DateTime utcNow)
+    {
+        string name = Path.GetFileName(path);
+        if (StoreProbe.IsUnreadable(path))
+        {
+            // Only this user's rights are in the way: the file may hold all of the player's progress.
+            return InMemory(log, $"store: no permission to read {path}; it is left untouched; {MemoryOnly}",
+                $"no permission to read {path}");
         }
 
         string damage;
@@ -44,7 +74,8 @@ internal static class StoreOpener
                 }
                 catch (SqliteException ex) when (!StoreProbe.IsBusy(ex))
                 {
-                    return InMemory(log, $"store: could not open {path} for writing ({StoreProbe.Describe(ex)}); {MemoryOnly}");
+                    return InMemory(log, $"store: could not open {path} for writing ({StoreProbe.Describe(ex)}); {MemoryOnly}",
+                        $"{path} cannot be opened ({StoreProbe.Describe(ex)})");
                 }
             }
         }
@@ -52,7 +83,8 @@ internal static class StoreOpener
         {
             // Busy: another process holds the file longer than the busy timeout. It is not damaged, so
             // it is left exactly as it is.
-            return InMemory(log, $"store: {path} is held by another process ({ex.Message}); {MemoryOnly}");
+            return InMemory(log, $"store: {path} is held by another process ({ex.Message}); {MemoryOnly}",
+                $"{path} is held by another process");
         }
 
         string problem = $"store: {name} was not a readable store ({damage})";
@@ -78,7 +110,8 @@ internal static class StoreOpener
                 log?.Invoke($"{problem}; moved it to {movedTo}; starting with fresh progress");
                 return store;
             }
-            return InMemory(log, $"{problem}; moved it to {movedTo}; could not start a new store there ({fresh}); {MemoryOnly}");
+            return InMemory(log, $"{problem}; moved it to {movedTo}; could not start a new store there ({fresh}); {MemoryOnly}",
+                $"a new progress file cannot be made ({fresh})");
         }
 
         string sibling = StorePaths.Sibling(path);
@@ -99,7 +132,7 @@ internal static class StoreOpener
             log?.Invoke($"{problem}; {moveFailure}; using {sibling} instead");
             return siblingStore;
         }
-        return InMemory(log, $"{problem}; {moveFailure}; {MemoryOnly}");
+        return InMemory(log, $"{problem}; {moveFailure}; {MemoryOnly}", $"{name} is damaged and cannot be moved aside");
     }
 
     private static SaveStore Attach(string path, Action<string>? log) =>
@@ -120,9 +153,9 @@ internal static class StoreOpener
         }
     }
 
-    private static SaveStore InMemory(Action<string>? log, string line)
+    private static SaveStore InMemory(Action<string>? log, string line, string reason)
     {
         log?.Invoke(line);
-        return new SaveStore(StoreDatabase.OpenMemory(), null, log);
+        return new SaveStore(StoreDatabase.OpenMemory(), null, log, reason);
     }
 }

@@ -9,9 +9,13 @@ namespace MissionShooter.Engine.Store;
 /// </summary>
 internal static class StoreProbe
 {
+    private const int SqlitePerm = 3;
     private const int SqliteBusy = 5;
     private const int SqliteLocked = 6;
+    private const int SqliteReadOnly = 8;
+    private const int SqliteIoErr = 10;
     private const int SqliteCorrupt = 11;
+    private const int SqliteFull = 13;
     private const int SqliteCantOpen = 14;
     private const int SqliteNotADb = 26;
 
@@ -57,6 +61,28 @@ internal static class StoreProbe
         }
     }
 
+    /// <summary>True when a file is there but this user may not read it (its content says nothing then).</summary>
+    public static bool IsUnreadable(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return false;
+        }
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            return false;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
     public static bool IsBusy(SqliteException ex) =>
         (ex.SqliteErrorCode & 0xFF) is SqliteBusy or SqliteLocked;
 
@@ -69,6 +95,21 @@ internal static class StoreProbe
         SqliteNotADb => "file is not a database",
         SqliteCorrupt => "database disk image is malformed",
         SqliteCantOpen => "it cannot be opened",
+        _ => ex.Message,
+    };
+
+    /// <summary>True when SQLite refused a write because the file or its folder is read-only.</summary>
+    public static bool IsReadOnly(SqliteException ex) => (ex.SqliteErrorCode & 0xFF) is SqliteReadOnly or SqlitePerm;
+
+    /// <summary>Why a write was refused, in a few words for the player.</summary>
+    public static string DescribeWriteFailure(SqliteException ex) => (ex.SqliteErrorCode & 0xFF) switch
+    {
+        SqlitePerm or SqliteReadOnly => "the progress file is read-only",
+        SqliteFull => "the disk is full",
+        SqliteIoErr => "the disk reported an error",
+        SqliteCantOpen => "the progress file cannot be opened",
+        SqliteBusy or SqliteLocked => "the progress file is busy",
+        SqliteCorrupt or SqliteNotADb => "the progress file is damaged",
         _ => ex.Message,
     };
 

@@ -43,6 +43,12 @@ public sealed class Clock
 
     public int FrameCount { get; private set; }
 
+    /// <summary>
+    /// The application is suspended (a full-screen overlay of the platform is up): game time and
+    /// physics stand still whatever the time scale, which keeps its value for the resume.
+    /// </summary>
+    public bool Suspended { get; internal set; }
+
     public bool InFixedStep { get; private set; }
 
     internal double GameTimeExact => gameTime;
@@ -53,7 +59,7 @@ public sealed class Clock
     {
         if (float.IsNaN(unscaledDt) || unscaledDt < 0f) unscaledDt = 0f;
         unscaledDeltaTime = MathF.Min(unscaledDt, MaximumDeltaTime);
-        deltaTime = unscaledDeltaTime * timeScale;
+        deltaTime = Suspended ? 0f : unscaledDeltaTime * timeScale;
         gameTime += deltaTime;
         realTime += unscaledDeltaTime;
         fixedAccumulator += deltaTime;

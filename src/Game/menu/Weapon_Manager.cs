@@ -48,6 +48,9 @@ public sealed class Weapon_Manager : Behaviour
     public GameObject?[] weaponUpgradePanel = new GameObject?[WeaponCount];
     public UiButton?[] upgradeButtons = new UiButton?[WeaponCount];
     public UiButton? upgradeButtonMain;
+
+    /// <summary>Per weapon, the skin panel's line that says why a WATCH press showed no video.</summary>
+    public UiText?[] upgradeNotices = new UiText?[WeaponCount];
     public AdsCall? adsCall;
 
     /// <summary>A one-line blurb per weapon, shown under its name.</summary>
@@ -107,7 +110,7 @@ public sealed class Weapon_Manager : Behaviour
         Store.SetString(SaveKeys.WeaponIsUnlock(currentWeapon), Unlocked);
         UpdateStatus();
         if (Exists(MenuManager.Instance)) MenuManager.Instance.CashShown();
-        Store.SetInt(SaveKeys.WeaponsBought, Store.GetInt(SaveKeys.WeaponsBought) + 1);
+        Store.AddInt(SaveKeys.WeaponsBought, 1);
     }
 
     /// <summary>Only an owned weapon shows the equip button, so ownership is not tested again.</summary>
@@ -212,11 +215,31 @@ public sealed class Weapon_Manager : Behaviour
         ShowEquippedBadge();
     }
 
-    /// <summary>"Upgrade" is written even when no video can be shown, and it is never cleared.</summary>
+    /// <summary>Said on the skin panel when WATCH finds no video loaded yet.</summary>
+    public const string NoVideoYetText = "The next video is still loading. Try again in a moment.";
+
+    /// <summary>Said on the skin panel when WATCH is pressed offline.</summary>
+    public const string OfflineText = "Videos need an internet connection.";
+
+    /// <summary>
+    /// "Upgrade" is written even when no video can be shown, and it is never cleared. A press that
+    /// can show no video says why on the skin panel.
+    /// </summary>
     private void RequestSkin(WeaponSkin skin)
     {
-        if (Gate() is { } gate) gate.ShowRewardedVideo();
+        if (Gate() is { } gate)
+        {
+            if (!World.Device.InternetReachable) SetNotice(skin.ModelIndex, OfflineText);
+            else if (!gate.IsRewardedVideoReady) SetNotice(skin.ModelIndex, NoVideoYetText);
+            else SetNotice(skin.ModelIndex, string.Empty);
+            gate.ShowRewardedVideo();
+        }
         Store.SetString(SaveKeys.Upgrade, skin.Name);
+    }
+
+    private void SetNotice(int weapon, string text)
+    {
+        if (weapon < upgradeNotices.Length && upgradeNotices[weapon] is { } notice && Exists(notice)) notice.Text = text;
     }
 
     private void ShowEquippedBadge() => Show(equippedBadge, Store.GetInt(SaveKeys.Weapon) == currentWeapon);

@@ -45,7 +45,7 @@ public sealed partial class GameManager
         StartCoroutine(VictoryPanel());
         var levels = LevelsController.Instance;
         if (levels is not null && currentLevel >= 1 && currentLevel - 1 < levels.levelCash.Length)
-            Store.SetInt(SaveKeys.Cash, Store.GetInt(SaveKeys.Cash) + levels.levelCash[currentLevel - 1]);
+            Store.AddInt(SaveKeys.Cash, levels.levelCash[currentLevel - 1]);
     }
 
     public void FlagStats() => UnlockProgress(GameMode.FlagCollect);
@@ -155,8 +155,7 @@ public sealed partial class GameManager
     {
         if (Store.GetInt(SaveKeys.TotalBodyShoot) % RankUpEvery == 0 && Mode == GameMode.FlagCollect)
         {
-            Store.SetInt(SaveKeys.RankUp, Store.GetInt(SaveKeys.RankUp) + 1);
-            rankUpValue = Store.GetInt(SaveKeys.RankUp);
+            rankUpValue = Store.AddInt(SaveKeys.RankUp, 1);
             SoundController.instance?.playFromPool(AudioType.Realod);
             Show(rankUpPanel, true);
             SetText(rankUp, Text(rankUpValue));

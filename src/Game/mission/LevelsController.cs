@@ -187,7 +187,7 @@ public sealed class LevelsController : Behaviour
         defused += 1;
         var gm = GameManager.Instance;
         if (gm is not null && Exists(gm.BombsDefused)) gm.BombsDefused.Text = defused.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Store.SetInt(SaveKeys.TotalBombs, Store.GetInt(SaveKeys.TotalBombs) + defused);
+        Store.AddInt(SaveKeys.TotalBombs, defused);
         if (defused == Record.bombposition.Count)
         {
             allbombdefused = true;

@@ -26,8 +26,7 @@ public sealed class DiamondCollection : Behaviour
         if (collected || !other.GameObject.CompareTag(ObjectiveTags.Player)) return;
         collected = true;
         StartCoroutine(effect());
-        var count = Store.GetInt(SaveKeys.DiamondCount) + 1;
-        Store.SetInt(SaveKeys.DiamondCount, count);
+        var count = Store.AddInt(SaveKeys.DiamondCount, 1);
         var gm = GameManager.Instance;
         if (gm is not null && Exists(gm.diamondCount)) gm.diamondCount.Text = count.ToString(CultureInfo.InvariantCulture);
     }

@@ -100,11 +100,10 @@ public sealed class bombplantscript : Behaviour
         if (Exists(volume)) volume.Enabled = false;
         if (Exists(marker)) marker.Enabled = false;
 
-        var shown = Store.GetInt(SaveKeys.BombPlantCountMiniMap) + 1;
-        Store.SetInt(SaveKeys.BombPlantCountMiniMap, shown);
+        var shown = Store.AddInt(SaveKeys.BombPlantCountMiniMap, 1);
         if (gm is not null && Exists(gm.BombsPlantedInLevel)) gm.BombsPlantedInLevel.Text = shown.ToString(CultureInfo.InvariantCulture);
-        Store.SetInt(SaveKeys.BombPlantedCount, Store.GetInt(SaveKeys.BombPlantedCount) + 1);
-        Store.SetInt(SaveKeys.TotalBombsPlantedVal, Store.GetInt(SaveKeys.TotalBombsPlantedVal) + 1);
+        Store.AddInt(SaveKeys.BombPlantedCount, 1);
+        Store.AddInt(SaveKeys.TotalBombsPlantedVal, 1);
 
         if (Store.GetInt(SaveKeys.BombPlantedCount) != Store.GetInt(SaveKeys.BombCountForLevel)) return;
         if (gm is not null && Exists(gm.BombPlantHands) && gm.BombPlantHands.Transform.ChildCount > HeldBombChild)

@@ -27,7 +27,7 @@ public sealed class flagcollect : Behaviour
         Destroy(GameObject);
         var manager = GameManager.Instance;
         if (Exists(manager)) manager.flagcollectcounter += 1;
-        Store.SetInt(SaveKeys.TotalFlags, Store.GetInt(SaveKeys.TotalFlags) + 1);
+        Store.AddInt(SaveKeys.TotalFlags, 1);
         if (Exists(manager) && Exists(manager.flagscollectedtext))
             manager.flagscollectedtext.Text = manager.flagcollectcounter.ToString(CultureInfo.InvariantCulture);
     }

@@ -239,6 +239,6 @@ public sealed class InGameProperties : Behaviour
         bodyShootIndex += 1;
         if (Exists(currentKill)) currentKill.Text = bodyShootIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (Store.GetString(SaveKeys.Mode) == GameMode.FlagCollect.Value)
-            Store.SetInt(SaveKeys.TotalBodyShoot, Store.GetInt(SaveKeys.TotalBodyShoot) + 1);
+            Store.AddInt(SaveKeys.TotalBodyShoot, 1);
     }
 }

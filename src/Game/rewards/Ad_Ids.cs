@@ -23,7 +23,7 @@ public sealed class Ad_Ids
     public string SdkKey = "";
     public string UserId = "";
     public AdPosition bannerPosition = AdPosition.Bottom;
-    public AdPosition LargebannerPosition = AdPosition.LowerMiddle;
+    public AdPosition LargebannerPosition = AdPosition.UpperLeft;
 
     public AdServiceSettings ToSettings() => new()
     {

@@ -77,6 +77,9 @@ public sealed class AdsCall : Behaviour
         if (Online) ads?.ShowRewardedVideo();
     }
 
+    /// <summary>Online with a rewarded video loaded: <see cref="ShowRewardedVideo"/> would show one now.</summary>
+    public bool IsRewardedVideoReady => Online && Service is { } ads && ads.IsReady(AdFormat.Rewarded);
+
     /// <summary>Only refreshes the cached service reference: no app-open placement is served.</summary>
     public void ShowAppOpenAd() => _ = Service;
 

@@ -10,7 +10,7 @@ namespace MissionShooter.Game;
 /// callback serves exactly one flag per video (<see cref="ServePendingReward"/>). Counts and
 /// completion marks live in the store; the flags live only in memory.
 /// </summary>
-public sealed class RewardedMenu : Behaviour
+public sealed partial class RewardedMenu : Behaviour
 {
     public const int FreeCashAmount = 100;
     public const int GoldPackCashStep = 3000;
@@ -36,21 +36,38 @@ public sealed class RewardedMenu : Behaviour
 
     public AdsCall? adsCall;
 
-    public ItemData removeAds = new("Remove Ads", 5);
-    public ItemData unlockGame = new("Unlock All Items", 10);
-    public ItemData unlockWeapons = new("Unlock Weapons", 5);
-    public ItemData[] goldPack =
-    {
-        new("Cash Pack 1", 1), new("Cash Pack 2", 2), new("Cash Pack 3", 3), new("Cash Pack 4", 4),
-    };
+    /// <summary>The message panel, which types the offer texts and holds the offer records.</summary>
+    public ItemPurchasingHandler? itemPurchasingHandler;
+
+    /// <summary>Records used when the scene has no message panel (nothing is then shown, but counting works).</summary>
+    private ItemPurchasingHandler? recordsWithoutPanel;
+
+    /// <summary>Raised after a served video or an opened offer changed what the offers show.</summary>
+    public event Action? OffersChanged;
+
+    /// <summary>The remove-ads offer record, held by the message panel.</summary>
+    public ItemData removeAds => Records.removeAds;
+
+    /// <summary>The everything offer record.</summary>
+    public ItemData unlockGame => Records.unlockGame;
+
+    /// <summary>The all-weapons offer record.</summary>
+    public ItemData unlockWeapons => Records.unlockWeapons;
+
+    /// <summary>The four cash-pack records.</summary>
+    public ItemData[] goldPack => Records.goldPack;
 
     protected override void Awake() => Instance = this;
 
     protected override void Start()
     {
         Instance = this;
+        if (!Exists(itemPurchasingHandler)) itemPurchasingHandler = ItemPurchasingHandler.Instance;
         adsCall = AdsCall.Instance;
     }
+
+    /// <summary>Videos still needed for <paramref name="offer"/>, whose count is stored under <paramref name="countKey"/>; never below 0.</summary>
+    public int RemainingVideos(ItemData offer, string countKey) => Math.Max(0, offer.noOfAds - Store.GetInt(countKey));
 
     /// <summary>Serves the first pending flag in the order free cash, remove ads, everything, all weapons, cash pack; the others stay set.</summary>
     public void ServePendingReward()
@@ -80,6 +97,7 @@ public sealed class RewardedMenu : Behaviour
             isGettingGoldPack = false;
             AdsCountForGoldPack();
         }
+        OffersChanged?.Invoke();
     }
 
     /// <summary>One video for 100 cash; offline, the no-internet notice instead.</summary>
@@ -102,11 +120,12 @@ public sealed class RewardedMenu : Behaviour
         isGettingGoldPack = true;
         var pack = goldPack[n];
         ShowMessage(pack.itemName + " can be yours by watching " + Text(Remaining(pack.itemName, pack.noOfAds)) + " ADs", pack.itemName);
+        OffersChanged?.Invoke();
     }
 
     public void AddFreeCashReward(int amount)
     {
-        Store.SetInt(SaveKeys.Cash, Store.GetInt(SaveKeys.Cash) + amount);
+        Store.AddInt(SaveKeys.Cash, amount);
         RedrawMenuCounters();
     }
 
@@ -188,8 +207,7 @@ public sealed class RewardedMenu : Behaviour
     /// <summary>Adds one video under <paramref name="key"/>; true when the offer's count is reached.</summary>
     private bool CountVideo(string key, ItemData offer, out int remaining)
     {
-        var count = Store.GetInt(key) + 1;
-        Store.SetInt(key, count);
+        var count = Store.AddInt(key, 1);
         remaining = offer.noOfAds - count;
         return count >= offer.noOfAds;
     }
@@ -202,9 +220,14 @@ public sealed class RewardedMenu : Behaviour
         return Exists(adsCall) ? adsCall : null;
     }
 
-    /// <summary>The store side of the weapon shop's unlock-all; the shop's panel refresh joins it once the shop exists.</summary>
+    /// <summary>The weapon shop's unlock-all, so its panel shows the weapons owned at once; without a shop, its store side.</summary>
     private void PurchaseAllWeapons()
     {
+        if (Weapon_Manager.Instance is { } shop && Exists(shop))
+        {
+            shop.PurchaseAllWeapons();
+            return;
+        }
         for (var n = 0; n < WeaponCount; n++)
         {
             Store.SetInt(SaveKeys.WeaponIsUnlock(n), AllWeaponsUnlockValue);
@@ -214,16 +237,6 @@ public sealed class RewardedMenu : Behaviour
 
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Seam for the message panel (ItemPurchasingHandler): it types <paramref name="message"/> under <paramref name="title"/>.</summary>
-    private static void ShowMessage(string message, string title)
-    {
-    }
-
-    /// <summary>Seam for the message panel: a completed offer disables its canvas.</summary>
-    private static void HideMessagePanel()
-    {
-    }
-
     /// <summary>The main menu, where there is one, redraws its cash and diamond counters.</summary>
     private static void RedrawMenuCounters()
     {
@@ -231,12 +244,19 @@ public sealed class RewardedMenu : Behaviour
     }
 
     /// <summary>
-    /// The store side of the menu's unlock-all of every mode (flag, defusal, planting, rescue, in that
-    /// order): all 15 levels cleared and the mode marked bought, so the reward is kept even before a
-    /// menu redraws its level buttons.
+    /// The menu's unlock-all of every mode (flag, defusal, planting, rescue, in that order), so its
+    /// level buttons open at once; where no menu is loaded, the same store writes.
     /// </summary>
     private void UnlockAllLevels()
     {
+        if (MenuManager.Instance is { } menu && Exists(menu))
+        {
+            menu.BuyFlagLevels();
+            menu.BuyBombLevels();
+            menu.BuyBombPlantLevels();
+            menu.BuyHostageRescueLevels();
+            return;
+        }
         foreach (var mode in GameMode.All)
         {
             Store.SetInt(mode.UnlockKey, GameMode.LevelsPerMode);

@@ -17,8 +17,7 @@ public static class WeaponSkinStep
         foreach (var skin in WeaponSkin.All)
         {
             if (upgrade != skin.Name) continue;
-            var count = store.GetInt(skin.CounterKey) + 1;
-            store.SetInt(skin.CounterKey, count);
+            var count = store.AddInt(skin.CounterKey, 1);
             if (count != skin.VideosNeeded) continue;
             // Written here, not by the shop: a video completed where no shop exists (a mission) must not lose the skin.
             store.SetString(skin.FlagKey, SaveKeys.Done);

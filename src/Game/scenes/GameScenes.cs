@@ -12,8 +12,15 @@ public static class GameScenes
 
     public static void Register(World world)
     {
-        world.Scenes.Add(new SceneDefinition("Boot", BootSceneBuilder.Build));
-        world.Scenes.Add(new SceneDefinition("Menu", MenuSceneBuilder.Build));
-        world.Scenes.Add(new SceneDefinition(GamePlayName, GamePlaySceneBuilder.Build));
+        world.Scenes.Add(new SceneDefinition("Boot", WithNotice(BootSceneBuilder.Build)));
+        world.Scenes.Add(new SceneDefinition("Menu", WithNotice(MenuSceneBuilder.Build)));
+        world.Scenes.Add(new SceneDefinition(GamePlayName, WithNotice(GamePlaySceneBuilder.Build)));
     }
+
+    /// <summary>Every scene also carries the notice that shows when progress cannot be saved.</summary>
+    private static Action<World> WithNotice(Action<World> build) => world =>
+    {
+        build(world);
+        SaveProblemNoticeBuilder.Build(world);
+    };
 }

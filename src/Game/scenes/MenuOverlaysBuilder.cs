@@ -4,9 +4,16 @@ using MissionShooter.Engine.UI;
 
 namespace MissionShooter.Game;
 
-/// <summary>What lies over the menu's panels: the counters bar, the name entry and the loading overlay, in that drawing order.</summary>
+/// <summary>
+/// What lies over the menu's panels: the counters bar on the panels' canvas; the name entry, the
+/// no-internet notice and the loading overlay, in that drawing order, on a modal canvas above the
+/// banners and the message panel.
+/// </summary>
 public sealed class MenuOverlaysBuilder
 {
+    /// <summary>Above the message panel's canvas.</summary>
+    public const int ModalSortOrder = 4;
+
     private readonly ContentLibrary content;
     private readonly MenuManager menu;
 
@@ -50,8 +57,20 @@ public sealed class MenuOverlaysBuilder
         menu.userNamePanel = panel;
     }
 
+    /// <summary>The notice shown for 3 s when an offer is asked for offline; hidden until then.</summary>
+    public void NoInternet(Transform canvas, RewardedMenu offers)
+    {
+        var notice = HudStyle.PlateImage(canvas, "NoInternet", UiAnchor.Center, Vector2.Zero, new Vector2(560f, 150f), new Color(0.07f, 0.08f, 0.1f, 0.97f));
+        UiFactory.CreateImage(notice.Transform, "Band", UiAnchor.Top, Vector2.Zero, new Vector2(560f, 6f), HudStyle.Danger).RaycastTarget = false;
+        HudStyle.Label(notice.Transform, "Title", "NO INTERNET", UiAnchor.Top, new Vector2(0f, 34f), new Vector2(520f, 40f), 34f, TextAlign.Center, HudStyle.Danger);
+        HudStyle.Label(notice.Transform, "Text", "Videos need a connection. Try again when you are online.", UiAnchor.Top, new Vector2(0f, 88f), new Vector2(520f, 26f),
+            HudStyle.Body, TextAlign.Center, HudStyle.Muted);
+        notice.GameObject.SetActive(false);
+        offers.noInternet = notice.GameObject;
+    }
+
     /// <summary>The shared loading overlay: the last thing drawn, so it covers the menu while a scene loads.</summary>
-    public void Loading(Transform canvas)
+    public void Loading(Transform canvas, ItemPurchasingHandler owner)
     {
         var panel = UiFactory.CreatePanel(canvas, "LoadingPanel", new Color(0.02f, 0.03f, 0.04f, 0.97f)).GameObject;
         HudStyle.Label(panel.Transform, "Text", "LOADING", UiAnchor.Center, new Vector2(0f, 70f), new Vector2(600f, 50f), HudStyle.Title, TextAlign.Center, HudStyle.Accent);
@@ -62,6 +81,6 @@ public sealed class MenuOverlaysBuilder
         ring.RingThickness = 8f;
         panel.AddComponent<LoadingSpinner>().ring = ring;
         panel.SetActive(false);
-        menu.loadingPanel = panel;
+        owner.loadingPanel = panel;
     }
 }

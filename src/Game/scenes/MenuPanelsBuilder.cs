@@ -116,40 +116,57 @@ public sealed class MenuPanelsBuilder
         return panel;
     }
 
-    /// <summary>The rewarded offers: a free cash video and the four cash packs.</summary>
+    /// <summary>
+    /// Every rewarded offer: on the upper row free cash and the four cash packs, on the lower row all
+    /// weapons, no ads and everything. Each card says what it still needs; the bottom centre stays
+    /// clear for the small banner.
+    /// </summary>
     public GameObject Store(Transform canvas)
     {
         var panel = MenuLook.Panel(canvas, "StorePanel");
         var t = panel.Transform;
-        MenuLook.Heading(t, "STORE", "Watch videos for cash.");
+        MenuLook.Heading(t, "STORE", "Watch videos for cash, every weapon, every level and a game without ads.");
         const float width = 210f;
         const float gap = 18f;
         var left = -(5 * width + 4 * gap) * 0.5f + width * 0.5f;
-        Offer(t, "FreeCash", "FREE CASH", "+" + Number(RewardedMenu.FreeCashAmount), "1 video", left, HudStyle.Good, () =>
-        {
-            if (RewardedMenu.Instance is { } offers) offers.GetFreeCash();
-        });
+        Offer(t, "FreeCash", "FREE CASH", "+" + Number(RewardedMenu.FreeCashAmount), _ => "1 video", left, UpperRow, HudStyle.Good,
+            () => Offers()?.GetFreeCash());
         for (var n = 0; n < RewardedMenu.GoldPackCount; n++)
         {
             var pack = n;
-            Offer(t, "GoldPack" + (n + 1), "CASH PACK " + (n + 1), "+" + Number(RewardedMenu.GoldPackCashStep * (n + 1)), Videos(n + 1),
-                left + (n + 1) * (width + gap), HudStyle.Accent, () =>
-                {
-                    if (RewardedMenu.Instance is { } offers) offers.GetGoldPack(pack);
-                });
+            Offer(t, "GoldPack" + (n + 1), "CASH PACK " + (n + 1), "+" + Number(RewardedMenu.GoldPackCashStep * (n + 1)),
+                o => OfferProgressText.VideosLeft(o.RemainingVideos(o.goldPack[pack], o.goldPack[pack].itemName), "1 video left"),
+                left + (n + 1) * (width + gap), UpperRow, HudStyle.Accent, () => Offers()?.GetGoldPack(pack));
         }
+        var lowerLeft = -(3 * width + 2 * gap) * 0.5f + width * 0.5f;
+        Offer(t, "UnlockWeapons", "ALL WEAPONS", "UNLOCK",
+            o => o.Store.GetInt(SaveKeys.UnlockedWeapon) == 1 ? "Unlocked" : OfferProgressText.VideosLeft(o.RemainingVideos(o.unlockWeapons, SaveKeys.AdsCountForUnlockWeapons), "Unlocked"),
+            lowerLeft, LowerRow, HudStyle.ButtonBlue, () => Offers()?.UnlockAllWeapons());
+        Offer(t, "RemoveAds", "NO ADS", "REMOVE",
+            o => o.Store.GetInt(SaveKeys.DoNotShowAds) == 1 ? "Removed" : OfferProgressText.VideosLeft(o.RemainingVideos(o.removeAds, SaveKeys.AdsCountForRemoveAds), "Removed"),
+            lowerLeft + width + gap, LowerRow, HudStyle.Danger, () => Offers()?.RemoveAdsFromGame());
+        Offer(t, "UnlockAll", "EVERYTHING", "UNLOCK ALL",
+            o => o.Store.HasKey(SaveKeys.UnlockAllGameRewarded) ? "Unlocked" : OfferProgressText.VideosLeft(o.RemainingVideos(o.unlockGame, SaveKeys.AdsCountForUnlockGame), "Unlocked"),
+            lowerLeft + 2 * (width + gap), LowerRow, new Color(0.55f, 0.3f, 0.8f), () => Offers()?.UnlockCompleteGameItems());
         MenuLook.Back(t, menu.StoreClose);
         return panel;
     }
 
-    private void Offer(Transform parent, string name, string title, string amount, string price, float x, Color band, Action onClick)
+    private const float UpperRow = -70f;
+    private const float LowerRow = 170f;
+    private const float CardHeight = 220f;
+
+    private static RewardedMenu? Offers() => RewardedMenu.Instance;
+
+    private void Offer(Transform parent, string name, string title, string amount, Func<RewardedMenu, string> price, float x, float y, Color band, Action onClick)
     {
-        var card = MenuLook.CardPlate(parent, name, UiAnchor.Center, new Vector2(x, 20f), new Vector2(210f, 300f), band).Transform;
-        HudStyle.Label(card, "Title", title, UiAnchor.Top, new Vector2(0f, 30f), new Vector2(200f, 28f), HudStyle.Large - 6f);
-        HudStyle.Label(card, "Sign", "$", UiAnchor.Top, new Vector2(0f, 80f), new Vector2(200f, 60f), 60f, TextAlign.Center, HudStyle.Good);
-        HudStyle.Label(card, "Amount", amount, UiAnchor.Top, new Vector2(0f, 150f), new Vector2(200f, 36f), HudStyle.Large, TextAlign.Center, HudStyle.Accent);
-        HudStyle.Label(card, "Price", price, UiAnchor.Top, new Vector2(0f, 192f), new Vector2(200f, 22f), HudStyle.Body, TextAlign.Center, HudStyle.Muted);
-        MenuLook.Button(card, "Watch", "WATCH", UiAnchor.Bottom, new Vector2(0f, -18f), new Vector2(170f, 52f), HudStyle.ButtonGreen, onClick);
+        var card = MenuLook.CardPlate(parent, name, UiAnchor.Center, new Vector2(x, y), new Vector2(210f, CardHeight), band).Transform;
+        HudStyle.Label(card, "Title", title, UiAnchor.Top, new Vector2(0f, 26f), new Vector2(200f, 28f), HudStyle.Large - 6f);
+        HudStyle.Label(card, "Amount", amount, UiAnchor.Top, new Vector2(0f, 70f), new Vector2(200f, 36f), HudStyle.Large, TextAlign.Center, HudStyle.Accent);
+        var progress = card.GameObject.AddComponent<OfferProgressText>();
+        progress.text = HudStyle.Label(card, "Price", "", UiAnchor.Top, new Vector2(0f, 112f), new Vector2(200f, 22f), HudStyle.Body, TextAlign.Center, HudStyle.Muted);
+        progress.describe = price;
+        MenuLook.Button(card, "Watch", "WATCH", UiAnchor.Bottom, new Vector2(0f, -16f), new Vector2(170f, 52f), HudStyle.ButtonGreen, onClick);
     }
 
     private GameObject Face(Transform plate, string name, string icon, string caption, float y, bool on, Action onClick)
@@ -164,5 +181,4 @@ public sealed class MenuPanelsBuilder
 
     private static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    private static string Videos(int n) => n == 1 ? "1 video" : Number(n) + " videos";
 }

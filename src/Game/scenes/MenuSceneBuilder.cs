@@ -5,8 +5,9 @@ namespace MissionShooter.Game;
 
 /// <summary>
 /// The main menu scene: the display set-up, the advertising gate, the rewarded offers and the
-/// analytics wrapper; the shop's 3D stage; the menu's sound; and on one canvas the ten panels
-/// with the counters, the name entry and the loading overlay over them.
+/// analytics wrapper; the shop's 3D stage; the menu's sound; on one canvas the ten panels with the
+/// counters; the message panel on its own; and on a modal canvas the name entry, the no-internet
+/// notice and the loading overlay. Banners draw between the panels and the message panel.
 /// </summary>
 public static class MenuSceneBuilder
 {
@@ -18,7 +19,10 @@ public static class MenuSceneBuilder
         if (input is not null) input.OnScreenControlsVisible = false;
         new GameObject(world, "ScreenResolution").AddComponent<ScreenResolution>();
         new GameObject(world, "AdsCall").AddComponent<AdsCall>();
-        new GameObject(world, "RewardedMenu").AddComponent<RewardedMenu>();
+        var offers = new GameObject(world, "RewardedMenu").AddComponent<RewardedMenu>();
+        var messages = new GameObject(world, "ItemPurchasingHandler").AddComponent<ItemPurchasingHandler>();
+        offers.itemPurchasingHandler = messages;
+        messages.rewardedMenu = offers;
         // The log shows every event; a second copy (the scene loaded again) removes itself.
         new GameObject(world, "Analyticsmanager").AddComponent<Analyticsmanager>().showDebugs = true;
 
@@ -43,10 +47,28 @@ public static class MenuSceneBuilder
         var levels = new MenuLevelsBuilder(menu);
         foreach (var mode in GameMode.All) reference[MenuManager.LevelPanelOf(mode)] = levels.Build(canvas, mode);
 
+        PlaceBanners(reference);
+
         var overlays = new MenuOverlaysBuilder(content, menu);
         overlays.TopBar(canvas);
-        overlays.NameEntry(canvas);
-        overlays.Loading(canvas);
+        new MessagePanelBuilder(content, messages).Build(world);
+        var modal = UiFactory.CreateCanvas(world, "MenuModalCanvas", MenuOverlaysBuilder.ModalSortOrder).Transform;
+        overlays.NameEntry(modal);
+        overlays.NoInternet(modal, offers);
+        overlays.Loading(modal, messages);
+    }
+
+    /// <summary>
+    /// The large banner sits on the left edge: panels with buttons there never keep it, and the
+    /// settings and quit panels, which ask for it, take it away when they close.
+    /// </summary>
+    private static void PlaceBanners(GameObject?[] reference)
+    {
+        int[] clear = { MenuManager.HomePanel, MenuManager.ModePanel, MenuManager.StorePanel, MenuManager.FlagLevelsPanel,
+            MenuManager.BombLevelsPanel, MenuManager.BombPlantLevelsPanel, MenuManager.HostageRescueLevelsPanel };
+        foreach (var i in clear) reference[i]?.AddComponent<LargeBannerClear>();
+        reference[MenuManager.ScenePanel]?.AddComponent<GameBanner>();
+        reference[MenuManager.QuitPanel]?.AddComponent<GameBanner>();
     }
 
     /// <summary>The menu's looping music and the source of its interface clicks, each on its own object for the switches to turn off.</summary>

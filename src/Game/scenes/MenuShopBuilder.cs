@@ -97,8 +97,10 @@ public sealed class MenuShopBuilder
         shop.upgradeButtonMain = MenuLook.Button(plate, "UpgradeButton", "UPGRADE SKIN", UiAnchor.Bottom, new Vector2(0f, -110f), new Vector2(404f, 54f),
             new Color(0.55f, 0.4f, 0.1f), shop.checkSelectedGun);
 
-        var buy = UiFactory.CreateRect(plate, "BuyGroup", UiAnchor.Bottom, new Vector2(0f, -30f), new Vector2(404f, 66f)).GameObject;
-        MenuLook.Button(buy.Transform, "Buy", "BUY", UiAnchor.Center, Vector2.Zero, new Vector2(404f, 66f), HudStyle.ButtonGreen, shop.BuyWeapon);
+        // BUY stands under the price, never where the equip button appears once the weapon is owned:
+        // a double click on BUY must not also equip and start a mission.
+        var buy = UiFactory.CreateRect(plate, "BuyGroup", UiAnchor.TopLeft, new Vector2(28f, 384f), new Vector2(404f, 54f)).GameObject;
+        MenuLook.Button(buy.Transform, "Buy", "BUY", UiAnchor.Center, Vector2.Zero, new Vector2(404f, 54f), HudStyle.ButtonGreen, shop.BuyWeapon);
         shop.buy = buy;
 
         var equip = UiFactory.CreateRect(plate, "EquipGroup", UiAnchor.Bottom, new Vector2(0f, -30f), new Vector2(404f, 66f)).GameObject;
@@ -165,11 +167,16 @@ public sealed class MenuShopBuilder
         {
             var skin = WeaponSkin.All[i];
             var overlay = UiFactory.CreatePanel(panel, "UpgradePanel" + i, HudStyle.Dim).GameObject;
-            var plate = MenuLook.CardPlate(overlay.Transform, "Plate", UiAnchor.Right, new Vector2(-MenuLook.Margin, 20f), new Vector2(PlateWidth, 320f), HudStyle.Accent).Transform;
+            var plate = MenuLook.CardPlate(overlay.Transform, "Plate", UiAnchor.Right, new Vector2(-MenuLook.Margin, 20f), new Vector2(PlateWidth, 380f), HudStyle.Accent).Transform;
             HudStyle.Label(plate, "Title", skinNames[i] + " SKIN", UiAnchor.Top, new Vector2(0f, 34f), new Vector2(420f, 44f), 36f, TextAlign.Center, HudStyle.Accent);
             HudStyle.Label(plate, "Weapon", WeaponCatalog.All[i].Name, UiAnchor.Top, new Vector2(0f, 84f), new Vector2(420f, 28f), HudStyle.Large - 4f);
             HudStyle.Label(plate, "Cost", "Watch " + skin.VideosNeeded.ToString(CultureInfo.InvariantCulture) + " videos to unlock it for good.", UiAnchor.Top,
-                new Vector2(0f, 126f), new Vector2(420f, 26f), HudStyle.Body, TextAlign.Center, HudStyle.Muted);
+                new Vector2(0f, 120f), new Vector2(420f, 24f), HudStyle.Body, TextAlign.Center, HudStyle.Muted);
+            var progress = plate.GameObject.AddComponent<SkinProgressText>();
+            progress.skin = skin;
+            progress.text = HudStyle.Label(plate, "Progress", "", UiAnchor.Top, new Vector2(0f, 148f), new Vector2(420f, 24f), HudStyle.Body, TextAlign.Center, HudStyle.Accent);
+            progress.notice = HudStyle.Label(plate, "Notice", "", UiAnchor.Top, new Vector2(0f, 180f), new Vector2(420f, 22f), HudStyle.Small, TextAlign.Center, HudStyle.Danger);
+            shop.upgradeNotices[i] = progress.notice;
             shop.upgradeButtons[i] = MenuLook.Button(plate, "WatchVideo", "WATCH VIDEO", UiAnchor.Bottom, new Vector2(0f, -100f), new Vector2(360f, 60f), HudStyle.ButtonGreen, requests[i]);
             MenuLook.Button(plate, "Close", "CLOSE", UiAnchor.Bottom, new Vector2(0f, -28f), new Vector2(360f, 54f), HudStyle.ButtonGrey, () => overlay.SetActive(false));
             overlay.SetActive(false);

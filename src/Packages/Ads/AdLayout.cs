@@ -13,9 +13,12 @@ public static class AdLayout
     public const float CloseButtonUnit = 44f;
     public const float MarginUnit = 12f;
 
-    /// <summary>The shorter side this many pixels long draws the units at their nominal size.</summary>
-    public const float ReferenceShortSide = 480f;
+    /// <summary>The shorter side this many pixels long draws the units at their nominal size (a 720p window).</summary>
+    public const float ReferenceShortSide = 720f;
     public const float MinimumScale = 0.5f;
+
+    /// <summary>Share of the free height above an <see cref="AdPosition.UpperLeft"/> banner.</summary>
+    public const float UpperLeftShare = 0.35f;
 
     public static float Scale(int width, int height) =>
         MathF.Max(MinimumScale, Math.Min(width, height) / ReferenceShortSide);
@@ -42,6 +45,11 @@ public static class AdLayout
 
     private static AdRect Place(Vector2 size, int width, int height, AdPosition position, float edgeClearance)
     {
+        if (position is AdPosition.LeftMiddle or AdPosition.UpperLeft)
+        {
+            var share = position == AdPosition.LeftMiddle ? 0.5f : UpperLeftShare;
+            return new AdRect(new Vector2(MarginUnit * Scale(width, height), MathF.Max(0f, (height - size.Y) * share)), size);
+        }
         var x = (width - size.X) * 0.5f;
         var y = position switch
         {

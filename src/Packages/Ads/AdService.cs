@@ -1,19 +1,33 @@
 using MissionShooter.Engine;
+using MissionShooter.Engine.UI;
 
 namespace MissionShooter.Packages.Ads;
 
 /// <summary>
 /// A simulated ad network running in test mode, inside the world: it loads its own ads (each
 /// format is ready a short real time after initialisation and again after each full-screen show,
-/// subject to the fill rate), draws them over the game, blocks the game's input while a
-/// full-screen ad is up, and reports earned rewards. Everything is timed on the world's real-time
-/// clock, so it works while the game is paused. The persistent runner object calls
-/// <see cref="Tick"/> every frame and <see cref="Draw"/> late every frame.
+/// subject to the fill rate), draws them over the game and reports earned rewards. A full-screen
+/// ad is the topmost thing on screen and suspends the application while it is up, as a platform
+/// does for an ad of its own: game time, sounds and the game's input stop, the pointer is free.
+/// The press that closes it (its close button, Escape, the gamepad's back button) is consumed:
+/// the game's input stays blocked until that press is let go, so the game never reads it. Everything is timed on the world's real-time clock, so it runs while
+/// the game stands still. The persistent runner object calls <see cref="Tick"/> every frame and
+/// <see cref="Draw"/> late every frame.
 /// </summary>
 public sealed class AdService : IAdService
 {
-    public const int BannerLayer = 900;
-    public const int OverlayLayer = 1000;
+    /// <summary>
+    /// Over the 3D view and the canvases of sort order 0 (the menu's panels, the mission's HUD), under
+    /// canvases of sort order 2 and up, where modal panels go. Sort order 1 shares this layer and is
+    /// left unused.
+    /// </summary>
+    public const int BannerLayer = Canvas.LayerBase + Canvas.LayersPerSortOrder;
+
+    /// <summary>Above everything any canvas or package draws.</summary>
+    public const int OverlayLayer = int.MaxValue - 1;
+
+    /// <summary>Gamepad buttons that close a full-screen ad, as the platform's back does.</summary>
+    private static readonly GamepadButton[] backButtons = { GamepadButton.Back, GamepadButton.East };
     public const string RunnerObjectName = "AdService";
     public const int MaxFillRate = 100;
 
@@ -29,6 +43,8 @@ public sealed class AdService : IAdService
     private bool videoFinished;
     private bool rewardPending;
     private bool touchWasDown;
+    private bool backWasDown;
+    private bool awaitingRelease;
     private int fillRate;
     private int smallCreative;
     private int largeCreative;
@@ -160,6 +176,11 @@ public sealed class AdService : IAdService
             rewardPending = false;
             RewardEarned?.Invoke();
         }
+        if (awaitingRelease && !CloseInputHeld())
+        {
+            awaitingRelease = false;
+            world.Input.ReleaseAtNextPoll(this);
+        }
         if (!IsInitialized) return;
 
         var now = Now;
@@ -208,7 +229,11 @@ public sealed class AdService : IAdService
         fullScreenCreative = NextCreative();
         videoFinished = false;
         touchWasDown = true;
+        backWasDown = true;
+        awaitingRelease = false;
         world.Input.Block(this);
+        world.Suspend(this);
+        world.Log.Info(format == AdFormat.Interstitial ? "ads: interstitial shown" : "ads: rewarded video shown");
     }
 
     private void CloseFullScreen()
@@ -217,16 +242,39 @@ public sealed class AdService : IAdService
         if (format == AdFormat.Rewarded && videoFinished) rewardPending = true;
         fullScreen = null;
         videoFinished = false;
-        world.Input.Release(this);
+        world.Unsuspend(this);
+        // The game gets its input back only once the closing press is let go: a mouse button still
+        // held over a locked cursor would otherwise fire, a held key would act.
+        awaitingRelease = true;
+        world.Log.Info(format == AdFormat.Interstitial ? "ads: interstitial closed" : "ads: rewarded video closed");
         loaders[(int)format].BeginLoad(Now, Settings.LoadSeconds);
     }
 
-    /// <summary>A click or a new touch on the close button, or the back key.</summary>
+    private bool CloseInputHeld()
+    {
+        device ??= world.GetService<IInputDevice>();
+        if (device is null) return false;
+        if (device.IsMouseDown(MouseButton.Left) || device.IsKeyDown(Key.Escape) || device.TouchCount > 0) return true;
+        if (!device.GamepadAvailable) return false;
+        foreach (var b in backButtons)
+            if (device.IsGamepadDown(b)) return true;
+        return false;
+    }
+
+    /// <summary>Where the close button of a full-screen ad is drawn, and hit-tested, in a window of this size.</summary>
+    public static AdRect CloseButtonRect(int width, int height) => AdLayout.CloseButton(width, height);
+
+    /// <summary>A click or a new touch on the close button, the back key, or a new press of a gamepad back button.</summary>
     private bool ClosePressed()
     {
         device ??= world.GetService<IInputDevice>();
         if (device is null) return false;
-        if (device.IsKeyPressed(Key.Escape)) return true;
+        var back = false;
+        if (device.GamepadAvailable)
+            foreach (var b in backButtons) back |= device.IsGamepadDown(b);
+        var newBack = back && !backWasDown;
+        backWasDown = back;
+        if (newBack || device.IsKeyPressed(Key.Escape)) return true;
         var button = AdLayout.CloseButton(world.Display.Width, world.Display.Height);
         if (device.IsMousePressed(MouseButton.Left) && button.Contains(device.MousePosition)) return true;
         var touching = device.TouchCount > 0;

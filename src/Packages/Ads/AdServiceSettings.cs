@@ -18,7 +18,7 @@ public sealed class AdServiceSettings
 
     public AdPosition BannerPosition { get; init; } = AdPosition.Bottom;
 
-    public AdPosition LargeBannerPosition { get; init; } = AdPosition.LowerMiddle;
+    public AdPosition LargeBannerPosition { get; init; } = AdPosition.UpperLeft;
 
     /// <summary>Percent of load attempts that get an ad, 0 to 100.</summary>
     public int FillRate { get; init; } = 100;

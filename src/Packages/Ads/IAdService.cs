@@ -12,6 +12,9 @@ public interface IAdService
 {
     bool IsInitialized { get; }
 
+    /// <summary>An ad of <paramref name="format"/> is loaded, so a show request would show it now (banners and interstitials still obey the ad-free key).</summary>
+    bool IsReady(AdFormat format);
+
     void ShowBanner();
 
     void HideBanner();

@@ -46,7 +46,7 @@ public sealed record OnScreenLayout
         new("Fire1", "FIRE", new Vector2(170f, 180f), 72f),
         new("Aim", "AIM", new Vector2(320f, 110f), 48f),
         new("Jump", "JUMP", new Vector2(320f, 250f), 46f),
-        new("Crouch", "CROUCH", new Vector2(450f, 90f), 42f),
+        new("Crouch", "CROUCH", new Vector2(430f, 90f), 42f),
         new("Fire2", "FIRE+AIM", new Vector2(170f, 340f), 46f),
         new("Reload", "RELOAD", new Vector2(60f, 340f), 40f),
         new("ThrowGrenade", "GRENADE", new Vector2(60f, 450f), 40f),

@@ -34,6 +34,8 @@ public sealed class TouchInput
     private float pendingTime;
     private int knownWidth;
     private int knownHeight;
+    private CursorLockMode? lockAfterSuspension;
+    private bool? visibleAfterSuspension;
 
     public TouchInput(World world, IInputDevice? device = null, InputBindings? bindings = null, OnScreenLayout? layout = null)
     {
@@ -51,6 +53,7 @@ public sealed class TouchInput
         smoothers = list.ToArray();
         RefreshDensity(world.Display.Width, world.Display.Height);
         world.Input.AddProvider(new InputStepMarker(this));
+        world.SuspensionChanged += OnSuspensionChanged;
         device ??= world.GetService<IInputDevice>();
         if (device is not null) AttachDevice(device);
     }
@@ -114,16 +117,35 @@ public sealed class TouchInput
         pendingTime = 0f;
     }
 
+    /// <summary>While the application is suspended the pointer stays free; the last state asked for then applies on resume.</summary>
     public CursorLockMode LockState
     {
         get => world.Display.CursorLock;
-        set => world.Display.CursorLock = value;
+        set
+        {
+            if (world.IsSuspended) lockAfterSuspension = value;
+            else world.Display.CursorLock = value;
+        }
     }
 
+    /// <summary>Deferred like <see cref="LockState"/> while the application is suspended.</summary>
     public bool CursorVisible
     {
         get => world.Display.CursorVisible;
-        set => world.Display.CursorVisible = value;
+        set
+        {
+            if (world.IsSuspended) visibleAfterSuspension = value;
+            else world.Display.CursorVisible = value;
+        }
+    }
+
+    private void OnSuspensionChanged(bool suspended)
+    {
+        if (suspended) return;
+        if (lockAfterSuspension is { } lockMode) world.Display.CursorLock = lockMode;
+        if (visibleAfterSuspension is { } visible) world.Display.CursorVisible = visible;
+        lockAfterSuspension = null;
+        visibleAfterSuspension = null;
     }
 
     public void SetResolution(int width, int height, bool fullScreen, int refreshRate)

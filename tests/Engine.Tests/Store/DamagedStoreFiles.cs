@@ -61,6 +61,8 @@ internal static class DamagedStoreFiles
         }
         byte[] whole = File.ReadAllBytes(path);
         File.WriteAllBytes(path, whole[..(whole.Length / 2)]);
+        // The lock file is the store's, not part of the damaged file.
+        File.Delete(path + ".lock");
     }
 
     private static void WriteForeign(string path, string sql)

@@ -16,7 +16,8 @@ public sealed class SaveStoreConcurrencyTests : IDisposable
     {
         string path = _folder.File("progress.db");
         var logs = new[] { new List<string>(), new List<string>() };
-        SaveStore[] stores = [SaveStore.Open(path, logs[0].Add), SaveStore.Open(path, logs[1].Add)];
+        // Without the store's lock (which keeps a second game out), SQLite alone must still keep the file sound.
+        SaveStore[] stores = [Unlocked(path, logs[0].Add), Unlocked(path, logs[1].Add)];
         using var start = new Barrier(2);
 
         Task[] writers = [.. Enumerable.Range(0, 2).Select(id => Task.Factory.StartNew(
@@ -41,6 +42,24 @@ public sealed class SaveStoreConcurrencyTests : IDisposable
             int value = reopened.GetInt($"shared{k}", -1);
             Assert.Contains(value, new[] { LastShared(0, k), LastShared(1, k) });
         }
+    }
+
+    private static SaveStore Unlocked(string path, Action<string> log) =>
+        StoreOpener.Open(path, log, StoreFileMover.Default, DateTime.UtcNow, exclusive: false);
+
+    [Fact]
+    public void A_second_open_of_a_store_in_use_is_refused_until_the_first_closes()
+    {
+        string path = _folder.File("progress.db");
+        using (SaveStore first = SaveStore.Open(path))
+        {
+            first.SetInt("Cash", 10);
+            var refused = Assert.Throws<StoreInUseException>(() => SaveStore.Open(path));
+            Assert.Equal(path, refused.StorePath);
+            Assert.Equal(10, first.GetInt("Cash"));
+        }
+        using SaveStore next = SaveStore.Open(path);
+        Assert.Equal(10, next.GetInt("Cash"));
     }
 
     private static void Hammer(SaveStore store, int id, Barrier start)

@@ -128,19 +128,36 @@ public sealed class SaveStoreDamageTests : IDisposable
     }
 
     [NotRootFact]
+    [Trait(NotRootFactAttribute.Trait, NotRootFactAttribute.Unprivileged)]
     [UnsupportedOSPlatform("windows")]
-    public void A_file_without_read_permission_is_moved_aside()
+    public void A_store_without_read_permission_stays_untouched_and_progress_lives_in_memory()
     {
-        File.WriteAllText(StorePath, "secret");
+        using (SaveStore earlier = SaveStore.Open(StorePath))
+        {
+            earlier.SetInt("Cash", 500);
+        }
+        byte[] content = File.ReadAllBytes(StorePath);
         File.SetUnixFileMode(StorePath, UnixFileMode.None);
 
-        using SaveStore store = Open();
+        using (SaveStore store = Open())
+        {
+            store.SetInt("Cash", 7);
 
-        Assert.Contains($"no permission to read it); moved it to {MovedPath}", Assert.Single(_log));
-        Assert.Equal(StorePath, store.FilePath);
+            Assert.Null(store.FilePath);
+            Assert.Equal(7, store.GetInt("Cash"));
+            Assert.Equal($"no permission to read {StorePath}", store.SaveProblem);
+            Assert.Contains($"no permission to read {StorePath}; it is left untouched", Assert.Single(_log));
+        }
+
+        Assert.False(File.Exists(MovedPath));
+        File.SetUnixFileMode(StorePath, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        Assert.Equal(content, File.ReadAllBytes(StorePath));
+        using SaveStore readable = Open();
+        Assert.Equal(500, readable.GetInt("Cash"));
     }
 
     [NotRootFact]
+    [Trait(NotRootFactAttribute.Trait, NotRootFactAttribute.Unprivileged)]
     [UnsupportedOSPlatform("windows")]
     public void In_a_read_only_folder_a_damaged_file_stays_and_progress_lives_in_memory()
     {

@@ -28,12 +28,14 @@ public sealed class SaveStoreWriteFailureTests : IDisposable
             Assert.Equal(big, store.GetString("big1"));
             Assert.Equal(2, store.GetInt("before"));
             Assert.Contains("could not save progress", Assert.Single(_log));
+            Assert.Equal("the disk is full", store.SaveProblem);
 
             store.Database.Execute("PRAGMA max_page_count = 1000000");
             store.SetInt("after", 3);
 
             Assert.Equal(2, _log.Count);
             Assert.Contains("works again", _log[1]);
+            Assert.Null(store.SaveProblem);
             Assert.True(store.CheckIntegrity());
         }
 
@@ -45,8 +47,9 @@ public sealed class SaveStoreWriteFailureTests : IDisposable
     }
 
     [NotRootFact]
+    [Trait(NotRootFactAttribute.Trait, NotRootFactAttribute.Unprivileged)]
     [UnsupportedOSPlatform("windows")]
-    public void A_read_only_store_file_still_loads_and_its_failed_writes_stay_in_memory()
+    public void A_read_only_store_file_keeps_changes_in_memory_and_gets_them_once_it_is_writable()
     {
         string path = _folder.File("progress.db");
         using (SaveStore store = SaveStore.Open(path))
@@ -54,14 +57,59 @@ public sealed class SaveStoreWriteFailureTests : IDisposable
             store.SetInt("level", 4);
         }
         File.SetUnixFileMode(path, UnixFileMode.UserRead);
+        using (SaveStore store = SaveStore.Open(path, _log.Add))
+        {
+            Assert.Equal(path, store.FilePath);
+            Assert.Equal(4, store.GetInt("level"));
+            store.SetInt("level", 5);
+            store.SetInt("coins", 9);
+            store.RetrySave();
 
-        using SaveStore readOnly = SaveStore.Open(path, _log.Add);
-        readOnly.SetInt("level", 5);
-        readOnly.SetInt("coins", 9);
+            Assert.Equal(5, store.GetInt("level"));
+            Assert.Equal(9, store.GetInt("coins"));
+            Assert.Equal("the progress file is read-only", store.SaveProblem);
+            Assert.Contains("could not save progress", Assert.Single(_log));
 
-        Assert.Equal(path, readOnly.FilePath);
-        Assert.Equal(5, readOnly.GetInt("level"));
-        Assert.Equal(9, readOnly.GetInt("coins"));
-        Assert.Contains("could not save progress", Assert.Single(_log));
+            // SQLite made its journal files with the database's mode: the player frees them all.
+            foreach (string file in Directory.GetFiles(_folder.Path, "progress.db*"))
+            {
+                File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            }
+            store.RetrySave();
+
+            Assert.True(store.SaveProblem is null, string.Join("\n", _log));
+            Assert.Contains("works again", _log[1]);
+        }
+        using SaveStore reopened = SaveStore.Open(path);
+        Assert.Equal(5, reopened.GetInt("level"));
+        Assert.Equal(9, reopened.GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_store_file_removed_under_the_game_is_made_again_with_every_value()
+    {
+        string path = _folder.File("progress.db");
+        using (SaveStore store = SaveStore.Open(path, _log.Add))
+        {
+            store.SetInt("Cash", 100);
+            store.SetString("Mode", "BombPlant");
+            foreach (string file in Directory.GetFiles(_folder.Path))
+            {
+                File.Delete(file);
+            }
+            store.SetInt("Cash", 150);
+
+            Assert.Equal("the progress file was removed", store.SaveProblem);
+            Assert.Contains("no longer exists", Assert.Single(_log));
+
+            store.RetrySave();
+
+            Assert.Null(store.SaveProblem);
+            Assert.True(File.Exists(path));
+            Assert.True(store.CheckIntegrity());
+        }
+        using SaveStore reopened = SaveStore.Open(path);
+        Assert.Equal(150, reopened.GetInt("Cash"));
+        Assert.Equal("BombPlant", reopened.GetString("Mode"));
     }
 }

@@ -9,6 +9,8 @@ internal sealed class RecordingAdService : IAdService
 
     public bool IsInitialized => true;
 
+    public bool IsReady(AdFormat format) => true;
+
     public event Action? RewardEarned;
 
     public void ShowBanner() => Calls.Add(nameof(ShowBanner));

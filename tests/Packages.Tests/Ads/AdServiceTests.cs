@@ -120,6 +120,9 @@ public class AdServiceTests
         Assert.True(w.Screen.Shows("Test Ad"));
         w.ClickClose();
         Assert.False(w.Ads.IsShowingFullScreen);
+        // The closing click is the ad's: the game reads input again from the frame after it is let go.
+        Assert.False(w.World.Input.GetButton(AdWorld.GameButton));
+        w.Step();
         Assert.True(w.World.Input.GetButton(AdWorld.GameButton));
         Assert.Equal(0, w.Rewards);
     }

@@ -1,0 +1,15 @@
+using MissionShooter.Engine;
+
+namespace MissionShooter.Game;
+
+/// <summary>
+/// Keeps the large banner off a panel whose buttons lie where it is drawn: hides it through the
+/// gate whenever the panel is shown, whichever panel asked for it before.
+/// </summary>
+public sealed class LargeBannerClear : Behaviour
+{
+    protected override void OnEnable()
+    {
+        if (Exists(AdsCall.Instance)) AdsCall.Instance.HideLargeBanner();
+    }
+}
