@@ -84,7 +84,7 @@ internal sealed unsafe class MeshPass
             }
             gpus[i] = gpu;
             models[i] = RaylibConvert.ToRaylib(model);
-            var flags = DrawFlags(centre, radius, eye);
+            var flags = DrawFlagRule.Of(pointPositionRange.AsSpan(0, pointCount), centre, radius, eye, fogOn, fogStart);
             drawFlags[i] = flags;
             if (r.DrawMaterial!.Kind == MaterialKind.Transparent)
             {
@@ -184,20 +184,6 @@ internal sealed unsafe class MeshPass
             MathF.Max(new Vector3(model.M21, model.M22, model.M23).Length(), new Vector3(model.M31, model.M32, model.M33).Length()));
         radius = gpu.BoundingRadius * scale;
         return frustum.Visible(centre, radius);
-    }
-
-    /// <summary>The lights of this frame whose range meets the object's bounding sphere, and fog when the sphere reaches past the fog's start.</summary>
-    private int DrawFlags(Vector3 centre, float radius, Vector3 eye)
-    {
-        var flags = 0;
-        for (var l = 0; l < pointCount; l++)
-        {
-            var light = pointPositionRange[l];
-            var reach = light.W + radius;
-            if (Vector3.DistanceSquared(new Vector3(light.X, light.Y, light.Z), centre) < reach * reach) flags |= 1 << l;
-        }
-        if (fogOn && Vector3.Distance(centre, eye) + radius > fogStart) flags |= ShaderSources.FogFlag;
-        return flags;
     }
 
     private void Reserve(int n)
