@@ -15,7 +15,7 @@ namespace MissionShooter.Bench;
 /// 1280x720 window (needs DISPLAY), each run in a fresh process so the run pays for its own content,
 /// compilation and uploads. A virtual mouse presses the menu's buttons at their hit-tested screen
 /// places (Play, the flag mode's card, the level panel's Play, then the weapon panel's "Next"), held
-/// 0.15 s like a click. Per run: the first menu frame after the boot card (from the end of the card's
+/// 0.15 s like a click, with ads switched off ("DoNotShowAds") so no interstitial holds the way. Per run: the first menu frame after the boot card (from the end of the card's
 /// second-to-last frame to the end of the first frame showing the menu), the first mission frame after
 /// the menu's loading overlay (measured the same way around the load) and from the Next click itself
 /// (the overlay's fixed 3 s included), and the frames over 33 ms after the mission's third frame.
@@ -147,6 +147,8 @@ internal static class StartupBench
         var store = SaveStore.Open(path);
         // A first start would open the name entry over the menu; a player who has named himself sees the menu.
         store.SetString(SaveKeys.PlayerName, "Bench");
+        // Interstitials hold the game until closed by hand; with ads off the clicks lead straight to the mission.
+        store.SetString(SaveKeys.DoNotShowAds, "1");
         var world = new World(new WorldOptions { Store = store, Seed = 1, Device = new DesktopDeviceInfo() });
         var window = new RaylibWindowHost(world, new RaylibWindowOptions { TargetFrameRate = 0 });
         var mouse = new VirtualInputDevice();
