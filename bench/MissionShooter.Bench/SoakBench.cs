@@ -10,8 +10,9 @@ namespace MissionShooter.Bench;
 /// <c>soak</c>: the bot plays every level of every mode once, 60 missions headless in one process on
 /// one store. Within a mode it goes on by the victory panel's "next"; a new mode, or the level after a
 /// lost one, is chosen as the menu would, through the store, and loaded. Prints wins, losses, game time
-/// per mission, the managed heap after a full collection after the first and after the last mission,
-/// logged errors and the store's integrity check, as one JSON object.
+/// per mission, head shots per mission (the mode's "HeadshotCount" gained in it), the managed heap
+/// after a full collection after the first and after the last mission, logged errors and the store's
+/// integrity check, as one JSON object.
 /// </summary>
 internal static class SoakBench
 {
@@ -32,6 +33,9 @@ internal static class SoakBench
         var seconds = new List<double>();
         var wins = 0;
         var losses = 0;
+        var headshots = new List<double>();
+        var headshotsByMode = new Dictionary<string, double>();
+        var missionsWithHeadshots = 0;
         var timeouts = 0;
         var firstMemory = 0L;
         string? exception = null;
@@ -61,6 +65,8 @@ internal static class SoakBench
                                 loaded = true;
                             }
                             var before = reports.Count;
+                            var headshotKey = mode.StatKey(SaveKeys.HeadshotCount);
+                            var headshotsBefore = store.GetFloat(headshotKey);
                             var frames = 0;
                             while (reports.Count == before && frames < FramesPerMission)
                             {
@@ -85,6 +91,10 @@ internal static class SoakBench
                                 // The panel's "next" loads the following level of this mode by itself.
                                 chooseLevel = !won;
                             }
+                            var gained = store.GetFloat(headshotKey) - headshotsBefore;
+                            headshots.Add(gained);
+                            headshotsByMode[mode.Value] = headshotsByMode.GetValueOrDefault(mode.Value) + gained;
+                            if (gained > 0) missionsWithHeadshots++;
                             if (firstMemory == 0) firstMemory = HeapAfterFullCollection();
                         }
                     }
@@ -110,6 +120,11 @@ internal static class SoakBench
             ["timeouts"] = timeouts,
             ["medianGameSeconds"] = times.Length > 0 ? Stats.Round(Stats.Median(times), 1) : 0,
             ["maxGameSeconds"] = times.Length > 0 ? Stats.Round(Stats.Percentile(times, 1.0), 1) : 0,
+            ["headshots"] = headshots.Sum(),
+            ["headshotsPerMission"] = times.Length > 0 ? Stats.Round(headshots.Sum() / times.Length, 2) : 0,
+            ["missionsWithHeadshots"] = missionsWithHeadshots,
+            ["headshotsByMode"] = headshotsByMode,
+            ["headshotsEachMission"] = headshots,
             ["heapAfterFirstMb"] = Stats.Round(firstMemory / (1024.0 * 1024.0), 1),
             ["heapAfterLastMb"] = Stats.Round(lastMemory / (1024.0 * 1024.0), 1),
             ["heapGrowthMb"] = Stats.Round((lastMemory - firstMemory) / (1024.0 * 1024.0), 1),

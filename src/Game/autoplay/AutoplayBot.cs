@@ -8,16 +8,19 @@ namespace MissionShooter.Game;
 /// <summary>
 /// The built-in player: an input source that plays missions through the same named axes and buttons
 /// a person uses. It reads the world to decide (the player's rig, the soldiers, the objectives, the
-/// mission's panels) and acts only through its input, except for two presses a person makes on a
-/// screen rather than on the controls: the victory panel's "next" when told to, and the close button
-/// of a full-screen advertisement once it is offered (the advertisement holds all input while it
-/// shows, and headless there is no pointer to press it with). It writes one log line per mission end.
+/// mission's panels) and acts only through its input. Buttons on the screen (an advertisement's
+/// close button once it is offered, the victory panel's "next" when told to) it presses with its
+/// <see cref="BotPointer"/>: the cursor goes to where the button is drawn and clicks, and the
+/// interface's hit-testing decides what the click reaches. It writes one log line per mission end.
 /// </summary>
 public sealed class AutoplayBot : IInputProvider
 {
     public const int VictoryGroup = 2;
     public const int DefeatGroup = 3;
     public const string NextButtonName = "NextButton";
+
+    /// <summary>Seconds of real time before a press that changed nothing is tried again.</summary>
+    public const float RetrySeconds = 1f;
 
     private readonly AutoplayOptions options;
     private readonly BotPilot pilot;
@@ -26,20 +29,31 @@ public sealed class AutoplayBot : IInputProvider
     private GameManager? mission;
     private bool ended;
     private BotCommand command;
+    private readonly BotPointer pointer;
+    private float nextPressAt;
 
-    public AutoplayBot(AutoplayOptions? options = null)
+    public AutoplayBot(BotPointer pointer, AutoplayOptions? options = null)
     {
+        this.pointer = pointer;
         this.options = options ?? new AutoplayOptions();
         pilot = new BotPilot(this.options.Seed);
     }
 
-    /// <summary>Adds a bot to the world's input.</summary>
+    /// <summary>
+    /// Adds a bot to the world's input. Its pointer takes the place of the world's pointing device
+    /// (wrapping it), so the interface and the advertisements read the bot's clicks as a player's.
+    /// </summary>
     public static AutoplayBot Install(World world, AutoplayOptions? options = null)
     {
-        var bot = new AutoplayBot(options);
+        var pointer = new BotPointer(world.GetService<IInputDevice>());
+        world.SetService<IInputDevice>(pointer);
+        var bot = new AutoplayBot(pointer, options);
         world.Input.AddProvider(bot);
         return bot;
     }
+
+    /// <summary>The bot's hand on the mouse.</summary>
+    public BotPointer Pointer => pointer;
 
     /// <summary>While false the bot holds nothing and leaves the player standing; it still reports mission ends.</summary>
     public bool Playing { get; set; } = true;
@@ -58,11 +72,16 @@ public sealed class AutoplayBot : IInputProvider
     public void Poll(InputState state, World world)
     {
         command = default;
+        pointer.Step();
         if (CloseAdvertisement(world)) return;
         var gm = GameManager.Instance;
         if (gm is null || gm.World != world) return;
         if (gm != mission) Begin(gm, world);
-        if (ended) return;
+        if (ended)
+        {
+            if (endedInVictory && options.PressNextAfterVictory) PressNext(gm, world);
+            return;
+        }
         if (CheckEnd(gm, world)) return;
         if (!body.IsBound && !body.Bind(gm.playerController ?? playercontroller.instance)) return;
         if (!Playing || !body.IsPlayable || world.Time.TimeScale <= 0f) return;
@@ -73,7 +92,10 @@ public sealed class AutoplayBot : IInputProvider
     private void Begin(GameManager gm, World world)
     {
         mission = gm;
+        pointer.Cancel();
         ended = false;
+        endedInVictory = false;
+        nextPressAt = 0f;
         body.Bind(gm.playerController ?? playercontroller.instance);
         pilot.Reset(EnemyDirector.For(world).Grid, world.Time.Time);
     }
@@ -87,6 +109,7 @@ public sealed class AutoplayBot : IInputProvider
         else return false;
 
         ended = true;
+        endedInVictory = outcome == MissionOutcome.Victory;
         var mode = world.Store.GetString(SaveKeys.Mode);
         var report = new MissionReport(outcome, mode, gm.currentLevel, world.Time.TimeSinceLevelLoad);
         LastReport = report;
@@ -95,30 +118,40 @@ public sealed class AutoplayBot : IInputProvider
         world.Log.Info(report.ToString());
         options.MissionEnded?.Invoke(report);
         if (options.QuitAtMissionEnd) world.Quit();
-        else if (outcome == MissionOutcome.Victory && options.PressNextAfterVictory) PressNext(gm);
+        else if (endedInVictory && options.PressNextAfterVictory) PressNext(gm, world);
         return true;
     }
 
-    private static bool CloseAdvertisement(World world)
+    private bool endedInVictory;
+
+    /// <summary>While a full-screen advertisement shows, the bot only waits for its close button and clicks it where it is drawn.</summary>
+    private bool CloseAdvertisement(World world)
     {
         if (world.GetService<IAdService>() is not AdService ads || !ads.IsShowingFullScreen) return false;
-        if (ads.IsCloseButtonShown) ads.CloseForTest();
+        if (ads.IsCloseButtonShown && !pointer.Busy)
+            pointer.Click(AdLayout.CloseButton(world.Display.Width, world.Display.Height).Centre);
         return true;
     }
 
     private static bool IsShown(GameManager gm, int group) =>
         group < gm.reference.Length && gm.reference[group] is { } go && EngineObject.Exists(go) && go.ActiveInHierarchy;
 
-    private void PressNext(GameManager gm)
+    /// <summary>Clicks where the victory panel's "next" is drawn, again after a while if the mission is still there.</summary>
+    private void PressNext(GameManager gm, World world)
     {
+        if (pointer.Busy || world.Time.RealTime < nextPressAt) return;
         var panel = gm.reference[VictoryGroup];
-        if (panel is null) return;
+        if (panel is null || !panel.ActiveInHierarchy) return;
         buttons.Clear();
         panel.GetComponentsInChildren(buttons);
         for (var i = 0; i < buttons.Count; i++)
         {
-            if (buttons[i].GameObject.Name != NextButtonName || !buttons[i].Interactable) continue;
-            buttons[i].Click();
+            var button = buttons[i];
+            if (button.GameObject.Name != NextButtonName || !button.GameObject.ActiveInHierarchy) continue;
+            var rect = button.GetComponent<UiRect>();
+            if (rect is null) return;
+            pointer.Click(rect.Rect.Center);
+            nextPressAt = world.Time.RealTime + RetrySeconds;
             return;
         }
     }

@@ -49,6 +49,15 @@ public sealed class BotBody
 
     public int Grenades => inventory?.grenade ?? 0;
 
+    /// <summary>Weapon slots in the inventory.</summary>
+    public int WeaponCount => inventory?.Weapons.Length ?? 0;
+
+    /// <summary>The slot in hand.</summary>
+    public int WeaponSlot => inventory?.currentweapon ?? 0;
+
+    /// <summary>Magazine and reserve are both spent.</summary>
+    public bool WeaponSpent => Weapon is { } w && w.ammo <= 0 && w.currentammo <= 0;
+
     public Firearm? Weapon
     {
         get

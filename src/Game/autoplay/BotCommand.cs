@@ -15,6 +15,8 @@ public struct BotCommand
     public bool ThrowGrenade;
     public bool Jump;
     public bool Crouch;
+    /// <summary>Weapon key pressed this frame: 1 to 3, or 0 for none.</summary>
+    public int WeaponKey;
 
     /// <summary>Writes every name each frame, released ones included, so nothing the bot let go of stays held.</summary>
     public readonly void WriteTo(InputState state)
@@ -30,6 +32,7 @@ public struct BotCommand
         state.SetButton("ThrowGrenade", ThrowGrenade);
         state.SetButton("Jump", Jump);
         state.SetButton("Crouch", Crouch);
+        for (var i = 0; i < WeaponSwitchInput.SlotButtons.Length; i++) state.SetButton(WeaponSwitchInput.SlotButtons[i], WeaponKey == i + 1);
     }
 
     /// <summary>The firearms read these both as buttons and as axes.</summary>

@@ -21,6 +21,22 @@ public sealed class BotPilot
     /// <summary>Half the width of a soldier's torso, m.</summary>
     public const float TorsoHalfWidth = 0.18f;
 
+    /// <summary>Half the width of a soldier's head, m: the bot waits for a closer aim before a head shot.</summary>
+    public const float HeadHalfWidth = 0.08f;
+
+    /// <summary>Share of the soldiers the bot goes for the head of, as a player does now and then.</summary>
+    public const float HeadShare = 0.4f;
+
+    /// <summary>A live enemy grenade nearer than its blast radius plus this, m, is run from.</summary>
+    public const float GrenadeMargin = 1.5f;
+
+    /// <summary>Beyond this distance, m, the aimed spread is wider than a head and the bot aims at the torso.</summary>
+    public const float HeadRange = 7f;
+
+    /// <summary>Seconds between weapon changes in quiet moments (a random span in this range).</summary>
+    public const float SwapMinSeconds = 20f;
+    public const float SwapMaxSeconds = 45f;
+
     public const float GrenadeMinRange = 8f;
     public const float GrenadeMaxRange = 26f;
     public const float GrenadeLift = 2.5f;
@@ -34,6 +50,9 @@ public sealed class BotPilot
     private float nextGrenadeAt;
     private float strafeUntil;
     private float strafeSign = 1f;
+    private SoldierBrain? lastTarget;
+    private bool goForHead;
+    private float nextSwapAt;
 
     public BotPilot(int seed) => random = new GameRandom(seed);
 
@@ -56,6 +75,10 @@ public sealed class BotPilot
         nextGrenadeAt = now + random.Range(4f, 8f);
         strafeUntil = 0f;
         TriggerFrames = 0;
+        lastTarget = null;
+        goForHead = false;
+        sight.PreferHead = false;
+        nextSwapAt = now + random.Range(SwapMinSeconds, SwapMaxSeconds);
     }
 
     public void Think(BotBody body, World world, ref BotCommand command)
@@ -69,13 +92,20 @@ public sealed class BotPilot
 
         var target = sight.Target;
         var fighting = target is not null;
+        if (target != lastTarget)
+        {
+            // A new soldier: decide whether this one is taken by the head; it applies from the next look.
+            lastTarget = target;
+            goForHead = target is not null && random.Value < HeadShare;
+        }
+        sight.PreferHead = goForHead && fighting && sight.TargetDistance < HeadRange;
         var move = Vector3.Zero;
         if (objectives.HasStation)
         {
             nav.SetGoal(objectives.Station, position, now);
             move = nav.Direction(position, now);
         }
-        else if (objectives.HasPickup && (!fighting || sight.TargetDistance > HoldRange))
+        else if (objectives.HasPickup && !fighting)
         {
             nav.SetGoal(objectives.Pickup, position, now);
             move = nav.Direction(position, now);
@@ -91,6 +121,8 @@ public sealed class BotPilot
             if (fighting) move = Strafe(position, eye, now);
         }
 
+        if (Threat(world, position, out var away)) move = away;
+
         var forward = Flat(eye.Forward);
         var right = new Vector3(forward.Z, 0f, -forward.X);
         command.Horizontal = Vector3.Dot(move, right);
@@ -105,7 +137,8 @@ public sealed class BotPilot
             var throwing = WantsGrenade(body, now);
             var point = throwing ? sight.GroupCentre + new Vector3(0f, GrenadeLift, 0f) : sight.TargetPoint;
             look.Steer(eye, point, yawUnit, pitchUnit, out command.MouseX, out command.MouseY);
-            var slack = MathF.Atan2(TorsoHalfWidth, MathF.Max(sight.TargetDistance, 1f)) * MathUtil.Rad2Deg + FireSlack;
+            var halfWidth = sight.AimsAtHead ? HeadHalfWidth : TorsoHalfWidth;
+            var slack = MathF.Atan2(halfWidth, MathF.Max(sight.TargetDistance, 1f)) * MathUtil.Rad2Deg + (sight.AimsAtHead ? FireSlack * 0.5f : FireSlack);
             if (throwing && look.ErrorDegrees < 3f)
             {
                 command.ThrowGrenade = true;
@@ -124,6 +157,46 @@ public sealed class BotPilot
             else look.Hold(out command.MouseX, out command.MouseY);
             command.Reload = body.WantsReload;
         }
+        command.WeaponKey = ChooseWeapon(body, fighting, now);
+    }
+
+    /// <summary>A spent weapon is changed at once; otherwise another weapon is taken now and then in a quiet moment.</summary>
+    private int ChooseWeapon(BotBody body, bool fighting, float now)
+    {
+        var count = body.WeaponCount;
+        if (count < 2) return 0;
+        var due = body.WeaponSpent || (!fighting && now >= nextSwapAt);
+        if (!due) return 0;
+        nextSwapAt = now + random.Range(SwapMinSeconds, SwapMaxSeconds);
+        var slot = (body.WeaponSlot + 1 + (int)(random.Value * (count - 1))) % count;
+        return Math.Min(slot, WeaponSwitchInput.SlotButtons.Length - 1) + 1;
+    }
+
+    /// <summary>The nearest live enemy grenade whose blast would reach the body, and the walkable way from it.</summary>
+    private bool Threat(World world, Vector3 position, out Vector3 away)
+    {
+        away = Vector3.Zero;
+        var grenades = EnemyDirector.For(world).LiveGrenades;
+        var nearest = float.MaxValue;
+        for (var i = 0; i < grenades.Count; i++)
+        {
+            var g = grenades[i];
+            var offset = position - g.Transform.Position;
+            offset.Y = 0f;
+            var d = offset.Length();
+            if (d > g.BlastRadius + GrenadeMargin || d >= nearest) continue;
+            nearest = d;
+            away = d > 1e-3f ? offset / d : Vector3.UnitX;
+        }
+        if (nearest == float.MaxValue) return false;
+        var grid = nav.Grid;
+        if (grid is not null && !grid.IsWalkableAt(position + away * 1.2f))
+        {
+            // Sideways along the wall rather than into it.
+            var side = new Vector3(away.Z, 0f, -away.X);
+            away = grid.IsWalkableAt(position + side * 1.2f) ? side : -side;
+        }
+        return true;
     }
 
     private bool WantsGrenade(BotBody body, float now) =>

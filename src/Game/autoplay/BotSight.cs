@@ -23,7 +23,13 @@ public sealed class BotSight
 
     public SoldierBrain? Target { get; private set; }
 
-    /// <summary>Where to put the crosshair on the target: the middle of its torso.</summary>
+    /// <summary>Aim at the head first where it can be seen, else at the torso.</summary>
+    public bool PreferHead { get; set; }
+
+    /// <summary>The aim point is on the head.</summary>
+    public bool AimsAtHead { get; private set; }
+
+    /// <summary>Where to put the crosshair on the target: the middle of its torso, or its head.</summary>
     public Vector3 TargetPoint { get; private set; }
 
     public float TargetDistance { get; private set; }
@@ -43,6 +49,7 @@ public sealed class BotSight
     public void Clear()
     {
         Target = null;
+        AimsAtHead = false;
         Nearest = null;
         VisibleCount = GroupSize = Alive = 0;
     }
@@ -65,7 +72,7 @@ public sealed class BotSight
                 nearest = distance;
                 Nearest = s;
             }
-            if (!CanSee(s, eye, physics, out var point)) continue;
+            if (!CanSee(s, eye, physics, out var point, out var head)) continue;
             VisibleCount++;
             if (s == previous) keptVisible = true;
             if (distance < bestScore)
@@ -73,15 +80,17 @@ public sealed class BotSight
                 bestScore = distance;
                 Target = s;
                 TargetPoint = point;
+                AimsAtHead = head;
                 TargetDistance = distance;
             }
         }
         // Staying on one soldier beats flicking between two at similar range.
         if (keptVisible && previous is not null && Target != previous && bestScore > SwitchShare * Vector3.Distance(eye, previous.Transform.Position))
         {
-            CanSee(previous, eye, physics, out var point);
+            CanSee(previous, eye, physics, out var point, out var head);
             Target = previous;
             TargetPoint = point;
+            AimsAtHead = head;
             TargetDistance = Vector3.Distance(eye, previous.Transform.Position);
         }
         if (Target is not null) CountGroup(soldiers, eye, physics);
@@ -96,7 +105,7 @@ public sealed class BotSight
         {
             var s = soldiers[i];
             if (!IsFightable(s) || Vector3.Distance(at, s.Transform.Position) > GroupRadius) continue;
-            if (s != Target && !CanSee(s, eye, physics, out _)) continue;
+            if (s != Target && !CanSee(s, eye, physics, out _, out _)) continue;
             centre += s.Transform.Position;
             n++;
         }
@@ -107,14 +116,20 @@ public sealed class BotSight
     public static bool IsFightable(SoldierBrain s) =>
         EngineObject.Exists(s) && s.IsActiveAndEnabled && s.State != SoldierState.Dead && s.Health is { IsDead: false };
 
-    /// <summary>Torso first, then head: the first of the two a ray reaches.</summary>
-    private bool CanSee(SoldierBrain s, Vector3 eye, PhysicsSystem physics, out Vector3 point)
+    /// <summary>Torso first, then head (head first with <see cref="PreferHead"/>): the first of the two a ray reaches.</summary>
+    private bool CanSee(SoldierBrain s, Vector3 eye, PhysicsSystem physics, out Vector3 point, out bool head)
     {
-        point = AimPoint(s, SoldierBone.Spine, 0.25f);
+        head = PreferHead;
+        point = PreferHead ? HeadPoint(s) : TorsoPoint(s);
         if (Reaches(s, eye, point, physics)) return true;
-        point = AimPoint(s, SoldierBone.Head, 0.12f);
+        head = !PreferHead;
+        point = PreferHead ? TorsoPoint(s) : HeadPoint(s);
         return Reaches(s, eye, point, physics);
     }
+
+    private static Vector3 TorsoPoint(SoldierBrain s) => AimPoint(s, SoldierBone.Spine, 0.25f);
+
+    private static Vector3 HeadPoint(SoldierBrain s) => AimPoint(s, SoldierBone.Head, 0.12f);
 
     private static Vector3 AimPoint(SoldierBrain s, SoldierBone bone, float along)
     {

@@ -16,6 +16,9 @@ public sealed class GameMode
 
     public const int LevelsPerMode = 15;
 
+    /// <summary>The level a stored level key plays: a key outside 1 to 15 (16 after "next" on level 15) plays level 1.</summary>
+    public static int PlayedLevel(int levelKey) => levelKey < 1 || levelKey > LevelsPerMode ? 1 : levelKey;
+
     private GameMode(string value, string statsSuffix, string levelKey, string selectedLevelKey, string unlockKey, string allLevelsKey, string analyticsCode)
     {
         Value = value;

@@ -33,6 +33,7 @@ public sealed partial class GameManager
     {
         isComplete = true;
         Show(Controls, false);
+        Show(pauseButton, false);
         var mode = Mode;
         if (mode is not null)
         {
@@ -184,8 +185,15 @@ public sealed partial class GameManager
     public void GameFail()
     {
         if (isComplete) return;
+        lost = true;
+        Show(pauseButton, false);
         StartCoroutine(DefeatPanel());
     }
+
+    private bool lost;
+
+    /// <summary>From the moment the mission is won or lost; pausing does nothing from then on.</summary>
+    public bool MissionOver => isComplete || lost;
 
     public IEnumerator DefeatPanel()
     {

@@ -122,7 +122,7 @@ public sealed partial class GameManager : Behaviour
         if (mode is null) return;
         currentLevel = Store.GetInt(mode.LevelKey);
         ShowModeHud(mode);
-        if (currentLevel < 1 || currentLevel > GameMode.LevelsPerMode) currentLevel = 1;
+        currentLevel = GameMode.PlayedLevel(currentLevel);
 
         var levels = LevelsController.Instance;
         if (levels is not null && currentLevel - 1 < levels.levelData.Length)
@@ -220,8 +220,10 @@ public sealed partial class GameManager : Behaviour
         return Exists(adsCall) ? adsCall : null;
     }
 
+    /// <summary>Stops the game under the pause panel; inert once the mission is won or lost, so an end sequence always reaches its panel.</summary>
     public void Pause()
     {
+        if (MissionOver) return;
         Time.TimeScale = 0f;
         EnableReference(1);
         if ((Exists(YOUWINpanel) && YOUWINpanel.ActiveInHierarchy) || (Exists(YOUWINEffect) && YOUWINEffect.ActiveInHierarchy))

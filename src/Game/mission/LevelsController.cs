@@ -181,13 +181,13 @@ public sealed class LevelsController : Behaviour
         lastEnemy = false;
     }
 
-    /// <summary>One bomb defused.</summary>
+    /// <summary>One bomb defused; the lifetime "TotalBombs" grows by this one bomb.</summary>
     public void checkallbombs()
     {
         defused += 1;
         var gm = GameManager.Instance;
         if (gm is not null && Exists(gm.BombsDefused)) gm.BombsDefused.Text = defused.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Store.AddInt(SaveKeys.TotalBombs, defused);
+        Store.AddInt(SaveKeys.TotalBombs, 1);
         if (defused == Record.bombposition.Count)
         {
             allbombdefused = true;
@@ -242,15 +242,24 @@ public sealed class LevelsController : Behaviour
     {
         Time.TimeScale = SlowMotionScale;
         yield return new WaitForSecondsRealtime(SlowMotionSeconds);
-        Time.TimeScale = 1f;
+        EndSlowMotion();
     }
 
     public IEnumerator waitmethod(float seconds)
     {
         Time.TimeScale = SlowMotionScale;
         yield return new WaitForSecondsRealtime(SlowMotionSeconds);
-        Time.TimeScale = 1f;
+        EndSlowMotion();
         yield return new WaitForSecondsRealtime(seconds);
+    }
+
+    /// <summary>
+    /// The slow motion ends only itself: a pause, a panel or anything else that set the time scale
+    /// meanwhile keeps its own value, so a pause taken during the slow motion holds until resume.
+    /// </summary>
+    private void EndSlowMotion()
+    {
+        if (Time.TimeScale == SlowMotionScale) Time.TimeScale = 1f;
     }
 
 }

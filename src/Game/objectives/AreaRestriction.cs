@@ -7,7 +7,8 @@ namespace MissionShooter.Game;
 /// <summary>
 /// The mission-area boundary of the flag and defusal modes: shows the current level's barrier group
 /// from the first frame, and holds what the exit triggers need to warn the player and put them back.
-/// The arrays are indexed by the stored level key minus 1 and need an entry for every key 1 to 16.
+/// The arrays are indexed by the played level minus 1: a stored key outside 1 to 15 plays level 1
+/// (<see cref="GameMode.PlayedLevel"/>), so it gets level 1's barriers and start point too.
 /// </summary>
 public sealed class AreaRestriction : Behaviour
 {
@@ -40,7 +41,7 @@ public sealed class AreaRestriction : Behaviour
 
     protected override void Start() => ActivateBarriers();
 
-    /// <summary>Shows the barrier group of the stored level; the planting and hostage modes have none, nor has a key without an entry.</summary>
+    /// <summary>Shows the barrier group of the played level; the planting and hostage modes have none, nor has a key above 30.</summary>
     public void ActivateBarriers()
     {
         var mode = Store.GetString(SaveKeys.Mode);
@@ -50,10 +51,13 @@ public sealed class AreaRestriction : Behaviour
             Show(Entry(BombLvLBarriers, Store.GetInt(GameMode.BombDefuse.LevelKey)), true);
     }
 
-    /// <summary>The start point the player is returned to for a stored level key, or null when the key has none.</summary>
+    /// <summary>The start point the player is returned to for a stored level key, or null when the played level has none.</summary>
     public Transform? SpawnFor(int levelKey) => Entry(LevelSpawnPos, levelKey);
 
-    private static T? Entry<T>(T?[] list, int levelKey) where T : class =>
-        levelKey >= 1 && levelKey <= list.Length ? list[levelKey - 1] : null;
+    private static T? Entry<T>(T?[] list, int levelKey) where T : class
+    {
+        var level = GameMode.PlayedLevel(levelKey);
+        return level <= list.Length ? list[level - 1] : null;
+    }
 
 }

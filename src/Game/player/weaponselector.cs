@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using MissionShooter.Engine;
 
 namespace MissionShooter.Game;
@@ -41,8 +42,35 @@ public sealed class weaponselector : Behaviour
         playercontrol = GetComponent<playercontroller>();
         for (var i = 0; i < Weapons.Length; i++) Weapons[i].SetActive(false);
         currentweapon = Store.GetInt(SaveKeys.Weapon);
+        if (Weapons.Length > 0 && (currentweapon < 0 || currentweapon >= Weapons.Length))
+        {
+            Log.Info($"stored weapon {currentweapon.ToString(CultureInfo.InvariantCulture)} is no weapon slot; the first weapon is equipped");
+            currentweapon = 0;
+        }
         GunSkinActivation();
     }
+
+    /// <summary>A switch asked for while the weapon in hand throws or swings waits for the hand to be free.</summary>
+    protected override void Update()
+    {
+        if (pendingWeapon < 0 || HandBusy) return;
+        var slot = pendingWeapon;
+        pendingWeapon = NoPendingWeapon;
+        SwitchWeapon(slot);
+    }
+
+    /// <summary>Slot a switch waits to go to, or -1.</summary>
+    public int PendingWeapon => pendingWeapon;
+
+    private const int NoPendingWeapon = -1;
+    private int pendingWeapon = NoPendingWeapon;
+
+    /// <summary>The firearm of the slot shown, if any.</summary>
+    public Firearm? CurrentFirearm =>
+        currentweapon >= 0 && currentweapon < Weapons.Length && Exists(Weapons[currentweapon]) ? Weapons[currentweapon].GetComponent<Firearm>() : null;
+
+    // Hiding the weapon mid-throw would end the arm's release routine after the grenade was spent.
+    private bool HandBusy => CurrentFirearm is { IsHandBusy: true };
 
     protected override void Start()
     {
@@ -68,16 +96,30 @@ public sealed class weaponselector : Behaviour
         MakeReady(slot);
     }
 
+    /// <summary>Switches at once; during a throw or swing the switch happens when it ends.</summary>
     public void SwitchWeapon(int i)
     {
+        if (HandBusy)
+        {
+            pendingWeapon = i;
+            return;
+        }
+        pendingWeapon = NoPendingWeapon;
         Retract(previousWeapon);
         for (var k = 0; k < Weapons.Length; k++) Weapons[k].SetActive(false);
         MakeReady(i);
         currentweapon = i;
     }
 
-    /// <summary>For the HUD's weapon buttons.</summary>
-    public void WeaponSwitch(int index) => SwitchWeapon(index);
+    /// <summary>For the HUD's weapon buttons and the weapon keys; once the planting phase has put the weapons away for the bomb, none comes out.</summary>
+    public void WeaponSwitch(int index)
+    {
+        if (LevelsController.Instance is { deactivateCurrentWeapon: true }) return;
+        SwitchWeapon(index);
+    }
+
+    /// <summary>The HUD's grenade button: the weapon in hand throws as soon as it can, as on a press of "ThrowGrenade".</summary>
+    public void ThrowGrenade() => CurrentFirearm?.RequestGrenade();
 
     /// <summary>The object is shown first either way, so a hide also runs its enable-then-disable callbacks.</summary>
     public void ShowAim(bool show)

@@ -22,6 +22,10 @@ public sealed class GamePlayHudBuilder
     public const float RadarRadius = 72f;
     public const float RadarTop = TopMargin + 132f;
     public const float RadarRangeMetres = 45f;
+    public const float PainFlashAlpha = 0.25f;
+    public static readonly Vector2 WeaponButtonSize = new(64f, 40f);
+    /// <summary>Captions of the weapon buttons, in slot order: the paired pistols, the SMG, the heavy machine gun.</summary>
+    public static readonly string[] WeaponButtonCaptions = ["1 PST", "2 SMG", "3 HMG"];
 
     private readonly ContentLibrary content;
 
@@ -34,8 +38,10 @@ public sealed class GamePlayHudBuilder
     {
         var play = HudStyle.Group(canvas, "PlayHud");
         var t = play.Transform;
+        BuildPainFlash(t, player);
         BuildHealth(t, player);
         BuildGrenade(t, gm, player);
+        BuildWeaponButtons(t, player);
         BuildTopBand(t, gm, hud);
         BuildButtons(t, gm, hud);
         BuildDiamonds(t, gm);
@@ -55,6 +61,37 @@ public sealed class GamePlayHudBuilder
         UiFactory.CreateImage(p, "CrossH", UiAnchor.Left, new Vector2(11f, 0f), new Vector2(24f, 8f), HudStyle.Danger).RaycastTarget = false;
         player.HealthBar = HudStyle.Bar(p, "HealthBar", UiAnchor.Left, new Vector2(46f, 0f), new Vector2(150f, 18f), HudStyle.Good);
         player.healthtext = HudStyle.Label(p, "HealthText", "100", UiAnchor.Right, new Vector2(-12f, 0f), new Vector2(80f, 30f), HudStyle.Large, TextAlign.Right);
+    }
+
+    /// <summary>A red wash over the whole screen, first in the play HUD so every widget draws over it; it never takes the pointer.</summary>
+    private static void BuildPainFlash(Transform parent, PlayerHud player)
+    {
+        var flash = UiFactory.CreateImage(parent, "PainFlash", UiAnchor.Center, Vector2.Zero, Vector2.Zero, HudStyle.Danger.WithAlpha(PainFlashAlpha));
+        flash.GetComponent<UiRect>()!.Stretch();
+        flash.RaycastTarget = false;
+        flash.GameObject.SetActive(false);
+        player.painflashtexture = flash.GameObject;
+    }
+
+    /// <summary>One button per weapon slot beside the grenade button; the rig binds them to the inventory.</summary>
+    private static void BuildWeaponButtons(Transform parent, PlayerHud player)
+    {
+        var buttons = new UiButton[WeaponButtonCaptions.Length];
+        var marks = new GameObject[buttons.Length];
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var position = new Vector2(SideMargin + 74f + i * (WeaponButtonSize.X + 6f), TopMargin + 64f);
+            buttons[i] = HudStyle.TextButton(parent, "WeaponButton" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                WeaponButtonCaptions[i], UiAnchor.TopLeft, position, WeaponButtonSize, HudStyle.ButtonGrey.WithAlpha(0.7f));
+            if (buttons[i].GetComponentInChildren<UiText>() is { } caption) caption.FontSize = HudStyle.Small;
+            var mark = UiFactory.CreateImage(buttons[i].Transform, "InHand", UiAnchor.Bottom, new Vector2(0f, -3f), new Vector2(WeaponButtonSize.X - 16f, 4f), HudStyle.Accent);
+            mark.RaycastTarget = false;
+            mark.GameObject.SetActive(false);
+            marks[i] = mark.GameObject;
+        }
+        player.weaponButtons = buttons;
+        player.weaponMarks = parent.GameObject.AddComponent<WeaponButtonMarks>();
+        player.weaponMarks.marks = marks;
     }
 
     private void BuildGrenade(Transform parent, GameManager gm, PlayerHud player)

@@ -43,7 +43,8 @@ public static class GamePlaySceneBuilder
         levelsGo.SetActive(false);
 
         var gm = new GameObject(world, "GameManager").AddComponent<GameManager>();
-        gm.GameObject.AddComponent<EscapePause>().manager = gm;
+        var escape = gm.GameObject.AddComponent<EscapePause>();
+        escape.manager = gm;
         gm.environment = environment;
         gm.patrolNodesAssign = nodes.PatrolRoute;
         gm.ExplosionCamsTransforms = nodes.ExplosionCameras;
@@ -67,7 +68,9 @@ public static class GamePlaySceneBuilder
         var play = new GamePlayHudBuilder(content);
         var playHud = play.Build(canvas.Transform, gm, hud, levelsController, playerHud);
         var panels = new MissionPanelsBuilder(content);
-        panels.Build(canvas.Transform, gm, hud, playHud);
+        panels.Build(canvas.Transform, gm, hud, playHud, escape.Resume);
+        escape.settingsScreen = panels.Settings;
+        escape.controlsOverlay = panels.ControlsOverlay;
 
         var level = StoredLevel(world);
         var start = levels.Records[level - 1].playerSpwanPosition;

@@ -17,4 +17,8 @@ public sealed class PlayerHud
     /// <summary>The grenade count text and button of the HUD.</summary>
     public UiText? grenadeCount;
     public UiButton? throwGrenadeButton;
+    /// <summary>The on-screen weapon buttons, one per weapon slot in slot order.</summary>
+    public UiButton[] weaponButtons = Array.Empty<UiButton>();
+    /// <summary>Marks the button of the weapon in hand; the rig gives it the inventory.</summary>
+    public WeaponButtonMarks? weaponMarks;
 }

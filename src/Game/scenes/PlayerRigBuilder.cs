@@ -117,8 +117,19 @@ public static partial class PlayerRigBuilder
         inventory.smg = content.WeaponSkin(1, true);
         inventory.hmg = content.WeaponSkin(2, true);
         inventory.AIM = hud.AIM;
+        for (var i = 0; i < hud.weaponButtons.Length; i++)
+        {
+            var slot = i;
+            hud.weaponButtons[i].OnClick.AddListener(() => inventory.WeaponSwitch(slot));
+        }
+        hud.throwGrenadeButton?.OnClick.AddListener(inventory.ThrowGrenade);
+        if (hud.weaponMarks is not null) hud.weaponMarks.inventory = inventory;
+        body.AddComponent<WeaponSwitchInput>();
 
         var hands = BuildBombPlantHands(parts);
+        var fov = eye.AddComponent<FieldOfViewSetting>();
+        fov.mainCamera = main;
+        fov.designFieldOfView = MainFov;
         return new PlayerRig
         {
             Root = body,

@@ -12,6 +12,7 @@ public sealed class EnemyDirector
     private readonly World world;
     private readonly List<EnemyTarget> targets = new(2);
     private readonly List<SoldierBrain> soldiers = new(32);
+    private readonly List<EnemyGrenade> grenades = new(8);
     private NavGrid? grid;
     private NavPathfinder? pathfinder;
     private int budgetFrame = -1;
@@ -43,6 +44,9 @@ public sealed class EnemyDirector
     public IReadOnlyList<EnemyTarget> Targets => targets;
 
     public IReadOnlyList<SoldierBrain> Soldiers => soldiers;
+
+    /// <summary>Enemy grenades thrown and not yet blown up, as anyone on the ground can see them.</summary>
+    public IReadOnlyList<EnemyGrenade> LiveGrenades => grenades;
 
     /// <summary>Without a grid, soldiers walk straight at their goals.</summary>
     public NavGrid? Grid
@@ -84,6 +88,13 @@ public sealed class EnemyDirector
     }
 
     internal void RemoveSoldier(SoldierBrain s) => soldiers.Remove(s);
+
+    internal void AddGrenade(EnemyGrenade g)
+    {
+        if (!grenades.Contains(g)) grenades.Add(g);
+    }
+
+    internal void RemoveGrenade(EnemyGrenade g) => grenades.Remove(g);
 
     public void ReportNoise(Vector3 position, float radius)
     {

@@ -50,10 +50,18 @@ public sealed class EnemyGrenade : Behaviour
         return grenade;
     }
 
+    protected override void OnEnable() => EnemyDirector.For(World).AddGrenade(this);
+
+    protected override void OnDisable() => EnemyDirector.For(World).RemoveGrenade(this);
+
+    /// <summary>Blast radius of this grenade, m.</summary>
+    public float BlastRadius => Tuning.Radius;
+
     protected override void Update()
     {
         if (exploded || Time.Time < blastAt) return;
         exploded = true;
+        EnemyDirector.For(World).RemoveGrenade(this);
         EnemyExplosion.Explode(World, Transform.Position, Tuning, Layers);
         var r = GetComponent<MeshRenderer>();
         if (r is not null) r.Mesh = null;

@@ -11,7 +11,10 @@ namespace MissionShooter.Packages.EnemyAI;
 /// on a head: head-shot effect at this part's pose, head-shot sound, the text and "+1" routines run on
 /// this part's object, diamond drop with this part's node, head-shot count; then the damage goes to
 /// health. The "Damage" message (grenades, barrels, and the hit-scan's own message) records and
-/// delivers only. A part with no health, or of a soldier already dead, ignores all damage.
+/// delivers only. A part with no health, or of a soldier already dead, ignores all damage, with one
+/// exception: the hit-scan sends its "Damage" message just before <see cref="DamageByPlayer"/> with the
+/// same amount, so a ray whose message reached this part while the soldier lived still counts as the
+/// player's head shot once, even when that message (here or on a part above) killed him.
 /// </summary>
 public sealed class HitBox : Behaviour
 {
@@ -21,6 +24,8 @@ public sealed class HitBox : Behaviour
     private ISoldierGameHooks hooks = NullSoldierGameHooks.Instance;
     private float damageThisFrame;
     private int damageFrame = -1;
+    private int messageFrame = -1;
+    private float messageDamage;
 
     public float Multiplier { get; set; } = 1f;
 
@@ -50,7 +55,9 @@ public sealed class HitBox : Behaviour
 
     public void DamageByPlayer(float damage)
     {
-        if (!Accepts()) return;
+        var followsMessage = messageFrame == Time.FrameCount && messageDamage == damage;
+        messageFrame = -1;
+        if (!Accepts() && !followsMessage) return;
         var d = damage * Multiplier;
         Record(d);
         if (IsHead)
@@ -72,6 +79,8 @@ public sealed class HitBox : Behaviour
     public void Damage(float damage)
     {
         if (!Accepts()) return;
+        messageFrame = Time.FrameCount;
+        messageDamage = damage;
         var d = damage * Multiplier;
         Record(d);
         Health!.ApplyDamage(d, this);

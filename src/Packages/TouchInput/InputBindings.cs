@@ -12,6 +12,7 @@ public sealed record InputBindings
     public const string Vertical = "Vertical";
     public const string MouseX = "Mouse X";
     public const string MouseY = "Mouse Y";
+    public const string ScrollWheel = "Mouse ScrollWheel";
 
     public ButtonBinding[] Buttons { get; init; } = [];
 
@@ -66,6 +67,10 @@ public sealed record InputBindings
             {
                 Mouse = MouseMotion.Y, MouseScale = -1f, PadAxis = GamepadAxis.RightY, PadScale = -0.6f,
                 Relative = true, Smoothing = AxisSmoothing.Exponential,
+            },
+            new(ScrollWheel, "scroll wheel notches this frame: away from the player positive")
+            {
+                Mouse = MouseMotion.Wheel, Relative = true,
             },
         ],
         Buttons =

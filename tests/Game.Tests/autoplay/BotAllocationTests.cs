@@ -10,7 +10,7 @@ public sealed class BotAllocationTests
     public void ThinkingThroughAFightAllocatesNothing()
     {
         using var scene = new GamePlayScene(GameMode.FlagCollect.Value, 8, introArmed: false);
-        var bot = new AutoplayBot(new AutoplayOptions { Seed = 5 });
+        var bot = new AutoplayBot(new BotPointer(null), new AutoplayOptions { Seed = 5 });
         var meter = new Meter(bot);
         scene.World.Input.AddProvider(meter);
         scene.Step(240);

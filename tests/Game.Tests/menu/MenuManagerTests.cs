@@ -11,7 +11,7 @@ public class MenuManagerTests
     [Fact]
     public void FreshInstallAsksForANameOpensOnlyLevelOneAndMarksNoModeOnce()
     {
-        using var m = new MenuScene();
+        using var m = new MenuScene(named: false);
         Assert.True(m.Menu.userNamePanel!.ActiveSelf);
         Assert.Equal(MenuManager.HomePanel, m.ShownPanel());
         foreach (var mode in GameMode.All)
@@ -166,7 +166,7 @@ public class MenuManagerTests
     [Fact]
     public void TheNameIsStoredAsTypedAndAnEmptyNameAsksAgain()
     {
-        using var m = new MenuScene();
+        using var m = new MenuScene(named: false);
         m.Menu.playerNameInputField!.Text = "Ghost";
         m.Menu.SubmitPlayerName();
         Assert.Equal("Ghost", m.Store.GetString("PlayerName"));

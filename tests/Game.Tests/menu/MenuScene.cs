@@ -10,9 +10,11 @@ internal sealed class MenuScene : IDisposable
     public const int StartFrames = 3;
     public const int FramesPerSecond = 60;
 
-    public MenuScene(Action<Engine.Store.SaveStore>? prepare = null)
+    /// <summary><paramref name="named"/>: the player has given a name before, so no name entry covers the menu.</summary>
+    public MenuScene(Action<Engine.Store.SaveStore>? prepare = null, bool named = true)
     {
         Game = new GameWorld();
+        if (named) Game.World.Store.SetString(SaveKeys.PlayerName, "Tester");
         prepare?.Invoke(Game.World.Store);
         Game.World.LoadFirstScene(GameScenes.Menu);
         Game.Step(StartFrames);
@@ -41,12 +43,11 @@ internal sealed class MenuScene : IDisposable
         Step(StartFrames);
     }
 
-    /// <summary>A press as the event system reports it: the button becomes the selected object, then it is clicked.</summary>
-    public void Press(GameObject button)
-    {
-        EventSystem.Get(World)!.SetSelectedGameObject(button);
-        button.GetComponent<UiButton>()!.Click();
-    }
+    /// <summary>A mouse click where the button is drawn; hit-testing decides what it reaches.</summary>
+    public void Press(GameObject button) => Game.Pointer.Click(button);
+
+    /// <summary>A mouse click where the button is drawn.</summary>
+    public void Press(UiButton button) => Game.Pointer.Click(button.GameObject);
 
     public int ShownPanel()
     {

@@ -4,6 +4,15 @@ namespace MissionShooter.Game.Tests.menu;
 
 public class WeaponShopTests
 {
+    private static GameObject Child(GameObject? group, string name) => group!.Transform.Find(name)!.GameObject;
+
+    /// <summary>The weapon's tab and then the shop's own button, each pressed where it is drawn.</summary>
+    private static void SelectAndPress(MenuScene m, int weapon, GameObject? group, string button)
+    {
+        m.Press(m.Shop.weaponsInnerOutline[weapon]!.Transform.Parent!.GameObject);
+        m.Press(Child(group, button));
+    }
+
     private static Texture? ModelTexture(MenuScene m, int weapon) =>
         m.Shop.weapons3DRepresentation[weapon]!.GetComponent<MeshRenderer>()!.DrawMaterial!.Texture;
 
@@ -53,9 +62,7 @@ public class WeaponShopTests
         using var m = new MenuScene(s => s.SetInt("Cash", cash));
         m.Menu.WeaponsClick();
         m.Step();
-        m.Shop.CustomSelect(1);
-        m.Shop.BuyWeapon();
-        m.Step();
+        SelectAndPress(m, 1, m.Shop.buy, "Buy");
 
         if (bought)
         {
@@ -105,8 +112,7 @@ public class WeaponShopTests
     {
         using var m = new MenuScene(s => s.SetInt("WeaponIsUnlock2", 4));
         m.Menu.WeaponsClick();
-        m.Shop.CustomSelect(2);
-        m.Shop.Equipped();
+        SelectAndPress(m, 2, m.Shop.equiped, "Equip");
         Assert.Equal(2, m.Store.GetInt("Weapon"));
         Assert.Equal(1, m.CustomEvents("Equipped2"));
         Assert.True(m.Shop.equippedBadge!.ActiveSelf);
@@ -121,9 +127,9 @@ public class WeaponShopTests
         using var m = new MenuScene(s => s.SetInt("WeaponIsUnlock1", 4));
         m.Menu.FlagCollection();
         m.Shop.CustomSelect(1);
-        m.Shop.upgradeButtonMain!.Click();
+        m.Press(m.Shop.upgradeButtonMain!);
         Assert.True(m.Shop.weaponUpgradePanel[1]!.ActiveSelf);
-        m.Shop.upgradeButtons[1]!.Click();
+        m.Press(m.Shop.upgradeButtons[1]!);
         Assert.Equal("SMG", m.Store.GetString("Upgrade"));
         m.Shop.CustomSelect(0);
         m.Menu.StoreOpen();

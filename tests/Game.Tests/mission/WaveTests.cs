@@ -82,7 +82,7 @@ public class WaveTests
             MissionFixture.SetEnemies(records[2], 3);
             records[2].bombposition.Add(records[2].bombposition[0]);
             records[2].bombposition.Add(records[2].bombposition[0]);
-        });
+        }, s => s.Store.SetInt(SaveKeys.TotalBombs, 7));
         m.StartLevel();
         void KillAll() { foreach (var e in m.Record.totalEnemies.ToList()) m.Kill(e); }
         void DefuseAll() { for (var i = 0; i < 3; i++) m.Levels.checkallbombs(); }
@@ -90,7 +90,8 @@ public class WaveTests
         Assert.False(m.Manager.isComplete);
         if (enemiesFirst) DefuseAll(); else KillAll();
         Assert.True(m.Manager.isComplete);
-        Assert.Equal(6, m.World.Store.GetInt(SaveKeys.TotalBombs));
+        // Each defused bomb counts once in the lifetime figure, on top of what earlier missions stored.
+        Assert.Equal(7 + 3, m.World.Store.GetInt(SaveKeys.TotalBombs));
         Assert.Equal("3", m.Manager.BombsDefused!.Text);
     }
 

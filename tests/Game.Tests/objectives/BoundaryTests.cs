@@ -32,14 +32,16 @@ public class BoundaryTests
 
     [Theory]
     [InlineData("FlagCollectMode", 2, new[] { 1 }, new int[0])]
-    [InlineData("BombDiffuse", 16, new int[0], new[] { 15 })]
+    // A key outside 1 to 15 plays level 1, inside level 1's fence; above 30 no fence is shown.
+    [InlineData("BombDiffuse", 16, new int[0], new[] { 0 })]
+    [InlineData("FlagCollectMode", 16, new[] { 0 }, new int[0])]
     [InlineData("FlagCollectMode", 31, new int[0], new int[0])]
     [InlineData("BombDiffuse", 31, new int[0], new int[0])]
-    [InlineData("FlagCollectMode", 17, new int[0], new int[0])]
-    [InlineData("BombDiffuse", 0, new int[0], new int[0])]
+    [InlineData("FlagCollectMode", 17, new[] { 0 }, new int[0])]
+    [InlineData("BombDiffuse", 0, new int[0], new[] { 0 })]
     [InlineData("BombPlant", 2, new int[0], new int[0])]
     [InlineData("HostageRescue", 2, new int[0], new int[0])]
-    public void OnlyTheStoredLevelsGroupOfTheFlagAndDefusalModesIsShown(string mode, int key, int[] flagShown, int[] bombShown)
+    public void OnlyThePlayedLevelsGroupOfTheFlagAndDefusalModesIsShown(string mode, int key, int[] flagShown, int[] bombShown)
     {
         using var b = Make(mode, key);
         Assert.Equal(flagShown, Shown(b.Flag));

@@ -10,8 +10,11 @@ internal sealed class BotMission : IDisposable
 
     public BotMission(string mode, int level, int seed = 3, bool pressNext = false)
     {
-        Scene = new GamePlayScene(mode, level, introArmed: false);
-        Bot = AutoplayBot.Install(Scene.World, new AutoplayOptions { Seed = seed, PressNextAfterVictory = pressNext, MissionEnded = Reports.Add });
+        // The bot's pointer takes the place of the pointing device before anything reads it, as at start-up.
+        AutoplayBot? bot = null;
+        Scene = new GamePlayScene(mode, level, introArmed: false,
+            beforeLoad: w => bot = AutoplayBot.Install(w, new AutoplayOptions { Seed = seed, PressNextAfterVictory = pressNext, MissionEnded = Reports.Add }));
+        Bot = bot!;
     }
 
     public List<MissionReport> Reports { get; } = new();

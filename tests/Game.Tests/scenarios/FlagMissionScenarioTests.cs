@@ -37,6 +37,44 @@ public sealed class FlagMissionScenarioTests
         Assert.Equal(new[] { 1, 2, 3 }, mission.Reports.Select(r => r.Level));
         Assert.All(mission.Reports, r => Assert.Equal(MissionOutcome.Victory, r.Outcome));
         Assert.Equal(3, mission.Store.GetInt(GameMode.HostageRescue.UnlockKey));
+        // Each "next" (and each advertisement closed on the way) was a click of the bot's pointer.
+        Assert.True(mission.Bot.Pointer.Clicks >= 2, $"{mission.Bot.Pointer.Clicks} clicks");
+    }
+
+    [Fact]
+    public void ACoveredNextButtonStopsTheBotAsItWouldAPlayer()
+    {
+        using var mission = new BotMission(GameMode.HostageRescue.Value, 1, pressNext: true);
+        var gm = mission.Scene.Manager;
+        for (var f = 0; f < BotMission.FrameCap && !mission.Shows(AutoplayBot.VictoryGroup); f++) mission.Scene.Step();
+        Assert.True(mission.Shows(AutoplayBot.VictoryGroup));
+        var w = mission.Scene.World;
+        using (w.Build())
+        {
+            var cover = Engine.UI.UiFactory.CreateCanvas(w, "Cover", sortOrder: 100);
+            Engine.UI.UiFactory.CreatePanel(cover.Transform, "Sheet", new Engine.Color(0f, 0f, 0f, 0.01f));
+        }
+        mission.Scene.Step(10 * 60);
+        Assert.Same(gm, mission.Scene.Manager);
+        Assert.Single(mission.Reports);
+        Assert.True(mission.Bot.Pointer.Clicks > 0, "the bot never tried the button");
+    }
+
+    [Fact]
+    public void TheBotTakesHeadsNowAndThenAndChangesWeapons()
+    {
+        using var mission = new BotMission(GameMode.FlagCollect.Value, 15, seed: 1);
+        var inventory = playercontroller.instance!.GetComponent<weaponselector>()!;
+        var held = new HashSet<int>();
+        for (var f = 0; f < BotMission.FrameCap && mission.Bot.LastReport is null; f++)
+        {
+            mission.Scene.Step();
+            held.Add(inventory.currentweapon);
+        }
+        Assert.Equal(MissionOutcome.Victory, mission.Bot.LastReport!.Value.Outcome);
+        Assert.True(mission.Store.GetFloat("HeadshotCountFlag") > 0f, "no head shot in a whole mission");
+        Assert.True(mission.Store.GetInt(SaveKeys.DiamondCount) > 0, "no diamond picked up");
+        Assert.True(held.Count > 1, "the bot kept one weapon all mission");
     }
 
     [Fact]

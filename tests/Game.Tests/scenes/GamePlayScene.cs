@@ -6,13 +6,16 @@ namespace MissionShooter.Game.Tests.scenes;
 /// <summary>The real gameplay scene, loaded headless for a stored mode and level.</summary>
 internal sealed class GamePlayScene : IDisposable
 {
-    public GamePlayScene(string mode, int level, bool introArmed = true, IRenderer? renderer = null, HeadlessDisplay? display = null)
+    /// <summary><paramref name="beforeLoad"/> runs on the world before the scene loads, as the host's set-up does.</summary>
+    public GamePlayScene(string mode, int level, bool introArmed = true, IRenderer? renderer = null, HeadlessDisplay? display = null,
+        Action<World>? beforeLoad = null)
     {
         CutsceneManager.cutscenebool = introArmed;
         Game = new GameWorld(display: display, renderer: renderer);
         Game.World.Store.SetString(SaveKeys.Mode, mode);
         var m = GameMode.FromValue(mode);
         if (m is not null) Game.World.Store.SetInt(m.LevelKey, level);
+        beforeLoad?.Invoke(Game.World);
         Game.World.LoadFirstScene(GameScenes.GamePlay);
         Game.Step();
     }

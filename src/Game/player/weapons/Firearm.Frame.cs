@@ -11,17 +11,12 @@ public abstract partial class Firearm
         var step = speed * dt;
 
         if (input.GetButton("Reload") && currentammo != clipSize && ammo >= 1) Reload();
+        // Throw and swing come before the aim ray: auto-shoot restarts the fire clip the frame it ends,
+        // so a press waiting for the clip would otherwise never find the weapon idle.
+        ThrowAndSwing();
         AimRay();
         if (weaponfirer is not null) weaponfirer.inaccuracy = inaccuracy;
         BlendFov(dt);
-
-        if (input.GetButton("ThrowGrenade") && !Animating && inventory is not null && inventory.grenade >= 1 && canfire
-            && Time.TimeSinceLevelLoad > inventory.lastGrenade + GrenadeCooldown)
-        {
-            inventory.lastGrenade = Time.TimeSinceLevelLoad;
-            StartCoroutine(SetThrowGrenade());
-        }
-        if (input.GetButton("Melee") && !Animating && canfire) StartCoroutine(SetMelee());
 
         Pose(step, dt);
         Transform.LocalRotation = Quaternion.Lerp(Transform.LocalRotation, MathUtil.FromEuler(wantedrotation), Math.Clamp(TurnRate * step, 0f, 1f));
@@ -41,6 +36,32 @@ public abstract partial class Firearm
         ShowAim(!HidesCrosshairWhileAiming || weaponnextfield != weaponaimFOV);
         if (TriggerPulled) Fire();
     }
+
+    /// <summary>
+    /// A press of "ThrowGrenade" or "Melee" is kept until the weapon can act on it (a clip still playing,
+    /// the throw cooldown), so a short press during a shot or a reload is not lost. Holding acts as before.
+    /// </summary>
+    private void ThrowAndSwing()
+    {
+        if (input.GetButton("ThrowGrenade")) grenadeWanted = true;
+        if (input.GetButton("Melee")) meleeWanted = true;
+        if (grenadeWanted && (inventory is null || inventory.grenade < 1)) grenadeWanted = false;
+
+        if (grenadeWanted && !Animating && canfire && Time.TimeSinceLevelLoad > inventory!.lastGrenade + GrenadeCooldown)
+        {
+            grenadeWanted = false;
+            inventory.lastGrenade = Time.TimeSinceLevelLoad;
+            StartCoroutine(SetThrowGrenade());
+        }
+        if (meleeWanted && !Animating && canfire)
+        {
+            meleeWanted = false;
+            StartCoroutine(SetMelee());
+        }
+    }
+
+    /// <summary>Asks for a grenade throw as a press of "ThrowGrenade" would.</summary>
+    public void RequestGrenade() => grenadeWanted = true;
 
     private void AimRay()
     {

@@ -60,6 +60,7 @@ public abstract partial class Firearm
 
     private IEnumerator SetThrowGrenade()
     {
+        IsHandBusy = true;
         canfire = false;
         retract = true;
         var arm = grenadethrower!;
@@ -69,12 +70,14 @@ public abstract partial class Firearm
         retract = false;
         canaim = canfire = true;
         arm.SetActive(false);
+        IsHandBusy = false;
     }
 
     private IEnumerator SetMelee()
     {
         var knife = meleeweapon!;
         if (knife.ActiveSelf) yield break;
+        IsHandBusy = true;
         retract = true;
         canfire = false;
         knife.SetActive(true);
@@ -83,6 +86,7 @@ public abstract partial class Firearm
         retract = false;
         canaim = canfire = true;
         knife.SetActive(false);
+        IsHandBusy = false;
     }
 
     private static float DefaultClipLength(GameObject helper) => helper.GetComponent<Animation>()?.Clip?.Length ?? 0f;

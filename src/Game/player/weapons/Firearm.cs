@@ -74,6 +74,11 @@ public abstract partial class Firearm : Behaviour
     public RaycastHit hit;
 
     protected TouchInput input = null!;
+    private bool grenadeWanted;
+    private bool meleeWanted;
+
+    /// <summary>A grenade throw or a melee swing is under way; the inventory holds a weapon switch until it ends.</summary>
+    public bool IsHandBusy { get; private set; }
 
     /// <summary>Where the aim ray starts.</summary>
     protected virtual Transform AimOrigin => muzzle!;
@@ -137,6 +142,8 @@ public abstract partial class Firearm : Behaviour
         myanimation?.Stop();
         // A throw or swing cut off by a switch leaves the weapon put away; a fresh ready ends it.
         retract = false;
+        IsHandBusy = false;
+        grenadeWanted = meleeWanted = false;
         HideHelper(grenadethrower);
         HideHelper(meleeweapon);
         HideFlashes();
@@ -152,6 +159,9 @@ public abstract partial class Firearm : Behaviour
         canaim = canfire = true;
         ShowAim(true);
     }
+
+    /// <summary>Hidden mid-throw or mid-swing, the routine has ended with the node: the hand is free again.</summary>
+    protected override void OnDisable() => IsHandBusy = false;
 
     protected virtual void StopSources()
     {
