@@ -5,9 +5,9 @@ using Raylib_cs;
 namespace MissionShooter.Engine.Raylib;
 
 /// <summary>
-/// Draws one camera's meshes and particles: lights and fog set once; each object told which of those
-/// lights reach it and whether fog can (so its fragments skip the rest); opaque meshes grouped by mesh,
-/// material and those flags, each group of several drawn in one instanced call; then the sky where nothing
+/// Draws one camera's meshes and particles: lights and fog set once; each draw lit only by those of
+/// the lights that can reach what it draws (so its fragments loop over few or none); opaque meshes
+/// grouped by mesh and material, each group of several drawn in one instanced call; then the sky where nothing
 /// opaque stands (for a sky-clearing camera); then transparent meshes from
 /// far to near without writing depth; then particles. The camera's left-handed view and projection
 /// go to rlgl as they are (transposed into raylib's layout), so positions, normals and lights all
@@ -28,8 +28,6 @@ internal sealed unsafe class MeshPass
     private readonly Vector3[] pointColor = new Vector3[ShaderSources.MaxPointLights];
     private readonly float[] pointDistance = new float[ShaderSources.MaxPointLights];
     private int pointCount;
-    private float fogStart;
-    private bool fogOn;
     private float[] transparentKeys = new float[64];
     private int[] transparentItems = new int[64];
     private long[] opaqueKeys = new long[256];
@@ -37,7 +35,7 @@ internal sealed unsafe class MeshPass
     private Matrix4x4[] models = new Matrix4x4[256];
     private Matrix4x4[] instances = new Matrix4x4[256];
     private GpuMesh[] gpus = new GpuMesh[256];
-    private int[] drawFlags = new int[256];
+    private int[] lightMasks = new int[256];
     private FrustumSphereTest frustum;
 
     public MeshPass(LitShader single, LitShader instanced, MeshUploader meshes, TextureUploader textures, SkyRenderer sky)
@@ -84,8 +82,7 @@ internal sealed unsafe class MeshPass
             }
             gpus[i] = gpu;
             models[i] = RaylibConvert.ToRaylib(model);
-            var flags = DrawFlagRule.Of(pointPositionRange.AsSpan(0, pointCount), centre, radius, eye, fogOn, fogStart);
-            drawFlags[i] = flags;
+            lightMasks[i] = LightReach.Mask(pointPositionRange.AsSpan(0, pointCount), centre, radius);
             if (r.DrawMaterial!.Kind == MaterialKind.Transparent)
             {
                 transparentKeys[transparent] = -Vector3.DistanceSquared(centre, eye);
@@ -93,7 +90,7 @@ internal sealed unsafe class MeshPass
             }
             else
             {
-                opaqueKeys[opaque] = (long)gpu.Id << 41 | (long)(uint)RuntimeHelpers.GetHashCode(r.DrawMaterial) << 9 | (uint)flags;
+                opaqueKeys[opaque] = (long)gpu.Id << 32 | (uint)RuntimeHelpers.GetHashCode(r.DrawMaterial);
                 opaqueItems[opaque++] = i;
             }
         }
@@ -122,7 +119,7 @@ internal sealed unsafe class MeshPass
             for (var k = 0; k < transparent; k++)
             {
                 var i = transparentItems[k];
-                DrawSingle(renderers[i].DrawMaterial!, gpus[i], in models[i], drawFlags[i]);
+                DrawSingle(renderers[i].DrawMaterial!, gpus[i], in models[i], lightMasks[i]);
             }
             Rlgl.EnableDepthMask();
             stats.MeshDraws += transparent;
@@ -147,23 +144,30 @@ internal sealed unsafe class MeshPass
             for (var k = start; k < start + count; k++)
             {
                 var i = opaqueItems[k];
-                DrawSingle(material, gpus[i], in models[i], drawFlags[i]);
+                DrawSingle(material, gpus[i], in models[i], lightMasks[i]);
             }
             stats.DrawCalls += count;
             return;
         }
-        for (var k = 0; k < count; k++) instances[k] = models[opaqueItems[start + k]];
+        // One call for the whole group: it gets every light that any of its copies needs.
+        var mask = 0;
+        for (var k = 0; k < count; k++)
+        {
+            var i = opaqueItems[start + k];
+            instances[k] = models[i];
+            mask |= lightMasks[i];
+        }
         Bind(instanced, material);
-        instanced.SetDrawFlags(drawFlags[opaqueItems[start]]);
+        instanced.SetLightMask(mask);
         fixed (Matrix4x4* transforms = instances)
             RL.DrawMeshInstanced(gpu.Mesh, instanced.Material, transforms, count);
         stats.DrawCalls++;
     }
 
-    private void DrawSingle(Material material, GpuMesh gpu, in Matrix4x4 model, int flags)
+    private void DrawSingle(Material material, GpuMesh gpu, in Matrix4x4 model, int lightMask)
     {
         Bind(single, material);
-        single.SetDrawFlags(flags);
+        single.SetLightMask(lightMask);
         RL.DrawMesh(gpu.Mesh, single.Material, model);
     }
 
@@ -193,7 +197,7 @@ internal sealed unsafe class MeshPass
         Array.Resize(ref models, size);
         Array.Resize(ref instances, size);
         Array.Resize(ref gpus, size);
-        Array.Resize(ref drawFlags, size);
+        Array.Resize(ref lightMasks, size);
         Array.Resize(ref opaqueKeys, size);
         Array.Resize(ref opaqueItems, size);
         Array.Resize(ref transparentKeys, size);
@@ -234,8 +238,6 @@ internal sealed unsafe class MeshPass
         var fogRange = new Vector2(settings.FogStart, settings.FogEnd);
         var ambient = RaylibConvert.Rgb(settings.AmbientColor);
         pointCount = count;
-        fogOn = settings.FogEnabled;
-        fogStart = settings.FogStart;
         var positions = pointPositionRange.AsSpan(0, count);
         var colors = pointColor.AsSpan(0, count);
         single.SetFrame(eye, sunDirection, sunColor, ambient, positions, colors, fogColor, fogRange);

@@ -5,12 +5,6 @@ internal static class ShaderSources
 {
     public const int MaxPointLights = 8;
 
-    /// <summary>Bit of the lit program's <c>drawFlags</c> set when some of the object lies far enough for fog; bits below it pick the point lights.</summary>
-    public const int FogFlag = 1 << MaxPointLights;
-
-    /// <summary><c>drawFlags</c> that light and fog everything: every point light, and fog.</summary>
-    public const int AllDrawFlags = FogFlag | (FogFlag - 1);
-
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -64,9 +58,8 @@ internal static class ShaderSources
         }
         """;
 
-    // surface: x = emission, y = 1 when lit and fogged, z = 1 when alpha-blended. drawFlags: bit i set
-    // when point light i can reach the object, FogFlag (256) when part of it lies beyond the fog's start;
-    // the renderer works both out per object, so most fragments skip most lights and near ones skip fog.
+    // surface: x = emission, y = 1 when lit and fogged, z = 1 when alpha-blended. The point lights are
+    // those that can reach what the draw covers (the renderer picks them per draw), so the loop is short.
     public const string LitFragment = """
         #version 330
         in vec3 fragPosition;
@@ -85,7 +78,6 @@ internal static class ShaderSources
         uniform vec3 pointColor[8];
         uniform vec4 fogColor;
         uniform vec2 fogRange;
-        uniform int drawFlags;
         out vec4 finalColor;
         void main()
         {
@@ -98,7 +90,6 @@ internal static class ShaderSources
                 vec3 light = ambient + sunColor * max(dot(n, -sunDirection), 0.0);
                 for (int i = 0; i < pointCount; i++)
                 {
-                    if ((drawFlags & (1 << i)) == 0) continue;
                     vec3 toLight = pointPositionRange[i].xyz - fragPosition;
                     float range = pointPositionRange[i].w;
                     float distSq = dot(toLight, toLight);
@@ -107,12 +98,9 @@ internal static class ShaderSources
                     float fade = 1.0 - dist / range;
                     light += pointColor[i] * fade * fade * max(dot(n, toLight / max(dist, 0.0001)), 0.0);
                 }
-                color = base.rgb * (light + surface.x);
-                if ((drawFlags & 256) != 0)
-                {
-                    float fog = clamp((distance(viewPos, fragPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.0001), 0.0, 1.0);
-                    color = mix(color, fogColor.rgb, fog * fogColor.a);
-                }
+                color = base.rgb * light + base.rgb * surface.x;
+                float fog = clamp((distance(viewPos, fragPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.0001), 0.0, 1.0);
+                color = mix(color, fogColor.rgb, fog * fogColor.a);
             }
             else
             {
