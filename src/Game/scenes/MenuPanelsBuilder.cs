@@ -10,7 +10,7 @@ public sealed class MenuPanelsBuilder
     private static readonly (GameMode Mode, string Title, string Blurb, Color Band)[] modes =
     {
         (GameMode.FlagCollect, "FLAG COLLECTION", "Fight through the compound and capture every enemy flag.", new Color(0.2f, 0.6f, 0.28f)),
-        (GameMode.BombDefuse, "BOMB DEFUSAL", "Find the charges and defuse them before the timers run out.", new Color(0.9f, 0.2f, 0.16f)),
+        (GameMode.BombDefuse, "BOMB DEFUSAL", "Find the armed charges and stand over each one until it is defused.", new Color(0.9f, 0.2f, 0.16f)),
         (GameMode.BombPlant, "BOMB PLANTING", "Reach the marked sites and plant your charges under fire.", new Color(0.98f, 0.72f, 0.2f)),
         (GameMode.HostageRescue, "HOSTAGE RESCUE", "Clear the guards and bring the hostages out alive.", new Color(0.16f, 0.4f, 0.72f)),
     };

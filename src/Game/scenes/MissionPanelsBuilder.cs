@@ -26,6 +26,9 @@ public sealed class MissionPanelsBuilder
     /// <summary>The controls overlay, or null before <see cref="Build"/>.</summary>
     public GameObject? ControlsOverlay { get; private set; }
 
+    /// <summary>The defeat panel's line; the briefing words it for the mode.</summary>
+    public UiText? DefeatLine { get; private set; }
+
     /// <summary>Builds every panel; <paramref name="resume"/> is what RESUME does (the mission's resume when not given).</summary>
     public void Build(Transform canvas, GameManager gm, InGameProperties hud, GameObject playHud, Action? resume = null)
     {
@@ -159,10 +162,10 @@ public sealed class MissionPanelsBuilder
         return (row, value);
     }
 
-    private static GameObject BuildDefeat(Transform canvas, GameManager gm)
+    private GameObject BuildDefeat(Transform canvas, GameManager gm)
     {
         var (group, card) = Screen(canvas, "DefeatGroup", "MISSION FAILED", HudStyle.Danger, new Vector2(460f, 300f));
-        HudStyle.Label(card, "Hint", "The enemy held the compound.", UiAnchor.Top, new Vector2(0f, 96f), new Vector2(400f, 30f), HudStyle.Body, TextAlign.Center, HudStyle.Muted);
+        DefeatLine = HudStyle.Label(card, "Hint", "The enemy held the compound.", UiAnchor.Top, new Vector2(0f, 96f), new Vector2(400f, 30f), HudStyle.Body, TextAlign.Center, HudStyle.Muted);
         HudStyle.TextButton(card, "RestartButton", "RESTART", UiAnchor.Bottom, new Vector2(-100f, -32f), new Vector2(180f, 56f), HudStyle.ButtonBlue).OnClick.AddListener(gm.Restart);
         HudStyle.TextButton(card, "HomeButton", "HOME", UiAnchor.Bottom, new Vector2(100f, -32f), new Vector2(180f, 56f), HudStyle.ButtonGrey).OnClick.AddListener(gm.Home);
         return group;
