@@ -18,7 +18,8 @@ namespace MissionShooter.Bench;
 /// 0.15 s like a click, with ads switched off ("DoNotShowAds") so no interstitial holds the way. Per run: the first menu frame after the boot card (from the end of the card's
 /// second-to-last frame to the end of the first frame showing the menu), the first mission frame after
 /// the menu's loading overlay (measured the same way around the load) and from the Next click itself
-/// (the overlay's fixed 3 s included), and the frames over 33 ms after the mission's third frame.
+/// (the overlay's fixed 3 s included), the frames over 33 ms after the mission's third frame and the
+/// garbage collections during them.
 /// Prints min, median and max of each over the runs as one JSON object.
 /// </summary>
 internal static class StartupBench
@@ -40,6 +41,7 @@ internal static class StartupBench
     private static readonly string[] Figures =
     {
         "firstBootFrameS", "menuAfterBootS", "missionAfterLoadS", "missionFromNextS", "framesOver33Ms", "worstMissionFrameMs", "medianMissionFrameMs",
+        "missionGen0Collections", "missionGen1Collections", "missionGen2Collections",
     };
 
     public static int Run(string[] args)
@@ -173,6 +175,9 @@ internal static class StartupBench
 
         run.Steps(2);
         var times = new double[missionFrames];
+        var gen0 = GC.CollectionCount(0);
+        var gen1 = GC.CollectionCount(1);
+        var gen2 = GC.CollectionCount(2);
         for (var f = 0; f < missionFrames; f++) times[f] = run.Step();
         var result = new Dictionary<string, double>
         {
@@ -183,6 +188,10 @@ internal static class StartupBench
             ["framesOver33Ms"] = times.Count(t => t > HitchMs),
             ["worstMissionFrameMs"] = times.Max(),
             ["medianMissionFrameMs"] = Stats.Median(times),
+            // Collections during the measured mission frames: a cause of hitches to tell from the machine's.
+            ["missionGen0Collections"] = GC.CollectionCount(0) - gen0,
+            ["missionGen1Collections"] = GC.CollectionCount(1) - gen1,
+            ["missionGen2Collections"] = GC.CollectionCount(2) - gen2,
         };
         world.Dispose();
         audio.Dispose();
