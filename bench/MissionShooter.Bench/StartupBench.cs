@@ -14,7 +14,7 @@ namespace MissionShooter.Bench;
 /// <c>startup [--runs N] [--mission-frames N]</c>: the game from its boot card to a running mission, in a
 /// 1280x720 window (needs DISPLAY), each run in a fresh process so the run pays for its own content,
 /// compilation and uploads. A virtual mouse presses the menu's buttons at their hit-tested screen
-/// places (Play, the flag mode's card, the level panel's Play, then the weapon panel's "Next"), held
+/// places (Close on the daily rewards when they open, Play, the flag mode's card, the level panel's Play, then the weapon panel's "Next"), held
 /// 0.15 s like a click, with ads switched off ("DoNotShowAds") so no interstitial holds the way. Per run: the first menu frame after the boot card (from the end of the card's
 /// second-to-last frame to the end of the first frame showing the menu), the first mission frame after
 /// the menu's loading overlay (measured the same way around the load) and from the Next click itself
@@ -166,6 +166,8 @@ internal static class StartupBench
         var menuAfterBoot = run.AcrossLoad(GameScenes.Menu);
         run.Steps(SettleFrames);
         var pointer = new Pointer(run, mouse);
+        // The daily rewards open over the menu on a first start; a player closes them first.
+        pointer.ClickIfShown("Close");
         pointer.Click("Play");
         pointer.Click(GameMode.FlagCollect.Value);
         pointer.Click("Play");
@@ -263,12 +265,23 @@ internal static class StartupBench
             this.mouse = mouse;
         }
 
+        /// <summary>Clicks the named button if it is shown and interactable now.</summary>
+        public void ClickIfShown(string name)
+        {
+            if (Find(name) is { } button) Press(button, name);
+        }
+
         /// <summary>Waits for the named button to be shown and interactable, clicks it, lets the panels settle; the release time in seconds.</summary>
         public double Click(string name)
         {
             UiButton? button = null;
             for (var f = 0; f < MaxWaitFrames && (button = Find(name)) is null; f++) run.Step();
             if (button is null) throw new InvalidOperationException($"no button '{name}' came up");
+            return Press(button, name);
+        }
+
+        private double Press(UiButton button, string name)
+        {
             var at = button.GetComponent<UiRect>()!.Rect.Center;
             mouse.MoveMouseTo(at);
             run.Step();
