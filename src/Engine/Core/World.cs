@@ -209,9 +209,10 @@ public sealed partial class World : IDisposable
 
     /// <summary>
     /// Spawns a copy of the template that is kept for reuse: a released copy of this world is placed
-    /// and shown again (its components get "when disabled" at release and "when enabled" now, not
-    /// "at creation" again), otherwise a new one is instantiated. Meant for short-lived effects spawned
-    /// often; their components restart what they do when enabled.
+    /// and shown again, otherwise a new one is instantiated. A reused copy starts over as a fresh one
+    /// would, except "at creation": its components got "when disabled" at release and now get "when
+    /// enabled", and "before first frame" again at the start of the next update phase. Meant for
+    /// short-lived effects spawned often.
     /// </summary>
     public GameObject Spawn(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
@@ -224,6 +225,7 @@ public sealed partial class World : IDisposable
             copy.PoolSpawn++;
             copy.Transform.SetParent(parent, false);
             copy.Transform.SetPositionAndRotation(position, rotation);
+            Lifecycle.StartOver(copy);
             copy.SetActive(true);
             return copy;
         }

@@ -16,7 +16,7 @@ public sealed class TemplatePoolTests
     private static GameObject Holder(TestWorld world) => new(world.World, "holder");
 
     [Fact]
-    public void A_released_copy_is_spawned_again_where_asked_enabled_again_not_created_again()
+    public void A_released_copy_is_spawned_again_where_asked_and_starts_over_without_being_created_again()
     {
         using var world = new TestWorld();
         var journal = new List<string>();
@@ -37,7 +37,8 @@ public sealed class TemplatePoolTests
         Assert.Equal(1, journal.Count(e => e == "r.Awake"));
         Assert.Equal(2, journal.Count(e => e == "r.OnEnable"));
         Assert.Equal(1, journal.Count(e => e == "r.OnDisable"));
-        Assert.Equal(1, journal.Count(e => e == "r.Start"));
+        world.Step();
+        Assert.Equal(2, journal.Count(e => e == "r.Start"));
         Assert.NotSame(again, world.World.Spawn(template, Vector3.Zero, Quaternion.Identity));
     }
 

@@ -14,14 +14,12 @@ public sealed class shell : Behaviour
     public int desiredmask = PlayerLayers.ShellMask;
 
     private int startLayer;
-    private bool armed;
 
     protected override void Awake() => startLayer = GameObject.Layer;
 
     // A pooled casing comes back as a fresh one would be: on its flying layer, at rest until flung.
     protected override void OnEnable()
     {
-        armed = false;
         GameObject.Layer = startLayer;
         var body = GetComponent<Rigidbody>();
         if (body is null) return;
@@ -29,13 +27,7 @@ public sealed class shell : Behaviour
         body.AngularVelocity = Vector3.Zero;
     }
 
-    // The first frame after each enable is where a fresh casing's start would run.
-    protected override void Update()
-    {
-        if (armed) return;
-        armed = true;
-        World.Release(GameObject, waitTime);
-    }
+    protected override void Start() => World.Release(GameObject, waitTime);
 
     protected override void OnCollisionEnter(Collision collision)
     {
