@@ -53,7 +53,7 @@ public sealed class bombplantscript : Behaviour
     {
         if (!other.GameObject.CompareTag(ObjectiveTags.Player)) return;
         PlayerInRange = true;
-        Invoke(nameof(PlantBombTimer), PlantDelay);
+        Invoke(MessageNames.PlantBombTimer, PlantDelay);
         Show(GameManager.Instance?.LoadingBarBombPlant, true);
         bombPlanted = false;
     }
@@ -65,7 +65,7 @@ public sealed class bombplantscript : Behaviour
         PlayerInRange = false;
         bombPlanted = false;
         Show(GameManager.Instance?.LoadingBarBombPlant, false);
-        CancelInvoke(nameof(PlantBombTimer));
+        CancelInvoke(MessageNames.PlantBombTimer);
     }
 
     private bool IsPlanted => bombPlanted && Exists(volume) && !volume.Enabled;

@@ -18,7 +18,7 @@ public sealed partial class playercontroller
         var look = Exists(recoilCamera?.GameObject) ? recoilCamera!.GameObject.GetComponent<camerarotate>() : null;
         InGameProperties.Instance?.IndicatorArrow(lastBulletHit);
         StartCoroutine(PainFlash());
-        look?.GameObject.SendMessage("dorecoil", damage / 3f, SendMessageOptions.DontRequireReceiver);
+        look?.GameObject.SendMessage(MessageNames.Recoil, damage / 3f, SendMessageOptions.DontRequireReceiver);
         if (!(myAudioSource?.IsPlaying ?? false) && hitpoints >= 0f) PlayHurtSound();
         hitpoints -= damage;
     }
@@ -75,7 +75,7 @@ public sealed partial class playercontroller
         pickupWeapon = other.GameObject;
         pickupWeapon_index = pickup.weaponNumber;
         if (Exists(pickupHand)) pickupHand.SetActive(true);
-        Invoke(nameof(pickUpHandOff), pickup.DestoryTime);
+        Invoke(MessageNames.PickUpHandOff, pickup.DestoryTime);
     }
 
     protected override void OnTriggerExit(Collider other)
