@@ -14,8 +14,9 @@ internal static class Program
             case "mission": return MissionBench.Run(rest);
             case "soak": return SoakBench.Run(rest);
             case "crash": return CrashBench.Run(rest);
+            case "difficulty": return DifficultyBench.Run(rest);
             default:
-                Console.Error.WriteLine("usage: MissionShooter.Bench engine|render|mission|soak|crash");
+                Console.Error.WriteLine("usage: MissionShooter.Bench engine|render|mission|soak|crash|difficulty");
                 return 2;
         }
     }
