@@ -252,9 +252,38 @@ for L in range(16):
 barriers_flag = [{"area": area_for(level_zone(0, min(k, 15)))} for k in range(1, 17)]
 barriers_bomb = [{"area": area_for(level_zone(1, min(k, 15)))} for k in range(1, 17)]
 
+# How the soldiers fight per level: slow, loose and sparing at level 1 (a new player wins it
+# comfortably), quick, tight and aggressive at level 15. Values are the rifleman's; the game keeps
+# the heavy's proportions to them. damage is player hit points per bullet as delivered once.
+SKILL_BRIEFINGS = {
+    1: "Patrols are green and slow to react. Keep moving and use the crates.",
+    4: "The garrison has been reinforced. Expect them to hold cover.",
+    6: "Veteran squads from here on: they settle their aim quickly.",
+    9: "Heavy gunners in armour guard this level. Go for the head.",
+    12: "Elite troops. They flank and punish standing in the open.",
+    15: "The last stronghold. Every soldier here is a marksman.",
+}
+def skill(L):
+    t = (L - 1) / 14.0
+    lerp = lambda a, b: round(a + (b - a) * t, 3)
+    s = {
+        "level": L,
+        "reactionTime": lerp(1.0, 0.35),
+        "wideSpread": lerp(9.0, 5.0),
+        "tightSpread": lerp(2.6, 1.1),
+        "settleTime": lerp(4.0, 1.8),
+        "burstInterval": lerp(2.0, 1.0),
+        "damage": lerp(8.0, 24.0),
+        "flankChance": lerp(0.05, 0.4),
+    }
+    if L in SKILL_BRIEFINGS:
+        s["briefing"] = SKILL_BRIEFINGS[L]
+    return s
+
 levels = {
     "description": "Level records of the gameplay scene. Record R holds the player's start point of level R+1 and the enemies, bombs and plant sites of level R (record 0 carries only the start of level 1).",
     "levelCash": [500 + 250 * (L - 1) for L in range(1, 16)],
+    "soldierSkill": [skill(L) for L in range(1, 16)],
     "patrolRoute": route,
     "explosionCameras": explosion_cams,
     "flagPoints": flag_pts,

@@ -23,6 +23,7 @@ internal sealed unsafe class MeshPass
     private readonly TextureUploader textures;
     private readonly SkyRenderer sky;
     private readonly Texture2D white;
+    private readonly Texture softSprite = SoftSprite.Create();
     private readonly Vector4[] pointPositionRange = new Vector4[ShaderSources.MaxPointLights];
     private readonly Vector3[] pointColor = new Vector3[ShaderSources.MaxPointLights];
     private readonly float[] pointDistance = new float[ShaderSources.MaxPointLights];
@@ -122,7 +123,7 @@ internal sealed unsafe class MeshPass
             stats.DrawCalls += transparent;
         }
 
-        var particles = ParticleRenderer.Draw(scene.Particles, camera);
+        var particles = ParticleRenderer.Draw(scene.Particles, camera, textures.Get(softSprite).Id);
         stats.Particles += particles;
         if (particles > 0) stats.DrawCalls++;
 

@@ -3,11 +3,13 @@ using Raylib_cs;
 
 namespace MissionShooter.Engine.Raylib;
 
-/// <summary>Draws particles as camera-facing squares through the rlgl batch, blended, without writing depth.</summary>
+/// <summary>Draws particles as camera-facing soft round sprites through the rlgl batch, blended, without writing depth.</summary>
 internal static class ParticleRenderer
 {
+    private const float SpriteScale = 0.65f;
+
     /// <summary>Draws the systems on the camera's layers; returns the number of particles drawn.</summary>
-    public static int Draw(List<ParticleSystem> systems, Camera camera)
+    public static int Draw(List<ParticleSystem> systems, Camera camera, uint sprite)
     {
         if (systems.Count == 0) return 0;
         var rotation = camera.Transform.Rotation;
@@ -17,7 +19,7 @@ internal static class ParticleRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.SetTexture(sprite);
         Rlgl.Begin(DrawMode.Quads);
         for (var s = 0; s < systems.Count; s++)
         {
@@ -27,7 +29,8 @@ internal static class ParticleRenderer
             for (var i = 0; i < particles.Length; i++)
             {
                 ref readonly var p = ref particles[i];
-                var half = system.SizeOf(in p) * 0.5f;
+                // The soft disc fades toward its rim: drawn a little larger than the particle's size.
+                var half = system.SizeOf(in p) * SpriteScale;
                 var c = RaylibConvert.ToRaylib(system.ColorOf(in p));
                 var r = right * half;
                 var u = up * half;

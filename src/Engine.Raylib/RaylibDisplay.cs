@@ -8,11 +8,13 @@ namespace MissionShooter.Engine.Raylib;
 /// motion; raylib cannot confine a visible pointer to the window, so Confined behaves as None.
 /// A custom pointer image hides the system pointer and is drawn by the renderer at the mouse.
 /// </summary>
-public sealed class RaylibDisplay : IDisplay
+public sealed class RaylibDisplay : IDisplay, IWindowSettings
 {
     private CursorLockMode cursorLock;
     private bool cursorVisible = true;
     private int targetFrameRate;
+    private bool vsync;
+    private float renderScale = 1f;
 
     /// <summary>Opens nothing: the window must already be open.</summary>
     public RaylibDisplay(int targetFrameRate = 60) => TargetFrameRate = targetFrameRate;
@@ -76,6 +78,54 @@ public sealed class RaylibDisplay : IDisplay
     }
 
     public void ToggleFullScreen() => RL.ToggleBorderlessWindowed();
+
+    public DisplayMode Mode =>
+        RL.IsWindowFullscreen() ? DisplayMode.FullScreen
+        : RL.IsWindowState(ConfigFlags.BorderlessWindowMode) ? DisplayMode.Borderless
+        : DisplayMode.Windowed;
+
+    public void SetDisplayMode(DisplayMode mode, int width, int height)
+    {
+        if (mode == Mode)
+        {
+            if (mode == DisplayMode.Windowed && width > 0 && height > 0) RL.SetWindowSize(width, height);
+            return;
+        }
+        // Leave the current full-screen kind first: raylib toggles each kind on its own.
+        if (RL.IsWindowFullscreen()) RL.ToggleFullscreen();
+        if (RL.IsWindowState(ConfigFlags.BorderlessWindowMode)) RL.ToggleBorderlessWindowed();
+        switch (mode)
+        {
+            case DisplayMode.Windowed:
+                if (width > 0 && height > 0) RL.SetWindowSize(width, height);
+                break;
+            case DisplayMode.Borderless:
+                RL.ToggleBorderlessWindowed();
+                break;
+            case DisplayMode.FullScreen:
+                var monitor = RL.GetCurrentMonitor();
+                RL.SetWindowSize(RL.GetMonitorWidth(monitor), RL.GetMonitorHeight(monitor));
+                RL.ToggleFullscreen();
+                break;
+        }
+    }
+
+    public bool VSync
+    {
+        get => vsync;
+        set
+        {
+            vsync = value;
+            if (value) RL.SetWindowState(ConfigFlags.VSyncHint);
+            else RL.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+    }
+
+    public float RenderScale
+    {
+        get => renderScale;
+        set => renderScale = float.IsNaN(value) ? 1f : Math.Clamp(value, 0.1f, 1f);
+    }
 
     private void ApplyPointerVisibility()
     {

@@ -25,6 +25,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private World? settingsOwner;
     private RenderSettings? settings;
     private string? screenshotPath;
+    private RenderTexture2D scaledView;
+    private bool hasScaledView;
 
     public RaylibRenderer()
     {
@@ -78,6 +80,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
         scene.Collect(world);
         var cameras = scene.Cameras;
+        var scale = Display?.RenderScale ?? 1f;
+        var scaled = scale < 1f && cameras.Count > 0 && BeginScaledView(width, height, scale);
+        var viewWidth = scaled ? scaledView.Texture.Width : width;
+        var viewHeight = scaled ? scaledView.Texture.Height : height;
         for (var i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
@@ -90,9 +96,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
                     GlDepthClear.Clear();
                     break;
             }
-            meshPass.Draw(camera, scene, look, width, height, ref stats);
+            meshPass.Draw(camera, scene, look, viewWidth, viewHeight, ref stats);
             stats.Cameras++;
         }
+        if (scaled) EndScaledView(width, height);
 
         stats.ScreenCommands = screen.Draw(world.Screen);
         if (stats.ScreenCommands > 0) stats.DrawCalls++;
@@ -107,12 +114,39 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
+        if (hasScaledView) RL.UnloadRenderTexture(scaledView);
         meshes.Dispose();
         textures.Dispose();
         fonts.Dispose();
         sky.Dispose();
         lit.Dispose();
         litInstanced.Dispose();
+    }
+
+    /// <summary>Starts drawing the 3D view into a texture of the scaled size, made again when that size changes.</summary>
+    private bool BeginScaledView(int width, int height, float scale)
+    {
+        var w = Math.Max(1, (int)(width * scale));
+        var h = Math.Max(1, (int)(height * scale));
+        if (!hasScaledView || scaledView.Texture.Width != w || scaledView.Texture.Height != h)
+        {
+            if (hasScaledView) RL.UnloadRenderTexture(scaledView);
+            scaledView = RL.LoadRenderTexture(w, h);
+            hasScaledView = scaledView.Id != 0;
+            if (!hasScaledView) return false;
+            RL.SetTextureFilter(scaledView.Texture, TextureFilter.Bilinear);
+        }
+        RL.BeginTextureMode(scaledView);
+        RL.ClearBackground(Raylib_cs.Color.Black);
+        return true;
+    }
+
+    /// <summary>Stretches the scaled view over the screen; render textures come out upside down, so the source is flipped.</summary>
+    private void EndScaledView(int width, int height)
+    {
+        RL.EndTextureMode();
+        var t = scaledView.Texture;
+        RL.DrawTexturePro(t, new Rectangle(0f, 0f, t.Width, -t.Height), new Rectangle(0f, 0f, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
     }
 
     private RenderSettings SettingsOf(World world)

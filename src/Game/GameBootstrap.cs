@@ -16,7 +16,12 @@ public static class GameBootstrap
     {
         SaveKeyRanges.Register(world.Store);
         world.SetService(data ?? GameData.Load());
-        world.SetService(new TouchInput(world));
+        var input = new TouchInput(world);
+        world.SetService(input);
+        var settings = new PlayerSettings(world.Store);
+        world.SetService(settings);
+        world.SetService(new SettingsApplier(world, settings));
+        world.SetService(new ControlBindings(input, world.Store));
         InstallAds(world);
         world.SetService(AnalyticsService.ForWorld(world));
         GameScenes.Register(world);

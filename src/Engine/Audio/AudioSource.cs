@@ -8,10 +8,12 @@ namespace MissionShooter.Engine;
 public sealed class AudioSource : Component
 {
     private readonly List<int> oneShots = new(4);
+    private readonly List<float> oneShotScales = new(4);
     private int voice;
     private float volume = 1f;
     private float pitch = 1f;
     private bool paused;
+    private AudioChannel channel;
 
     public AudioClip? Clip { get; set; }
 
@@ -20,6 +22,17 @@ public sealed class AudioSource : Component
     public bool PlayOnAwake { get; set; }
 
     public bool Mute { get; set; }
+
+    /// <summary>The mixer group whose gain, under the master gain, scales this source.</summary>
+    public AudioChannel Channel
+    {
+        get => channel;
+        set
+        {
+            channel = value;
+            RefreshVolume();
+        }
+    }
 
     public float Volume
     {
@@ -41,7 +54,7 @@ public sealed class AudioSource : Component
         }
     }
 
-    private float EffectiveVolume => Mute ? 0f : volume;
+    private float EffectiveVolume => Mute ? 0f : volume * World.Mixer.GainOf(channel);
 
     /// <summary>The main clip (started by <see cref="Play"/>) is playing and not paused.</summary>
     public bool IsPlaying => voice != 0 && World.Audio.IsPlaying(voice);
@@ -56,6 +69,7 @@ public sealed class AudioSource : Component
             {
                 if (World.Audio.IsPlaying(oneShots[i])) return true;
                 oneShots.RemoveAt(i);
+                oneShotScales.RemoveAt(i);
             }
             return false;
         }
@@ -73,6 +87,14 @@ public sealed class AudioSource : Component
     {
         if (!IsActiveAndEnabled || clip is null) return;
         oneShots.Add(World.Audio.Play(clip, EffectiveVolume * volumeScale, pitch, false));
+        oneShotScales.Add(volumeScale);
+    }
+
+    /// <summary>Sends the current volume, with the mixer's gain, to every voice this source plays.</summary>
+    internal void RefreshVolume()
+    {
+        if (voice != 0) World.Audio.SetVolume(voice, EffectiveVolume);
+        for (var i = 0; i < oneShots.Count; i++) World.Audio.SetVolume(oneShots[i], EffectiveVolume * oneShotScales[i]);
     }
 
     public void Stop()
@@ -80,6 +102,7 @@ public sealed class AudioSource : Component
         StopMain();
         foreach (var v in oneShots) World.Audio.Stop(v);
         oneShots.Clear();
+        oneShotScales.Clear();
     }
 
     public void Pause()
@@ -104,8 +127,13 @@ public sealed class AudioSource : Component
 
     protected internal override void OnEnable()
     {
+        World.Mixer.Register(this);
         if (PlayOnAwake) Play();
     }
 
-    protected internal override void OnDisable() => Stop();
+    protected internal override void OnDisable()
+    {
+        World.Mixer.Unregister(this);
+        Stop();
+    }
 }

@@ -26,6 +26,15 @@ public sealed class NullAudioBackend : IAudioBackend
     /// <summary>Every clip started, in order, with its volume; tests read what played.</summary>
     public List<(AudioClip Clip, float Volume)> History { get; } = new();
 
+    /// <summary>The current volume of each voice still playing that plays <paramref name="clip"/>; tests read what is heard now.</summary>
+    public List<float> VolumesOf(AudioClip clip)
+    {
+        var list = new List<float>();
+        foreach (var v in voices.Values)
+            if (ReferenceEquals(v.Clip, clip) && !v.Paused) list.Add(v.Volume);
+        return list;
+    }
+
     public int Play(AudioClip clip, float volume, float pitch, bool loop)
     {
         var id = nextId++;

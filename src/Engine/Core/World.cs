@@ -59,6 +59,9 @@ public sealed partial class World : IDisposable
         }
     }
 
+    /// <summary>Master and per-channel gains over every audio source.</summary>
+    public AudioMixer Mixer { get; } = new();
+
     public IRenderer Renderer { get; set; }
 
     public IDeviceInfo Device { get; set; }

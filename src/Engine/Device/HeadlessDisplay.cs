@@ -1,7 +1,7 @@
 namespace MissionShooter.Engine;
 
 /// <summary>A screen with no window: it remembers what it was asked, so tests can see it.</summary>
-public sealed class HeadlessDisplay : IDisplay
+public sealed class HeadlessDisplay : IDisplay, IWindowSettings
 {
     public HeadlessDisplay(int width = 1280, int height = 720)
     {
@@ -32,6 +32,26 @@ public sealed class HeadlessDisplay : IDisplay
         Width = width;
         Height = height;
         IsFullScreen = fullScreen;
+        Mode = fullScreen ? DisplayMode.Borderless : DisplayMode.Windowed;
+        ResolutionChanges++;
+    }
+
+    public DisplayMode Mode { get; private set; }
+
+    public bool VSync { get; set; }
+
+    public float RenderScale { get; set; } = 1f;
+
+    /// <summary>Full-screen modes keep the size the screen has; windowed takes the size asked for.</summary>
+    public void SetDisplayMode(DisplayMode mode, int width, int height)
+    {
+        Mode = mode;
+        IsFullScreen = mode != DisplayMode.Windowed;
+        if (mode == DisplayMode.Windowed && width > 0 && height > 0)
+        {
+            Width = width;
+            Height = height;
+        }
         ResolutionChanges++;
     }
 

@@ -192,6 +192,7 @@ public sealed class BotPilot
             command.Reload = body.WantsReload;
         }
         if (skill == BotSkill.Human) ThroughHand(world, yawUnit, pitchUnit, ref command);
+        command.MouseY *= body.PitchSign;
         command.WeaponKey = ChooseWeapon(body, fighting, now);
     }
 

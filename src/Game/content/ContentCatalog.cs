@@ -63,6 +63,7 @@ public static class ContentCatalog
         yield return Clip(S.UiClick, MechanicalSounds.UiClick);
         yield return Clip(S.UiConfirm, MechanicalSounds.UiConfirm);
         yield return Clip(S.Death, () => VoiceSounds.Death(25));
+        yield return Clip(S.CallOut, () => VoiceSounds.CallOut(29));
         yield return Clip(S.Headshot, MechanicalSounds.HeadshotDing);
         yield return Clip(S.LevelComplete, () => MusicSounds.LevelComplete(26));
         yield return Clip(S.LevelFail, () => MusicSounds.LevelFail(27));
@@ -108,6 +109,17 @@ public static class ContentCatalog
         yield return (MeshNames.Bomb, PropMeshes.Bomb);
         yield return (MeshNames.Shell, PropMeshes.Shell);
         yield return (MeshNames.Soldier, FigureMeshes.Soldier);
+        yield return (MeshNames.SoldierHips, SoldierMeshes.Hips);
+        yield return (MeshNames.SoldierTorso, SoldierMeshes.Torso);
+        yield return (MeshNames.SoldierHead, SoldierMeshes.Head);
+        yield return (MeshNames.SoldierUpperArm, SoldierMeshes.UpperArm);
+        yield return (MeshNames.SoldierLowerArm, SoldierMeshes.LowerArm);
+        yield return (MeshNames.SoldierUpperLeg, SoldierMeshes.UpperLeg);
+        yield return (MeshNames.SoldierLowerLeg, SoldierMeshes.LowerLeg);
+        yield return (MeshNames.SoldierRifle, SoldierMeshes.Rifle);
+        yield return (MeshNames.SoldierGrenade, SoldierMeshes.Grenade);
+        yield return (MeshNames.BlobShadow, () => SoftDiscs.Blob(MeshNames.BlobShadow));
+        yield return (MeshNames.BulletMark, () => SoftDiscs.BulletMark(MeshNames.BulletMark, 302));
     }
 
     private static (string, Func<AudioClip>) Clip(string name, Func<float[]> make) =>

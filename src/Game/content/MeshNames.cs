@@ -15,4 +15,15 @@ public static class MeshNames
     public const string Bomb = "Bomb";
     public const string Shell = "Shell";
     public const string Soldier = "Soldier";
+    public const string SoldierHips = "SoldierHips";
+    public const string SoldierTorso = "SoldierTorso";
+    public const string SoldierHead = "SoldierHead";
+    public const string SoldierUpperArm = "SoldierUpperArm";
+    public const string SoldierLowerArm = "SoldierLowerArm";
+    public const string SoldierUpperLeg = "SoldierUpperLeg";
+    public const string SoldierLowerLeg = "SoldierLowerLeg";
+    public const string SoldierRifle = "SoldierRifle";
+    public const string SoldierGrenade = "SoldierGrenade";
+    public const string BlobShadow = "BlobShadow";
+    public const string BulletMark = "BulletMark";
 }

@@ -26,6 +26,7 @@ public static class SoundNames
     public const string UiClick = "UiClick";
     public const string UiConfirm = "UiConfirm";
     public const string Death = "Death";
+    public const string CallOut = "CallOut";
     public const string Headshot = "HeadshotDing";
     public const string LevelComplete = "LevelComplete";
     public const string LevelFail = "LevelFail";

@@ -1,21 +1,26 @@
 using MissionShooter.Engine;
+using MissionShooter.Engine.UI;
 using MissionShooter.Packages.TouchInput;
 
 namespace MissionShooter.Game;
 
 /// <summary>
-/// The desktop's Escape key: during play it opens the pause panel, on the pause panel it resumes.
+/// The desktop's Escape key: during play it opens the pause panel, on the pause panel it resumes,
+/// over it (the controls overlay, the settings screen) it goes back one level.
 /// Whenever the play HUD is not up (pause, victory, defeat), the cursor is freed so the panels'
 /// buttons can be clicked; the look components take it back when play resumes.
 /// </summary>
 public sealed class EscapePause : Behaviour
 {
     public GameManager? manager;
+    public SettingsScreen? settingsScreen;
+    public GameObject? controlsOverlay;
 
     private TouchInput? input;
     private camerarotate? pitch;
     private playerrotate? yaw;
     private bool freed;
+    private bool resumeKeyHeld;
 
     protected override void Awake() => input = World.GetService<TouchInput>();
 
@@ -32,13 +37,45 @@ public sealed class EscapePause : Behaviour
     protected override void Update()
     {
         if (input is null || manager is null || !input.GetKeyDown(KeyCodes.Escape)) return;
-        if (Playing && !manager.MissionOver) manager.Pause();
-        else if (Paused) manager.Resume();
+        if (Exists(controlsOverlay) && controlsOverlay.ActiveSelf) controlsOverlay.SetActive(false);
+        else if (Exists(settingsScreen) && settingsScreen.GameObject.ActiveSelf) settingsScreen.Back();
+        else if (Playing && !manager.MissionOver) manager.Pause();
+        else if (Paused) Resume();
+    }
+
+    /// <summary>
+    /// Back to play from the pause panel, the one way both Escape and the RESUME button take: the
+    /// mission resumes, the cursor is locked at once, mouse look starts again without a stale
+    /// smoothed reading, and no panel button stays selected to catch play keys.
+    /// </summary>
+    public void Resume()
+    {
+        if (manager is null) return;
+        manager.Resume();
+        if (Exists(pitch)) pitch.stop = false;
+        if (Exists(yaw)) yaw.stop = false;
+        freed = false;
+        if (input is not null)
+        {
+            resumeKeyHeld = input.GetKey(KeyCodes.Escape);
+            input.LockState = CursorLockMode.Locked;
+            input.ResetInputAxes();
+        }
+        EventSystem.Get(World)?.SetSelectedGameObject(null);
     }
 
     protected override void LateUpdate()
     {
         if (input is null || manager is null) return;
+        // The look components flip their cursor release every frame Escape is held; the Escape
+        // that resumed play must not free the cursor again while it is still down.
+        if (resumeKeyHeld)
+        {
+            resumeKeyHeld = input.GetKey(KeyCodes.Escape) && Playing;
+            if (Exists(pitch)) pitch.stop = false;
+            if (Exists(yaw)) yaw.stop = false;
+            input.LockState = CursorLockMode.Locked;
+        }
         if (!Playing && AnyPanelUp())
         {
             // The look components lock the cursor every frame unless they are "stopped".

@@ -28,9 +28,9 @@ public static class LookTuning
         pitch.smoothFactor = yaw.smoothFactor = SmoothFactor;
     }
 
-    /// <summary>"Mouse X"/"Mouse Y" units one pixel of mouse motion gives through <paramref name="input"/>.</summary>
+    /// <summary>"Mouse X"/"Mouse Y" units one pixel of mouse motion gives through <paramref name="input"/>: the bindings' per-pixel value times the player's mouse sensitivity.</summary>
     public static float AxisPerPixel(TouchInput? input) =>
-        input?.Bindings.MouseSensitivity ?? InputBindings.DefaultMouseSensitivity;
+        input is null ? InputBindings.DefaultMouseSensitivity : input.Bindings.MouseSensitivity * input.MouseLookScale;
 
     /// <summary>Degrees one pixel of mouse motion turns the view, aiming or not.</summary>
     public static float DegreesPerPixel(TouchInput? input, float degreesPerUnit) => AxisPerPixel(input) * degreesPerUnit;

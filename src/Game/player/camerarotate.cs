@@ -38,8 +38,13 @@ public sealed class camerarotate : Behaviour
     public ViewKick Kick { get; } = new();
 
     private TouchInput input = null!;
+    private PlayerSettings? settings;
 
-    protected override void Awake() => input = World.GetService<TouchInput>()!;
+    protected override void Awake()
+    {
+        input = World.GetService<TouchInput>()!;
+        settings = World.GetService<PlayerSettings>();
+    }
 
     protected override void Start() => baseRotation = Transform.LocalRotation;
 
@@ -53,8 +58,8 @@ public sealed class camerarotate : Behaviour
     {
         var dt = Time.DeltaTime;
         stop = CursorToggle.Apply(input, stop);
-        sensitivityY = input.GetButton("Aim") ? aimSens : normalSens;
-        rotationY += input.GetAxis("Mouse Y") * sensitivityY;
+        sensitivityY = LookInput.Sensitivity(input.GetButton("Aim"), normalSens, aimSens, settings);
+        rotationY += input.GetAxis("Mouse Y") * sensitivityY * LookInput.PitchSign(settings);
         rotationY -= Kick.Recover(dt);
 
         var c = Math.Clamp(resetSpeed * dt, 0f, MathF.Max(totalOffsetY, 0f));

@@ -32,6 +32,7 @@ public sealed class playerrotate : Behaviour
     public Quaternion ladderrotation = Quaternion.Identity;
 
     private TouchInput input = null!;
+    private PlayerSettings? settings;
 
     /// <summary>The scene's one body-yaw component.</summary>
     public static playerrotate? Instance
@@ -46,6 +47,7 @@ public sealed class playerrotate : Behaviour
     protected override void Awake()
     {
         input = World.GetService<TouchInput>()!;
+        settings = World.GetService<PlayerSettings>();
         baseRotation = Transform.LocalRotation;
     }
 
@@ -53,7 +55,7 @@ public sealed class playerrotate : Behaviour
     {
         var dt = Time.DeltaTime;
         stop = CursorToggle.Apply(input, stop);
-        sensitivityX = input.GetButton("Aim") ? aimSens : normalSens;
+        sensitivityX = LookInput.Sensitivity(input.GetButton("Aim"), normalSens, aimSens, settings);
         rotationX += input.GetAxis("Mouse X") * sensitivityX;
 
         // Recovery and its hold use fixed per-frame amounts, not the frame time.

@@ -24,12 +24,17 @@ public sealed class CompoundBuilder
     private readonly CompoundMaterials materials;
     private readonly ContentLibrary content;
     private readonly Dictionary<(Vector3 Size, string Look), Mesh> boxMeshes = new();
+    private readonly Mesh blobDisc;
+    private readonly Material blobMaterial;
+    private readonly List<MeshPart> stillBlobs = new();
 
     public CompoundBuilder(World world, ContentLibrary content, CompoundMaterials materials)
     {
         this.world = world;
         this.content = content;
         this.materials = materials;
+        blobMaterial = BlobShadows.Material();
+        blobDisc = content.Mesh(MeshNames.BlobShadow);
     }
 
     /// <summary>The barrels made, for the explosive component to be attached to.</summary>
@@ -39,6 +44,7 @@ public sealed class CompoundBuilder
     {
         var root = new GameObject(world, RootName);
         foreach (var prop in data.Props) BuildProp(prop, root.Transform);
+        if (stillBlobs.Count > 0) BlobShadows.Combined(world, root.Transform, stillBlobs, blobMaterial);
         return root;
     }
 
@@ -67,6 +73,11 @@ public sealed class CompoundBuilder
                 BuildTank(go, prop, material);
                 break;
         }
+
+        if (!BlobShadows.Suits(prop)) return;
+        // A barrel can blow up and go: its blob goes with it. The rest share one mesh.
+        if (prop.Kind == PropKind.Barrel) BlobShadows.UnderProp(world, go, prop, blobDisc, blobMaterial);
+        else stillBlobs.Add(BlobShadows.PartUnder(prop, blobDisc));
     }
 
     private Mesh BoxMesh(PropData prop)

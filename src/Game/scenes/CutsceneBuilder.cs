@@ -59,7 +59,8 @@ public sealed class CutsceneBuilder
         end.seconds = JetSeconds;
         end.levelController = levelController;
         end.hiddenWhilePlaying = covered;
-        var canvas = Caption(root, "MISSION BRIEFING", "Air support is clearing the compound. Get ready to move in.");
+        var mode = GameMode.FromValue(world.Store.GetString(SaveKeys.Mode));
+        var canvas = Caption(root, "MISSION BRIEFING: " + MissionBriefings.Title(mode), MissionBriefings.Line(mode));
         var skip = HudStyle.TextButton(canvas, "SkipButton", "SKIP", UiAnchor.BottomRight, new Vector2(-24f, -24f), new Vector2(140f, 50f), HudStyle.ButtonGrey);
         skip.OnClick.AddListener(manager.skipbutton);
         root.SetActive(false);
@@ -100,7 +101,7 @@ public sealed class CutsceneBuilder
         end.seconds = HostageSeconds;
         end.levelController = levelController;
         end.hiddenWhilePlaying = covered;
-        var canvas = Caption(root, "HOSTAGE RESCUE", "Hostages are held in the depot. Eliminate every guard to free them.");
+        var canvas = Caption(root, MissionBriefings.Title(GameMode.HostageRescue), MissionBriefings.Line(GameMode.HostageRescue));
         var skipButton = HudStyle.TextButton(canvas, "SkipButton", "SKIP", UiAnchor.BottomRight, new Vector2(-24f, -24f), new Vector2(140f, 50f), HudStyle.ButtonGrey);
         var skip = root.AddComponent<skipbutton>();
         skip.cutscene = root;

@@ -5,8 +5,9 @@ namespace MissionShooter.Game;
 
 /// <summary>
 /// A testing aid for screenshots of the objectives: when the store holds "DebugObjective" ("flag",
-/// "bomb" or "plant"), the mission puts the player before the nearest flag, at the first bomb, or
-/// starts the planting phase and faces the nearest plant site, after <see cref="delaySeconds"/> of
+/// "bomb", "plant" or "soldier"), the mission puts the player before the nearest flag, at the first
+/// bomb, starts the planting phase and faces the nearest plant site, or stands the player a few
+/// metres before the nearest active soldier, after <see cref="delaySeconds"/> of
 /// game time. Nothing else in the game writes the key.
 /// </summary>
 public sealed class DebugObjectiveStager : Behaviour
@@ -16,12 +17,24 @@ public sealed class DebugObjectiveStager : Behaviour
     public float delaySeconds = 0.5f;
     public float flagDistance = 5f;
     public float siteDistance = 6f;
+    public float soldierDistance = 3.2f;
+    private const float SoldierPitch = -6f;
 
     private float elapsed;
     private bool done;
 
+    private camerarotate? heldLook;
+    private float holdUntil;
+
     protected override void Update()
     {
+        // The soldier close-up holds the view level for a moment, whatever the soldiers' hits kick.
+        if (heldLook is not null && elapsed < holdUntil)
+        {
+            elapsed += Time.DeltaTime;
+            heldLook.rotationY = SoldierPitch;
+        }
+
         if (done) return;
         elapsed += Time.DeltaTime;
         if (elapsed < delaySeconds) return;
@@ -36,6 +49,17 @@ public sealed class DebugObjectiveStager : Behaviour
                 break;
             case "bomb":
                 if (Nearest<BombDiffuse>(body.Position) is { } bomb) StandBefore(body, bomb.Position, 1.1f, -52f);
+                break;
+            case "soldier":
+                // In front of the soldier, so the shot shows its face and rifle, with nothing drawn over it.
+                gm.Controls?.SetActive(false);
+                if (World.Find(BriefingCardBuilder.Name) is { } briefing) briefing.SetActive(false);
+                if (Nearest<MissionShooter.Packages.EnemyAI.SoldierBrain>(body.Position) is { } soldier)
+                {
+                    StandBefore(body, soldier.Position, soldierDistance, SoldierPitch, soldier.Forward);
+                    heldLook = body.GameObject.GetComponentInChildren<camerarotate>();
+                    holdUntil = elapsed + 1.5f;
+                }
                 break;
             case "plant":
                 LevelsController.Instance?.BombPlantInstantiate();
@@ -57,9 +81,9 @@ public sealed class DebugObjectiveStager : Behaviour
     }
 
     /// <summary>Stands the player <paramref name="distance"/> short of <paramref name="target"/> on the way from where they are, facing it.</summary>
-    private static void StandBefore(Transform body, Vector3 target, float distance, float pitch)
+    private static void StandBefore(Transform body, Vector3 target, float distance, float pitch, Vector3? side = null)
     {
-        var away = body.Position - target;
+        var away = side ?? body.Position - target;
         away.Y = 0f;
         away = away.LengthSquared() > 0.01f ? Vector3.Normalize(away) : new Vector3(0f, 0f, -1f);
         body.Position = new Vector3(target.X, body.Position.Y, target.Z) + away * distance;

@@ -128,11 +128,15 @@ public sealed class GamePlayHudBuilder
         gm.BombsDefused = Count(defuse.Transform, "BombsDefused", "0");
         gm.totalbombs = Total(defuse.Transform, "TotalBombs");
 
-        // The bombs planted so far are counted on the minimap; this slot tells how many are wanted.
-        var plant = Slot(plate, "BombPlantedStats", "TO PLANT", null);
+        // Planted so far and the number wanted share one slot; the planted count keeps its own node
+        // (the set-up hides it outside the planting mode).
+        var plant = Slot(plate, "BombPlantedStats", "PLANTED", null);
         gm.bombPlantedStats = plant;
-        gm.BombsToBePlanted = HudStyle.Label(plant.Transform, "BombsToBePlanted", "0", UiAnchor.Bottom, new Vector2(0f, -4f), new Vector2(60f, 30f),
-            HudStyle.Large, TextAlign.Center, HudStyle.Accent);
+        var planted = UiFactory.CreateRect(plant.Transform, "MiniMapBombsPlanted", UiAnchor.Bottom, new Vector2(-32f, -4f), new Vector2(44f, 30f)).GameObject;
+        gm.miniMapBombsPlanted = planted;
+        gm.BombsPlantedInLevel = HudStyle.Label(planted.Transform, "BombsPlantedInLevel", "0", UiAnchor.Center, Vector2.Zero, new Vector2(44f, 30f),
+            HudStyle.Large, TextAlign.Right, HudStyle.Accent);
+        gm.BombsToBePlanted = Total(plant.Transform, "BombsToBePlanted");
     }
 
     /// <summary>The right third of the status plate, one per mode; the set-up shows the mode's own.</summary>
@@ -275,7 +279,7 @@ public sealed class GamePlayHudBuilder
 
     /// <summary>
     /// The radar in the left column, heading-up on the player; it draws under the canvas and hides with
-    /// the play HUD. Below it, in the planting mode, the bombs planted so far.
+    /// the play HUD.
     /// </summary>
     private void BuildMiniMap(Transform parent, GameManager gm)
     {
@@ -289,9 +293,5 @@ public sealed class GamePlayHudBuilder
         placement.radius = RadarRadius;
         placement.centre = new Vector2(SideMargin + RadarRadius, RadarTop + RadarRadius);
 
-        var map = HudStyle.PlateImage(parent, "MiniMapBombsPlanted", UiAnchor.TopLeft, new Vector2(SideMargin, RadarTop + size.Y + 8f), new Vector2(size.X, 50f));
-        HudStyle.Label(map.Transform, "Caption", "BOMBS PLANTED", UiAnchor.Top, new Vector2(0f, 4f), new Vector2(size.X - 8f, 18f), HudStyle.Small, TextAlign.Center, HudStyle.Muted);
-        gm.BombsPlantedInLevel = HudStyle.Label(map.Transform, "BombsPlantedInLevel", "0", UiAnchor.Bottom, new Vector2(0f, -4f), new Vector2(size.X - 8f, 24f), HudStyle.Body, TextAlign.Center, HudStyle.Accent);
-        gm.miniMapBombsPlanted = map.GameObject;
     }
 }

@@ -35,7 +35,8 @@ public static class GamePlaySceneBuilder
 
         var levelsGo = new GameObject(world, LevelsControllerName);
         var levelsController = levelsGo.AddComponent<LevelsController>();
-        levelsController.enemyTemplates = SoldierTemplates.Build(content);
+        var level = StoredLevel(world);
+        levelsController.enemyTemplates = SoldierTemplates.Build(content, levels.SoldierSkills[level - 1]);
         levelsController.levelData = nodes.Records;
         levelsController.levelCash = levels.levelCash.ToArray();
         levelsController.bombDiffuseObject = templates.DefusableBomb();
@@ -43,7 +44,8 @@ public static class GamePlaySceneBuilder
         levelsGo.SetActive(false);
 
         var gm = new GameObject(world, "GameManager").AddComponent<GameManager>();
-        gm.GameObject.AddComponent<EscapePause>().manager = gm;
+        var escape = gm.GameObject.AddComponent<EscapePause>();
+        escape.manager = gm;
         gm.environment = environment;
         gm.patrolNodesAssign = nodes.PatrolRoute;
         gm.ExplosionCamsTransforms = nodes.ExplosionCameras;
@@ -67,13 +69,17 @@ public static class GamePlaySceneBuilder
         var play = new GamePlayHudBuilder(content);
         var playHud = play.Build(canvas.Transform, gm, hud, levelsController, playerHud);
         var panels = new MissionPanelsBuilder(content);
-        panels.Build(canvas.Transform, gm, hud, playHud);
+        panels.Build(canvas.Transform, gm, hud, playHud, escape.Resume);
+        escape.settingsScreen = panels.Settings;
+        escape.controlsOverlay = panels.ControlsOverlay;
+        BriefingCardBuilder.Build(playHud.Transform, levels, panels.DefeatLine);
 
-        var level = StoredLevel(world);
         var start = levels.Records[level - 1].playerSpwanPosition;
         var rig = BuildPlayer(world, gm, hud, playerHud, start);
         var player = rig.Root;
         play.Radar.Target = player.Transform;
+        // The body is not drawn; its blob shows under the player's weapon when looking down.
+        BlobShadows.Add(world, rig.Controller.Transform, content.Mesh(MeshNames.BlobShadow), BlobShadows.Material(), 0f, 0.9f, 0.9f);
 
         MissionObjectsBuilder.Flags(world, levels, templates, GameMode.FromValue(world.Store.GetString(SaveKeys.Mode)), level);
         MissionObjectsBuilder.Boundary(world, levels, materials.For("concrete"), panels.LeavingAreaPanel, player);

@@ -10,7 +10,7 @@ public sealed class MenuPanelsBuilder
     private static readonly (GameMode Mode, string Title, string Blurb, Color Band)[] modes =
     {
         (GameMode.FlagCollect, "FLAG COLLECTION", "Fight through the compound and capture every enemy flag.", new Color(0.2f, 0.6f, 0.28f)),
-        (GameMode.BombDefuse, "BOMB DEFUSAL", "Find the charges and defuse them before the timers run out.", new Color(0.9f, 0.2f, 0.16f)),
+        (GameMode.BombDefuse, "BOMB DEFUSAL", "Find the armed charges and stand over each one until it is defused.", new Color(0.9f, 0.2f, 0.16f)),
         (GameMode.BombPlant, "BOMB PLANTING", "Reach the marked sites and plant your charges under fire.", new Color(0.98f, 0.72f, 0.2f)),
         (GameMode.HostageRescue, "HOSTAGE RESCUE", "Clear the guards and bring the hostages out alive.", new Color(0.16f, 0.4f, 0.72f)),
     };
@@ -99,20 +99,26 @@ public sealed class MenuPanelsBuilder
         return panel;
     }
 
-    /// <summary>The scene-defined panel 4: the two sound switches, each an "on" and an "off" face in one place.</summary>
-    public GameObject Settings(Transform canvas, Setting setting)
+    /// <summary>
+    /// The scene-defined panel 4: the settings screen, whose sound page carries the two sound switches,
+    /// each an "on" and an "off" face in one place.
+    /// </summary>
+    public GameObject Settings(Transform canvas, Setting setting, Action openOverlay)
     {
         var panel = MenuLook.Panel(canvas, "SettingsPanel");
-        var t = panel.Transform;
-        MenuLook.Heading(t, "SETTINGS", "Sound for the menu and the missions.");
-        var plate = MenuLook.CardPlate(t, "Plate", UiAnchor.Center, new Vector2(0f, 30f), new Vector2(520f, 300f), HudStyle.Accent).Transform;
-        HudStyle.Label(plate, "Music", "MUSIC", UiAnchor.Left, new Vector2(50f, -60f), new Vector2(220f, 36f), HudStyle.Large, TextAlign.Left);
-        setting.musicOn = Face(plate, "MusicOn", TextureNames.MusicOn, "ON", -60f, true, setting.MusicVoluneOff);
-        setting.musicOff = Face(plate, "MusicOff", TextureNames.MusicOff, "OFF", -60f, false, setting.MusicVoluneOn);
-        HudStyle.Label(plate, "Sound", "SOUND EFFECTS", UiAnchor.Left, new Vector2(50f, 60f), new Vector2(260f, 36f), HudStyle.Large, TextAlign.Left);
-        setting.soundOn = Face(plate, "SoundOn", TextureNames.SoundOn, "ON", 60f, true, setting.SfxVolumeOff);
-        setting.soundOff = Face(plate, "SoundOff", TextureNames.SoundOff, "OFF", 60f, false, setting.SfxVolumeOn);
-        MenuLook.Back(t, () => menu.EnablePanel(MenuManager.HomePanel));
+        new SettingsScreenBuilder(panel.World).Build(panel, () => menu.EnablePanel(MenuManager.HomePanel), openOverlay, (page, at, music) =>
+        {
+            if (music)
+            {
+                setting.musicOn = Face(page, "MusicOn", TextureNames.MusicOn, "ON", at, true, setting.MusicVoluneOff);
+                setting.musicOff = Face(page, "MusicOff", TextureNames.MusicOff, "OFF", at, false, setting.MusicVoluneOn);
+            }
+            else
+            {
+                setting.soundOn = Face(page, "SoundOn", TextureNames.SoundOn, "ON", at, true, setting.SfxVolumeOff);
+                setting.soundOff = Face(page, "SoundOff", TextureNames.SoundOff, "OFF", at, false, setting.SfxVolumeOn);
+            }
+        });
         return panel;
     }
 
@@ -169,11 +175,11 @@ public sealed class MenuPanelsBuilder
         MenuLook.Button(card, "Watch", "WATCH", UiAnchor.Bottom, new Vector2(0f, -16f), new Vector2(170f, 52f), HudStyle.ButtonGreen, onClick);
     }
 
-    private GameObject Face(Transform plate, string name, string icon, string caption, float y, bool on, Action onClick)
+    private GameObject Face(Transform page, string name, string icon, string caption, Vector2 at, bool on, Action onClick)
     {
-        var button = HudStyle.IconButton(plate, name, content.Texture(icon), UiAnchor.Right, new Vector2(-150f, y), 64f);
+        var button = HudStyle.IconButton(page, name, content.Texture(icon), UiAnchor.TopLeft, at - new Vector2(0f, 24f), 48f);
         if (button.Transform.GetChild(0).GameObject.GetComponent<UiImage>() is { } face) face.Color = on ? Color.White : HudStyle.Muted;
-        HudStyle.Label(button.Transform, "State", caption, UiAnchor.Right, new Vector2(100f, 0f), new Vector2(80f, 36f), HudStyle.Large, TextAlign.Left,
+        HudStyle.Label(button.Transform, "State", caption, UiAnchor.Right, new Vector2(70f, 0f), new Vector2(60f, 36f), HudStyle.Large - 4f, TextAlign.Left,
             on ? HudStyle.Good : HudStyle.Muted);
         MenuLook.Bind(button, onClick);
         return button.GameObject;

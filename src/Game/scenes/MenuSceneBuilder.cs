@@ -42,7 +42,8 @@ public static class MenuSceneBuilder
         reference[MenuManager.ModePanel] = panels.Modes(canvas);
         reference[MenuManager.WeaponPanel] = new MenuShopBuilder(content, menu, shop, stage).Build(canvas);
         reference[MenuManager.QuitPanel] = panels.Quit(canvas);
-        reference[MenuManager.ScenePanel] = panels.Settings(canvas, setting);
+        GameObject? controlsOverlay = null;
+        reference[MenuManager.ScenePanel] = panels.Settings(canvas, setting, () => controlsOverlay?.SetActive(true));
         reference[MenuManager.StorePanel] = panels.Store(canvas);
         var levels = new MenuLevelsBuilder(menu);
         foreach (var mode in GameMode.All) reference[MenuManager.LevelPanelOf(mode)] = levels.Build(canvas, mode);
@@ -51,6 +52,7 @@ public static class MenuSceneBuilder
 
         var overlays = new MenuOverlaysBuilder(content, menu);
         overlays.TopBar(canvas);
+        controlsOverlay = ControlsOverlayBuilder.Build(canvas, () => controlsOverlay?.SetActive(false));
         new MessagePanelBuilder(content, messages).Build(world);
         var modal = UiFactory.CreateCanvas(world, "MenuModalCanvas", MenuOverlaysBuilder.ModalSortOrder).Transform;
         overlays.NameEntry(modal);
@@ -80,6 +82,7 @@ public static class MenuSceneBuilder
         music.Loop = true;
         music.PlayOnAwake = true;
         music.Volume = 0.6f;
+        music.Channel = AudioChannel.Music;
         var clicks = new GameObject(world, "MenuClicks").AddComponent<AudioSource>();
         setting.musicSource = music;
         setting.sfxSource = clicks;

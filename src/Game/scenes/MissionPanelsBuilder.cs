@@ -20,9 +20,20 @@ public sealed class MissionPanelsBuilder
 
     public GameObject? LeavingAreaPanel { get; private set; }
 
-    public void Build(Transform canvas, GameManager gm, InGameProperties hud, GameObject playHud)
+    /// <summary>The settings screen over the pause panel, or null before <see cref="Build"/>.</summary>
+    public SettingsScreen? Settings { get; private set; }
+
+    /// <summary>The controls overlay, or null before <see cref="Build"/>.</summary>
+    public GameObject? ControlsOverlay { get; private set; }
+
+    /// <summary>The defeat panel's line; the briefing words it for the mode.</summary>
+    public UiText? DefeatLine { get; private set; }
+
+    /// <summary>Builds every panel; <paramref name="resume"/> is what RESUME does (the mission's resume when not given).</summary>
+    public void Build(Transform canvas, GameManager gm, InGameProperties hud, GameObject playHud, Action? resume = null)
     {
-        gm.reference = new GameObject?[] { playHud, BuildPause(canvas, gm), BuildVictory(canvas, gm), BuildDefeat(canvas, gm) };
+        gm.reference = new GameObject?[] { playHud, BuildPause(canvas, gm, resume ?? gm.Resume), BuildVictory(canvas, gm), BuildDefeat(canvas, gm) };
+        BuildSettings(canvas, hud);
         BuildEffects(canvas, gm);
         BuildRankUp(canvas, gm);
         BuildWarning(canvas);
@@ -39,15 +50,53 @@ public sealed class MissionPanelsBuilder
         return (group, card.Transform);
     }
 
-    private static GameObject BuildPause(Transform canvas, GameManager gm)
+    /// <summary>The settings screen and the controls overlay, opened from the pause panel and drawn over it; the mission stays paused underneath.</summary>
+    private void BuildSettings(Transform canvas, InGameProperties hud)
+    {
+        var group = HudStyle.Group(canvas, "SettingsGroup", active: false);
+        UiFactory.CreatePanel(group.Transform, "Dim", HudStyle.Dim);
+        Settings = new SettingsScreenBuilder(canvas.GameObject.World).Build(group, () => group.SetActive(false), () => Show(ControlsOverlay),
+            (page, at, music) => Switch(page, at, music, hud));
+        ControlsOverlay = ControlsOverlayBuilder.Build(canvas, () => ControlsOverlay?.SetActive(false));
+    }
+
+    /// <summary>The twin of the HUD's sound switch: the same key, the same operations, so both show the same state.</summary>
+    private static void Switch(Transform page, Vector2 at, bool music, InGameProperties hud)
+    {
+        var toggle = UiFactory.CreateToggle(page, music ? "MusicSwitch" : "SoundSwitch", "", UiAnchor.TopLeft, at - new Vector2(0f, 16f), new Vector2(110f, 32f));
+        var state = HudStyle.Label(toggle.Transform, "State", "ON", UiAnchor.Left, new Vector2(44f, 0f), new Vector2(60f, 32f), HudStyle.Body, TextAlign.Left);
+        var mirror = toggle.GameObject.AddComponent<StoredSwitchToggle>();
+        mirror.key = music ? SaveKeys.MusicVolume : SaveKeys.SfxVolume;
+        mirror.toggle = toggle;
+        mirror.state = state;
+        toggle.OnValueChanged.AddListener(on =>
+        {
+            if (music && on) hud.MusicVoluneOn();
+            else if (music) hud.MusicVoluneOff();
+            else if (on) hud.SfxVolumeOn();
+            else hud.SfxVolumeOff();
+            state.Text = on ? "ON" : "OFF";
+        });
+    }
+
+    private static void Show(GameObject? group)
+    {
+        if (group is not null && !group.IsDestroyed) group.SetActive(true);
+    }
+
+    private GameObject BuildPause(Transform canvas, GameManager gm, Action resumeAction)
     {
         var group = HudStyle.Group(canvas, "PauseGroup", active: false);
-        var (panel, card) = Screen(group.Transform, "PausePanel", "PAUSED", HudStyle.Text, new Vector2(420f, 380f));
+        var (panel, card) = Screen(group.Transform, "PausePanel", "PAUSED", HudStyle.Text, new Vector2(420f, 470f));
         panel.SetActive(true);
-        var resume = HudStyle.TextButton(card, "ResumeButton", "RESUME", UiAnchor.Top, new Vector2(0f, 110f), ButtonSize, HudStyle.ButtonGreen);
-        resume.OnClick.AddListener(gm.Resume);
-        HudStyle.TextButton(card, "RestartButton", "RESTART", UiAnchor.Top, new Vector2(0f, 186f), ButtonSize, HudStyle.ButtonBlue).OnClick.AddListener(gm.Restart);
-        HudStyle.TextButton(card, "HomeButton", "HOME", UiAnchor.Top, new Vector2(0f, 262f), ButtonSize, HudStyle.ButtonGrey).OnClick.AddListener(gm.Home);
+        var resume = HudStyle.TextButton(card, "ResumeButton", "RESUME", UiAnchor.Top, new Vector2(0f, 100f), ButtonSize, HudStyle.ButtonGreen);
+        resume.OnClick.AddListener(resumeAction);
+        HudStyle.TextButton(card, "RestartButton", "RESTART", UiAnchor.Top, new Vector2(0f, 170f), ButtonSize, HudStyle.ButtonBlue).OnClick.AddListener(gm.Restart);
+        HudStyle.TextButton(card, "SettingsButton", "SETTINGS", UiAnchor.Top, new Vector2(0f, 240f), ButtonSize, HudStyle.ButtonGrey)
+            .OnClick.AddListener(() => Show(Settings?.GameObject));
+        HudStyle.TextButton(card, "ControlsButton", "CONTROLS", UiAnchor.Top, new Vector2(0f, 310f), ButtonSize, HudStyle.ButtonGrey)
+            .OnClick.AddListener(() => Show(ControlsOverlay));
+        HudStyle.TextButton(card, "HomeButton", "HOME", UiAnchor.Top, new Vector2(0f, 380f), ButtonSize, HudStyle.ButtonGrey).OnClick.AddListener(gm.Home);
         gm.pausePanel = panel;
         gm.resumeButton = resume.GameObject;
         return group;
@@ -113,10 +162,10 @@ public sealed class MissionPanelsBuilder
         return (row, value);
     }
 
-    private static GameObject BuildDefeat(Transform canvas, GameManager gm)
+    private GameObject BuildDefeat(Transform canvas, GameManager gm)
     {
         var (group, card) = Screen(canvas, "DefeatGroup", "MISSION FAILED", HudStyle.Danger, new Vector2(460f, 300f));
-        HudStyle.Label(card, "Hint", "The enemy held the compound.", UiAnchor.Top, new Vector2(0f, 96f), new Vector2(400f, 30f), HudStyle.Body, TextAlign.Center, HudStyle.Muted);
+        DefeatLine = HudStyle.Label(card, "Hint", "The enemy held the compound.", UiAnchor.Top, new Vector2(0f, 96f), new Vector2(400f, 30f), HudStyle.Body, TextAlign.Center, HudStyle.Muted);
         HudStyle.TextButton(card, "RestartButton", "RESTART", UiAnchor.Bottom, new Vector2(-100f, -32f), new Vector2(180f, 56f), HudStyle.ButtonBlue).OnClick.AddListener(gm.Restart);
         HudStyle.TextButton(card, "HomeButton", "HOME", UiAnchor.Bottom, new Vector2(100f, -32f), new Vector2(180f, 56f), HudStyle.ButtonGrey).OnClick.AddListener(gm.Home);
         return group;

@@ -22,6 +22,7 @@ public static class MissionSoundBuilder
         music.Loop = true;
         music.PlayOnAwake = true;
         music.Volume = MusicVolume;
+        music.Channel = AudioChannel.Music;
         controller.audioMusic = music;
         controller.environmentVoices = content.Variants(SoundNames.Chatter, SoundNames.ChatterVariants);
         controller.pool = new[]

@@ -129,6 +129,9 @@ public static partial class PlayerRigBuilder
         body.AddComponent<WeaponSwitchInput>();
 
         var hands = BuildBombPlantHands(parts);
+        var fov = eye.AddComponent<FieldOfViewSetting>();
+        fov.mainCamera = main;
+        fov.designFieldOfView = MainFov;
         return new PlayerRig
         {
             Root = body,

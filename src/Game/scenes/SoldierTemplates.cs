@@ -13,16 +13,21 @@ public static class SoldierTemplates
 {
     public const int RouteLength = 4;
 
-    public static Template[] Build(ContentLibrary content)
+    /// <summary>The templates for a level whose soldiers fight with <paramref name="skill"/>.</summary>
+    public static Template[] Build(ContentLibrary content, SoldierSkill skill)
     {
         var a = Look(content, TextureNames.CamoDesert, new Color(0.86f, 0.8f, 0.66f), SoundNames.SmgShot);
         var b = Look(content, TextureNames.CamoWoodland, new Color(0.7f, 0.78f, 0.62f), SoundNames.HmgShot);
         return new[]
         {
-            Marked("SoldierA", ForPlayerBody(SoldierTuning.Rifleman), a),
-            Marked("SoldierB", ForPlayerBody(SoldierTuning.Heavy), b),
+            Marked("SoldierA", For(SoldierTuning.Rifleman, skill), a),
+            Marked("SoldierB", For(SoldierTuning.Heavy, skill), b),
         };
     }
+
+    /// <summary>A kind's preset scaled to the player's body, then given the level's skill.</summary>
+    public static SoldierTuning For(SoldierTuning preset, SoldierSkill skill) =>
+        skill.Apply(ForPlayerBody(preset), ForPlayerBody(SoldierTuning.Rifleman));
 
     /// <summary>
     /// The package's presets hurt a body of 100 hit points; the player's has 1000, so every blow
@@ -46,10 +51,26 @@ public static class SoldierTemplates
     private static SoldierLook Look(ContentLibrary content, string camo, Color tint, string shot) =>
         SoldierLook.Plain(tint) with
         {
+            Hips = content.Mesh(MeshNames.SoldierHips),
+            Torso = content.Mesh(MeshNames.SoldierTorso),
+            Head = content.Mesh(MeshNames.SoldierHead),
+            UpperArm = content.Mesh(MeshNames.SoldierUpperArm),
+            LowerArm = content.Mesh(MeshNames.SoldierLowerArm),
+            UpperLeg = content.Mesh(MeshNames.SoldierUpperLeg),
+            LowerLeg = content.Mesh(MeshNames.SoldierLowerLeg),
+            Gun = content.Mesh(MeshNames.SoldierRifle),
+            Grenade = content.Mesh(MeshNames.SoldierGrenade),
+            // The head's mesh carries its colours (skin, helmet, eyes).
+            Skin = new Material("soldier-head", Color.White),
+            ShadowQuad = content.Mesh(MeshNames.BlobShadow),
+            ShadowMaterial = BlobShadows.Material(),
+            ImpactMark = content.Mesh(MeshNames.BulletMark),
+            ImpactMaterial = new Material("soldier-bullet-mark", new Color(1f, 1f, 1f, 0.92f), null, MaterialKind.Transparent),
             Uniform = new Material("uniform-" + camo, tint, content.Texture(camo)),
             GunMaterial = new Material("soldier-gun", new Color(0.3f, 0.3f, 0.32f), content.Texture(TextureNames.MetalBrushed)),
             FireSound = content.Sound(shot),
             ThrowSound = content.Sound(SoundNames.UiClick),
             ExplosionSound = content.Sound(SoundNames.Explosion(1)),
+            CallOutSound = content.Sound(SoundNames.CallOut),
         };
 }

@@ -5,11 +5,23 @@ namespace MissionShooter.Packages.EnemyAI;
 
 /// <summary>
 /// One pooled enemy shot. The node stays at the shot's origin (what the game's hit arrow points at);
-/// its tracer child is stretched toward the impact and shown for a moment.
+/// its tracer child is a short thin streak that flies from the muzzle toward the impact and stops
+/// short of it, so a shot that strikes the player never streaks across the player's own view.
 /// </summary>
 public sealed class EnemyBullet : Behaviour
 {
+    /// <summary>How fast the streak travels, m/s.</summary>
+    public const float TracerSpeed = 450f;
+
+    /// <summary>Length of the streak, m.</summary>
+    public const float TracerLength = 2.2f;
+
+    /// <summary>The streak ends this far before the impact, m.</summary>
+    public const float StopShort = 1.2f;
+
     private float hideAt;
+    private float shownAt;
+    private float length;
 
     public Transform? Tracer { get; internal set; }
 
@@ -23,16 +35,32 @@ public sealed class EnemyBullet : Behaviour
         Transform.Position = origin;
         Impact = impact;
         var along = impact - origin;
-        var length = along.Length();
+        length = along.Length();
         if (Tracer is null || length < 1e-3f) return;
         Transform.Rotation = MathUtil.LookRotation(along / length, Vector3.UnitY);
-        Tracer.LocalScale = new Vector3(1f, 1f, length);
+        shownAt = Time.Time;
+        hideAt = shownAt + seconds;
+        if (!Place(0f)) return;
         Tracer.GameObject.SetActive(true);
-        hideAt = Time.Time + seconds;
+    }
+
+    /// <summary>Lays the streak out for <paramref name="elapsed"/> seconds of flight; false once it has arrived.</summary>
+    private bool Place(float elapsed)
+    {
+        var end = length - StopShort;
+        // The first frame already shows the streak leaving the muzzle.
+        var head = MathF.Min(TracerLength + elapsed * TracerSpeed, end);
+        var tail = MathF.Min(elapsed * TracerSpeed, end);
+        if (head - tail < 0.05f) return false;
+        Tracer!.LocalPosition = new Vector3(0f, 0f, tail);
+        Tracer.LocalScale = new Vector3(1f, 1f, head - tail);
+        return true;
     }
 
     protected override void Update()
     {
-        if (Tracer is not null && Tracer.GameObject.ActiveSelf && Time.Time >= hideAt) Tracer.GameObject.SetActive(false);
+        if (Tracer is null || !Tracer.GameObject.ActiveSelf) return;
+        var now = Time.Time;
+        if (now >= hideAt || !Place(now - shownAt)) Tracer.GameObject.SetActive(false);
     }
 }

@@ -18,6 +18,7 @@ public sealed class EnemyDirector
     private int budgetFrame = -1;
     private int searchesThisFrame;
     private BulletPool? bullets;
+    private ImpactMarks? marks;
 
     private EnemyDirector(World world) => this.world = world;
 
@@ -69,7 +70,13 @@ public sealed class EnemyDirector
         Layers.Apply(world.Physics);
     }
 
+    /// <summary>Game time of the last soldier's call-out; one voice at a time carries over the fight.</summary>
+    public float LastCallOutAt { get; set; } = -1000f;
+
     public BulletPool Bullets => bullets ??= new BulletPool(world);
+
+    /// <summary>Where the soldiers' bullets leave their marks.</summary>
+    public ImpactMarks Marks => marks ??= new ImpactMarks(world);
 
     internal List<Collider> BlastColliders { get; } = new(32);
 

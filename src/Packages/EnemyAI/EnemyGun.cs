@@ -23,7 +23,7 @@ public sealed class EnemyGun : Behaviour
 
     public float Volume { get; set; } = 0.8f;
 
-    public float TracerTime { get; set; } = 0.05f;
+    public float TracerTime { get; set; } = 0.3f;
 
     /// <summary>Colliders with this tag (the soldiers' own hit boxes) stop bullets but take nothing.</summary>
     public string FriendlyTag { get; set; } = HitBox.HitBoxTag;
@@ -84,7 +84,9 @@ public sealed class EnemyGun : Behaviour
         if (!struck) return false;
         var target = hit.Collider.GameObject;
         if (target.Tag == FriendlyTag) return true;
-        if (hooks.IsPlayer(target)) hooks.DamagePlayer(target, Damage);
+        var onPlayer = hooks.IsPlayer(target);
+        if (onPlayer) hooks.DamagePlayer(target, Damage);
+        else director.Marks.Place(hit.Point, hit.Normal);
         hooks.PublishLastBullet(bullet.Transform);
         target.SendMessage(DamageMessage, Damage, SendMessageOptions.DontRequireReceiver);
         return true;

@@ -10,6 +10,9 @@ namespace MissionShooter.Packages.EnemyAI;
 public sealed class EnemyTarget : Behaviour
 {
     private EnemyDirector? director;
+    private Vector3 lastPosition;
+    private bool tracked;
+    private const float MaxCountedSpeed = 12f;
 
     /// <summary>Where bullets are aimed, from the object's position (its feet).</summary>
     public Vector3 AimOffset { get; set; } = new(0f, 1.15f, 0f);
@@ -23,7 +26,26 @@ public sealed class EnemyTarget : Behaviour
     /// <summary>Set by the game while the player holds its aim; soldiers only dodge an aimed weapon.</summary>
     public bool IsAiming { get; set; } = true;
 
-    public Vector3 AimPoint => Transform.Position + AimOffset;
+    /// <summary>Eye height above the feet while standing; an eye well below it means a crouch.</summary>
+    public float StandingEyeHeight { get; set; } = 1.6f;
+
+    /// <summary>Horizontal speed, m/s, smoothed over a few frames.</summary>
+    public float Speed { get; private set; }
+
+    /// <summary>True while the eye is well below its standing height.</summary>
+    public bool IsCrouched => View is not null && View.Position.Y - Transform.Position.Y < StandingEyeHeight * 0.8f;
+
+    /// <summary>Where bullets are aimed: lowered with the eye while crouching.</summary>
+    public Vector3 AimPoint
+    {
+        get
+        {
+            if (View is null || StandingEyeHeight <= 0f) return Transform.Position + AimOffset;
+            var eye = View.Position.Y - Transform.Position.Y;
+            var share = Math.Clamp(eye / StandingEyeHeight, 0.45f, 1f);
+            return Transform.Position + AimOffset * share;
+        }
+    }
 
     public Vector3 EyePoint => View is not null ? View.Position : Transform.Position + EyeOffset;
 
@@ -43,5 +65,27 @@ public sealed class EnemyTarget : Behaviour
         director.AddTarget(this);
     }
 
-    protected override void OnDisable() => director?.RemoveTarget(this);
+    protected override void OnDisable()
+    {
+        director?.RemoveTarget(this);
+        tracked = false;
+    }
+
+    protected override void Update()
+    {
+        var dt = Time.DeltaTime;
+        var position = Transform.Position;
+        if (!tracked || dt <= 0f)
+        {
+            lastPosition = position;
+            tracked = true;
+            return;
+        }
+
+        var moved = position - lastPosition;
+        lastPosition = position;
+        // A placement (the level start) is not a run: cap what one frame can count.
+        var now = MathF.Min(MathF.Sqrt(moved.X * moved.X + moved.Z * moved.Z) / dt, MaxCountedSpeed);
+        Speed += (now - Speed) * MathUtil.Clamp01(dt * 8f);
+    }
 }

@@ -23,6 +23,18 @@ public sealed class SoldierAnimator : Behaviour
     private float move;
     private float flinchSign = 1f;
     private float lastHitSeen = -1000f;
+    private Vector3 gunOffset;
+
+    /// <summary>Degrees the chest turns to bring the left shoulder forward behind the aimed rifle.</summary>
+    private const float ShoulderTurn = 22f;
+
+    /// <summary>Where the hands hold the rifle, in the rifle's axes: the pistol grip and the handguard.</summary>
+    private static readonly Vector3 RightGrip = new(0f, -0.03f, -0.02f);
+    private static readonly Vector3 LeftGrip = new(0f, -0.01f, 0.26f);
+
+    /// <summary>Which way the elbows point, in the chest's axes: down, out and a little back.</summary>
+    private static readonly Vector3 RightPole = new(0.45f, -1f, -0.35f);
+    private static readonly Vector3 LeftPole = new(-0.25f, -1f, 0f);
 
     public SoldierBrain? Brain { get; set; }
 
@@ -77,15 +89,16 @@ public sealed class SoldierAnimator : Behaviour
         var sway = MathF.Sin(now * 0.9f) * 1.5f * (1f - move);
         var spinePitch = 10f * run + pitch * 0.6f * aim - 4f * recoil - 9f * flinch - 8f * stagger + 25f * crouch * (1f - aim);
         var spineRoll = sway + 6f * flinch * flinchSign + stagger * MathF.Sin(now * 11f) * 9f;
-        Set(SoldierBone.Spine, Euler(spinePitch, -swing * 0.15f * (1f - aim), spineRoll));
-        Set(SoldierBone.Head, Euler(pitch * 0.4f * aim - 10f * flinch, 0f, -sway * 0.5f));
+        Set(SoldierBone.Spine, Euler(spinePitch, -swing * 0.15f * (1f - aim) + Lerp(8f, ShoulderTurn, aim), spineRoll));
+        Set(SoldierBone.Head, Euler(pitch * 0.4f * aim - 10f * flinch, -Lerp(8f, ShoulderTurn, aim), -sway * 0.5f));
 
-        var relaxedL = swing * 0.7f;
-        var relaxedR = -swing * 0.7f;
-        var elbow = -15f - 20f * run;
-        Set(SoldierBone.UpperArmR, Euler(Lerp(relaxedR, -80f - 6f * recoil, aim), 0f, Lerp(0f, 10f, aim)));
-        Set(SoldierBone.LowerArmR, Euler(Lerp(elbow, -15f, aim), 0f, 0f));
-        if (throwing >= 0f)
+        // Both hands stay on the rifle: the right on the grip, the left on the handguard; only a
+        // grenade throw takes the left hand off. The body turns the left shoulder forward to aim.
+        var relaxed = swing * 0.5f;
+        Set(SoldierBone.UpperArmR, Euler(relaxed, 0f, 0f));
+        Set(SoldierBone.LowerArmR, Euler(-20f, 0f, 0f));
+        var throwingNow = throwing >= 0f;
+        if (throwingNow)
         {
             var wind = throwing < 0.5f ? throwing * 2f : 1f - (throwing - 0.5f) * 2f;
             var release = throwing < 0.5f ? 0f : (throwing - 0.5f) * 2f;
@@ -94,24 +107,31 @@ public sealed class SoldierAnimator : Behaviour
         }
         else
         {
-            Set(SoldierBone.UpperArmL, Euler(Lerp(relaxedL, -75f, aim), 0f, Lerp(0f, -30f, aim)));
-            Set(SoldierBone.LowerArmL, Euler(Lerp(elbow, -45f, aim), 0f, 0f));
+            Set(SoldierBone.UpperArmL, Euler(-relaxed, 0f, 0f));
+            Set(SoldierBone.LowerArmL, Euler(-20f, 0f, 0f));
         }
 
-        Set(SoldierBone.Gun, Euler(Lerp(35f, 0f, aim) - 5f * recoil, 0f, 0f));
+        var carryPitch = 32f + 8f * run;
+        var gunPitch = Lerp(carryPitch, pitch * 0.4f, aim) - 7f * recoil - 4f * flinch;
+        var gunYaw = Lerp(-28f, -ShoulderTurn, aim) + swing * 0.1f * (1f - aim);
+        Set(SoldierBone.Gun, Euler(gunPitch, gunYaw, 0f));
+        gunOffset = new Vector3(0f, 0f, -0.04f * recoil);
         Layout(hipsOffset, hips);
+        ReachForRifle(SoldierBone.UpperArmR, SoldierBone.LowerArmR, RightGrip, RightPole);
+        if (!throwingNow) ReachForRifle(SoldierBone.UpperArmL, SoldierBone.LowerArmL, LeftGrip, LeftPole);
+        Apply();
     }
 
     private void Layout(Vector3 hipsOffset, Quaternion hips)
     {
-        var rig = Rig!;
         for (var i = 0; i < SoldierSkeleton.BoneCount; i++)
         {
             var spec = SoldierSkeleton.Get((SoldierBone)i);
             if (spec.Parent is { } p)
             {
                 var pi = (int)p;
-                position[i] = position[pi] + Vector3.Transform(spec.Offset, rotation[pi]);
+                var offset = i == (int)SoldierBone.Gun ? spec.Offset + gunOffset : spec.Offset;
+                position[i] = position[pi] + Vector3.Transform(offset, rotation[pi]);
                 rotation[i] = rotation[pi] * local[i];
             }
             else
@@ -119,7 +139,28 @@ public sealed class SoldierAnimator : Behaviour
                 position[i] = spec.Offset + hipsOffset;
                 rotation[i] = hips;
             }
+        }
+    }
 
+    /// <summary>Bends an arm so its hand reaches a point given in the rifle's axes; the pole is in the chest's axes.</summary>
+    private void ReachForRifle(SoldierBone upper, SoldierBone lower, Vector3 grip, Vector3 pole)
+    {
+        var gun = (int)SoldierBone.Gun;
+        var chest = rotation[(int)SoldierBone.Spine];
+        var target = position[gun] + Vector3.Transform(grip, rotation[gun]);
+        var (u, l, joint) = TwoBoneIk.Solve(position[(int)upper], target,
+            SoldierSkeleton.UpperArmLength, SoldierSkeleton.LowerArmLength, Vector3.Transform(pole, chest));
+        // The shortest turn from hanging keeps each arm's twist steady from frame to frame.
+        rotation[(int)upper] = u;
+        rotation[(int)lower] = l;
+        position[(int)lower] = joint;
+    }
+
+    private void Apply()
+    {
+        var rig = Rig!;
+        for (var i = 0; i < SoldierSkeleton.BoneCount; i++)
+        {
             var bone = rig[(SoldierBone)i];
             if (bone is null) continue;
             bone.LocalPosition = position[i];

@@ -53,21 +53,24 @@ public sealed partial class SoldierBrain
 
     private bool IsThrowing => throwStartedAt >= 0f;
 
-    /// <summary>Current spread half-angle in degrees, from steadiness and movement.</summary>
+    /// <summary>Spread half-angle of the next shot in degrees: steadiness, own movement, range and the target's movement and posture.</summary>
     public float CurrentSpread
     {
         get
         {
-            var w = Tuning.Weapon;
-            var spread = w.WideSpread + (w.TightSpread - w.WideSpread) * steadiness;
-            var moving = MathUtil.Clamp01(Speed / MathF.Max(0.1f, Tuning.Movement.RunSpeed));
-            if (IsDodging) moving = 1f;
-            return spread + w.MovingSpread * moving;
+            var moving = IsDodging ? 1f : MathUtil.Clamp01(Speed / MathF.Max(0.1f, Tuning.Movement.RunSpeed));
+            var target = Target;
+            if (target is null) return SoldierAccuracy.Spread(Tuning.Weapon, steadiness, moving, 0f, 0f, false);
+            var distance = Vector3.Distance(EyePosition, target.AimPoint);
+            return SoldierAccuracy.Spread(Tuning.Weapon, steadiness, moving, distance, target.Speed, target.IsCrouched);
         }
     }
 
     private void EnterEngage(float now, bool fromHit)
     {
+        // A fight starts with shooting; the first flank decision comes a while into it.
+        if (State is not (SoldierState.Engage or SoldierState.Flank or SoldierState.TakeCover or SoldierState.InCover))
+            nextFlankAt = now + Tuning.Tactics.FlankInterval * World.Random.Range(0.5f, 1f);
         if (State != SoldierState.Engage) SetState(SoldierState.Engage);
         Crouched = false;
         openSince = now;
@@ -89,11 +92,8 @@ public sealed partial class SoldierBrain
         FacePoint(SeesTarget ? targetPos : LastKnownPosition);
         Aim?.AimAt(SeesTarget ? target.AimPoint : LastKnownPosition + target.AimOffset);
 
-        var moving = Speed / MathF.Max(0.1f, Tuning.Movement.RunSpeed);
-        var settleRate = 1f / MathF.Max(0.05f, w.SettleTime);
-        steadiness = SeesTarget && moving < 0.2f && !IsDodging
-            ? MathUtil.Clamp01(steadiness + settleRate * dt)
-            : MathUtil.Clamp01(steadiness - settleRate * 1.5f * moving * dt);
+        var moving = IsDodging ? 1f : Speed / MathF.Max(0.1f, Tuning.Movement.RunSpeed);
+        steadiness = SoldierAccuracy.Settle(w, steadiness, dt, SeesTarget, moving);
 
         if (!SeesTarget)
         {
@@ -140,8 +140,62 @@ public sealed partial class SoldierBrain
         if (now >= reactionReadyAt && YawErrorTo(targetPos) < FireYawTolerance) UpdateBurst(now, target);
         TryDodge(now, target);
         TryGrenade(now, dt, target, distance);
-        if ((now - openSince > w.CoverInterval || hitsSinceCover >= 3) && !IsDodging) TryTakeCover(now, target);
+        var tactics = Tuning.Tactics;
+        if ((now - openSince > w.CoverInterval || hitsSinceCover >= tactics.HitsBeforeCover || hurt) && !IsDodging)
+        {
+            TryTakeCover(now, target);
+            return;
+        }
+
+        if (now >= nextFlankAt && !IsDodging)
+        {
+            nextFlankAt = now + tactics.FlankInterval * World.Random.Range(0.8f, 1.3f);
+            if (World.Random.Value < tactics.FlankChance) TryFlank(now, target);
+        }
     }
+
+    private float nextFlankAt = -1f;
+    private Vector3 flankPoint;
+
+    /// <summary>Runs round to one side of the player, to a walkable spot about the flank distance off the line between them.</summary>
+    private void TryFlank(float now, EnemyTarget target)
+    {
+        var targetPos = target.Transform.Position;
+        var across = targetPos - Transform.Position;
+        across.Y = 0f;
+        if (across.LengthSquared() < 1e-4f) return;
+        across = Vector3.Normalize(across);
+        var side = new Vector3(across.Z, 0f, -across.X) * (World.Random.Value < 0.5f ? -1f : 1f);
+        var grid = director.Grid;
+        for (var attempt = 0; attempt < 2; attempt++, side = -side)
+        {
+            var spot = targetPos + side * Tuning.Tactics.FlankDistance - across * 3f;
+            if (grid is not null && !grid.IsWalkableAt(spot)) continue;
+            if (director.FindPath(Transform.Position, spot, path) != NavResult.Found) return;
+            flankPoint = spot;
+            SetState(SoldierState.Flank);
+            moveGoal = spot;
+            hasMoveGoal = true;
+            pathPending = false;
+            pathFailed = false;
+            desiredSpeed = Tuning.Movement.RunSpeed;
+            ClearFacing();
+            return;
+        }
+    }
+
+    private void UpdateFlank(float now)
+    {
+        if (Target is { } t) Aim?.AimAt(t.AimPoint);
+        if (ReachedGoal || pathFailed || InState > 7f)
+        {
+            EnterEngage(now, false);
+            reactionReadyAt = now + Tuning.Senses.ReactionTime * 0.5f;
+        }
+    }
+
+    /// <summary>The spot a flanking run heads for, while the soldier flanks.</summary>
+    public Vector3? FlankPoint => State == SoldierState.Flank ? flankPoint : null;
 
     private void UpdateBurst(float now, EnemyTarget target)
     {
@@ -215,6 +269,8 @@ public sealed partial class SoldierBrain
 
     private void TryTakeCover(float now, EnemyTarget target)
     {
+        // A hurt soldier asks once; the next hit below the mark asks again.
+        hurt = false;
         openSince = now - Tuning.Weapon.CoverInterval + CoverRetryDelay;
         var grid = director.Grid;
         if (grid is null) return;
@@ -223,6 +279,7 @@ public sealed partial class SoldierBrain
         if (result != NavResult.Found) return;
         coverPoint = cover;
         hitsSinceCover = 0;
+        hurt = false;
         SetState(SoldierState.TakeCover);
         moveGoal = cover;
         hasMoveGoal = true;

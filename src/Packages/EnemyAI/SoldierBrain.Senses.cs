@@ -19,7 +19,7 @@ public sealed partial class SoldierBrain
         var targets = director.Targets;
         var wasSeeing = SeesTarget;
         SeesTarget = false;
-        var aware = State is SoldierState.Engage or SoldierState.TakeCover or SoldierState.InCover;
+        var aware = State is SoldierState.Engage or SoldierState.TakeCover or SoldierState.InCover or SoldierState.Flank;
         EnemyTarget? seen = null;
         var bestDistance = float.MaxValue;
         for (var i = 0; i < targets.Count; i++)
@@ -41,8 +41,9 @@ public sealed partial class SoldierBrain
         if (!wasSeeing)
         {
             var unseenFor = now - lastSeenAt;
-            var reaction = Tuning.Senses.ReactionTime * (aware && unseenFor < 3f ? 0.5f : 1f);
-            reactionReadyAt = now + reaction;
+            reactionReadyAt = now + SoldierReaction.Delay(Tuning.Senses, aware, unseenFor);
+            steadiness = SoldierAccuracy.OnSighting(steadiness, unseenFor);
+            if (!aware) CallOut(now);
             Squad?.ShareSighting(this, LastKnownPosition);
         }
 

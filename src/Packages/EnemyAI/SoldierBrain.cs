@@ -37,6 +37,15 @@ public sealed partial class SoldierBrain : Behaviour
 
     public SoldierRig? Rig { get; set; }
 
+    /// <summary>Where the call-out plays from.</summary>
+    public AudioSource? Voice { get; set; }
+
+    /// <summary>The shout when the soldier first spots the player.</summary>
+    public AudioClip? CallOutSound { get; set; }
+
+    /// <summary>Number of call-outs this soldier made.</summary>
+    public int CallOuts { get; private set; }
+
     /// <summary>Set by a squad leader; sightings are shared with the squad.</summary>
     public SquadLeader? Squad { get; set; }
 
@@ -99,6 +108,7 @@ public sealed partial class SoldierBrain : Behaviour
             case SoldierState.Engage: UpdateEngage(now, dt); break;
             case SoldierState.TakeCover: UpdateTakeCover(now); break;
             case SoldierState.InCover: UpdateInCover(now); break;
+            case SoldierState.Flank: UpdateFlank(now); break;
         }
 
         UpdateThrow(now);
@@ -210,6 +220,7 @@ public sealed partial class SoldierBrain : Behaviour
         lastHitAt = Time.Time;
         hitsSinceCover++;
         steadiness *= 0.5f;
+        if (Health is { TotalHealth: > 0f } h && h.Health / h.TotalHealth < Tuning.Tactics.HurtCoverFraction) hurt = true;
         if (Targeting is not null && Targeting.Current is null) Targeting.ChooseNearest(director.Targets, Transform.Position);
         if (!SeesTarget && Target is not null) AlertTo(Target.Transform.Position, false);
         if (State is SoldierState.Investigate or SoldierState.Search) EnterEngage(Time.Time, true);
@@ -233,6 +244,19 @@ public sealed partial class SoldierBrain : Behaviour
     }
 
     private StaggerZone? stagger;
+    private bool hurt;
+
+    /// <summary>Shouts when the player is first spotted, unless a squad mate just did.</summary>
+    private void CallOut(float now)
+    {
+        var t = Tuning.Tactics;
+        if (now - director.LastCallOutAt < t.CallOutCooldown) return;
+        director.LastCallOutAt = now;
+        CallOuts++;
+        if (Voice is null || CallOutSound is null) return;
+        Voice.Volume = hooks.IsSfxOn ? t.CallOutVolume : 0f;
+        Voice.PlayOneShot(CallOutSound);
+    }
 
     internal void SetStaggerZone(StaggerZone zone) => stagger = zone;
 }

@@ -16,6 +16,7 @@ public static class SoldierBuilder
     public const string MuzzleName = "Muzzle";
     public const string HealthBarName = "HealthBar";
     public const string StaggerZoneName = "StaggerZone";
+    public const string ShadowName = "Shadow";
     private const float CapsuleRadius = 0.3f;
     private const float CapsuleHeight = 1.8f;
     private const float StaggerRadius = 0.85f;
@@ -41,6 +42,7 @@ public static class SoldierBuilder
         var layers = director.Layers;
         var s = tuning.BodyScale;
         if (look is not null && director.Bullets.Look is null) director.Bullets.Look = look;
+        if (look is not null && director.Marks.Look is null) director.Marks.Look = look;
         director.Bullets.Prewarm();
 
         var root = new GameObject(world, name) { Layer = layers.Mover };
@@ -53,6 +55,8 @@ public static class SoldierBuilder
         var brain = root.AddComponent<SoldierBrain>();
         brain.Tuning = tuning;
         brain.PatrolRoute = new Transform?[routeLength];
+        brain.Voice = root.AddComponent<AudioSource>();
+        brain.CallOutSound = look?.CallOutSound;
         var health = root.AddComponent<SoldierHealth>();
         health.TotalHealth = tuning.Health;
         health.Health = tuning.Health;
@@ -113,6 +117,23 @@ public static class SoldierBuilder
         }
 
         var bar = AddHealthBar(world, root.Transform, s, look);
+        var corpse = root.AddComponent<SoldierCorpse>();
+        corpse.Health = health;
+        corpse.RigRoot = rigNode.Transform;
+        corpse.Enabled = false;
+        health.Corpse = corpse;
+        if (look?.ShadowQuad is { } blob && look.ShadowMaterial is not null)
+        {
+            var node = Child(world, ShadowName, root.Transform, new Vector3(0f, 0.015f, 0f), 0);
+            node.Transform.LocalScale = new Vector3(SoldierShadow.Width, 1f, SoldierShadow.Width * 0.85f);
+            var r = node.AddComponent<MeshRenderer>();
+            r.Mesh = blob;
+            r.SharedMaterial = look.ShadowMaterial;
+            r.CastShadows = false;
+            var shadow = root.AddComponent<SoldierShadow>();
+            shadow.Blob = node.Transform;
+            shadow.Rig = rig;
+        }
         var zone = Child(world, StaggerZoneName, root.Transform, Vector3.Zero, layers.Mover);
         var trigger = zone.AddComponent<SphereCollider>();
         trigger.IsTrigger = true;

@@ -11,7 +11,8 @@ namespace MissionShooter.Packages.EnemyAI;
 /// turns dynamic, every listed collider is enabled and re-tagged "Untagged"; (4) death sound;
 /// (5) the soldier's root node leaves the game's active list; (6) next enemy; (7) kill counter;
 /// (8) aim, animation and gun components are disabled, then this one; (9) release of the next wave;
-/// (10) the package's own: the health bar hides, movement and thinking stop. The ragdoll stays.
+/// (10) the package's own: the health bar hides, movement and thinking stop. The ragdoll lies for
+/// <see cref="SoldierCorpse.LieTime"/> seconds, then sinks away (<see cref="SoldierCorpse"/>).
 /// </summary>
 public sealed class SoldierHealth : Behaviour
 {
@@ -39,6 +40,9 @@ public sealed class SoldierHealth : Behaviour
     public Behaviour? Gun { get; set; }
 
     public SoldierHealthBar? HealthBar { get; set; }
+
+    /// <summary>Switched on at death: the body lies for a while, then sinks away.</summary>
+    public SoldierCorpse? Corpse { get; set; }
 
     /// <summary>Told of every hit so the soldier reacts.</summary>
     public SoldierBrain? Brain { get; set; }
@@ -92,6 +96,7 @@ public sealed class SoldierHealth : Behaviour
         hooks.ReleaseNextWave();
         HealthBar?.Hide();
         Brain?.OnDied();
+        if (Exists(Corpse)) Corpse.Enabled = true;
         Deaths++;
     }
 }

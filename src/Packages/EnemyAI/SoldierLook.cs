@@ -23,6 +23,12 @@ public sealed record SoldierLook
     /// <summary>A thin unit box along +Z (length 1) stretched into tracers.</summary>
     public Mesh? Tracer { get; init; }
 
+    /// <summary>A flat unit mark in the XY plane (facing +Z) left where a bullet strikes; none leaves no marks.</summary>
+    public Mesh? ImpactMark { get; init; }
+
+    /// <summary>A flat unit disc in the XZ plane laid on the ground under the soldier; none casts no blob shadow.</summary>
+    public Mesh? ShadowQuad { get; init; }
+
     /// <summary>A unit quad in the XY plane for the health bar.</summary>
     public Mesh? BarQuad { get; init; }
 
@@ -32,10 +38,15 @@ public sealed record SoldierLook
     public Material? TracerMaterial { get; init; }
     public Material? BarBack { get; init; }
     public Material? BarFill { get; init; }
+    public Material? ImpactMaterial { get; init; }
+    public Material? ShadowMaterial { get; init; }
 
     public AudioClip? FireSound { get; init; }
     public AudioClip? ThrowSound { get; init; }
     public AudioClip? ExplosionSound { get; init; }
+
+    /// <summary>The shout of a soldier that spots the player.</summary>
+    public AudioClip? CallOutSound { get; init; }
 
     public Mesh? MeshFor(BonePart part) => part switch
     {
@@ -77,12 +88,16 @@ public sealed record SoldierLook
             LowerLeg = Limb("soldier.lowerleg", 0.13f, SoldierSkeleton.LowerLegLength),
             Gun = BoxMesh.Create("soldier.gun", gun.Size, gun.Centre),
             Grenade = BoxMesh.Create("soldier.grenade", new Vector3(0.12f, 0.12f, 0.12f), Vector3.Zero),
-            Tracer = BoxMesh.Create("soldier.tracer", new Vector3(0.02f, 0.02f, 1f), new Vector3(0f, 0f, 0.5f)),
+            Tracer = BoxMesh.Create("soldier.tracer", new Vector3(0.012f, 0.012f, 1f), new Vector3(0f, 0f, 0.5f)),
+            ImpactMark = BoxMesh.Create("soldier.mark", new Vector3(1f, 1f, 0.002f), Vector3.Zero),
+            ShadowQuad = BoxMesh.Create("soldier.shadow", new Vector3(1f, 0.002f, 1f), Vector3.Zero),
+            // Without a soft texture a blob would be a dark square: the plain look casts none.
             BarQuad = BoxMesh.Create("soldier.bar", new Vector3(1f, 1f, 0.001f), Vector3.Zero),
             Uniform = new Material("soldier.uniform", uniform),
             Skin = new Material("soldier.skin", new Color(0.86f, 0.68f, 0.52f)),
             GunMaterial = new Material("soldier.gun", new Color(0.12f, 0.12f, 0.13f)),
-            TracerMaterial = new Material("soldier.tracer", new Color(1f, 0.9f, 0.5f), null, MaterialKind.Unlit) { Emission = 1f },
+            TracerMaterial = new Material("soldier.tracer", new Color(1f, 0.78f, 0.36f, 0.8f), null, MaterialKind.Transparent) { Emission = 1f },
+            ImpactMaterial = new Material("soldier.mark", new Color(0.08f, 0.07f, 0.06f, 0.85f), null, MaterialKind.Transparent),
             BarBack = new Material("soldier.bar.back", new Color(0.1f, 0.1f, 0.1f), null, MaterialKind.Unlit),
             BarFill = new Material("soldier.bar.fill", new Color(0.85f, 0.12f, 0.1f), null, MaterialKind.Unlit),
         };

@@ -43,7 +43,7 @@ public static class SoldierSkeleton
             new(0.085f, UpperLegLength + 0.08f, 0f), new(0f, -UpperLegLength * 0.5f, 0f), 8f, 60f, 15f),
         new("LowerLeg.R", SoldierBone.LowerLegR, SoldierBone.UpperLegR, new(0f, -UpperLegLength, 0f), BonePart.LowerLeg, true,
             new(0.07f, LowerLegLength + 0.04f, 0f), new(0f, -LowerLegLength * 0.5f, 0f), 4.5f, 70f, 5f),
-        new("Gun", SoldierBone.Gun, SoldierBone.Spine, new(0.14f, SpineLength - 0.16f, 0.3f), BonePart.Gun, false,
+        new("Gun", SoldierBone.Gun, SoldierBone.Spine, new(0.1f, SpineLength - 0.17f, 0.24f), BonePart.Gun, false,
             new(0.06f, 0.1f, 0.7f), new(0f, 0f, 0.15f), 3f, 0f, 0f),
     ];
 

@@ -14,5 +14,7 @@ public enum SoldierState
     TakeCover,
     /// <summary>Crouched in cover before peeking out again.</summary>
     InCover,
+    /// <summary>Running round to the player's side.</summary>
+    Flank,
     Dead,
 }

@@ -25,6 +25,8 @@ public sealed record SoldierTuning
 
     public GrenadeTuning Grenade { get; init; } = new();
 
+    public TacticsTuning Tactics { get; init; } = new();
+
     public static readonly SoldierTuning Rifleman = new();
 
     public static readonly SoldierTuning Heavy = new()

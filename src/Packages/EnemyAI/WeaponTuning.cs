@@ -30,6 +30,21 @@ public sealed record WeaponTuning
     /// <summary>Extra spread at full running speed, degrees.</summary>
     public float MovingSpread { get; init; } = 6f;
 
+    /// <summary>Up to this distance range adds no spread, m.</summary>
+    public float RangeFalloff { get; init; } = 12f;
+
+    /// <summary>Extra spread per 10 m beyond <see cref="RangeFalloff"/>, degrees.</summary>
+    public float RangeSpread { get; init; } = 1.5f;
+
+    /// <summary>Extra spread against a target running at <see cref="RunningTargetSpeed"/> or faster, degrees.</summary>
+    public float TargetMovingSpread { get; init; } = 4f;
+
+    /// <summary>Target speed that counts as running, m/s.</summary>
+    public float RunningTargetSpeed { get; init; } = 5f;
+
+    /// <summary>Spread factor against a crouching target (smaller, lower, harder to hit).</summary>
+    public float CrouchedTargetFactor { get; init; } = 1.35f;
+
     /// <summary>Distance the soldier likes to fight at; farther away it closes in, m.</summary>
     public float EngageRange { get; init; } = 22f;
 
@@ -45,8 +60,8 @@ public sealed record WeaponTuning
     /// <summary>Volume of a shot when sound effects are on.</summary>
     public float Volume { get; init; } = 0.8f;
 
-    /// <summary>Seconds a tracer stays visible.</summary>
-    public float TracerTime { get; init; } = 0.05f;
+    /// <summary>Longest time a tracer stays visible, seconds; it is gone sooner once it reaches the impact.</summary>
+    public float TracerTime { get; init; } = 0.3f;
 
     /// <summary>Seconds in the open before the soldier looks for cover again.</summary>
     public float CoverInterval { get; init; } = 6f;

@@ -13,6 +13,9 @@ public sealed record ButtonBinding(string Name, string Description)
     /// <summary>Count only while the cursor is locked, when the mouse is not pointing at the interface.</summary>
     public MouseButton[] MouseButtons { get; init; } = [];
 
+    /// <summary>Wheel turns, held for the frame the wheel moved; like mouse buttons, only while the cursor is locked.</summary>
+    public WheelDirection[] WheelDirections { get; init; } = [];
+
     public GamepadButton[] PadButtons { get; init; } = [];
 
     /// <summary>Analog pad axes read 0..1 (the triggers).</summary>

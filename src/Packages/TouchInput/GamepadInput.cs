@@ -11,13 +11,19 @@ public sealed class GamepadInput : IInputProvider
     private const float ReferenceFrameRate = 60f;
 
     private readonly IInputDevice device;
-    private readonly InputBindings bindings;
+    private InputBindings bindings;
 
     public GamepadInput(IInputDevice device, InputBindings bindings)
     {
         this.device = device;
         this.bindings = bindings;
     }
+
+    /// <summary>The player's multiplier on stick look (the relative axes).</summary>
+    public float LookScale { get; set; } = 1f;
+
+    /// <summary>Takes effect from the next poll.</summary>
+    public void Rebind(InputBindings newBindings) => bindings = newBindings;
 
     public void Poll(InputState state, World world)
     {
@@ -44,7 +50,7 @@ public sealed class GamepadInput : IInputProvider
             var a = axes[i];
             if (a.PadAxis is not { } axis) continue;
             var value = device.GetGamepadAxis(axis) * a.PadScale;
-            if (a.Relative) state.SetRelativeAxis(a.Name, value * frameScale);
+            if (a.Relative) state.SetRelativeAxis(a.Name, value * frameScale * LookScale);
             else state.SetAxis(a.Name, value);
         }
 

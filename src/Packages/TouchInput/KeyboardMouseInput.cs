@@ -10,13 +10,19 @@ namespace MissionShooter.Packages.TouchInput;
 public sealed class KeyboardMouseInput : IInputProvider
 {
     private readonly IInputDevice device;
-    private readonly InputBindings bindings;
+    private InputBindings bindings;
 
     public KeyboardMouseInput(IInputDevice device, InputBindings bindings)
     {
         this.device = device;
         this.bindings = bindings;
     }
+
+    /// <summary>The player's multiplier on mouse look, on top of the bindings' per-pixel sensitivity.</summary>
+    public float LookScale { get; set; } = 1f;
+
+    /// <summary>Takes effect from the next poll.</summary>
+    public void Rebind(InputBindings newBindings) => bindings = newBindings;
 
     public void Poll(InputState state, World world)
     {
@@ -27,7 +33,7 @@ public sealed class KeyboardMouseInput : IInputProvider
         for (var i = 0; i < buttons.Length; i++)
         {
             var b = buttons[i];
-            var held = AnyKey(b.Keys) || (mouseActive && AnyMouse(b.MouseButtons));
+            var held = AnyKey(b.Keys) || (mouseActive && (AnyMouse(b.MouseButtons) || AnyWheel(b.WheelDirections)));
             state.SetButton(b.Name, held);
             if (held) state.SetAxis(b.Name, 1f);
         }
@@ -42,7 +48,7 @@ public sealed class KeyboardMouseInput : IInputProvider
             {
                 var motion = a.Mouse == MouseMotion.Wheel
                     ? device.WheelDelta * a.MouseScale
-                    : (a.Mouse == MouseMotion.X ? delta.X : delta.Y) * bindings.MouseSensitivity * a.MouseScale;
+                    : (a.Mouse == MouseMotion.X ? delta.X : delta.Y) * bindings.MouseSensitivity * LookScale * a.MouseScale;
                 if (MathF.Abs(motion) > MathF.Abs(value)) value = motion;
             }
             if (a.Relative) state.SetRelativeAxis(a.Name, value);
@@ -60,6 +66,14 @@ public sealed class KeyboardMouseInput : IInputProvider
     {
         for (var i = 0; i < keys.Length; i++)
             if (device.IsKeyDown(keys[i])) return true;
+        return false;
+    }
+
+    private bool AnyWheel(WheelDirection[] directions)
+    {
+        var wheel = device.WheelDelta;
+        for (var i = 0; i < directions.Length; i++)
+            if (directions[i] == WheelDirection.Up ? wheel > 0f : wheel < 0f) return true;
         return false;
     }
 

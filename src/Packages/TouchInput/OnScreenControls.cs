@@ -8,7 +8,7 @@ namespace MissionShooter.Packages.TouchInput;
 /// the screen and round buttons, driven by touches and by the mouse while the cursor is not
 /// locked. A pointer belongs to the control it went down on until it lifts, so sliding off a
 /// button keeps it held and a drag that starts on the look area never fires. They draw into the
-/// world's screen list each frame while <see cref="TouchInput.OnScreenControlsVisible"/> is set;
+/// world's screen list each frame while <see cref="TouchInput.OnScreenControlsShown"/> holds;
 /// hidden, they neither draw nor act.
 /// </summary>
 public sealed class OnScreenControls : IInputProvider
@@ -29,6 +29,7 @@ public sealed class OnScreenControls : IInputProvider
     private int pointerCount;
     private float density = 1f;
     private Vector2 screen;
+    private bool shown;
 
     public OnScreenControls(TouchInput owner, IInputDevice device, OnScreenLayout layout)
     {
@@ -62,7 +63,13 @@ public sealed class OnScreenControls : IInputProvider
     {
         density = owner.ScreenDensity;
         screen = new Vector2(world.Display.Width, world.Display.Height);
-        if (!owner.OnScreenControlsVisible)
+        TrackTouchActivity(world);
+        if (owner.OnScreenControlsShown != shown)
+        {
+            shown = !shown;
+            world.Log.Info(shown ? "touch: on-screen controls shown" : "touch: on-screen controls hidden");
+        }
+        if (!shown)
         {
             pointerCount = 0;
             Array.Clear(held);
@@ -74,6 +81,33 @@ public sealed class OnScreenControls : IInputProvider
         Track(count);
         Write(state);
         Draw(world.Screen);
+    }
+
+    /// <summary>A finger on the screen marks touch play; a key press or the locked mouse marks keyboard-and-mouse play.</summary>
+    private void TrackTouchActivity(World world)
+    {
+        var mouse = device.MousePosition;
+        var mouseDown = device.IsMouseDown(MouseButton.Left);
+        for (var i = 0; i < device.TouchCount; i++)
+        {
+            // A touch that mirrors the held mouse is the mouse.
+            if (mouseDown && Vector2.DistanceSquared(device.GetTouchPosition(i), mouse) <= SamePointSquared) continue;
+            owner.TouchActive = true;
+            return;
+        }
+        if (!owner.TouchActive) return;
+        var locked = world.Display.CursorLock == CursorLockMode.Locked;
+        if (locked && (device.MouseDelta != Vector2.Zero || device.IsMousePressed(MouseButton.Left) || device.IsMousePressed(MouseButton.Right)))
+        {
+            owner.TouchActive = false;
+            return;
+        }
+        for (var k = Key.A; k <= Key.F12; k++)
+        {
+            if (!device.IsKeyPressed(k)) continue;
+            owner.TouchActive = false;
+            return;
+        }
     }
 
     private int GatherPointers(World world)

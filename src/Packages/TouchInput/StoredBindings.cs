@@ -4,44 +4,61 @@ using MissionShooter.Engine.Store;
 namespace MissionShooter.Packages.TouchInput;
 
 /// <summary>
-/// The player's own key choices in the save store, one string per name under
-/// <see cref="KeyPrefix"/>: key names separated by commas for a button ("input.bind.Jump" =
-/// "Space,J"), positive and negative lists separated by '/' for an axis ("input.bind.Horizontal" =
-/// "D,Right/A,Left"). They replace the keys of the default record and keep its mouse and pad
-/// sources. An entry that does not parse is skipped and named in the log.
+/// The player's own bindings in the save store, one string per action and column.
+/// <see cref="KeyPrefix"/> holds the keyboard-and-mouse list: control tokens separated by commas for
+/// a button ("input.bind.Fire1" = "Mouse.Left,F"; key names, "Mouse.Left", "Wheel.Up"), positive and
+/// negative key lists separated by '/' for an axis ("input.bind.Horizontal" = "D,Right/A,Left").
+/// <see cref="PadPrefix"/> holds a button's gamepad list ("input.pad.Jump" = "Pad.South").
+/// An entry replaces that column of the default record; an empty entry leaves the column unbound.
+/// An entry that does not parse is skipped and named in the log.
 /// </summary>
 public static class StoredBindings
 {
     public const string KeyPrefix = "input.bind.";
+    public const string PadPrefix = "input.pad.";
 
     private const char KeySeparator = ',';
     private const char AxisSeparator = '/';
 
     public static InputBindings Apply(InputBindings bindings, SaveStore store, Action<string>? log = null)
     {
-        var buttons = (ButtonBinding[])bindings.Buttons.Clone();
-        for (var i = 0; i < buttons.Length; i++)
+        foreach (var b in bindings.Buttons)
         {
-            var key = KeyPrefix + buttons[i].Name;
-            if (!store.HasKey(key)) continue;
-            var text = store.GetString(key);
-            if (TryParseKeys(text, out var keys)) buttons[i] = buttons[i] with { Keys = keys };
-            else log?.Invoke($"{key}: '{text}' is not a list of key names; the default keys stay");
+            var target = new BindingTarget(b.Name);
+            bindings = ApplyColumn(bindings, store, log, target, KeyPrefix + b.Name, BindingColumn.KeyboardMouse);
+            bindings = ApplyColumn(bindings, store, log, target, PadPrefix + b.Name, BindingColumn.Gamepad);
         }
 
-        var axes = (AxisBinding[])bindings.Axes.Clone();
-        for (var i = 0; i < axes.Length; i++)
+        foreach (var a in bindings.Axes)
         {
-            var key = KeyPrefix + axes[i].Name;
+            var key = KeyPrefix + a.Name;
             if (!store.HasKey(key)) continue;
             var text = store.GetString(key);
             var split = text.Split(AxisSeparator);
             if (split.Length == 2 && TryParseKeys(split[0], out var positive) && TryParseKeys(split[1], out var negative))
-                axes[i] = axes[i] with { PositiveKeys = positive, NegativeKeys = negative };
+            {
+                bindings = BindingEditor.WithSources(bindings, new BindingTarget(a.Name, 1), BindingColumn.KeyboardMouse, positive);
+                bindings = BindingEditor.WithSources(bindings, new BindingTarget(a.Name, -1), BindingColumn.KeyboardMouse, negative);
+            }
             else log?.Invoke($"{key}: '{text}' is not 'POSITIVE/NEGATIVE' lists of key names; the default keys stay");
         }
+        return bindings;
+    }
 
-        return bindings with { Buttons = buttons, Axes = axes };
+    /// <summary>Writes every column of every action, so the store alone describes the bindings.</summary>
+    public static void Save(SaveStore store, InputBindings bindings)
+    {
+        foreach (var b in bindings.Buttons)
+        {
+            var target = new BindingTarget(b.Name);
+            store.SetString(KeyPrefix + b.Name, Join(BindingEditor.SourcesOf(bindings, target, BindingColumn.KeyboardMouse)));
+            store.SetString(PadPrefix + b.Name, Join(BindingEditor.SourcesOf(bindings, target, BindingColumn.Gamepad)));
+        }
+        foreach (var a in bindings.Axes)
+        {
+            if (a.Relative) continue;
+            SaveAxis(store, a.Name, a.PositiveKeys, a.NegativeKeys);
+        }
     }
 
     public static void SaveButton(SaveStore store, string name, IEnumerable<Key> keys) =>
@@ -50,14 +67,33 @@ public static class StoredBindings
     public static void SaveAxis(SaveStore store, string name, IEnumerable<Key> positive, IEnumerable<Key> negative) =>
         store.SetString(KeyPrefix + name, string.Join(KeySeparator, positive) + AxisSeparator + string.Join(KeySeparator, negative));
 
-    private static bool TryParseKeys(string text, out Key[] keys)
+    private static InputBindings ApplyColumn(InputBindings bindings, SaveStore store, Action<string>? log, BindingTarget target, string key, BindingColumn column)
     {
-        var parts = text.Split(KeySeparator, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        keys = new Key[parts.Length];
-        for (var i = 0; i < parts.Length; i++)
+        if (!store.HasKey(key)) return bindings;
+        var text = store.GetString(key);
+        if (TryParse(text, column, out var sources)) return BindingEditor.WithSources(bindings, target, column, sources);
+        log?.Invoke($"{key}: '{text}' is not a list of {(column == BindingColumn.Gamepad ? "pad controls" : "keys and mouse controls")}; the defaults stay");
+        return bindings;
+    }
+
+    private static string Join(IReadOnlyList<InputSource> sources) => string.Join(KeySeparator, sources.Select(s => s.Token));
+
+    private static bool TryParse(string text, BindingColumn column, out List<InputSource> sources)
+    {
+        sources = new List<InputSource>();
+        foreach (var part in text.Split(KeySeparator, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
-            if (!Enum.TryParse(parts[i], ignoreCase: true, out keys[i]) || keys[i] == Key.None || !Enum.IsDefined(keys[i])) return false;
+            if (!InputSource.TryParse(part, out var s) || s.Column != column) return false;
+            sources.Add(s);
         }
+        return true;
+    }
+
+    private static bool TryParseKeys(string text, out List<InputSource> keys)
+    {
+        if (!TryParse(text, BindingColumn.KeyboardMouse, out keys)) return false;
+        foreach (var k in keys)
+            if (k.Kind != InputSourceKind.Key) return false;
         return true;
     }
 }

@@ -34,6 +34,8 @@ public sealed class TouchInput
     private float pendingTime;
     private int knownWidth;
     private int knownHeight;
+    private float mouseLookScale = 1f;
+    private float padLookScale = 1f;
     private CursorLockMode? lockAfterSuspension;
     private bool? visibleAfterSuspension;
 
@@ -58,8 +60,8 @@ public sealed class TouchInput
         if (device is not null) AttachDevice(device);
     }
 
-    /// <summary>Given to the constructor, or the defaults with the player's stored keys; read once, when the sources attach.</summary>
-    public InputBindings Bindings { get; }
+    /// <summary>Given to the constructor, or the defaults with the player's stored bindings; replaced by <see cref="ApplyBindings"/>.</summary>
+    public InputBindings Bindings { get; private set; }
 
     public IInputDevice? Device { get; private set; }
 
@@ -69,8 +71,52 @@ public sealed class TouchInput
 
     public OnScreenControls? OnScreen { get; private set; }
 
-    /// <summary>Whether the on-screen controls are drawn and act.</summary>
+    /// <summary>Whether the scene allows the on-screen controls; <see cref="OnScreenControlsShown"/> says whether they draw and act.</summary>
     public bool OnScreenControlsVisible { get; set; } = true;
+
+    /// <summary>The player's choice of when the on-screen controls show.</summary>
+    public OnScreenControlsMode OnScreenMode { get; set; } = OnScreenControlsMode.Always;
+
+    /// <summary>A touch arrived since keys or the locked mouse were last used.</summary>
+    public bool TouchActive { get; internal set; }
+
+    /// <summary>The on-screen controls draw and act this frame: the scene allows them and the mode (with recent touches) wants them.</summary>
+    public bool OnScreenControlsShown => OnScreenControlsVisible && OnScreenMode switch
+    {
+        OnScreenControlsMode.Always => true,
+        OnScreenControlsMode.Never => false,
+        _ => TouchActive,
+    };
+
+    /// <summary>Multiplier on mouse look.</summary>
+    public float MouseLookScale
+    {
+        get => mouseLookScale;
+        set
+        {
+            mouseLookScale = value;
+            if (KeyboardMouse is not null) KeyboardMouse.LookScale = value;
+        }
+    }
+
+    /// <summary>Multiplier on stick look.</summary>
+    public float PadLookScale
+    {
+        get => padLookScale;
+        set
+        {
+            padLookScale = value;
+            if (Gamepad is not null) Gamepad.LookScale = value;
+        }
+    }
+
+    /// <summary>Replaces the bindings; the device sources use them from the next input step.</summary>
+    public void ApplyBindings(InputBindings bindings)
+    {
+        Bindings = bindings;
+        KeyboardMouse?.Rebind(bindings);
+        Gamepad?.Rebind(bindings);
+    }
 
     /// <summary>Pixels per reference unit of the on-screen controls; refreshed on every resolution change.</summary>
     public float ScreenDensity { get; private set; } = 1f;
@@ -80,8 +126,8 @@ public sealed class TouchInput
     {
         if (Device is not null) throw new InvalidOperationException("a device is already attached");
         Device = device;
-        KeyboardMouse = new KeyboardMouseInput(device, Bindings);
-        Gamepad = new GamepadInput(device, Bindings);
+        KeyboardMouse = new KeyboardMouseInput(device, Bindings) { LookScale = mouseLookScale };
+        Gamepad = new GamepadInput(device, Bindings) { LookScale = padLookScale };
         OnScreen = new OnScreenControls(this, device, layout);
         world.Input.AddProvider(KeyboardMouse);
         world.Input.AddProvider(Gamepad);

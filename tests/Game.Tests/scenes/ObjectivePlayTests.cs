@@ -137,7 +137,9 @@ public sealed class ObjectivePlayTests
             Assert.True(Vector2.Distance(nearest, c) > r, $"the radar overlaps {rect.GameObject.Name}");
         }
         var planted = scene.Manager.miniMapBombsPlanted!.GetComponent<Engine.UI.UiRect>()!.Rect;
-        Assert.True(planted.Y > c.Y + r, "the planted count sits below the radar");
+        var slot = scene.Manager.bombPlantedStats!.GetComponent<Engine.UI.UiRect>()!.Rect;
+        Assert.True(planted.X >= slot.X && planted.Right <= slot.Right && planted.Y >= slot.Y && planted.Bottom <= slot.Bottom,
+            "the planted count sits in the planting slot beside the number to plant, not in a box of its own");
 
         var layout = new OnScreenLayout();
         var density = Math.Min(width, height) / 720f;

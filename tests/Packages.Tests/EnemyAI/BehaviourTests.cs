@@ -60,7 +60,8 @@ public sealed class BehaviourTests
         using var w = new EnemyWorld();
         w.Grid();
         var s = w.Soldier(Vector3.Zero);
-        var (player, _, _) = w.Player(new Vector3(9f, 0f, 9f));
+        // At 18 m even a settled aim misses now and then; closer in, a standing target is hit nearly always.
+        var (player, _, _) = w.Player(new Vector3(13f, 0f, 13f));
 
         w.StepSeconds(10f);
 

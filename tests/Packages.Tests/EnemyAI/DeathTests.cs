@@ -85,4 +85,24 @@ public sealed class DeathTests
         var knee = upper.TransformPoint(new Vector3(0f, -SoldierSkeleton.UpperLegLength, 0f));
         Assert.True(Vector3.Distance(knee, s.Part(SoldierBone.LowerLegL).Transform.Position) < 0.1f);
     }
+
+    [Fact]
+    public void The_body_lies_for_ten_seconds_then_sinks_away_and_is_switched_off()
+    {
+        using var w = new EnemyWorld();
+        var s = w.Soldier(Vector3.Zero);
+        w.Step();
+        s.HitBox(SoldierBone.Spine).Damage(500f);
+
+        w.StepSeconds(SoldierCorpse.LieTime - 1f);
+        Assert.True(s.Root.ActiveSelf);
+        var lying = s.Part(SoldierBone.Head).Transform.Position.Y;
+
+        w.StepSeconds(1f + SoldierCorpse.SinkTime * 0.5f);
+        Assert.True(s.Root.ActiveSelf);
+        Assert.True(s.Part(SoldierBone.Head).Transform.Position.Y < lying - 0.1f, "the body sinks into the ground");
+
+        w.StepSeconds(SoldierCorpse.SinkTime);
+        Assert.False(s.Root.ActiveSelf);
+    }
 }

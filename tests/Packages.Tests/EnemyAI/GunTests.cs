@@ -42,18 +42,30 @@ public sealed class GunTests
     }
 
     [Fact]
-    public void The_tracer_disappears_after_its_moment()
+    public void The_tracer_is_a_short_streak_that_flies_to_the_impact_stops_short_of_it_and_disappears()
     {
         using var w = new EnemyWorld();
         var s = w.Soldier(Vector3.Zero);
+        w.Box("Wall", new Vector3(0f, 1.5f, 20f), new Vector3(10f, 3f, 0.4f));
         w.Step();
         s.Gun.Fire(new Vector3(0f, 1.3f, 20f), 0f);
-        var bullet = w.World.FindObjectOfType<EnemyBullet>()!;
-        Assert.True(bullet.TracerVisible);
-
-        w.Step(6);
+        var bullets = new List<EnemyBullet>();
+        w.World.FindObjectsOfType(bullets);
+        var bullet = bullets.First(b => b.TracerVisible);
+        var tracer = bullet.Tracer!;
+        var impact = Vector3.Distance(bullet.Transform.Position, bullet.Impact);
+        var farthest = 0f;
+        for (var i = 0; i < 30 && bullet.TracerVisible; i++)
+        {
+            Assert.InRange(tracer.LocalScale.Z, 0.04f, EnemyBullet.TracerLength + 1e-3f);
+            farthest = MathF.Max(farthest, tracer.LocalPosition.Z + tracer.LocalScale.Z);
+            w.Step();
+        }
 
         Assert.False(bullet.TracerVisible);
+        // It gets within one frame's flight of its end, and never past it.
+        Assert.InRange(farthest, impact - EnemyBullet.StopShort - EnemyBullet.TracerSpeed * EnemyWorld.Frame, impact - EnemyBullet.StopShort + 0.01f);
+        Assert.Equal(1, EnemyDirector.For(w.World).Marks.Placed);
     }
 
     [Theory]

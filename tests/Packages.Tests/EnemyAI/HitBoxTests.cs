@@ -138,4 +138,32 @@ public sealed class HitBoxTests
         w.StepSeconds(0.2f);
         Assert.False(bar.Visible);
     }
+
+    [Theory]
+    // bone, direction the ray comes from in the soldier's axes
+    [InlineData(SoldierBone.Head, 0f, 0f, 1f)]
+    [InlineData(SoldierBone.Head, 1f, 0f, 0f)]
+    [InlineData(SoldierBone.Spine, 0f, 0f, -1f)]
+    [InlineData(SoldierBone.LowerArmL, -1f, 0f, 0f)]
+    [InlineData(SoldierBone.UpperArmR, 1f, 0f, 0f)]
+    [InlineData(SoldierBone.UpperLegL, -1f, 0f, 0f)]
+    [InlineData(SoldierBone.LowerLegR, 1f, 0f, 0f)]
+    public void Each_part_takes_a_ray_at_its_animated_pose_while_the_soldier_aims(SoldierBone bone, float x, float y, float z)
+    {
+        using var w = new EnemyWorld();
+        var s = w.Soldier(Vector3.Zero);
+        w.Player(new Vector3(0f, 0f, 10f));
+        w.StepSeconds(1.5f);
+        Assert.True(s.Brain.IsAiming);
+
+        var part = s.Part(bone);
+        var spec = SoldierSkeleton.Get(bone);
+        var centre = part.Transform.TransformPoint(spec.Centre);
+        var from = s.Root.Transform.TransformDirection(new Vector3(x, y, z));
+        var origin = centre + from * 3f;
+        var struck = w.World.Physics.Raycast(origin, -from, out var hit, 4f, 1 << s.Part(bone).Layer);
+
+        Assert.True(struck, $"nothing struck on the way to {bone}");
+        Assert.Equal(part, hit.Collider.GameObject);
+    }
 }

@@ -49,6 +49,29 @@ public static class VoiceSounds
     }
 
     /// <summary>
+    /// A soldier's shout on spotting the player: two loud barked syllables, "eh" then "ah", the
+    /// second higher and held, with a hoarse edge.
+    /// </summary>
+    public static float[] CallOut(int seed)
+    {
+        var random = new ContentRandom(seed);
+        const float first = 0.16f;
+        const float gap = 0.06f;
+        const float second = 0.3f;
+        const float length = first + gap + second;
+        var basePitch = random.Range(150f, 175f);
+        var output = VoiceSynth.Render(
+            length,
+            t => t < first ? basePitch * (1.05f - 0.2f * t / first) : basePitch * (1.25f - 0.3f * (t - first - gap) / second),
+            t => t < first ? Vowel.Lerp(Vowel.Eh, Vowel.Ah, t / first) : Vowel.Lerp(Vowel.Ah, Vowel.Uh, (t - first - gap) / second),
+            t => t < first ? AttackDecay(t, 0.01f, first * 0.7f) : AttackDecay(t - first - gap, 0.015f, second * 0.6f),
+            0.45f,
+            random);
+        Saturate(output, 2.2f);
+        return FadeEdges(Normalize(output));
+    }
+
+    /// <summary>
     /// A burst of radio speech: babbled syllables with consonant hiss, squeezed through a narrow,
     /// overdriven band with a hiss bed, opened and closed by squelch clicks.
     /// </summary>

@@ -57,6 +57,7 @@ public static class GameDataLoader
         var bombBarriers = ReadBarriers(f, "bombBarriers");
         var spawns = f.Poses("levelSpawnPos");
         if (spawns.Count < LevelData.LevelKeyEntries) throw f.Fail($"field 'levelSpawnPos' has {spawns.Count} entries; every stored level key 1 to 16 needs one");
+        var skills = ReadSkills(f);
         var records = new List<LevelRecordData>();
         var i = 0;
         foreach (var e in f.Array("records").EnumerateArray()) records.Add(ReadRecord(new JsonFields(file, $"record {i++}", e)));
@@ -72,7 +73,40 @@ public static class GameDataLoader
             BombBarriers = bombBarriers,
             LevelSpawnPos = spawns,
             Records = records,
+            SoldierSkills = skills,
         };
+    }
+
+    private static List<SoldierSkill> ReadSkills(JsonFields f)
+    {
+        var list = new List<SoldierSkill>();
+        var i = 0;
+        foreach (var e in f.Array("soldierSkill").EnumerateArray())
+        {
+            var s = new JsonFields(f.File, $"soldierSkill[{i++}]", e);
+            var skill = new SoldierSkill
+            {
+                level = s.Int("level"),
+                reactionTime = s.Number("reactionTime"),
+                wideSpread = s.Number("wideSpread"),
+                tightSpread = s.Number("tightSpread"),
+                settleTime = s.Number("settleTime"),
+                burstInterval = s.Number("burstInterval"),
+                damage = s.Number("damage"),
+                flankChance = s.Number("flankChance"),
+                briefing = s.Has("briefing") ? s.String("briefing") : "",
+            };
+            s.Done();
+            if (skill.level != list.Count + 1) throw s.Fail($"field 'level' is {skill.level}; the entries run from level 1 to {GameMode.LevelsPerMode} in order, so this one is level {list.Count + 1}");
+            if (skill.reactionTime < 0f || skill.settleTime <= 0f || skill.burstInterval <= 0f || skill.damage < 0f)
+                throw s.Fail("needs a reaction time and damage of at least 0 and a positive settle time and burst interval");
+            if (skill.tightSpread < 0f || skill.wideSpread < skill.tightSpread)
+                throw s.Fail("field 'wideSpread' should be at least 'tightSpread', and both at least 0");
+            if (skill.flankChance is < 0f or > 1f) throw s.Fail("field 'flankChance' should be between 0 and 1");
+            list.Add(skill);
+        }
+        if (list.Count < GameMode.LevelsPerMode) throw f.Fail($"field 'soldierSkill' has {list.Count} entries; every one of the {GameMode.LevelsPerMode} levels needs one");
+        return list;
     }
 
     private const int RecordLimit = LevelData.RecordCount;

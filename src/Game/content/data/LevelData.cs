@@ -19,4 +19,6 @@ public sealed class LevelData
     /// <summary>Start point per stored level key 1 to 16 (the return point of the boundary).</summary>
     public required List<Pose> LevelSpawnPos { get; init; }
     public required List<LevelRecordData> Records { get; init; }
+    /// <summary>How the soldiers fight, by level number 1 to 15 at index level - 1.</summary>
+    public required List<SoldierSkill> SoldierSkills { get; init; }
 }

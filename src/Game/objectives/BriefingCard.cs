@@ -1,0 +1,42 @@
+using MissionShooter.Engine;
+using MissionShooter.Engine.UI;
+
+namespace MissionShooter.Game;
+
+/// <summary>
+/// The briefing shown when play begins: the stored mode's title and task, and the level's own line
+/// where the level data gives one; it hides after <see cref="seconds"/> of game time, counted from
+/// when it is first shown (after an intro, once the HUD appears). It also words the defeat panel's
+/// line for the mode.
+/// </summary>
+public sealed class BriefingCard : Behaviour
+{
+    public UiText? title;
+    public UiText? line;
+    public UiText? levelLine;
+    public UiText? defeatLine;
+
+    /// <summary>The level data's briefing lines by level number 1 to 15 at index level - 1; empty for none.</summary>
+    public string[] levelLines = Array.Empty<string>();
+
+    public float seconds = 7f;
+
+    private float shownFor;
+
+    protected override void Awake()
+    {
+        var mode = GameMode.FromValue(Store.GetString(SaveKeys.Mode));
+        var level = mode is null ? 1 : Store.GetInt(mode.LevelKey);
+        if (level is < 1 or > GameMode.LevelsPerMode) level = 1;
+        if (title is not null) title.Text = MissionBriefings.Title(mode);
+        if (line is not null) line.Text = MissionBriefings.Line(mode);
+        if (levelLine is not null) levelLine.Text = level - 1 < levelLines.Length ? levelLines[level - 1] : "";
+        if (defeatLine is not null) defeatLine.Text = MissionBriefings.DefeatLine(mode);
+    }
+
+    protected override void Update()
+    {
+        shownFor += Time.DeltaTime;
+        if (shownFor >= seconds) GameObject.SetActive(false);
+    }
+}

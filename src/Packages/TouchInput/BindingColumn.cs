@@ -1,0 +1,8 @@
+namespace MissionShooter.Packages.TouchInput;
+
+/// <summary>The two sets of sources a player binds per action: keyboard and mouse, and the gamepad.</summary>
+public enum BindingColumn
+{
+    KeyboardMouse,
+    Gamepad,
+}

@@ -1,0 +1,12 @@
+namespace MissionShooter.Packages.TouchInput;
+
+/// <summary>When the on-screen controls show (where the scene allows them at all).</summary>
+public enum OnScreenControlsMode
+{
+    /// <summary>Hidden until a touch arrives; hidden again once keys or the locked mouse are used.</summary>
+    Automatic,
+
+    Always,
+
+    Never,
+}

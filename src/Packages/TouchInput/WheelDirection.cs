@@ -1,0 +1,8 @@
+namespace MissionShooter.Packages.TouchInput;
+
+/// <summary>A turn of the mouse wheel, bound like a button that is held for the frame the wheel moved.</summary>
+public enum WheelDirection
+{
+    Up,
+    Down,
+}
