@@ -24,7 +24,8 @@ public sealed class MenuWeaponStage
 
     public static readonly Vector3 TurntablePosition = new(-0.5f, 0.16f, 0f);
     private static readonly Vector3 PlinthOffset = new(0f, -0.3f, 0f);
-    private const float PlinthThickness = 0.05f;
+    /// <summary>Thickness of the plinth under the turntable.</summary>
+    public const float PlinthThickness = 0.05f;
     private const float BobHeight = 0.015f;
 
     /// <summary>Height of the plinth's top above the turntable's centre (negative: below it).</summary>

@@ -12,7 +12,7 @@ public static partial class PlayerRigBuilder
 
     /// <summary>Each pistol's distance from the middle, held normally and while aiming (the sights come in to the centre).</summary>
     public const float PistolSpread = 0.17f;
-    public const float PistolAimSpread = 0.055f;
+    public const float PistolAimSpread = 0.04f;
 
     private static BuiltWeapon BuildPistols(RigWiring w)
     {
@@ -28,7 +28,7 @@ public static partial class PlayerRigBuilder
         gun.aimSpread = PistolAimSpread;
         gun.normalposition = node.Transform.LocalPosition;
         // The sights sit a little below the crosshair, which stays shown while the pair aims.
-        gun.aimposition = new Vector3(0f, -0.07f, 0.5f);
+        gun.aimposition = new Vector3(0f, -0.075f, 0.62f);
         gun.retractPos = new Vector3(0f, -0.5f, 0.2f);
         gun.muzzle = Flash(w, right.kick, new Vector3(0f, 0.03f, 0.16f), 0.09f);
         gun.muzzle2 = Flash(w, left.kick, new Vector3(0f, 0.03f, 0.16f), 0.09f);

@@ -25,7 +25,7 @@ public sealed class akimboShooter : Firearm
 
     /// <summary>Each pistol's distance from the middle when held normally, and while aiming.</summary>
     public float spread = 0.17f;
-    public float aimSpread = 0.055f;
+    public float aimSpread = 0.04f;
 
     public akimboShooter() => damage = 50f;
 
