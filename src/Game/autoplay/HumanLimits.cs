@@ -17,7 +17,7 @@ public sealed record HumanLimits
     public float MaxTurnAcceleration { get; init; } = 5000f;
 
     /// <summary>Typical distance of the aim's wander from the wanted point, degrees.</summary>
-    public float AimNoiseDegrees { get; init; } = 0.5f;
+    public float AimNoiseDegrees { get; init; } = 1f;
 
     /// <summary>Seconds over which the wander changes its direction.</summary>
     public float AimNoiseSeconds { get; init; } = 0.3f;
