@@ -1,6 +1,7 @@
 using MissionShooter.Engine;
 using MissionShooter.Packages.Ads;
 using MissionShooter.Packages.Analytics;
+using MissionShooter.Packages.Notifications;
 using MissionShooter.Packages.TouchInput;
 
 namespace MissionShooter.Game;
@@ -8,11 +9,15 @@ namespace MissionShooter.Game;
 /// <summary>Installs the game into a world: its scenes and the packages its components look up.</summary>
 public static class GameBootstrap
 {
+    /// <summary>The name the desktop shows with the game's reminders.</summary>
+    public const string AppName = "MissionShooter";
+
     /// <summary>
-    /// Installs the game; <paramref name="data"/> is the level and compound data checked by the host
+    /// Installs the game; <paramref name="data"/> is the level, compound and links data checked by the host
     /// (loaded here when none is given, so broken data fails before the first scene either way).
     /// </summary>
-    public static void Install(World world, GameData? data = null)
+    /// <param name="notifier">Where reminders go; null: the desktop's notification service on the session bus.</param>
+    public static void Install(World world, GameData? data = null, IDesktopNotifier? notifier = null)
     {
         SaveKeyRanges.Register(world.Store);
         world.SetService(data ?? GameData.Load());
@@ -24,7 +29,18 @@ public static class GameBootstrap
         world.SetService(new ControlBindings(input, world.Store));
         InstallAds(world);
         world.SetService(AnalyticsService.ForWorld(world));
+        InstallReminders(world, notifier);
         GameScenes.Register(world);
+    }
+
+    /// <summary>The reminder component lives for the whole run, so backgrounding from any scene schedules one.</summary>
+    private static void InstallReminders(World world, IDesktopNotifier? notifier)
+    {
+        notifier ??= new FreedesktopNotifier(null, AppName, NotificationIcons.ForGame(NotificationIcons.DefaultFolder()).PathOf);
+        DesktopNotificationService.Install(world, notifier);
+        var reminders = new GameObject(world, MobileNotification.ObjectName);
+        world.DontDestroyOnLoad(reminders);
+        reminders.AddComponent<MobileNotification>();
     }
 
     /// <summary>The ad service outlives every scene; its earned rewards go to the gate of whichever scene is loaded.</summary>

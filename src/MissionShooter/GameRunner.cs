@@ -108,6 +108,8 @@ internal static class GameRunner
                 window = new RaylibWindowHost(world);
                 foreach (var (frame, path) in options.Screenshots) window.RequestScreenshot(frame, path);
                 world.SetService<IInputDevice>(new RaylibInputDevice());
+                world.SetService<IClipboard>(new RaylibClipboard());
+                world.SetService<IUrlOpener>(new DesktopUrlOpener());
                 var log = world.Log;
                 audio = new RaylibAudioBackend(line => log.Info(line));
                 world.Audio = audio;

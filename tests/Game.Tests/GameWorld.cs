@@ -11,7 +11,7 @@ namespace MissionShooter.Game.Tests;
 internal sealed class GameWorld : IDisposable
 {
     public GameWorld(FixedDeviceInfo? device = null, HeadlessDisplay? display = null, IRenderer? renderer = null, VirtualInputDevice? input = null,
-        Engine.Store.SaveStore? store = null)
+        Engine.Store.SaveStore? store = null, MissionShooter.Packages.Notifications.IDesktopNotifier? notifier = null)
     {
         Device = device ?? new FixedDeviceInfo();
         Display = display ?? new HeadlessDisplay();
@@ -20,7 +20,7 @@ internal sealed class GameWorld : IDisposable
         World.Log.AddSink(Log);
         Input = input ?? new VirtualInputDevice();
         World.SetService<IInputDevice>(Input);
-        GameBootstrap.Install(World);
+        GameBootstrap.Install(World, notifier: notifier ?? new RecordingNotifier());
         Pointer = new TestPointer(this);
     }
 

@@ -61,7 +61,7 @@ public sealed partial class AdSmokeTests : IDisposable
     public void InterstitialOverTheMenuIsOnTopAndItsCloseButtonLeavesTheQuitPanelUp()
     {
         var log = Path.Combine(folder, "menu.log");
-        using var game = StartGame(log, "--scene", "1", "--set", "PlayerName=Smoke");
+        using var game = StartGame(log, new[] { "--scene", "1", "--set", "PlayerName=Smoke" }.Concat(DailyRewardsArgs.AllClaimed()).ToArray());
         WaitForLine(log, "scene: loaded 1", game);
         // The quit panel asks for an interstitial; the first ones are loaded 1.5 s after start.
         Thread.Sleep(2500);

@@ -49,7 +49,8 @@ public sealed class SettingsSmokeTests : IDisposable
                 Key(name, "j");
             },
             // About 15 s at 60 frames per second: the steps above take less than half of it.
-            "--scene", "1", "--frames", "900", "--store", Path.Combine(folder, "p.db"), "--set", "PlayerName=Tester", "--dump-store", dump);
+            new[] { "--scene", "1", "--frames", "900", "--store", Path.Combine(folder, "p.db"), "--set", "PlayerName=Tester", "--dump-store", dump }
+                .Concat(DailyRewardsArgs.AllClaimed()).ToArray());
         Assert.True(code == 0, err);
         using var json = JsonDocument.Parse(File.ReadAllText(dump));
         var keys = json.RootElement;

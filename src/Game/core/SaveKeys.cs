@@ -56,6 +56,15 @@ public static class SaveKeys
 
     public const string DailyRewardsFirstDay = "DailyRewardsFirstDay";
     public const string DailyRewardsFirstDayAssigned = "DailyRewardsFirstDayAssigned";
+
+    /// <summary>The first day's full local date (yyyy-MM-dd), so the days count across a year's end.</summary>
+    public const string DailyRewardsFirstDate = "DailyRewardsFirstDate";
+
+    /// <summary>The latest day index ever opened; a clock set back never lowers it.</summary>
+    public const string DailyRewardsLatestOpen = "DailyRewardsLatestOpen";
+
+    /// <summary>1 (or absent): reminders go to the desktop while the game is in the background; 0: none.</summary>
+    public const string RemindersOn = "RemindersOn";
     public const string RewardClaimDatetime = "Reward_Claim_Datetime";
     public const string NotifyTime = "NotifyTime";
     public const string Notify = "Notify";

@@ -50,6 +50,11 @@ public static class MenuSceneBuilder
 
         PlaceBanners(reference);
 
+        var home = reference[MenuManager.HomePanel]!.Transform;
+        UtmButtonsBuilder.Build(world, home, world.GetService<GameData>()?.Links ?? UtmDataLoader.Load());
+        var rewards = DailyRewardsPanelBuilder.Build(world, canvas);
+        DailyRewardsPanelBuilder.Opener(home, rewards, UtmButtonsBuilder.DailyButtonPosition, UtmButtonsBuilder.RowButtonSize);
+
         var overlays = new MenuOverlaysBuilder(content, menu);
         overlays.TopBar(canvas);
         controlsOverlay = ControlsOverlayBuilder.Build(canvas, () => controlsOverlay?.SetActive(false));

@@ -94,6 +94,7 @@ public sealed class SettingsScreenBuilder
         addSwitch(page, new Vector2(SwitchX, RowY(2, 1.3f) + 20f), false);
         HudStyle.Label(page, "SwitchNote", "A switch that is off silences its sound whatever the slider says.", UiAnchor.TopLeft,
             new Vector2(LabelX, RowY(3, 1.3f)), new Vector2(860f, 28f), HudStyle.Small, TextAlign.Left, HudStyle.Muted);
+        ToggleRow(screen, page, 4, ReminderSwitch.ToggleName, ReminderSwitch.Caption, () => ReminderSwitch.IsOn(world), v => ReminderSwitch.Set(world, v), 1.2f);
     }
 
     private void DisplayPage(SettingsScreen screen, Transform page)
@@ -177,9 +178,10 @@ public sealed class SettingsScreenBuilder
         });
     }
 
-    private static void ToggleRow(SettingsScreen screen, Transform page, int row, string name, string caption, Func<bool> read, Action<bool> write)
+    private static void ToggleRow(SettingsScreen screen, Transform page, int row, string name, string caption, Func<bool> read, Action<bool> write,
+        float spacing = 1f)
     {
-        var y = RowY(row);
+        var y = RowY(row, spacing);
         HudStyle.Label(page, name + "Label", caption, UiAnchor.TopLeft, new Vector2(LabelX, y), new Vector2(280f, 40f), HudStyle.Large - 6f, TextAlign.Left);
         var toggle = UiFactory.CreateToggle(page, name, "", UiAnchor.TopLeft, new Vector2(WidgetX, y + 4f), new Vector2(120f, 32f), read());
         var state = HudStyle.Label(toggle.Transform, "State", read() ? "ON" : "OFF", UiAnchor.Left, new Vector2(44f, 0f), new Vector2(70f, 32f), HudStyle.Body, TextAlign.Left);

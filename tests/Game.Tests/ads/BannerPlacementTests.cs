@@ -19,7 +19,11 @@ public class BannerPlacementTests
     [MemberData(nameof(MenuScreens))]
     public void NoMenuButtonLiesUnderAShownBanner(string screen)
     {
-        using var g = new PointerGame(s => s.SetString(SaveKeys.PlayerName, "Tester"));
+        using var g = new PointerGame(s =>
+        {
+            s.SetString(SaveKeys.PlayerName, "Tester");
+            DailyRewardsStore.AllClaimed(s);
+        });
         g.Load(GameScenes.Menu);
         g.Seconds(1.6f);
         var menu = MenuManager.Instance!;

@@ -17,7 +17,7 @@ internal sealed class PointerGame : IDisposable
         World = new World(new WorldOptions { Device = Device, Display = new HeadlessDisplay(), Seed = 1 });
         Input = new VirtualInputDevice();
         World.SetService<IInputDevice>(Input);
-        GameBootstrap.Install(World);
+        GameBootstrap.Install(World, notifier: new RecordingNotifier());
         prepare?.Invoke(World.Store);
     }
 

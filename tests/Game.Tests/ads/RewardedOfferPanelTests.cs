@@ -18,6 +18,7 @@ public class RewardedOfferPanelTests
         var g = new PointerGame(s =>
         {
             s.SetString(SaveKeys.PlayerName, "Tester");
+            DailyRewardsStore.AllClaimed(s);
             s.SetInt(SaveKeys.SfxVolume, sfx);
             s.SetInt(SaveKeys.SfxVolumeFirst, sfx);
             s.SetInt(SaveKeys.Cash, cash);
@@ -251,7 +252,11 @@ public class RewardedOfferPanelTests
     [Fact]
     public void TheSkinPanelCountsItsVideosAndSaysWhenWatchFindsNoVideoReady()
     {
-        using var g = new PointerGame(s => s.SetString(SaveKeys.PlayerName, "Tester"));
+        using var g = new PointerGame(s =>
+        {
+            s.SetString(SaveKeys.PlayerName, "Tester");
+            DailyRewardsStore.AllClaimed(s);
+        });
         g.Load(GameScenes.Menu);
         MenuManager.Instance!.EnablePanel(MenuManager.FlagLevelsPanel);
         MenuManager.Instance.FlagCollection();

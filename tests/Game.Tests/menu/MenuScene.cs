@@ -10,11 +10,15 @@ internal sealed class MenuScene : IDisposable
     public const int StartFrames = 3;
     public const int FramesPerSecond = 60;
 
-    /// <summary><paramref name="named"/>: the player has given a name before, so no name entry covers the menu.</summary>
+    /// <summary>
+    /// <paramref name="named"/>: the player has given a name before, so no name entry covers the menu;
+    /// the daily rewards are all claimed, so their panel does not cover it either.
+    /// </summary>
     public MenuScene(Action<Engine.Store.SaveStore>? prepare = null, bool named = true)
     {
         Game = new GameWorld();
         if (named) Game.World.Store.SetString(SaveKeys.PlayerName, "Tester");
+        DailyRewardsStore.AllClaimed(Game.World.Store);
         prepare?.Invoke(Game.World.Store);
         Game.World.LoadFirstScene(GameScenes.Menu);
         Game.Step(StartFrames);

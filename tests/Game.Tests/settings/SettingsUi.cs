@@ -12,6 +12,7 @@ internal static class SettingsUi
     {
         var g = new GameWorld(input: new VirtualInputDevice(), store: store);
         g.World.Store.SetString(SaveKeys.PlayerName, "Tester");
+        DailyRewardsStore.AllClaimed(g.World.Store);
         g.World.LoadFirstScene(GameScenes.Menu);
         g.Step(3);
         return g;

@@ -1,7 +1,7 @@
 namespace MissionShooter.Game;
 
 /// <summary>
-/// The checked level and compound data of one run. The host loads it once at start, so broken
+/// The checked level, compound and links data of one run. The host loads it once at start, so broken
 /// data stops the game before the first scene instead of when a mission is chosen.
 /// </summary>
 public sealed class GameData
@@ -12,8 +12,11 @@ public sealed class GameData
     /// <summary>The props of the compound every level is played in.</summary>
     public required CompoundData Compound { get; init; }
 
+    /// <summary>The links of the menu's share, rate, more-games and promotion buttons.</summary>
+    public required UTM_Data Links { get; init; }
+
     /// <summary>
-    /// Loads and checks both files, each on its own and the level places against the compound;
+    /// Loads and checks the files, each on its own and the level places against the compound;
     /// <paramref name="readFile"/> gives a file's text by its name (default: the files built into the game).
     /// Throws <see cref="DataFileException"/> naming the file, the record and the field.
     /// </summary>
@@ -23,6 +26,7 @@ public sealed class GameData
         var compound = GameDataLoader.ParseCompound(readFile(GameDataLoader.CompoundFile), GameDataLoader.CompoundFile);
         var levels = GameDataLoader.ParseLevels(readFile(GameDataLoader.LevelsFile), GameDataLoader.LevelsFile);
         GameDataPlacement.CheckInside(levels, compound.HalfSize, GameDataLoader.LevelsFile);
-        return new GameData { Levels = levels, Compound = compound };
+        var links = UtmDataLoader.Parse(readFile(UtmDataLoader.LinksFile), UtmDataLoader.LinksFile);
+        return new GameData { Levels = levels, Compound = compound, Links = links };
     }
 }

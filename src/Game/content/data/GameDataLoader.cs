@@ -27,7 +27,7 @@ public static class GameDataLoader
         return r.ReadToEnd();
     }
 
-    private static JsonElement Root(string json, string file)
+    internal static JsonElement Root(string json, string file)
     {
         try
         {

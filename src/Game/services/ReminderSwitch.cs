@@ -1,0 +1,20 @@
+using MissionShooter.Engine;
+
+namespace MissionShooter.Game;
+
+/// <summary>The settings screen's switch for the desktop reminders: reads the store's switch and turns the reminders on or off.</summary>
+public static class ReminderSwitch
+{
+    public const string ToggleName = "DesktopReminders";
+    public const string Caption = "DESKTOP REMINDERS";
+
+    /// <summary>True unless the reminders were turned off.</summary>
+    public static bool IsOn(World world) => world.Store.GetInt(SaveKeys.RemindersOn, 1) != 0;
+
+    /// <summary>Turns them on or off; off withdraws the pending reminder at once.</summary>
+    public static void Set(World world, bool on)
+    {
+        if (world.Find(MobileNotification.ObjectName)?.GetComponent<MobileNotification>() is { } reminders) reminders.SetRemindersOn(on);
+        else world.Store.SetInt(SaveKeys.RemindersOn, on ? 1 : 0);
+    }
+}
