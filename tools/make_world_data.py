@@ -276,7 +276,7 @@ def skill(L):
         "tightSpread": sharp(2.6, 0.4),
         "settleTime": sharp(4.0, 1.2),
         "burstInterval": lerp(2.0, 0.8),
-        "damage": lerp(8.0, 48.0),
+        "damage": lerp(8.0, 51.0),
         "flankChance": lerp(0.05, 0.4),
     }
     if L in SKILL_BRIEFINGS:
