@@ -10,11 +10,14 @@ using MissionShooter.Packages.EnemyAI;
 namespace MissionShooter.Bench;
 
 /// <summary>
-/// <c>mission [--frames N] [--warmup N]</c>: flag level 15 with every soldier of the level released and
-/// fighting and the bot firing back. Headless on the manual clock: median and p99 frame time and the
-/// bytes allocated per frame in the steady state after the warm-up. With a display, the same mission
-/// drawn in a 1280x720 window (in a child process, so its peak working set is its own): median frame
-/// time and peak memory. One JSON object.
+/// <c>mission [--frames N] [--warmup N] [--soldiers N[,N...]]</c>: flag level 15 with every soldier of the level
+/// released and fighting and the bot firing back. Headless on the manual clock: median and p99 frame time
+/// and the bytes allocated per frame in the steady state after the warm-up. With a display, the same
+/// mission drawn in a 1280x720 window (in a child process, so its peak working set is its own): median
+/// frame time and peak memory. One JSON object. <c>--soldiers</c> sets how many soldiers fight (the level's
+/// own, then copies of its soldier templates spawned beside their posts, or the first N kept); with a
+/// list it runs the headless mission once per count and adds the scaling table (median and per-soldier
+/// cost against the first count), the windowed run using the first count.
 /// </summary>
 internal static class MissionBench
 {
@@ -34,38 +37,77 @@ internal static class MissionBench
         var frames = DefaultFrames;
         var warmup = DefaultWarmup;
         var windowedRun = false;
+        var counts = new List<int?>();
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
             {
                 case "--frames" when i + 1 < args.Length: frames = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
                 case "--warmup" when i + 1 < args.Length: warmup = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+                case "--soldiers" when i + 1 < args.Length:
+                    foreach (var part in args[++i].Split(',', '|'))
+                    {
+                        var n = int.Parse(part, CultureInfo.InvariantCulture);
+                        if (n < 1)
+                        {
+                            Console.Error.WriteLine($"mission bench: --soldiers {part}: expected a whole number above 0");
+                            return 2;
+                        }
+                        counts.Add(n);
+                    }
+                    break;
                 case WindowedFlag: windowedRun = true; break;
                 default:
                     Console.Error.WriteLine($"mission bench: unknown argument {args[i]}");
                     return 2;
             }
         }
+        if (counts.Count == 0) counts.Add(null);
         if (windowedRun)
         {
-            Console.WriteLine(JsonSerializer.Serialize(Windowed(frames, warmup)));
+            Console.WriteLine(JsonSerializer.Serialize(Windowed(frames, warmup, counts[0])));
             return 0;
         }
 
-        var result = Headless(frames, warmup);
-        if (RaylibWindowHost.HasDisplay()) result["windowed"] = WindowedInChild(frames, warmup);
+        var result = Headless(frames, warmup, counts[0]);
+        if (counts.Count > 1)
+        {
+            var table = new List<Dictionary<string, object>>();
+            var baseMedian = (double)result["headlessMedianMs"];
+            var baseSoldiers = (int)result["soldiers"];
+            table.Add(Row(result, baseMedian, baseSoldiers));
+            for (var c = 1; c < counts.Count; c++) table.Add(Row(Headless(frames, warmup, counts[c]), baseMedian, baseSoldiers));
+            result["scaling"] = table;
+        }
+        if (RaylibWindowHost.HasDisplay()) result["windowed"] = WindowedInChild(frames, warmup, counts[0]);
         else result["windowed"] = "skipped: no display";
         Console.WriteLine(JsonSerializer.Serialize(result, new JsonSerializerOptions { WriteIndented = true }));
         return 0;
     }
 
-    private static Dictionary<string, object> Headless(int frames, int warmup)
+    /// <summary>One line of the scaling table: the run's figures and its cost per soldier beyond the first count.</summary>
+    private static Dictionary<string, object> Row(Dictionary<string, object> run, double baseMedian, int baseSoldiers)
+    {
+        var soldiers = (int)run["soldiers"];
+        var median = (double)run["headlessMedianMs"];
+        var row = new Dictionary<string, object>
+        {
+            ["soldiers"] = soldiers,
+            ["headlessMedianMs"] = median,
+            ["headlessP99Ms"] = run["headlessP99Ms"],
+            ["allocatedBytesPerFrame"] = run["allocatedBytesPerFrame"],
+        };
+        if (soldiers != baseSoldiers) row["usPerExtraSoldier"] = Stats.Round((median - baseMedian) * 1000.0 / (soldiers - baseSoldiers), 1);
+        return row;
+    }
+
+    private static Dictionary<string, object> Headless(int frames, int warmup, int? soldiers)
     {
         var path = Path.Combine(Path.GetTempPath(), $"ms-mission-bench-{Environment.ProcessId}.db");
         using var store = SaveStore.Open(path);
         using var world = NewWorld(store);
         var bot = Start(world);
-        var fight = new Fight(world);
+        var fight = new Fight(world, soldiers);
         for (var f = 0; f < warmup; f++) fight.Frame(() => world.RunFrame(HeadlessHost.FrameTime));
 
         var times = new double[frames];
@@ -107,7 +149,7 @@ internal static class MissionBench
         return result;
     }
 
-    private static Dictionary<string, object> Windowed(int frames, int warmup)
+    private static Dictionary<string, object> Windowed(int frames, int warmup, int? soldiers)
     {
         var path = Path.Combine(Path.GetTempPath(), $"ms-mission-bench-window-{Environment.ProcessId}.db");
         var store = SaveStore.Open(path);
@@ -115,7 +157,7 @@ internal static class MissionBench
         var window = new RaylibWindowHost(world, new RaylibWindowOptions { TargetFrameRate = 0 });
         Configure(world);
         var bot = Start(world);
-        var fight = new Fight(world);
+        var fight = new Fight(world, soldiers);
         for (var f = 0; f < warmup; f++) fight.Frame(() => window.Run(1));
         var times = new double[frames];
         var stopwatch = new Stopwatch();
@@ -131,6 +173,7 @@ internal static class MissionBench
             ["width"] = window.Display.Width,
             ["height"] = window.Display.Height,
             ["frames"] = frames,
+            ["soldiers"] = fight.Soldiers,
             ["medianMs"] = Stats.Round(Stats.Median(times)),
             ["p99Ms"] = Stats.Round(Stats.Percentile(times, 0.99)),
             ["drawCalls"] = window.Renderer.LastFrame.DrawCalls,
@@ -147,25 +190,12 @@ internal static class MissionBench
     }
 
     /// <summary>The windowed run in a process of its own, so the peak working set is that run's alone.</summary>
-    private static object WindowedInChild(int frames, int warmup)
+    private static object WindowedInChild(int frames, int warmup, int? soldiers)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        // Run through the dotnet host, the child needs the bench's own assembly named first.
-        if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet") start.ArgumentList.Add(typeof(MissionBench).Assembly.Location);
-        foreach (var a in new[] { "mission", WindowedFlag, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--warmup", warmup.ToString(CultureInfo.InvariantCulture) })
-            start.ArgumentList.Add(a);
-        using var child = Process.Start(start)!;
-        var output = child.StandardOutput.ReadToEnd();
-        var errors = child.StandardError.ReadToEnd();
-        child.WaitForExit();
-        if (child.ExitCode != 0) return $"failed ({child.ExitCode}): {errors.Trim()}";
-        var last = output.Trim().Split('\n')[^1];
-        return JsonSerializer.Deserialize<JsonElement>(last);
+        var args = new List<string> { "mission", WindowedFlag, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--warmup", warmup.ToString(CultureInfo.InvariantCulture) };
+        if (soldiers is { } n) args.AddRange(new[] { "--soldiers", n.ToString(CultureInfo.InvariantCulture) });
+        var (ok, text) = ChildProcess.Run(args.ToArray());
+        return ok ? JsonSerializer.Deserialize<JsonElement>(text) : text;
     }
 
     private static World NewWorld(SaveStore store)
@@ -203,12 +233,20 @@ internal static class MissionBench
     /// </summary>
     private sealed class Fight
     {
+        /// <summary>How far beside a post an extra soldier stands, per copy already there.</summary>
+        private const float ExtraSpacing = 1.5f;
+
         private readonly World world;
+        private readonly int? soldiers;
         private readonly List<SoldierHealth> health = new(32);
         private bool prepared;
         private float nextAlertAt;
 
-        public Fight(World world) => this.world = world;
+        public Fight(World world, int? soldiers)
+        {
+            this.world = world;
+            this.soldiers = soldiers;
+        }
 
         public int Soldiers => health.Count;
 
@@ -238,6 +276,27 @@ internal static class MissionBench
             return n;
         }
 
+        /// <summary>Spawns copies of the level's soldiers beside their posts, or stands the ones past <paramref name="wanted"/> down.</summary>
+        private void Resize(LevelsController levels, List<GameObject> fighting, int wanted)
+        {
+            while (fighting.Count > wanted)
+            {
+                fighting[^1].SetActive(false);
+                fighting.RemoveAt(fighting.Count - 1);
+            }
+            var posts = fighting.Count;
+            for (var k = 0; fighting.Count < wanted; k++)
+            {
+                var post = fighting[k % posts].Transform;
+                var ring = k / posts + 1;
+                var angle = k * 2.4f;
+                var at = post.Position + new System.Numerics.Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * (ExtraSpacing * ring);
+                var copy = world.Instantiate(levels.enemyTemplates[k % levels.enemyTemplates.Length], at, post.Rotation);
+                copy.SetActive(true);
+                fighting.Add(copy);
+            }
+        }
+
         /// <summary>False until the level has spawned its soldiers.</summary>
         private bool Prepare(playercontroller player)
         {
@@ -252,7 +311,8 @@ internal static class MissionBench
                 record.totalEnemies.Add(held);
             }
             record.EnemiesOnHold.Clear();
-            world.FindObjectsOfType(health, includeInactive: true);
+            if (soldiers is { } wanted) Resize(levels, record.totalEnemies, wanted);
+            world.FindObjectsOfType(health, includeInactive: soldiers is null);
             foreach (var h in health)
             {
                 h.TotalHealth = BenchHealth;

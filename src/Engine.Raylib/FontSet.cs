@@ -73,8 +73,14 @@ internal sealed unsafe class FontSet : ITextMeasurer, IDisposable
         var scale = fontSize / font.BaseSize;
         var spacing = Spacing(fontSize);
         var width = 0f;
-        for (var i = 0; i < text.Length; i++) width += Advance(font, glyphIndex[f][text[i]]) * scale + spacing;
-        return text.Length > 0 ? width - spacing : 0f;
+        var glyphs = 0;
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (SecondHalf(text, i)) continue;
+            width += Advance(font, glyphIndex[f][text[i]]) * scale + spacing;
+            glyphs++;
+        }
+        return glyphs > 0 ? width - spacing : 0f;
     }
 
     /// <summary>Draws one line with its top-left corner at <paramref name="position"/>.</summary>
@@ -88,6 +94,7 @@ internal sealed unsafe class FontSet : ITextMeasurer, IDisposable
         for (var i = 0; i < text.Length; i++)
         {
             var ch = text[i];
+            if (SecondHalf(text, i)) continue;
             var g = glyphIndex[f][ch];
             if (ch != ' ' && ch != '\t')
                 RL.DrawTextCodepoint(font, font.Glyphs[g].Value, new Vector2(x, position.Y), fontSize, tint);
@@ -129,6 +136,9 @@ internal sealed unsafe class FontSet : ITextMeasurer, IDisposable
             if (Sizes[i] >= fontSize) return i;
         return Sizes.Length - 1;
     }
+
+    /// <summary>The low half of a surrogate pair: the pair (a character outside the loaded set) shows as one stand-in glyph.</summary>
+    private static bool SecondHalf(ReadOnlySpan<char> text, int i) => i > 0 && char.IsLowSurrogate(text[i]) && char.IsHighSurrogate(text[i - 1]);
 
     private static float Advance(Font font, int glyph)
     {

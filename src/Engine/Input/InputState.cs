@@ -36,9 +36,9 @@ public sealed partial class InputState
 
     public bool GetButtonUp(string name) => !IsBlocked && buttons.TryGetValue(name, out var b) && !b.Held && b.WasHeld;
 
-    public bool GetKey(int keyCode) => !IsBlocked && keys.TryGetValue(keyCode, out var b) && b.Held;
+    public bool GetKey(int keyCode) => !IsBlocked && !IsKeyConsumed(keyCode) && keys.TryGetValue(keyCode, out var b) && b.Held;
 
-    public bool GetKeyDown(int keyCode) => !IsBlocked && keys.TryGetValue(keyCode, out var b) && b.Held && !b.WasHeld;
+    public bool GetKeyDown(int keyCode) => !IsBlocked && !IsKeyConsumed(keyCode) && keys.TryGetValue(keyCode, out var b) && b.Held && !b.WasHeld;
 
     public void SetAxis(string name, float value)
     {
@@ -76,6 +76,7 @@ public sealed partial class InputState
     internal void Poll(World world)
     {
         ApplyPendingReleases();
+        consumedKeys.Clear();
         scratchNames.Clear();
         foreach (var k in axes.Keys) scratchNames.Add(k);
         foreach (var k in scratchNames) axes[k] = 0f;

@@ -68,19 +68,30 @@ public sealed partial class CharacterMover
                 throw new ArgumentOutOfRangeException(nameof(value), value, "Radius must be positive.");
             }
 
+            if (value == radius)
+            {
+                return;
+            }
+
             radius = value;
             height = MathF.Max(height, 2f * radius);
             RebuildShape();
         }
     }
 
-    /// <summary>Full capsule height including the caps; never less than 2 * Radius.</summary>
+    /// <summary>Full capsule height including the caps; never less than 2 * Radius. Setting the same value again costs nothing (callers set their posture every frame).</summary>
     public float Height
     {
         get => height;
         set
         {
-            height = MathF.Max(value, 2f * radius);
+            float h = MathF.Max(value, 2f * radius);
+            if (h == height)
+            {
+                return;
+            }
+
+            height = h;
             RebuildShape();
         }
     }
@@ -189,7 +200,7 @@ public sealed partial class CharacterMover
     {
         if (!Body.IsRemoved)
         {
-            Body.Position = CapsuleCentre;
+            Body.SetPose(CapsuleCentre, Quaternion.Identity);
         }
     }
 }

@@ -42,6 +42,10 @@ public sealed partial class PhysicsBody
             {
                 Rigid.MotionType = ToMotion(value);
                 Rigid.SetActivationState(true);
+                if (value == BodyKind.Dynamic)
+                {
+                    world.ReinsertShapes(Rigid);
+                }
             }
         }
     }
@@ -67,11 +71,23 @@ public sealed partial class PhysicsBody
     }
 
     /// <summary>
-    /// Moves the body to a new pose with one broad-phase update instead of two (setting position and
-    /// rotation one after the other updates it twice); animated kinematic bodies move every step.
+    /// Moves the body to a new pose; animated kinematic bodies move every step. Kinematic bodies and
+    /// static bodies that touch nothing move in place (no broad-phase re-insert unless they left their
+    /// tree box); others get one broad-phase update instead of the two that setting position and
+    /// rotation one after the other would make. Queries see the new pose at once either way.
     /// </summary>
     public void SetPose(Vector3 position, Quaternion rotation)
     {
+        if (!IsRemoved && PhysicsWorld.MovesInPlace(Rigid))
+        {
+            ref RigidBodyData data = ref Rigid.Data;
+            data.Orientation = JitterMath.ToJ(Quaternion.Normalize(rotation));
+            data.Position = JitterMath.ToJ(position);
+            world.MovedInPlace(Rigid);
+            Wake();
+            return;
+        }
+
         Rigid.Data.Orientation = JitterMath.ToJ(Quaternion.Normalize(rotation));
         Rigid.Position = JitterMath.ToJ(position);
         Wake();
@@ -169,6 +185,11 @@ public sealed partial class PhysicsBody
                 Rigid.MotionType = ToMotion(kind);
                 Rigid.Velocity = JitterMath.ToJ(frozenVelocity);
                 Rigid.AngularVelocity = JitterMath.ToJ(frozenAngularVelocity);
+                if (kind == BodyKind.Dynamic)
+                {
+                    world.ReinsertShapes(Rigid);
+                }
+
                 Wake();
             }
         }

@@ -170,6 +170,7 @@ public sealed partial class PhysicsWorld
 
     internal void BeginQuery(int layerMask, bool includeTriggers, PhysicsBody? ignore)
     {
+        CatchUpTree();
         queryMask = layerMask;
         queryTriggers = includeTriggers;
         queryIgnore = ignore;

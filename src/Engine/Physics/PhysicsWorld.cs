@@ -33,6 +33,7 @@ public sealed partial class PhysicsWorld : IDisposable
         Jitter = new Jitter2.World();
         Jitter.Gravity = new Jitter2.LinearMath.JVector(0f, -9.81f, 0f);
         Jitter.BroadPhaseFilter = new LayerCollisionFilter(this);
+        Jitter.DynamicTree.Filter = PairTracking.Tracks;
         InitQueries();
     }
 
@@ -114,6 +115,7 @@ public sealed partial class PhysicsWorld : IDisposable
             inStep = false;
         }
 
+        CatchUpTree();
         FlushDeferredRemovals();
         UpdateCollisionEvents();
         UpdateTriggerEvents();
@@ -130,8 +132,29 @@ public sealed partial class PhysicsWorld : IDisposable
         Jitter.Dispose();
     }
 
-    internal ColliderProxy? ColliderOf(IDynamicTreeProxy proxy) =>
-        proxy is RigidBodyShape shape && colliderByShape.TryGetValue(shape.ShapeId, out ColliderProxy? c) ? c : null;
+    /// <summary>
+    /// The collider a tree proxy belongs to. Every query and filter asks this per candidate, so a body with
+    /// a single collider (bones, movers, a level mesh) answers without the shape table: any shape still on
+    /// such a body is that collider's.
+    /// </summary>
+    internal ColliderProxy? ColliderOf(IDynamicTreeProxy proxy)
+    {
+        if (proxy is not RigidBodyShape shape)
+        {
+            return null;
+        }
+
+        if (shape.RigidBody?.Tag is PhysicsBody body && body.ColliderList.Count == 1 && !body.IsRemoved)
+        {
+            ColliderProxy only = body.ColliderList[0];
+            if (!only.IsRemoved)
+            {
+                return only;
+            }
+        }
+
+        return colliderByShape.TryGetValue(shape.ShapeId, out ColliderProxy? c) ? c : null;
+    }
 
     internal ColliderProxy? ColliderOf(ulong shapeId) =>
         colliderByShape.TryGetValue(shapeId, out ColliderProxy? c) ? c : null;

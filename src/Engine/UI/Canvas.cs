@@ -21,6 +21,7 @@ public sealed class Canvas : Component
 
     private readonly List<HitTarget> hits = new(64);
     private UiRegistry? registry;
+    private UiSelectable? focused;
 
     public int SortOrder { get; set; }
 
@@ -65,6 +66,7 @@ public sealed class Canvas : Component
         PixelRect = new ScreenRect(0f, 0f, display.Width, display.Height);
         hits.Clear();
         var context = new UiDrawContext(World.Screen, DrawLayer, ScaleFactor, Time.RealTime, TextMeasurer);
+        focused = draw ? Registry.EventSystem?.FocusShown : null;
         Visit(GameObject, PixelRect, null, draw, root: true, context, Time.FrameCount);
     }
 
@@ -104,7 +106,9 @@ public sealed class Canvas : Component
             e.LayoutFrame = frame;
             e.OnLayout();
             if (e.BlocksPointer) hits.Add(new HitTarget(e, handler));
-            if (draw) e.Draw(context);
+            if (!draw) continue;
+            e.Draw(context);
+            if (focused is not null && ReferenceEquals(e, focused)) Registry.EventSystem!.DrawFocus(context, rect);
         }
         var t = go.Transform;
         for (var i = 0; i < t.ChildCount; i++)

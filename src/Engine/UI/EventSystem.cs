@@ -3,13 +3,13 @@ using System.Numerics;
 namespace MissionShooter.Engine.UI;
 
 /// <summary>
-/// Routes the pointer and keyboard to the widgets of the enabled canvases, one per world. It runs as
+/// Routes the pointer, keyboard and gamepad to the widgets of the enabled canvases, one per world. It runs as
 /// an input provider, right after the devices are read and before any Update, so every Update of
 /// the frame sees this frame's <see cref="IsPointerOverUi"/> and the effects of this frame's clicks.
 /// Hit-testing goes from the top-most canvas and widget down; the first element that stops the
 /// pointer wins, and reacts only when its selectable is interactable.
 /// </summary>
-public sealed class EventSystem : Component, IInputProvider
+public sealed partial class EventSystem : Component, IInputProvider
 {
     private readonly PointerReader reader = new();
     private UiRegistry? registry;
@@ -94,6 +94,7 @@ public sealed class EventSystem : Component, IInputProvider
             IsPointerOverUi = false;
             SetHovered(null);
             ReleasePress();
+            navigation.Reset(device);
             return;
         }
         if (selectedObject is { IsDestroyed: true }) SetSelectedGameObject(null);
@@ -120,6 +121,7 @@ public sealed class EventSystem : Component, IInputProvider
 
         var keyboardTarget = CurrentSelected;
         if (keyboardTarget is not null && keyboardTarget.IsInteractableNow) keyboardTarget.OnKeyboard(device);
+        Navigate(ui, device, pointer.Pressed);
     }
 
     private void Press(UiRegistry ui, UiSelectable? target, Vector2 position)

@@ -7,6 +7,12 @@ public sealed class UiButton : UiSelectable
 {
     public UiEvent OnClick { get; } = new();
 
+    /// <summary>
+    /// The screen's way back: Escape (or the pad's East or Back) clicks it when it is the top-most
+    /// cancel button the pointer could reach and the focused widget did not take the press.
+    /// </summary>
+    public bool IsCancelButton { get; set; }
+
     /// <summary>Clicks from code (bots, shortcuts); does nothing while not interactable.</summary>
     public void Click()
     {
@@ -15,5 +21,5 @@ public sealed class UiButton : UiSelectable
 
     protected internal override void OnPointerClick(Vector2 position) => Click();
 
-    protected override void OnSubmitKey() => Click();
+    protected internal override void OnSubmitKey() => Click();
 }

@@ -119,16 +119,27 @@ public sealed class UiDropdown : UiSelectable
         else Show();
     }
 
-    protected internal override void OnKeyboard(IInputDevice device)
+    /// <summary>Opens the list, or closes it keeping the option chosen with the arrows.</summary>
+    protected internal override void OnSubmitKey()
     {
-        if (device.IsKeyPressed(Key.Escape)) Hide();
-        else if (device.IsKeyPressed(Key.Enter) || device.IsKeyPressed(Key.Space))
-        {
-            if (IsExpanded) Hide();
-            else Show();
-        }
-        if (device.IsKeyPressed(Key.Down)) Value = value + 1;
-        if (device.IsKeyPressed(Key.Up)) Value = value - 1;
+        if (IsExpanded) Hide();
+        else Show();
+    }
+
+    /// <summary>While the list is open, up and down choose the option; closed, every step moves the focus.</summary>
+    protected internal override bool OnMove(MoveDirection direction)
+    {
+        if (!IsExpanded) return false;
+        if (direction == MoveDirection.Down) Value = value + 1;
+        else if (direction == MoveDirection.Up) Value = value - 1;
+        return true;
+    }
+
+    protected internal override bool OnCancel()
+    {
+        if (!IsExpanded) return false;
+        Hide();
+        return true;
     }
 
     protected internal override void Draw(in UiDrawContext context)

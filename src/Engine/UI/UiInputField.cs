@@ -88,33 +88,48 @@ public sealed class UiInputField : UiSelectable
 
     protected internal override void OnDisable() => Unfocus();
 
-    protected internal override void OnKeyboard(IInputDevice device)
+    internal override bool CapturesTyping => IsFocused;
+
+    /// <summary>Enter focuses an idle field; on a focused one it submits and ends the edit.</summary>
+    protected internal override void OnSubmitKey()
     {
         if (!IsFocused)
         {
-            if (device.IsKeyPressed(Key.Enter)) Focus();
+            Focus();
             return;
         }
-        if (device.IsKeyPressed(Key.Escape))
-        {
-            Unfocus();
-            return;
-        }
-        if (device.IsKeyPressed(Key.Enter))
-        {
-            OnSubmit.Invoke(text);
-            Unfocus();
-            return;
-        }
+        OnSubmit.Invoke(text);
+        Unfocus();
+    }
+
+    /// <summary>Escape ends the edit without submitting; on an idle field it lets the screen go back.</summary>
+    protected internal override bool OnCancel()
+    {
+        if (!IsFocused) return false;
+        Unfocus();
+        return true;
+    }
+
+    /// <summary>The caret stays at the end: steps while editing do nothing rather than leave the field.</summary>
+    protected internal override bool OnMove(MoveDirection direction) => IsFocused;
+
+    protected internal override void OnKeyboard(IInputDevice device)
+    {
+        if (!IsFocused) return;
         var edited = text;
-        if (device.IsKeyPressed(Key.Backspace) && edited.Length > 0) edited = edited[..^1];
+        if (device.IsKeyPressed(Key.Backspace) && edited.Length > 0)
+            edited = edited[..^(edited.Length > 1 && char.IsLowSurrogate(edited[^1]) && char.IsHighSurrogate(edited[^2]) ? 2 : 1)];
         var typed = device.TypedText;
         for (var i = 0; i < typed.Length; i++)
         {
             var c = typed[i];
-            if (char.IsControl(c)) continue;
-            if (characterLimit > 0 && edited.Length >= characterLimit) break;
-            edited += c;
+            if (char.IsControl(c) || char.IsLowSurrogate(c)) continue;
+            // A character outside the basic plane is a pair: both halves go in, or neither.
+            var pair = char.IsHighSurrogate(c);
+            if (pair && (i + 1 >= typed.Length || !char.IsLowSurrogate(typed[i + 1]))) continue;
+            var length = pair ? 2 : 1;
+            if (characterLimit > 0 && edited.Length + length > characterLimit) break;
+            edited += pair ? typed.Slice(i++, 2).ToString() : c.ToString();
         }
         if (!ReferenceEquals(edited, text))
         {
@@ -125,7 +140,8 @@ public sealed class UiInputField : UiSelectable
 
     private void SetText(string value, bool notify)
     {
-        if (characterLimit > 0 && value.Length > characterLimit) value = value[..characterLimit];
+        if (characterLimit > 0 && value.Length > characterLimit)
+            value = value[..(char.IsLowSurrogate(value[characterLimit]) ? characterLimit - 1 : characterLimit)];
         if (value == text) return;
         text = value;
         if (notify) OnValueChanged.Invoke(value);

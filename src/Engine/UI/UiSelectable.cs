@@ -5,8 +5,10 @@ namespace MissionShooter.Engine.UI;
 /// <summary>
 /// A widget the pointer and keyboard act on. The event system calls the pointer methods: down on a
 /// press over it, drag every frame while that press is held, up on release, click when the release
-/// is over it too. Only the selected selectable receives <see cref="OnKeyboard"/>. A selectable
-/// catches the pointer over its whole rectangle and for every graphic below it in the hierarchy.
+/// is over it too. Only the selected selectable receives <see cref="OnKeyboard"/> and the
+/// navigation commands (move, submit, cancel); a command it does not take is the event system's
+/// (the focus moves, or the screen goes back). A selectable catches the pointer over its whole
+/// rectangle and for every graphic below it in the hierarchy.
 /// </summary>
 public abstract class UiSelectable : UiElement
 {
@@ -17,6 +19,12 @@ public abstract class UiSelectable : UiElement
     private float fadeStart = float.NegativeInfinity;
 
     public bool Interactable { get; set; } = true;
+
+    /// <summary>Arrow keys, Tab and the gamepad can move the focus onto it.</summary>
+    public bool Navigable { get; set; } = true;
+
+    /// <summary>Frame in which the event system last listed it as a navigation candidate.</summary>
+    internal int NavigationStamp = -1;
 
     public ColorBlock Colors { get; set; } = ColorBlock.Default;
 
@@ -100,15 +108,24 @@ public abstract class UiSelectable : UiElement
     {
     }
 
-    /// <summary>Runs each frame while selected and interactable; by default Enter or Space submits.</summary>
+    /// <summary>Runs each frame while selected and interactable, before the navigation commands (typing, for one).</summary>
     protected internal virtual void OnKeyboard(IInputDevice device)
     {
-        if (device.IsKeyPressed(Key.Enter) || device.IsKeyPressed(Key.Space)) OnSubmitKey();
     }
 
-    protected virtual void OnSubmitKey()
+    /// <summary>Enter, Space or the pad's South button while selected: acts as a click would.</summary>
+    protected internal virtual void OnSubmitKey()
     {
     }
+
+    /// <summary>A navigation step while selected; true when the widget used it (a slider changing its value), false to move the focus.</summary>
+    protected internal virtual bool OnMove(MoveDirection direction) => false;
+
+    /// <summary>Escape or the pad's back while selected; true when the widget used it (closing its list), false to let the screen go back.</summary>
+    protected internal virtual bool OnCancel() => false;
+
+    /// <summary>While true the arrow keys and Space are text, not navigation.</summary>
+    internal virtual bool CapturesTyping => false;
 
     /// <summary>An open pop-up owned by this selectable catches the pointer above every canvas.</summary>
     internal virtual bool PopupContains(Vector2 position) => false;

@@ -4,7 +4,7 @@ namespace MissionShooter.Engine.UI;
 
 /// <summary>
 /// A value between <see cref="MinValue"/> and <see cref="MaxValue"/> picked by pressing or dragging
-/// across the slider's rectangle, or with the arrow keys while selected. At each layout it anchors
+/// across the slider's rectangle, or with the arrow keys (or the pad) along its axis while focused. At each layout it anchors
 /// <see cref="FillRect"/> from the start up to the value and <see cref="HandleRect"/> at the value.
 /// </summary>
 public sealed class UiSlider : UiSelectable
@@ -111,12 +111,15 @@ public sealed class UiSlider : UiSelectable
         NormalizedValue = Reversed ? 1f - along : along;
     }
 
-    protected internal override void OnKeyboard(IInputDevice device)
+    /// <summary>Steps along its own axis change the value (right or up is more); the other axis moves the focus.</summary>
+    protected internal override bool OnMove(MoveDirection direction)
     {
         var step = wholeNumbers ? 1f : (maxValue - minValue) * KeyStepFraction;
-        var more = Horizontal ? Key.Right : Key.Up;
-        var less = Horizontal ? Key.Left : Key.Down;
-        if (device.IsKeyPressed(more)) Value = value + step;
-        if (device.IsKeyPressed(less)) Value = value - step;
+        var more = Horizontal ? MoveDirection.Right : MoveDirection.Up;
+        var less = Horizontal ? MoveDirection.Left : MoveDirection.Down;
+        if (direction == more) Value = value + step;
+        else if (direction == less) Value = value - step;
+        else return false;
+        return true;
     }
 }

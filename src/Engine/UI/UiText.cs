@@ -17,9 +17,16 @@ public sealed class UiText : UiGraphic
 
     public bool Wrap { get; set; } = true;
 
+    /// <summary>With wrapping off, text wider than the rectangle is cut and ends in "…" instead of overflowing.</summary>
+    public bool Ellipsis { get; set; }
+
     private string measuredText = string.Empty;
     private float measuredSize = -1f;
     private float measuredWidth;
+    private string cutSource = string.Empty;
+    private float cutSize = -1f;
+    private float cutWidth = -1f;
+    private string cut = string.Empty;
 
     /// <summary>Width of the text on one line at the current scale, measured again only when text or size changes.</summary>
     public float PreferredWidth(ITextMeasurer measurer, float scale)
@@ -39,12 +46,41 @@ public sealed class UiText : UiGraphic
         if (Text.Length == 0) return;
         var size = FontSize * context.Scale;
         var rect = Rect;
+        var text = Text;
         if (!Wrap)
         {
             var width = PreferredWidth(context.Measurer, context.Scale);
-            if (width > rect.Width) rect = Widen(rect, width, Alignment);
+            if (width > rect.Width)
+            {
+                if (Ellipsis) text = Cut(context.Measurer, size, rect.Width);
+                else rect = Widen(rect, width, Alignment);
+            }
         }
-        context.Screen.Text(context.Layer, Text, rect.Position, rect.Size, size, DrawColor(context.RealTime), Alignment);
+        if (text.Length == 0) return;
+        context.Screen.Text(context.Layer, text, rect.Position, rect.Size, size, DrawColor(context.RealTime), Alignment);
+    }
+
+    /// <summary>The longest start of the text that fits <paramref name="width"/> with "…" after it; kept until text, size or width change.</summary>
+    private string Cut(ITextMeasurer measurer, float size, float width)
+    {
+        if (ReferenceEquals(cutSource, Text) && cutSize == size && cutWidth == width) return cut;
+        cutSource = Text;
+        cutSize = size;
+        cutWidth = width;
+        const string mark = "\u2026";
+        var room = width - measurer.MeasureWidth(mark, size);
+        var lo = 0;
+        var hi = Text.Length;
+        // Binary search on the length: widths only grow as characters are added.
+        while (lo < hi)
+        {
+            var mid = (lo + hi + 1) / 2;
+            if (measurer.MeasureWidth(Text.AsSpan(0, mid), size) <= room) lo = mid;
+            else hi = mid - 1;
+        }
+        if (lo > 0 && char.IsHighSurrogate(Text[lo - 1])) lo--;
+        cut = lo <= 0 ? (room >= 0f ? mark : string.Empty) : Text[..lo].TrimEnd() + mark;
+        return cut;
     }
 
     /// <summary>Grows a box to <paramref name="width"/> away from the side the text is anchored to.</summary>

@@ -39,5 +39,5 @@ public sealed class UiToggle : UiSelectable
 
     protected internal override void OnPointerClick(Vector2 position) => IsOn = !IsOn;
 
-    protected override void OnSubmitKey() => IsOn = !IsOn;
+    protected internal override void OnSubmitKey() => IsOn = !IsOn;
 }

@@ -32,7 +32,7 @@ public static class ControlsOverlayBuilder
             Cells(card, "Fixed" + caption.Replace(" ", ""), y, caption, keys, pad, HudStyle.Muted);
             y += RowHeight;
         }
-        MenuLook.Button(card, "Close", "CLOSE", UiAnchor.Bottom, new Vector2(0f, -16f), new Vector2(200f, 50f), HudStyle.ButtonGrey, close);
+        MenuLook.Button(card, "Close", "CLOSE", UiAnchor.Bottom, new Vector2(0f, -16f), new Vector2(200f, 50f), HudStyle.ButtonGrey, close).IsCancelButton = true;
         return group;
     }
 

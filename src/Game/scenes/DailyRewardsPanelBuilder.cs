@@ -51,7 +51,8 @@ public static class DailyRewardsPanelBuilder
 
         rewards.timeRemainingText = HudStyle.Label(plate, "TimeRemaining", "", UiAnchor.Bottom, new Vector2(0f, -92f), new Vector2(800f, 32f),
             HudStyle.Large, TextAlign.Center, HudStyle.Accent);
-        MenuLook.Button(plate, "Close", "CLOSE", UiAnchor.Bottom, new Vector2(0f, -22f), new Vector2(200f, 54f), HudStyle.ButtonGrey, () => panel.SetActive(false));
+        MenuLook.Button(plate, "Close", "CLOSE", UiAnchor.Bottom, new Vector2(0f, -22f), new Vector2(200f, 54f), HudStyle.ButtonGrey, () => panel.SetActive(false))
+            .IsCancelButton = true;
         panel.SetActive(false);
         rewards.panel = panel;
         return rewards;

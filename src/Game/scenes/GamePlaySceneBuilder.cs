@@ -64,10 +64,11 @@ public static class GamePlaySceneBuilder
 
         var hud = new GameObject(world, "InGameProperties").AddComponent<InGameProperties>();
         var playerHud = new PlayerHud();
-        UiFactory.CreateEventSystem(world);
+        UiFactory.CreateEventSystem(world).FocusColor = HudStyle.Focus;
         var canvas = UiFactory.CreateCanvas(world, "HUD");
         var play = new GamePlayHudBuilder(content);
         var playHud = play.Build(canvas.Transform, gm, hud, levelsController, playerHud);
+        KeepPlayButtonsOffTheFocus(playHud);
         var panels = new MissionPanelsBuilder(content);
         panels.Build(canvas.Transform, gm, hud, playHud, escape.Resume);
         escape.settingsScreen = panels.Settings;
@@ -136,5 +137,16 @@ public static class GamePlaySceneBuilder
         camera.Depth = 5f;
         camera.Enabled = false;
         return camera;
+    }
+
+    /// <summary>
+    /// The play HUD's buttons are for the pointer and touch only: keyboard navigation never lands on
+    /// them, so a key that moves or jumps cannot press one.
+    /// </summary>
+    private static void KeepPlayButtonsOffTheFocus(GameObject playHud)
+    {
+        var buttons = new List<UiSelectable>();
+        playHud.GetComponentsInChildren(buttons, includeInactive: true);
+        foreach (var b in buttons) b.Navigable = false;
     }
 }

@@ -15,6 +15,9 @@ public static class HudStyle
     public static readonly Color PlateSolid = new(0.07f, 0.08f, 0.1f, 0.94f);
     public static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
     public static readonly Color Text = new(0.97f, 0.97f, 0.95f);
+
+    /// <summary>The keyboard focus frame: white, so it never reads as the gold marker of the next level.</summary>
+    public static readonly Color Focus = Color.White;
     public static readonly Color Muted = new(0.72f, 0.74f, 0.76f);
     public static readonly Color Accent = new(0.98f, 0.72f, 0.2f);
     public static readonly Color Good = new(0.35f, 0.85f, 0.35f);

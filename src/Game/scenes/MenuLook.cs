@@ -53,9 +53,13 @@ public static class MenuLook
         return button;
     }
 
-    /// <summary>The back button in the lower left of a panel.</summary>
-    public static UiButton Back(Transform panel, Action onClick) =>
-        Button(panel, "Back", "BACK", UiAnchor.BottomLeft, new Vector2(Margin, -Margin), new Vector2(180f, 60f), HudStyle.ButtonGrey, onClick);
+    /// <summary>The back button in the lower left of a panel; Escape and the pad's back press it.</summary>
+    public static UiButton Back(Transform panel, Action onClick)
+    {
+        var back = Button(panel, "Back", "BACK", UiAnchor.BottomLeft, new Vector2(Margin, -Margin), new Vector2(180f, 60f), HudStyle.ButtonGrey, onClick);
+        back.IsCancelButton = true;
+        return back;
+    }
 
     public static void Bind(UiButton button, Action onClick) => button.OnClick.AddListener(() =>
     {

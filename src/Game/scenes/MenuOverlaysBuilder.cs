@@ -30,6 +30,7 @@ public sealed class MenuOverlaysBuilder
         var t = bar.Transform;
         HudStyle.Label(t, "AgentCaption", "AGENT", UiAnchor.Left, new Vector2(MenuLook.Margin, -12f), new Vector2(200f, 18f), HudStyle.Small, TextAlign.Left, HudStyle.Muted);
         menu.playerNameTextView = HudStyle.Label(t, "PlayerName", "", UiAnchor.Left, new Vector2(MenuLook.Margin, 10f), new Vector2(400f, 28f), HudStyle.Large - 4f, TextAlign.Left);
+        menu.playerNameTextView.Ellipsis = true;
 
         var cash = HudStyle.PlateImage(t, "Cash", UiAnchor.Right, new Vector2(-MenuLook.Margin - 160f, 0f), new Vector2(190f, 44f), HudStyle.PlateSolid).Transform;
         HudStyle.Label(cash, "Sign", "$", UiAnchor.Left, new Vector2(12f, 0f), new Vector2(24f, 34f), HudStyle.Large, TextAlign.Center, HudStyle.Good);
@@ -52,6 +53,9 @@ public sealed class MenuOverlaysBuilder
         field.FontSize = HudStyle.Large - 2f;
         field.CharacterLimit = 16;
         menu.playerNameInputField = field;
+        // Enter in the field submits like the OK button; the field has the keyboard as soon as the panel shows.
+        field.OnSubmit.AddListener(_ => menu.SubmitPlayerName());
+        panel.AddComponent<UiFocusOnEnable>().Target = field;
         MenuLook.Button(plate, "Submit", "OK", UiAnchor.Bottom, new Vector2(0f, -26f), new Vector2(220f, 58f), HudStyle.ButtonGreen, menu.SubmitPlayerName);
         panel.SetActive(false);
         menu.userNamePanel = panel;

@@ -40,16 +40,35 @@ public sealed class MenuPanelsBuilder
         MenuLook.Button(t, "Weapons", "WEAPONS", UiAnchor.Left, new Vector2(x, 122f), new Vector2(184f, 60f), HudStyle.ButtonBlue, menu.WeaponsClick);
         MenuLook.Button(t, "Store", "STORE", UiAnchor.Left, new Vector2(x + 196f, 122f), new Vector2(184f, 60f), HudStyle.ButtonBlue, menu.StoreOpen);
         MenuLook.Button(t, "Settings", "SETTINGS", UiAnchor.Left, new Vector2(x, 194f), new Vector2(184f, 60f), HudStyle.ButtonGrey, () => menu.EnablePanel(MenuManager.ScenePanel));
-        MenuLook.Button(t, "Quit", "QUIT", UiAnchor.Left, new Vector2(x + 196f, 194f), new Vector2(184f, 60f), HudStyle.ButtonGrey, menu.Exit);
+        // From home, Escape (the way back out) asks whether to quit.
+        MenuLook.Button(t, "Quit", "QUIT", UiAnchor.Left, new Vector2(x + 196f, 194f), new Vector2(184f, 60f), HudStyle.ButtonGrey, menu.Exit).IsCancelButton = true;
 
-        // A still life of the modes on the right: one small card per mode.
+        // One card per mode on the right, named by its mode value like the mode panel's buttons: a card opens that mode's levels.
         for (var i = 0; i < modes.Length; i++)
         {
-            var card = MenuLook.CardPlate(t, "Mode" + i, UiAnchor.Right, new Vector2(-MenuLook.Margin - 20f, -150f + i * 92f), new Vector2(420f, 80f), modes[i].Band).Transform;
-            HudStyle.Label(card, "Name", modes[i].Title, UiAnchor.TopLeft, new Vector2(18f, 16f), new Vector2(380f, 26f), HudStyle.Large - 6f, TextAlign.Left);
-            HudStyle.Label(card, "Levels", "15 LEVELS", UiAnchor.BottomLeft, new Vector2(18f, -10f), new Vector2(380f, 20f), HudStyle.Small, TextAlign.Left, HudStyle.Muted);
+            var card = MenuLook.CardPlate(t, modes[i].Mode.Value, UiAnchor.Right, new Vector2(-MenuLook.Margin - 20f, -150f + i * 92f), new Vector2(420f, 80f), modes[i].Band);
+            var c = card.Transform;
+            HudStyle.Label(c, "Name", modes[i].Title, UiAnchor.TopLeft, new Vector2(18f, 16f), new Vector2(380f, 26f), HudStyle.Large - 6f, TextAlign.Left);
+            HudStyle.Label(c, "Levels", "15 LEVELS", UiAnchor.BottomLeft, new Vector2(18f, -10f), new Vector2(380f, 20f), HudStyle.Small, TextAlign.Left, HudStyle.Muted);
+            HudStyle.Label(c, "Go", "CHOOSE", UiAnchor.Right, new Vector2(-18f, 0f), new Vector2(120f, 24f), HudStyle.Body, TextAlign.Right, HudStyle.Accent);
+            var button = card.GameObject.AddComponent<UiButton>();
+            button.TargetGraphic = card;
+            BindMode(button, modes[i].Mode);
         }
         return panel;
+    }
+
+    /// <summary>A mode button: it stores its own name as the mode and opens that mode's level panel.</summary>
+    private void BindMode(UiButton button, GameMode mode)
+    {
+        var levelPanel = MenuManager.LevelPanelOf(mode);
+        var opensOwnPanel = mode == GameMode.BombPlant || mode == GameMode.HostageRescue;
+        MenuLook.Bind(button, () =>
+        {
+            menu.SelectMode();
+            if (opensOwnPanel) menu.EnablePanel(levelPanel);
+            else menu.Next_Selection();
+        });
     }
 
     /// <summary>
@@ -75,14 +94,7 @@ public sealed class MenuPanelsBuilder
             HudStyle.Label(c, "Name", title, UiAnchor.Top, new Vector2(0f, 150f), new Vector2(width - 20f, 30f), HudStyle.Large - 4f);
             MenuLook.Wrapped(c, "Blurb", blurb, UiAnchor.Top, new Vector2(0f, 196f), new Vector2(width - 40f, 80f), HudStyle.Body - 2f, HudStyle.Muted);
             HudStyle.Label(c, "Go", "CHOOSE", UiAnchor.Bottom, new Vector2(0f, -20f), new Vector2(width, 24f), HudStyle.Body, TextAlign.Center, HudStyle.Accent);
-            var levelPanel = MenuManager.LevelPanelOf(mode);
-            var opensOwnPanel = mode == GameMode.BombPlant || mode == GameMode.HostageRescue;
-            MenuLook.Bind(button, () =>
-            {
-                menu.SelectMode();
-                if (opensOwnPanel) menu.EnablePanel(levelPanel);
-                else menu.Next_Selection();
-            });
+            BindMode(button, mode);
         }
         MenuLook.Back(t, () => menu.EnablePanel(MenuManager.HomePanel));
         return panel;
@@ -94,7 +106,8 @@ public sealed class MenuPanelsBuilder
         var plate = MenuLook.CardPlate(panel.Transform, "Plate", UiAnchor.Center, Vector2.Zero, new Vector2(560f, 280f), HudStyle.Danger).Transform;
         HudStyle.Label(plate, "Title", "LEAVE THE GAME?", UiAnchor.Top, new Vector2(0f, 40f), new Vector2(520f, 44f), 36f);
         HudStyle.Label(plate, "Note", "Your progress is saved.", UiAnchor.Top, new Vector2(0f, 96f), new Vector2(520f, 26f), HudStyle.Body, TextAlign.Center, HudStyle.Muted);
-        MenuLook.Button(plate, "Stay", "STAY", UiAnchor.Bottom, new Vector2(-120f, -36f), new Vector2(210f, 60f), HudStyle.ButtonGrey, () => menu.EnablePanel(MenuManager.HomePanel));
+        MenuLook.Button(plate, "Stay", "STAY", UiAnchor.Bottom, new Vector2(-120f, -36f), new Vector2(210f, 60f), HudStyle.ButtonGrey, () => menu.EnablePanel(MenuManager.HomePanel))
+            .IsCancelButton = true;
         MenuLook.Button(plate, "QuitGame", "QUIT", UiAnchor.Bottom, new Vector2(120f, -36f), new Vector2(210f, 60f), HudStyle.Danger, menu.GameQuit);
         return panel;
     }
@@ -179,8 +192,9 @@ public sealed class MenuPanelsBuilder
     {
         var button = HudStyle.IconButton(page, name, content.Texture(icon), UiAnchor.TopLeft, at - new Vector2(0f, 24f), 48f);
         if (button.Transform.GetChild(0).GameObject.GetComponent<UiImage>() is { } face) face.Color = on ? Color.White : HudStyle.Muted;
+        // The caption stops the pointer too, so a click on the word flips the switch it names.
         HudStyle.Label(button.Transform, "State", caption, UiAnchor.Right, new Vector2(70f, 0f), new Vector2(60f, 36f), HudStyle.Large - 4f, TextAlign.Left,
-            on ? HudStyle.Good : HudStyle.Muted);
+            on ? HudStyle.Good : HudStyle.Muted).RaycastTarget = true;
         MenuLook.Bind(button, onClick);
         return button.GameObject;
     }

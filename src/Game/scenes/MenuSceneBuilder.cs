@@ -34,7 +34,7 @@ public static class MenuSceneBuilder
         var shop = new GameObject(world, "Weapon_Manager").AddComponent<Weapon_Manager>();
         menu.weaponManager = shop;
 
-        UiFactory.CreateEventSystem(world);
+        UiFactory.CreateEventSystem(world).FocusColor = HudStyle.Focus;
         var canvas = UiFactory.CreateCanvas(world, "MenuCanvas").Transform;
         var panels = new MenuPanelsBuilder(content, menu);
         var reference = menu.reference;

@@ -150,7 +150,7 @@ public sealed class MenuShopBuilder
         var plate = MenuLook.CardPlate(notice.Transform, "Plate", UiAnchor.Center, Vector2.Zero, new Vector2(560f, 280f), HudStyle.Danger).Transform;
         HudStyle.Label(plate, "Title", "NOT ENOUGH CASH", UiAnchor.Top, new Vector2(0f, 40f), new Vector2(520f, 44f), 36f);
         HudStyle.Label(plate, "Note", "Win missions or watch videos in the store.", UiAnchor.Top, new Vector2(0f, 96f), new Vector2(520f, 26f), HudStyle.Body, TextAlign.Center, HudStyle.Muted);
-        MenuLook.Button(plate, "Ok", "OK", UiAnchor.Bottom, new Vector2(-120f, -36f), new Vector2(210f, 60f), HudStyle.ButtonGrey, () => notice.SetActive(false));
+        MenuLook.Button(plate, "Ok", "OK", UiAnchor.Bottom, new Vector2(-120f, -36f), new Vector2(210f, 60f), HudStyle.ButtonGrey, () => notice.SetActive(false)).IsCancelButton = true;
         MenuLook.Button(plate, "GetCash", "GET CASH", UiAnchor.Bottom, new Vector2(120f, -36f), new Vector2(210f, 60f), HudStyle.ButtonGreen, () =>
         {
             notice.SetActive(false);
@@ -178,7 +178,7 @@ public sealed class MenuShopBuilder
             progress.notice = HudStyle.Label(plate, "Notice", "", UiAnchor.Top, new Vector2(0f, 180f), new Vector2(420f, 22f), HudStyle.Small, TextAlign.Center, HudStyle.Danger);
             shop.upgradeNotices[i] = progress.notice;
             shop.upgradeButtons[i] = MenuLook.Button(plate, "WatchVideo", "WATCH VIDEO", UiAnchor.Bottom, new Vector2(0f, -100f), new Vector2(360f, 60f), HudStyle.ButtonGreen, requests[i]);
-            MenuLook.Button(plate, "Close", "CLOSE", UiAnchor.Bottom, new Vector2(0f, -28f), new Vector2(360f, 54f), HudStyle.ButtonGrey, () => overlay.SetActive(false));
+            MenuLook.Button(plate, "Close", "CLOSE", UiAnchor.Bottom, new Vector2(0f, -28f), new Vector2(360f, 54f), HudStyle.ButtonGrey, () => overlay.SetActive(false)).IsCancelButton = true;
             overlay.SetActive(false);
             shop.weaponUpgradePanel[i] = overlay;
         }

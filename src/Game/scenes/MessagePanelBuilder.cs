@@ -37,7 +37,8 @@ public sealed class MessagePanelBuilder
         handler.titleView = HudStyle.Label(plate, "Title", "", UiAnchor.Top, new Vector2(0f, 34f), new Vector2(PlateSize.X - 40f, 40f), 34f);
         handler.messageText = MenuLook.Wrapped(plate, "Message", "", UiAnchor.Top, new Vector2(0f, 150f), new Vector2(PlateSize.X - 80f, 130f), HudStyle.Large - 2f, HudStyle.Text);
         handler.watchAds = MenuLook.Button(plate, "Watch", "WATCH", UiAnchor.Bottom, new Vector2(-130f, -34f), new Vector2(230f, 62f), HudStyle.ButtonGreen, handler.PurchaseByRewardedVideo);
-        MenuLook.Button(plate, "Close", "CLOSE", UiAnchor.Bottom, new Vector2(130f, -34f), new Vector2(230f, 62f), HudStyle.ButtonGrey, handler.CloseMessagePanel);
+        MenuLook.Button(plate, "Close", "CLOSE", UiAnchor.Bottom, new Vector2(130f, -34f), new Vector2(230f, 62f), HudStyle.ButtonGrey, handler.CloseMessagePanel)
+            .IsCancelButton = true;
         handler.canvas = canvas;
         handler.typingClip = content.Sound(SoundNames.Typing);
         handler.audioSource = handler.GameObject.AddComponent<AudioSource>();

@@ -27,6 +27,7 @@ public sealed class MissionTemplates
     private readonly Material flame;
     private readonly Material pole;
     private readonly Material cloth;
+    private readonly Lazy<Mesh> haloMesh = new(() => MeshFactory.Cylinder(0.45f, 0.02f, 20, true, null, "halo"));
     private readonly Material clothBack;
 
     public MissionTemplates(ContentLibrary content)
@@ -65,7 +66,7 @@ public sealed class MissionTemplates
         MinimapMarker.Attach(root, MinimapMarkerKind.Pickup).Size = 3f;
 
         var halo = Child(w, root, "Glow", new Vector3(0f, -0.25f, 0f));
-        Draw(halo, MeshFactory.Cylinder(0.45f, 0.02f, 20, true, null, "halo"), glow);
+        Draw(halo, haloMesh.Value, glow);
         halo.SetActive(false);
         var model = Child(w, root, "Model", Vector3.Zero);
         Draw(model, content.Mesh(MeshNames.Diamond), gem);

@@ -64,7 +64,8 @@ public sealed class SettingsScreenBuilder
         DisplayPage(screen, screen.pages[2]!.Transform);
         ControlsPage(screen, screen.pages[3]!.Transform);
 
-        MenuLook.Button(card, "Back", "BACK", UiAnchor.BottomLeft, new Vector2(30f, -20f), new Vector2(170f, 52f), HudStyle.ButtonGrey, screen.Back);
+        // Escape and the pad's back press it (it stays put while the rebinding listener holds Escape).
+        MenuLook.Button(card, "Back", "BACK", UiAnchor.BottomLeft, new Vector2(30f, -20f), new Vector2(170f, 52f), HudStyle.ButtonGrey, screen.Back).IsCancelButton = true;
         MenuLook.Button(card, "ControlsOverlay", "CONTROLS OVERLAY", UiAnchor.BottomRight, new Vector2(-30f, -20f), new Vector2(280f, 52f), HudStyle.ButtonBlue, openOverlay);
         return screen;
     }

@@ -269,8 +269,10 @@ public sealed partial class SoldierBrain
 
     private void TryTakeCover(float now, EnemyTarget target)
     {
-        // A hurt soldier asks once; the next hit below the mark asks again.
+        // A hurt soldier asks once; the next hit below the mark asks again. The hits count starts over
+        // too, else a soldier hit often enough with no cover in reach would search every frame.
         hurt = false;
+        hitsSinceCover = 0;
         openSince = now - Tuning.Weapon.CoverInterval + CoverRetryDelay;
         var grid = director.Grid;
         if (grid is null) return;

@@ -182,6 +182,31 @@ public sealed class FightLikePeopleTests
         Assert.True(s.Brain.State == SoldierState.TakeCover, $"{s.Brain.State}");
     }
 
+    /// <summary>A search that finds nothing is not repeated every frame just because the hits that asked for it still count.</summary>
+    [Fact]
+    public void A_soldier_hit_often_with_no_cover_near_does_not_search_again_until_hit_again()
+    {
+        using var w = new EnemyWorld();
+        w.Grid();
+        var s = w.Soldier(Vector3.Zero);
+        w.Player(new Vector3(0f, 0f, 12f));
+        w.StepSeconds(1.5f);
+        Assert.Equal(SoldierState.Engage, s.Brain.State);
+
+        var hits = SoldierTuning.Rifleman.Tactics.HitsBeforeCover;
+        for (var i = 0; i < hits; i++) s.HitBox(SoldierBone.Spine).Damage(1f);
+        w.Step(2);
+        Assert.Equal(SoldierState.Engage, s.Brain.State);
+
+        // Cover appears: only the next hit (or the retry delay) makes him look for it again.
+        w.Box("Crate", new Vector3(3f, 0.75f, 4f), new Vector3(1.5f, 1.5f, 1.5f));
+        w.StepSeconds(0.5f);
+        Assert.NotEqual(SoldierState.TakeCover, s.Brain.State);
+        for (var i = 0; i < hits; i++) s.HitBox(SoldierBone.Spine).Damage(1f);
+        w.Step(2);
+        Assert.True(s.Brain.State == SoldierState.TakeCover, $"{s.Brain.State}");
+    }
+
     [Fact]
     public void A_soldier_that_always_flanks_runs_to_the_players_side()
     {

@@ -22,13 +22,17 @@ public static class EffectTemplates
     /// <summary>A mark lying flat on the surface (up is the surface normal) with a burst of debris.</summary>
     public static Template Impact(string name, Color decal, Color debris, float size, bool glow = false, bool withDecal = true, float debrisSpeed = 2f, float gravity = 1f)
     {
+        // Marks are spawned for every bullet that strikes: the decal's mesh and material are made once
+        // per template and shared by its marks, so a strike allocates no mesh.
+        var decalMesh = new Lazy<Mesh>(() => MeshFactory.Plane(size, size, 1, null, name));
+        var decalMaterial = new Lazy<Material>(() =>
+            new Material(name, decal, name == "ImpactGlass" ? crack.Value : spot.Value, MaterialKind.Transparent) { Emission = glow ? 1f : 0f });
         return new Template(name, world =>
         {
             var root = new GameObject(world, name);
             if (withDecal)
             {
-                var material = new Material(name, decal, name == "ImpactGlass" ? crack.Value : spot.Value, MaterialKind.Transparent) { Emission = glow ? 1f : 0f };
-                RigParts.Drawn(world, root.Transform, "Decal", MeshFactory.Plane(size, size, 1, null, name), material, new Vector3(0f, 0.005f, 0f));
+                RigParts.Drawn(world, root.Transform, "Decal", decalMesh.Value, decalMaterial.Value, new Vector3(0f, 0.005f, 0f));
             }
             var puff = RigParts.Node(world, root.Transform, "Debris", Vector3.Zero);
             puff.Transform.LocalRotation = MathUtil.FromEuler(-90f, 0f, 0f);

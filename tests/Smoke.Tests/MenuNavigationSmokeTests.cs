@@ -1,0 +1,133 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace MissionShooter.Smoke.Tests;
+
+/// <summary>The main menu in a real window driven by the keyboard alone, judged from what the X server shows.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class MenuNavigationSmokeTests : IDisposable
+{
+    private const string FrameLimit = "6000";
+    private static readonly TimeSpan Quick = TimeSpan.FromSeconds(80);
+    private readonly DisplayFixture display;
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "ms-menunav-smoke-" + Guid.NewGuid().ToString("N"));
+
+    public MenuNavigationSmokeTests(DisplayFixture display)
+    {
+        this.display = display;
+        Directory.CreateDirectory(folder);
+    }
+
+    public void Dispose() => Directory.Delete(folder, true);
+
+    // The home panel's green PLAY button (left) and a level panel's green PLAY button (lower right), in window pixels.
+    private static readonly (int X0, int Y0, int X1, int Y1) HomePlay = (120, 362, 470, 418);
+    private static readonly (int X0, int Y0, int X1, int Y1) LevelsPlay = (990, 626, 1230, 670);
+
+    private static bool Green(byte r, byte g, byte b) => g > r + 60 && g > b + 60;
+
+    // The focus frame is white.
+    private static bool Focus(byte r, byte g, byte b) => r > 235 && g > 235 && b > 235;
+
+    private static int Count(PngImage image, (int X0, int Y0, int X1, int Y1) r, Func<byte, byte, byte, bool> match) =>
+        image.Count(r.X0, r.Y0, r.X1, r.Y1, match);
+
+    private static bool ShowsHome(PngImage image) => Count(image, HomePlay, Green) > 10000 && Count(image, LevelsPlay, Green) < 500;
+
+    private static bool ShowsLevels(PngImage image) => Count(image, LevelsPlay, Green) > 5000 && Count(image, HomePlay, Green) < 500;
+
+    [SmokeFact(NeedsXdotool = true, NeedsImagemagick = true)]
+    public void TheKeyboardAloneOpensAModesLevelsEscapeWalksBackHomeAndQuits()
+    {
+        var dump = Path.Combine(folder, "store.json");
+        var name = display.Name;
+        var shots = new Dictionary<string, PngImage>();
+        var clock = Stopwatch.StartNew();
+        var (code, _, err) = ChildProcess.Run("MissionShooter.dll", name, () =>
+            {
+                var window = Xdotool(name, "search", "--sync", "--name", "MissionShooter").Trim().Split('\n')[0];
+                Xdotool(name, "windowfocus", "--sync", window);
+                Thread.Sleep(3000);
+                shots["start"] = WaitFor(name, "start", ShowsHome);
+
+                Key(name, "Right");
+                shots["focus"] = Capture(name, "focus");
+                // Up and to the right of PLAY lies the first mode card, flag collection.
+                foreach (var key in new[] { "Up", "Return" }) Key(name, key);
+                shots["levels"] = WaitFor(name, "levels", ShowsLevels);
+
+                // Back to the mode list (under the loading overlay for a second), then home.
+                Key(name, "Escape");
+                Thread.Sleep(1800);
+                Key(name, "Escape");
+                shots["home"] = WaitFor(name, "home", ShowsHome);
+
+                // From home Escape asks to quit; the focus starts on STAY, QUIT is to its right.
+                Key(name, "Escape");
+                Thread.Sleep(600);
+                Key(name, "Right");
+                Key(name, "Return");
+            },
+            [
+                "--scene", "1", "--store", Path.Combine(folder, "p.db"), "--set", "PlayerName=Smoke", "--set", "DoNotShowAds=Done",
+                .. DailyRewardsArgs.AllClaimed(), "--frames", FrameLimit, "--dump-store", dump,
+            ]);
+        Assert.True(code == 0, err);
+        Assert.True(clock.Elapsed < Quick, $"the game did not quit from its quit panel ({clock.Elapsed.TotalSeconds:0} s)");
+
+        Assert.True(ShowsHome(shots["start"]), "the menu did not open on its home panel");
+        var focus = shots["focus"];
+        // The frame runs along PLAY's four edges, just outside it; the first shot has none.
+        Assert.True(focus.Count(96, 340, 496, 352, Focus) > 300, "no focus frame above PLAY");
+        Assert.True(focus.Count(96, 428, 496, 440, Focus) > 300, "no focus frame below PLAY");
+        Assert.True(focus.Count(94, 350, 106, 430, Focus) > 100, "no focus frame left of PLAY");
+        Assert.True(focus.Count(486, 350, 498, 430, Focus) > 100, "no focus frame right of PLAY");
+        Assert.True(shots["start"].Count(96, 340, 496, 352, Focus) < 50, "a focus frame before any key");
+        Assert.True(ShowsLevels(shots["levels"]), "arrows and Enter did not open a level list");
+        Assert.True(ShowsHome(shots["home"]), "Escape did not walk back home");
+        using var store = JsonDocument.Parse(File.ReadAllText(dump));
+        Assert.Equal("FlagCollectMode", store.RootElement.GetProperty("Mode").GetProperty("value").GetString());
+    }
+
+    /// <summary>Holds a key long enough for the frame loop to see it, then lets the menu react.</summary>
+    private static void Key(string display, string key)
+    {
+        Xdotool(display, "keydown", key);
+        Thread.Sleep(150);
+        Xdotool(display, "keyup", key);
+        Thread.Sleep(300);
+    }
+
+    private PngImage Capture(string display, string label)
+    {
+        var path = Path.Combine(folder, label + ".png");
+        var info = new ProcessStartInfo("import") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in new[] { "-window", "root", "PNG24:" + path }) info.ArgumentList.Add(a);
+        info.Environment["DISPLAY"] = display;
+        using (var p = Process.Start(info)!) p.WaitForExit(15000);
+        return PngImage.Load(path);
+    }
+
+    /// <summary>Captures until the screen passes <paramref name="shows"/> or 30 s pass; returns the last capture.</summary>
+    private PngImage WaitFor(string display, string label, Func<PngImage, bool> shows)
+    {
+        var until = DateTime.UtcNow.AddSeconds(30);
+        while (true)
+        {
+            var image = Capture(display, label);
+            if (shows(image) || DateTime.UtcNow > until) return image;
+            Thread.Sleep(300);
+        }
+    }
+
+    private static string Xdotool(string display, params string[] args)
+    {
+        var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        info.Environment["DISPLAY"] = display;
+        using var p = Process.Start(info)!;
+        var output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit(10000);
+        return output;
+    }
+}
