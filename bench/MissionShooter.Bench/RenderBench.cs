@@ -11,21 +11,26 @@ using RL = Raylib_cs.Raylib;
 namespace MissionShooter.Bench;
 
 /// <summary>
-/// <c>render [--frames N] [--warmup N] [--no-msaa]</c>: opens a 1280x720 window (needs DISPLAY, e.g. under
-/// Xvfb), runs the benchmark scene uncapped and prints one JSON object: median and p99 frame time of the
-/// full game frame (world update and drawing), draw calls and allocations per frame, and the same
-/// figures for a bare raylib loop that draws the same meshes at the same transforms with raylib's
-/// default material, in the same process and window.
+/// <c>render [--frames N] [--warmup N] [--chunk N] [--msaa]</c>: opens a 1280x720 window (needs DISPLAY, e.g.
+/// under Xvfb) and, after a warm-up of each, runs three loops in turn in chunks of the same length, in one
+/// window and one process, so a drift of the machine's speed falls on all three alike: our full game frame
+/// (world update and drawing of the benchmark scene), a bare raylib loop drawing the same meshes with the
+/// same lit shader, lights and fog (one DrawMesh each, no engine), and a bare loop drawing them with
+/// raylib's default unlit material. Prints one JSON object: median and p99 frame time of each, the
+/// engine's overhead (ours / bare lit) and the cost of our shading (bare lit / bare unlit, and ours /
+/// bare unlit), each as the ratio of the medians and the min/median/max of the per-round ratios.
 /// </summary>
 public static class RenderBench
 {
     private const int DefaultFrames = 600;
     private const int DefaultWarmup = 120;
+    private const int DefaultChunk = 50;
 
     public static int Run(string[] args)
     {
         var frames = DefaultFrames;
         var warmup = DefaultWarmup;
+        var chunk = DefaultChunk;
         var multisample = false;
         for (var i = 0; i < args.Length; i++)
         {
@@ -34,6 +39,7 @@ public static class RenderBench
                 case "render": break;
                 case "--frames" when i + 1 < args.Length: frames = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
                 case "--warmup" when i + 1 < args.Length: warmup = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+                case "--chunk" when i + 1 < args.Length: chunk = Math.Max(1, int.Parse(args[++i], CultureInfo.InvariantCulture)); break;
                 case "--no-msaa": multisample = false; break;
                 case "--msaa": multisample = true; break;
                 default:
@@ -51,22 +57,58 @@ public static class RenderBench
         using var host = new RaylibWindowHost(world, new RaylibWindowOptions { Multisample = multisample, TargetFrameRate = 0 });
         RenderBenchScene.Build(world);
         host.Run(warmup);
+        using var bare = new BareLoops(world);
+        bare.Frames(warmup, lit: true, new double[warmup], 0);
+        bare.Frames(warmup, lit: false, new double[warmup], 0);
 
+        var rounds = (frames + chunk - 1) / chunk;
+        frames = rounds * chunk;
         var ours = new double[frames];
+        var bareLit = new double[frames];
+        var bareUnlit = new double[frames];
+        var overheadRounds = new double[rounds];
+        var shadingRounds = new double[rounds];
         var drawCalls = 0L;
+        var allocated = 0L;
         var stopwatch = new Stopwatch();
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        for (var f = 0; f < frames; f++)
+        for (var r = 0; r < rounds; r++)
         {
-            stopwatch.Restart();
-            host.Run(1);
-            ours[f] = stopwatch.Elapsed.TotalMilliseconds;
-            drawCalls += host.Renderer.LastFrame.DrawCalls;
+            var at = r * chunk;
+            // The order turns each round, so neither loop always follows the same one.
+            for (var k = 0; k < 3; k++)
+            {
+                switch ((r + k) % 3)
+                {
+                    case 0:
+                        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+                        for (var f = at; f < at + chunk; f++)
+                        {
+                            stopwatch.Restart();
+                            host.Run(1);
+                            ours[f] = stopwatch.Elapsed.TotalMilliseconds;
+                            drawCalls += host.Renderer.LastFrame.DrawCalls;
+                        }
+                        allocated += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+                        break;
+                    case 1:
+                        bare.Capture();
+                        bare.Frames(chunk, lit: true, bareLit, at);
+                        break;
+                    default:
+                        bare.Capture();
+                        bare.Frames(chunk, lit: false, bareUnlit, at);
+                        break;
+                }
+            }
+            var o = Stats.Median(ours[at..(at + chunk)]);
+            var l = Stats.Median(bareLit[at..(at + chunk)]);
+            overheadRounds[r] = o / l;
+            shadingRounds[r] = l / Stats.Median(bareUnlit[at..(at + chunk)]);
         }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         var stats = host.Renderer.LastFrame;
-
-        var bare = BareLoop(world, frames, warmup);
+        var oursMedian = Stats.Median(ours);
+        var litMedian = Stats.Median(bareLit);
+        var unlitMedian = Stats.Median(bareUnlit);
         var result = new Dictionary<string, object>
         {
             ["bench"] = "render",
@@ -74,73 +116,164 @@ public static class RenderBench
             ["height"] = host.Display.Height,
             ["msaa"] = host.Multisampled,
             ["frames"] = frames,
-            ["medianMs"] = Round(Percentile(ours, 0.5)),
-            ["p99Ms"] = Round(Percentile(ours, 0.99)),
-            ["drawCallsPerFrame"] = Round(drawCalls / (double)frames),
+            ["chunk"] = chunk,
+            ["medianMs"] = Stats.Round(oursMedian),
+            ["p99Ms"] = Stats.Round(Stats.Percentile(ours, 0.99)),
+            ["drawCallsPerFrame"] = Stats.Round(drawCalls / (double)frames),
             ["meshDraws"] = stats.MeshDraws,
             ["culled"] = stats.Culled,
             ["particles"] = stats.Particles,
             ["screenCommands"] = stats.ScreenCommands,
-            ["allocatedBytesPerFrame"] = Round(allocated / (double)frames),
+            ["allocatedBytesPerFrame"] = Stats.Round(allocated / (double)frames),
             ["bareMeshDraws"] = bare.Draws,
-            ["bareMedianMs"] = Round(Percentile(bare.Times, 0.5)),
-            ["bareP99Ms"] = Round(Percentile(bare.Times, 0.99)),
-            ["ratio"] = Round(Percentile(ours, 0.5) / Percentile(bare.Times, 0.5)),
+            ["bareLitMedianMs"] = Stats.Round(litMedian),
+            ["bareLitP99Ms"] = Stats.Round(Stats.Percentile(bareLit, 0.99)),
+            ["bareUnlitMedianMs"] = Stats.Round(unlitMedian),
+            ["bareUnlitP99Ms"] = Stats.Round(Stats.Percentile(bareUnlit, 0.99)),
+            ["overheadRatio"] = Stats.Round(oursMedian / litMedian),
+            ["overheadRatioRounds"] = Spread(overheadRounds),
+            ["shadingRatio"] = Stats.Round(litMedian / unlitMedian),
+            ["shadingRatioRounds"] = Spread(shadingRounds),
+            ["oursToUnlitRatio"] = Stats.Round(oursMedian / unlitMedian),
             ["targetMedianMs"] = 16.7,
-            ["targetRatio"] = 1.25,
+            ["targetOverheadRatio"] = 1.05,
         };
         Console.WriteLine(JsonSerializer.Serialize(result));
         return 0;
     }
 
-    /// <summary>Every mesh renderer of the world drawn with DrawMesh and the default material, nothing else.</summary>
-    private static (double[] Times, int Draws) BareLoop(World world, int frames, int warmup)
+    private static Dictionary<string, double> Spread(double[] values) => new()
     {
-        var renderers = new List<MeshRenderer>();
-        world.FindObjectsOfType(renderers);
-        var camera = Camera.Main(world) ?? throw new InvalidOperationException("the bench scene has no main camera");
-        var meshes = new Raylib_cs.Mesh[renderers.Count];
-        var transforms = new Matrix4x4[renderers.Count];
-        for (var i = 0; i < renderers.Count; i++)
+        ["min"] = Stats.Round(values.Min()),
+        ["median"] = Stats.Round(Stats.Median(values)),
+        ["max"] = Stats.Round(values.Max()),
+    };
+
+    /// <summary>
+    /// What a program on raylib alone would do to draw the scene's meshes: one DrawMesh per renderer at its
+    /// transform of the chunk's start, lit by the same program with the same sun, lamps and fog the
+    /// renderer would set, or with raylib's default material.
+    /// </summary>
+    private sealed unsafe class BareLoops : IDisposable
+    {
+        private readonly List<MeshRenderer> renderers = new();
+        private readonly Camera camera;
+        private readonly Raylib_cs.Mesh[] meshes;
+        private readonly Matrix4x4[] transforms;
+        private readonly Raylib_cs.Color[] colors;
+        private readonly Texture2D[] textures;
+        private readonly Vector4[] uvs;
+        private readonly Vector3[] surfaces;
+        private readonly Raylib_cs.Material unlit;
+        private readonly LitShader shader;
+        private readonly Texture2D white;
+        private readonly Vector4[] lampPositionRange;
+        private readonly Vector3[] lampColor;
+        private readonly RenderSettings settings;
+        private readonly Light? sun;
+        private readonly Stopwatch stopwatch = new();
+
+        public BareLoops(World world)
         {
-            meshes[i] = ((GpuMesh)renderers[i].Mesh!.BackendHandle!).Mesh;
-            transforms[i] = Matrix4x4.Transpose(renderers[i].Transform.LocalToWorld);
+            world.FindObjectsOfType(renderers);
+            camera = Camera.Main(world) ?? throw new InvalidOperationException("the bench scene has no main camera");
+            var n = renderers.Count;
+            meshes = new Raylib_cs.Mesh[n];
+            transforms = new Matrix4x4[n];
+            colors = new Raylib_cs.Color[n];
+            textures = new Texture2D[n];
+            uvs = new Vector4[n];
+            surfaces = new Vector3[n];
+            unlit = RL.LoadMaterialDefault();
+            shader = new LitShader(instanced: false);
+            white = shader.Material.Maps[0].Texture;
+            for (var i = 0; i < n; i++)
+            {
+                var r = renderers[i];
+                var m = r.DrawMaterial!;
+                meshes[i] = ((GpuMesh)r.Mesh!.BackendHandle!).Mesh;
+                colors[i] = RaylibConvert.ToRaylib(m.Color);
+                textures[i] = m.Texture?.BackendHandle is Texture2D t ? t : white;
+                uvs[i] = new Vector4(m.TextureScale.X, m.TextureScale.Y, m.TextureOffset.X, m.TextureOffset.Y);
+                surfaces[i] = new Vector3(m.Emission, m.Kind == MaterialKind.Lit ? 1f : 0f, m.Kind == MaterialKind.Transparent ? 1f : 0f);
+            }
+            var lights = new List<Light>();
+            world.FindObjectsOfType(lights);
+            sun = lights.FirstOrDefault(l => l.Kind == LightKind.Directional);
+            var lamps = lights.Where(l => l.Kind != LightKind.Directional).Take(ShaderSources.MaxPointLights).ToArray();
+            lampPositionRange = lamps.Select(l => new Vector4(l.Transform.Position, MathF.Max(0.001f, l.Range))).ToArray();
+            lampColor = lamps.Select(l => RaylibConvert.Rgb(l.Color) * l.Intensity).ToArray();
+            settings = RenderSettings.Of(world);
+            Capture();
         }
-        var material = RL.LoadMaterialDefault();
-        var view = Matrix4x4.Transpose(CameraMatrices.View(camera));
-        var times = new double[frames];
-        var stopwatch = new Stopwatch();
-        for (var f = -warmup; f < frames; f++)
+
+        public int Draws => meshes.Length;
+
+        /// <summary>Takes the renderers' transforms as they stand now.</summary>
+        public void Capture()
         {
-            stopwatch.Restart();
+            for (var i = 0; i < renderers.Count; i++) transforms[i] = RaylibConvert.ToRaylib(renderers[i].Transform.LocalToWorld);
+        }
+
+        /// <summary>Draws <paramref name="count"/> frames, each timed into <paramref name="times"/> from <paramref name="at"/> on.</summary>
+        public void Frames(int count, bool lit, double[] times, int at)
+        {
+            for (var f = 0; f < count; f++)
+            {
+                stopwatch.Restart();
+                Frame(lit);
+                times[at + f] = stopwatch.Elapsed.TotalMilliseconds;
+            }
+        }
+
+        private void Frame(bool lit)
+        {
             var width = RL.GetScreenWidth();
             var height = RL.GetScreenHeight();
-            var projection = Matrix4x4.Transpose(CameraMatrices.Perspective(camera.FieldOfView, width / (float)height, camera.NearClip, camera.FarClip));
+            var view = CameraMatrices.View(camera);
+            var projection = CameraMatrices.Perspective(camera.FieldOfView, width / (float)height, camera.NearClip, camera.FarClip);
             RL.BeginDrawing();
-            RL.ClearBackground(Raylib_cs.Color.SkyBlue);
+            RL.ClearBackground(RaylibConvert.ToRaylib(settings.SkyHorizonColor));
             Rlgl.DrawRenderBatchActive();
             var savedProjection = Rlgl.GetMatrixProjection();
             var savedModelView = Rlgl.GetMatrixModelview();
-            Rlgl.SetMatrixProjection(projection);
-            Rlgl.SetMatrixModelView(view);
+            Rlgl.SetMatrixProjection(RaylibConvert.ToRaylib(projection));
+            Rlgl.SetMatrixModelView(RaylibConvert.ToRaylib(view));
             Rlgl.EnableDepthTest();
-            for (var i = 0; i < meshes.Length; i++) RL.DrawMesh(meshes[i], material, transforms[i]);
+            if (lit)
+            {
+                SetLights();
+                var material = shader.Material;
+                for (var i = 0; i < meshes.Length; i++)
+                {
+                    material.Maps[0].Color = colors[i];
+                    material.Maps[0].Texture = textures[i];
+                    shader.SetSurface(uvs[i], surfaces[i]);
+                    RL.DrawMesh(meshes[i], material, transforms[i]);
+                }
+            }
+            else
+            {
+                for (var i = 0; i < meshes.Length; i++) RL.DrawMesh(meshes[i], unlit, transforms[i]);
+            }
             Rlgl.DisableDepthTest();
             Rlgl.SetMatrixProjection(savedProjection);
             Rlgl.SetMatrixModelView(savedModelView);
             RL.EndDrawing();
-            if (f >= 0) times[f] = stopwatch.Elapsed.TotalMilliseconds;
         }
-        return (times, meshes.Length);
-    }
 
-    private static double Percentile(double[] values, double q)
-    {
-        var sorted = (double[])values.Clone();
-        Array.Sort(sorted);
-        var index = (int)Math.Clamp(Math.Ceiling(q * sorted.Length) - 1, 0, sorted.Length - 1);
-        return sorted[index];
-    }
+        private void SetLights()
+        {
+            var sunDirection = sun is null ? -Vector3.UnitY : Vector3.Normalize(sun.Transform.Forward);
+            var sunColor = sun is null ? Vector3.Zero : RaylibConvert.Rgb(sun.Color) * sun.Intensity;
+            shader.SetFrame(camera.Transform.Position, sunDirection, sunColor, RaylibConvert.Rgb(settings.AmbientColor),
+                lampPositionRange, lampColor,
+                new Vector4(RaylibConvert.Rgb(settings.FogColor), settings.FogEnabled ? 1f : 0f), new Vector2(settings.FogStart, settings.FogEnd));
+        }
 
-    private static double Round(double v) => Math.Round(v, 3);
+        public void Dispose()
+        {
+            shader.Dispose();
+        }
+    }
 }

@@ -6,12 +6,19 @@ namespace MissionShooter.Engine.Raylib;
 
 /// <summary>
 /// The lit program with its uniform locations looked up once. Per-camera values (lights, fog, eye)
-/// are set by <see cref="SetFrame"/>; per-draw values only when they differ from the last draw.
+/// are set by <see cref="SetFrame"/>; per-draw values (surface, which lights reach the draw) only when
+/// they differ from the last draw.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     private readonly int uvTransformLoc, surfaceLoc, viewPosLoc, sunDirectionLoc, sunColorLoc, ambientLoc;
     private readonly int pointCountLoc, pointPositionRangeLoc, pointColorLoc, fogColorLoc, fogRangeLoc;
+    private readonly Vector4[] framePositionRange = new Vector4[ShaderSources.MaxPointLights];
+    private readonly Vector3[] frameColor = new Vector3[ShaderSources.MaxPointLights];
+    private readonly Vector4[] drawPositionRange = new Vector4[ShaderSources.MaxPointLights];
+    private readonly Vector3[] drawColor = new Vector3[ShaderSources.MaxPointLights];
+    private int frameLights;
+    private int lastLightMask = -1;
     private Vector4 lastUvTransform = new(float.NaN);
     private Vector3 lastSurface = new(float.NaN);
 
@@ -50,14 +57,11 @@ internal sealed unsafe class LitShader : IDisposable
         Set(sunDirectionLoc, sunDirection, ShaderUniformDataType.Vec3);
         Set(sunColorLoc, sunColor, ShaderUniformDataType.Vec3);
         Set(ambientLoc, ambient, ShaderUniformDataType.Vec3);
-        Set(pointCountLoc, pointPositionRange.Length, ShaderUniformDataType.Int);
-        if (pointPositionRange.Length > 0)
-        {
-            fixed (Vector4* p = pointPositionRange)
-                Raylib_cs.Raylib.SetShaderValueV(Shader, pointPositionRangeLoc, p, ShaderUniformDataType.Vec4, pointPositionRange.Length);
-            fixed (Vector3* c = pointColor)
-                Raylib_cs.Raylib.SetShaderValueV(Shader, pointColorLoc, c, ShaderUniformDataType.Vec3, pointColor.Length);
-        }
+        frameLights = Math.Min(pointPositionRange.Length, ShaderSources.MaxPointLights);
+        pointPositionRange[..frameLights].CopyTo(framePositionRange);
+        pointColor[..frameLights].CopyTo(frameColor);
+        lastLightMask = -1;
+        SetLightMask(-1);
         Set(fogColorLoc, fogColor, ShaderUniformDataType.Vec4);
         Set(fogRangeLoc, fogRange, ShaderUniformDataType.Vec2);
     }
@@ -74,6 +78,30 @@ internal sealed unsafe class LitShader : IDisposable
             Set(surfaceLoc, surface, ShaderUniformDataType.Vec3);
             lastSurface = surface;
         }
+    }
+
+    /// <summary>
+    /// Lights the next draws with only the frame's point lights whose bits are set (bit i: slot i of
+    /// <see cref="SetFrame"/>; -1 for all); uploads only when the set changes.
+    /// </summary>
+    public void SetLightMask(int mask)
+    {
+        mask &= (1 << frameLights) - 1;
+        if (mask == lastLightMask) return;
+        lastLightMask = mask;
+        var n = 0;
+        for (var i = 0; i < frameLights; i++)
+        {
+            if ((mask & (1 << i)) == 0) continue;
+            drawPositionRange[n] = framePositionRange[i];
+            drawColor[n++] = frameColor[i];
+        }
+        Set(pointCountLoc, n, ShaderUniformDataType.Int);
+        if (n == 0) return;
+        fixed (Vector4* p = drawPositionRange)
+            Raylib_cs.Raylib.SetShaderValueV(Shader, pointPositionRangeLoc, p, ShaderUniformDataType.Vec4, n);
+        fixed (Vector3* c = drawColor)
+            Raylib_cs.Raylib.SetShaderValueV(Shader, pointColorLoc, c, ShaderUniformDataType.Vec3, n);
     }
 
     public void Dispose() => Raylib_cs.Raylib.UnloadShader(Shader);

@@ -5,8 +5,9 @@ using Raylib_cs;
 namespace MissionShooter.Engine.Raylib;
 
 /// <summary>
-/// Draws one camera's meshes and particles: lights and fog set once; opaque meshes grouped by mesh
-/// and material, each group of several drawn in one instanced call; then the sky where nothing
+/// Draws one camera's meshes and particles: lights and fog set once; each draw lit only by those of
+/// the lights that can reach what it draws (so its fragments loop over few or none); opaque meshes
+/// grouped by mesh and material, each group of several drawn in one instanced call; then the sky where nothing
 /// opaque stands (for a sky-clearing camera); then transparent meshes from
 /// far to near without writing depth; then particles. The camera's left-handed view and projection
 /// go to rlgl as they are (transposed into raylib's layout), so positions, normals and lights all
@@ -27,6 +28,7 @@ internal sealed unsafe class MeshPass
     private readonly Vector4[] pointPositionRange = new Vector4[ShaderSources.MaxPointLights];
     private readonly Vector3[] pointColor = new Vector3[ShaderSources.MaxPointLights];
     private readonly float[] pointDistance = new float[ShaderSources.MaxPointLights];
+    private int pointCount;
     private float[] transparentKeys = new float[64];
     private int[] transparentItems = new int[64];
     private long[] opaqueKeys = new long[256];
@@ -34,6 +36,7 @@ internal sealed unsafe class MeshPass
     private Matrix4x4[] models = new Matrix4x4[256];
     private Matrix4x4[] instances = new Matrix4x4[256];
     private GpuMesh[] gpus = new GpuMesh[256];
+    private int[] lightMasks = new int[256];
     private FrustumSphereTest frustum;
 
     public MeshPass(LitShader single, LitShader instanced, MeshUploader meshes, TextureUploader textures, SkyRenderer sky)
@@ -73,13 +76,14 @@ internal sealed unsafe class MeshPass
             if ((mask & (1 << r.GameObject.Layer)) == 0) continue;
             var gpu = meshes.Get(r.Mesh!);
             var model = r.Transform.LocalToWorld;
-            if (!IsVisible(gpu, in model, out var centre))
+            if (!IsVisible(gpu, in model, out var centre, out var radius))
             {
                 stats.Culled++;
                 continue;
             }
             gpus[i] = gpu;
             models[i] = RaylibConvert.ToRaylib(model);
+            lightMasks[i] = LightReach.Mask(pointPositionRange.AsSpan(0, pointCount), centre, radius);
             if (r.DrawMaterial!.Kind == MaterialKind.Transparent)
             {
                 transparentKeys[transparent] = -Vector3.DistanceSquared(centre, eye);
@@ -116,7 +120,7 @@ internal sealed unsafe class MeshPass
             for (var k = 0; k < transparent; k++)
             {
                 var i = transparentItems[k];
-                DrawSingle(renderers[i].DrawMaterial!, gpus[i], in models[i]);
+                DrawSingle(renderers[i].DrawMaterial!, gpus[i], in models[i], lightMasks[i]);
             }
             Rlgl.EnableDepthMask();
             stats.MeshDraws += transparent;
@@ -141,21 +145,30 @@ internal sealed unsafe class MeshPass
             for (var k = start; k < start + count; k++)
             {
                 var i = opaqueItems[k];
-                DrawSingle(material, gpus[i], in models[i]);
+                DrawSingle(material, gpus[i], in models[i], lightMasks[i]);
             }
             stats.DrawCalls += count;
             return;
         }
-        for (var k = 0; k < count; k++) instances[k] = models[opaqueItems[start + k]];
+        // One call for the whole group: it gets every light that any of its copies needs.
+        var mask = 0;
+        for (var k = 0; k < count; k++)
+        {
+            var i = opaqueItems[start + k];
+            instances[k] = models[i];
+            mask |= lightMasks[i];
+        }
         Bind(instanced, material);
+        instanced.SetLightMask(mask);
         fixed (Matrix4x4* transforms = instances)
             RL.DrawMeshInstanced(gpu.Mesh, instanced.Material, transforms, count);
         stats.DrawCalls++;
     }
 
-    private void DrawSingle(Material material, GpuMesh gpu, in Matrix4x4 model)
+    private void DrawSingle(Material material, GpuMesh gpu, in Matrix4x4 model, int lightMask)
     {
         Bind(single, material);
+        single.SetLightMask(lightMask);
         RL.DrawMesh(gpu.Mesh, single.Material, model);
     }
 
@@ -169,12 +182,13 @@ internal sealed unsafe class MeshPass
             new Vector3(m.Emission, m.Kind == MaterialKind.Lit ? 1f : 0f, m.Kind == MaterialKind.Transparent ? 1f : 0f));
     }
 
-    private bool IsVisible(GpuMesh gpu, in Matrix4x4 model, out Vector3 centre)
+    private bool IsVisible(GpuMesh gpu, in Matrix4x4 model, out Vector3 centre, out float radius)
     {
         centre = Vector3.Transform(gpu.Centre, model);
         var scale = MathF.Max(new Vector3(model.M11, model.M12, model.M13).Length(),
             MathF.Max(new Vector3(model.M21, model.M22, model.M23).Length(), new Vector3(model.M31, model.M32, model.M33).Length()));
-        return frustum.Visible(centre, gpu.BoundingRadius * scale);
+        radius = gpu.BoundingRadius * scale;
+        return frustum.Visible(centre, radius);
     }
 
     private void Reserve(int n)
@@ -184,6 +198,7 @@ internal sealed unsafe class MeshPass
         Array.Resize(ref models, size);
         Array.Resize(ref instances, size);
         Array.Resize(ref gpus, size);
+        Array.Resize(ref lightMasks, size);
         Array.Resize(ref opaqueKeys, size);
         Array.Resize(ref opaqueItems, size);
         Array.Resize(ref transparentKeys, size);
@@ -223,6 +238,7 @@ internal sealed unsafe class MeshPass
         var fogColor = new Vector4(RaylibConvert.Rgb(settings.FogColor), settings.FogEnabled ? 1f : 0f);
         var fogRange = new Vector2(settings.FogStart, settings.FogEnd);
         var ambient = RaylibConvert.Rgb(settings.AmbientColor);
+        pointCount = count;
         var positions = pointPositionRange.AsSpan(0, count);
         var colors = pointColor.AsSpan(0, count);
         single.SetFrame(eye, sunDirection, sunColor, ambient, positions, colors, fogColor, fogRange);

@@ -49,12 +49,17 @@ internal static class ShaderSources
             fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragColor = vertexColor;
-            fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            // The cofactor matrix is the inverse transpose up to a factor, which the normalize removes;
+            // the sign of the determinant keeps mirrored instances facing the right way.
+            mat3 m = mat3(instanceTransform);
+            mat3 cofactor = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+            fragNormal = normalize(cofactor * vertexNormal) * sign(determinant(m));
             gl_Position = mvp * world;
         }
         """;
 
-    // surface: x = emission, y = 1 when lit and fogged, z = 1 when alpha-blended.
+    // surface: x = emission, y = 1 when lit and fogged, z = 1 when alpha-blended. The point lights are
+    // those that can reach what the draw covers (the renderer picks them per draw), so the loop is short.
     public const string LitFragment = """
         #version 330
         in vec3 fragPosition;

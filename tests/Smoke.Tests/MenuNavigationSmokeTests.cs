@@ -89,6 +89,50 @@ public sealed class MenuNavigationSmokeTests : IDisposable
         Assert.Equal("FlagCollectMode", store.RootElement.GetProperty("Mode").GetProperty("value").GetString());
     }
 
+    // The settings screen's first slider (mouse sensitivity): its orange fill, left of the knob at the default.
+    private static readonly (int X0, int Y0, int X1, int Y1) FirstSliderFill = (645, 246, 725, 262);
+
+    private static bool Orange(byte r, byte g, byte b) => r > 200 && g > 130 && g < 200 && b < 90;
+
+    private static bool ShowsSettings(PngImage image) => Count(image, FirstSliderFill, Orange) > 800 && Count(image, HomePlay, Green) < 500;
+
+    [SmokeFact(NeedsXdotool = true, NeedsImagemagick = true)]
+    public void TheKeyboardAloneOpensSettingsChangesASliderAndGoesBack()
+    {
+        var dump = Path.Combine(folder, "store.json");
+        var name = display.Name;
+        var shots = new Dictionary<string, PngImage>();
+        var (code, _, err) = ChildProcess.Run("MissionShooter.dll", name, () =>
+            {
+                var window = Xdotool(name, "search", "--sync", "--name", "MissionShooter").Trim().Split('\n')[0];
+                Xdotool(name, "windowfocus", "--sync", window);
+                Thread.Sleep(3000);
+                shots["start"] = WaitFor(name, "start", ShowsHome);
+
+                // The first arrow puts the focus on PLAY; SETTINGS lies two rows below it.
+                foreach (var key in new[] { "Right", "Down", "Down", "Return" }) Key(name, key);
+                shots["settings"] = WaitFor(name, "settings", ShowsSettings);
+
+                // Into the page: the first control is the mouse sensitivity slider; Right raises it.
+                foreach (var key in new[] { "Down", "Right", "Right", "Right" }) Key(name, key);
+                shots["raised"] = Capture(name, "raised");
+
+                Key(name, "Escape");
+                shots["home"] = WaitFor(name, "home", ShowsHome);
+            },
+            [
+                "--scene", "1", "--store", Path.Combine(folder, "p.db"), "--set", "PlayerName=Smoke", "--set", "DoNotShowAds=Done",
+                .. DailyRewardsArgs.AllClaimed(), "--frames", "1500", "--dump-store", dump,
+            ]);
+        Assert.True(code == 0, err);
+        Assert.True(ShowsHome(shots["start"]), "the menu did not open on its home panel");
+        Assert.True(ShowsSettings(shots["settings"]), "arrows and Enter did not open the settings screen");
+        Assert.True(ShowsHome(shots["home"]), "Escape did not go back from settings to home");
+        using var store = JsonDocument.Parse(File.ReadAllText(dump));
+        Assert.True(store.RootElement.TryGetProperty("settings.look.mouse", out var mouse), "no mouse sensitivity was stored");
+        Assert.True(mouse.GetProperty("value").GetDouble() > 1.0, "Right on the focused slider stored no higher sensitivity: " + mouse);
+    }
+
     /// <summary>Holds a key long enough for the frame loop to see it, then lets the menu react.</summary>
     private static void Key(string display, string key)
     {

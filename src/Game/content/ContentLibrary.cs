@@ -16,12 +16,14 @@ public sealed class ContentLibrary
     private readonly Dictionary<string, Lazy<Texture>> textures;
     private readonly Dictionary<string, Lazy<AudioClip>> sounds;
     private readonly Dictionary<string, Lazy<Mesh>> meshes;
+    private readonly Lazy<Task> background;
 
     public ContentLibrary()
     {
         textures = Wrap(ContentCatalog.Textures());
         sounds = Wrap(ContentCatalog.Sounds());
         meshes = Wrap(ContentCatalog.Meshes());
+        background = new Lazy<Task>(() => Task.Run(BuildAll), LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     /// <summary>The process-wide library the scenes draw from.</summary>
@@ -70,6 +72,12 @@ public sealed class ContentLibrary
         foreach (var m in meshes.Values) work.Add(() => _ = m.Value);
         Parallel.ForEach(Partitioner.Create(work, EnumerablePartitionerOptions.NoBuffering), action => action());
     }
+
+    /// <summary>
+    /// Starts <see cref="BuildAll"/> on the thread pool the first time it is called and returns that same
+    /// task on every call; items asked for meanwhile are made once, by whichever thread gets to them first.
+    /// </summary>
+    public Task BuildAllInBackground() => background.Value;
 
     private static T Get<T>(Dictionary<string, Lazy<T>> items, string name, string kind) =>
         items.TryGetValue(name, out var item) ? item.Value : throw new KeyNotFoundException($"no {kind} named '{name}' in the content library");

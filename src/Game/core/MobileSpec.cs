@@ -6,7 +6,7 @@ namespace MissionShooter.Game;
 
 /// <summary>
 /// The boot controller: reads the device, writes the device-dependent ad switch, and opens the
-/// main menu after 3 s of game time.
+/// main menu after 3 s of game time and once the content the menu and missions draw from is made.
 /// </summary>
 public sealed class MobileSpec : Behaviour
 {
@@ -15,6 +15,9 @@ public sealed class MobileSpec : Behaviour
     public const int LowMemoryMB = 512;
 
     public int apiLevel;
+
+    /// <summary>The content made in the background while the card shows; null to make nothing ahead.</summary>
+    public ContentLibrary? content;
 
     protected override void Start()
     {
@@ -32,6 +35,7 @@ public sealed class MobileSpec : Behaviour
         if (World.Device.SystemMemoryMB <= LowMemoryMB) Store.SetString(SaveKeys.DoNotShowAds, "1");
         if (apiLevel is 27 or 21) Store.SetInt(SaveKeys.DoNotShowAds, 1);
         StartCoroutine(LoadScene());
+        if (content is not null) StartCoroutine(MakeContent(content));
     }
 
     /// <summary>
@@ -50,9 +54,20 @@ public sealed class MobileSpec : Behaviour
         return int.TryParse(digits, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v) ? v : null;
     }
 
+    /// <summary>Starts after the card's first frame is up, so the card does not wait for the cores the content takes.</summary>
+    private static IEnumerator MakeContent(ContentLibrary content)
+    {
+        yield return null;
+        content.BuildAllInBackground();
+    }
+
     private IEnumerator LoadScene()
     {
         yield return new WaitForSeconds(BootDelay);
+        // Made in the background since the card came up, so this rarely waits; it blocks the frame instead
+        // of counting frames, so the menu opens at the same frame on every run and machine. A content
+        // recipe that failed throws here, as it would have in the menu's build.
+        content?.BuildAllInBackground().GetAwaiter().GetResult();
         World.Scenes.LoadScene(MenuSceneIndex);
     }
 }

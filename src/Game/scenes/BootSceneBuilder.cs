@@ -7,7 +7,7 @@ namespace MissionShooter.Game;
 
 /// <summary>
 /// The boot scene: display set-up, pointer image and the device check that opens the menu, shown
-/// as a title card with a loading bar while the 3 s pass.
+/// as a title card with a loading bar while the 3 s pass and the game's content is made in the background.
 /// </summary>
 public static class BootSceneBuilder
 {
@@ -21,7 +21,7 @@ public static class BootSceneBuilder
 
         new GameObject(world, "ScreenResolution").AddComponent<ScreenResolution>();
         new GameObject(world, "CursorChanger").AddComponent<CursorChanger>().cursor = CursorImage.Create();
-        new GameObject(world, "MobileSpec").AddComponent<MobileSpec>();
+        new GameObject(world, "MobileSpec").AddComponent<MobileSpec>().content = ContentLibrary.Shared;
 
         var camera = new GameObject(world, "Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.Clear = CameraClear.SkyAndDepth;

@@ -23,6 +23,19 @@ public class ContentLibraryTests
     }
 
     [Fact]
+    public async Task TheBackgroundBuildStartsOnceAndHandsOutWhatItMakes()
+    {
+        var library = ContentLibrary.Shared;
+        var build = library.BuildAllInBackground();
+        Assert.Same(build, library.BuildAllInBackground());
+        // Asked for while the build may still run: made once, by whichever thread comes first.
+        var crate = library.Texture(TextureNames.Crate);
+        await build;
+        Assert.True(build.IsCompletedSuccessfully);
+        Assert.Same(crate, library.Texture(TextureNames.Crate));
+    }
+
+    [Fact]
     public void AnUnknownNameIsReportedByKindAndName()
     {
         var error = Assert.Throws<KeyNotFoundException>(() => ContentLibrary.Shared.Sound("Kazoo"));

@@ -89,4 +89,12 @@ public class SoundTests
         for (var i = 1; i < hurts.Length; i++) Assert.NotEqual(hurts[0].Samples, hurts[i].Samples);
         Assert.Equal(WeaponSounds.PistolShot(3), WeaponSounds.PistolShot(3));
     }
+
+    [Fact]
+    public void TheMusicLoopMixedInParallelComesOutTheSameEveryTime()
+    {
+        var first = MusicSounds.Loop(28);
+        Assert.Equal(first, MusicSounds.Loop(28));
+        Assert.Equal(first, ContentLibrary.Shared.Sound(SoundNames.Music).Samples);
+    }
 }

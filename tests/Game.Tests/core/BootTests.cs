@@ -26,6 +26,8 @@ public class BootTests
         Assert.Equal(GameScenes.Boot, g.World.Scenes.ActiveScene.BuildIndex);
         g.Step();
         Assert.Equal(GameScenes.Menu, g.World.Scenes.ActiveScene.BuildIndex);
+        // The content was made while the card showed; the menu found it ready.
+        Assert.True(ContentLibrary.Shared.BuildAllInBackground().IsCompletedSuccessfully);
         var store = g.World.Store;
         Assert.Equal(present, store.HasKey(SaveKeys.DoNotShowAds));
         Assert.Equal(asInt, store.GetInt(SaveKeys.DoNotShowAds));

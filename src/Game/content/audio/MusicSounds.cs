@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using static MissionShooter.Game.Synth;
 
 namespace MissionShooter.Game;
@@ -17,6 +18,9 @@ public static class MusicSounds
 
     /// <summary>Room after a bar's last step for tails: pads hold two bars and then release.</summary>
     private const float BarTail = PadRelease + 0.5f;
+
+    /// <summary>How far apart bars must be to be mixed at once: a bar and its tail span less than three bars.</summary>
+    private const int BarsApart = 4;
 
     // Semitones above the root for the chord of each pair of bars: i, VI, iv, V in a minor key.
     private static readonly int[][] progression = { new[] { 0, 3, 7 }, new[] { -4, 0, 3 }, new[] { -7, -4, 0 }, new[] { -5, -1, 2 } };
@@ -43,49 +47,73 @@ public static class MusicSounds
         // come out the same on every run.
         var velocities = new float[Bars * StepsPerBar];
         for (var i = 0; i < velocities.Length; i++) velocities[i] = 0.85f + 0.15f * random.Next();
-        var bars = new float[Bars][];
-        Parallel.For(0, Bars, bar => bars[bar] = RenderBar(bar, kit, velocities));
+        var notes = new NoteCache();
         var barSamples = (int)(StepsPerBar * StepSeconds * SampleRate);
-        for (var bar = 0; bar < Bars; bar++) MixInto(output, bars[bar], bar * barSamples, 1f, wrap: true);
+        // Bars are mixed straight into the ring, in parallel only where their sounds cannot meet: a bar
+        // rings on into the two after it, so bars four apart never share a sample, the wrap included.
+        for (var phase = 0; phase < BarsApart; phase++)
+        {
+            var first = phase;
+            Parallel.For(0, Bars / BarsApart, k =>
+            {
+                var bar = first + k * BarsApart;
+                RenderBar(bar, kit, velocities, notes, output, bar * barSamples);
+            });
+        }
         Saturate(output, 1.2f);
         return Normalize(output, 0.85f);
     }
 
     private sealed record DrumKit(float[] Kick, float[] Snare, float[] Hat, float[] OpenHat, float[][] Toms);
 
-    /// <summary>One bar from its first beat on, with room after it for the notes that ring over.</summary>
-    private static float[] RenderBar(int bar, DrumKit kit, float[] velocities)
+    /// <summary>
+    /// The loop's tuned notes, each rendered once: a note depends only on its pitch, and the same few
+    /// pitches come back in every bar. A race may render a note twice; both copies are the same.
+    /// </summary>
+    private sealed class NoteCache
+    {
+        private readonly ConcurrentDictionary<int, float[]> bass = new(), plucks = new(), pads = new();
+
+        public float[] Bass(int note) => bass.GetOrAdd(note, n => Instruments.Bass(MidiToHz(n), StepSeconds * 0.8f));
+
+        public float[] Pluck(int note) => plucks.GetOrAdd(note, n => Instruments.Pluck(MidiToHz(n)));
+
+        public float[] Pad(int note) => pads.GetOrAdd(note, n => Instruments.Pad(MidiToHz(n), 2 * StepsPerBar * StepSeconds, PadAttack, PadRelease));
+    }
+
+    /// <summary>One bar mixed into the ring from sample <paramref name="start"/> on, its ringing tail wrapping round the end.</summary>
+    private static void RenderBar(int bar, DrumKit kit, float[] velocities, NoteCache notes, float[] ring, int start)
     {
         var step = StepSeconds;
-        var output = Buffer(2 * StepsPerBar * step + BarTail);
         var chord = progression[bar / 2 % progression.Length];
         var fill = bar % 8 == 7;
         for (var s = 0; s < StepsPerBar; s++)
         {
             var at = (int)(s * step * SampleRate);
             var velocity = velocities[bar * StepsPerBar + s];
-            if (fill && s >= 12) MixInto(output, kit.Toms[(s - 12) % kit.Toms.Length], at, 0.8f * velocity);
+            if (fill && s >= 12) Mix(ring, kit.Toms[(s - 12) % kit.Toms.Length], start + at, 0.8f * velocity);
             else
             {
-                if (kickSteps[s]) MixInto(output, kit.Kick, at, 1f);
-                if (snareSteps[s]) MixInto(output, kit.Snare, at, 0.55f * velocity);
+                if (kickSteps[s]) Mix(ring, kit.Kick, start + at, 1f);
+                if (snareSteps[s]) Mix(ring, kit.Snare, start + at, 0.55f * velocity);
             }
-            if (s % 2 == 0 || bar >= Bars / 2) MixInto(output, s == 14 ? kit.OpenHat : kit.Hat, at, (s % 4 == 2 ? 0.22f : 0.14f) * velocity);
+            if (s % 2 == 0 || bar >= Bars / 2) Mix(ring, s == 14 ? kit.OpenHat : kit.Hat, start + at, (s % 4 == 2 ? 0.22f : 0.14f) * velocity);
             var bassNote = RootNote + chord[0] + bassLine[s];
-            if (s % 2 == 0 || bassLine[s] != 0) MixInto(output, Instruments.Bass(MidiToHz(bassNote), step * 0.8f), at, 0.35f);
+            if (s % 2 == 0 || bassLine[s] != 0) Mix(ring, notes.Bass(bassNote), start + at, 0.35f);
             if (bar >= Bars / 2)
             {
                 var arpNote = RootNote + 24 + chord[s % 3] + (s % 8 >= 4 ? 12 : 0);
-                MixInto(output, Instruments.Pluck(MidiToHz(arpNote)), at, 0.09f * velocity);
+                Mix(ring, notes.Pluck(arpNote), start + at, 0.09f * velocity);
             }
         }
         if (bar % 2 == 0)
         {
             foreach (var note in chord)
-                MixInto(output, Instruments.Pad(MidiToHz(RootNote + 24 + note), 2 * StepsPerBar * step, PadAttack, PadRelease), 0, 0.08f);
+                Mix(ring, notes.Pad(RootNote + 24 + note), start, 0.08f);
         }
-        return output;
     }
+
+    private static void Mix(float[] ring, float[] sound, int at, float gain) => MixInto(ring, sound, at, gain, wrap: true);
 
     /// <summary>Victory: a bright rising major arpeggio that lands on a held chord with a cymbal.</summary>
     public static float[] LevelComplete(int seed)

@@ -8,7 +8,8 @@ public static class TexelMath
     /// <summary>An opaque colour from "#rrggbb".</summary>
     public static Vector4 Hex(string hex)
     {
-        var v = Convert.ToInt32(hex.TrimStart('#'), 16);
+        // Called per texel by some recipes, so the text is read in place rather than trimmed into a copy.
+        var v = int.Parse(hex.AsSpan().TrimStart('#'), System.Globalization.NumberStyles.AllowHexSpecifier, System.Globalization.CultureInfo.InvariantCulture);
         return new Vector4(((v >> 16) & 0xFF) / 255f, ((v >> 8) & 0xFF) / 255f, (v & 0xFF) / 255f, 1f);
     }
 
