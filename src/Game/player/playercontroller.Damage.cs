@@ -18,7 +18,9 @@ public sealed partial class playercontroller
         var look = Exists(recoilCamera?.GameObject) ? recoilCamera!.GameObject.GetComponent<camerarotate>() : null;
         InGameProperties.Instance?.IndicatorArrow(lastBulletHit);
         StartCoroutine(PainFlash());
-        look?.GameObject.SendMessage(MessageNames.Recoil, damage / 3f, SendMessageOptions.DontRequireReceiver);
+        // The kick is the same for every hit: the soldiers' damage is sized for the player's large
+        // hit points, and a kick that grew with it would pin the view to the sky.
+        if (damage > 0f) look?.GameObject.SendMessage(MessageNames.Recoil, hitkick, SendMessageOptions.DontRequireReceiver);
         if (!(myAudioSource?.IsPlaying ?? false) && hitpoints >= 0f) PlayHurtSound();
         hitpoints -= damage;
     }

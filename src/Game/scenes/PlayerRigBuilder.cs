@@ -76,7 +76,9 @@ public static partial class PlayerRigBuilder
 
         var controller = body.AddComponent<playercontroller>();
         var inventory = body.AddComponent<weaponselector>();
-        body.AddComponent<playerrotate>().rotationX = 0f;
+        var yaw = body.AddComponent<playerrotate>();
+        yaw.rotationX = 0f;
+        LookTuning.Apply(pitch, yaw);
         body.AddComponent<pushbodies>();
 
         controller.mycamera = eye.Transform;
