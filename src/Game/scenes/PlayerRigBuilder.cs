@@ -128,7 +128,7 @@ public static partial class PlayerRigBuilder
         if (hud.weaponMarks is not null) hud.weaponMarks.inventory = inventory;
         body.AddComponent<WeaponSwitchInput>();
 
-        var hands = BuildBombPlantHands(parts);
+        var hands = BuildBombPlantHands(parts, out var heldBomb);
         var fov = eye.AddComponent<FieldOfViewSetting>();
         fov.mainCamera = main;
         fov.designFieldOfView = MainFov;
@@ -141,6 +141,7 @@ public static partial class PlayerRigBuilder
             WeaponCamera = weaponCamera,
             WeaponModels = new[] { pistols.Node, smg.Node, hmg.Node },
             BombPlantHands = hands,
+            HeldBomb = heldBomb,
             FirePoint = fire,
             Blood = EffectTemplates.BloodSpray(),
             BarrelExplosion = EffectTemplates.BarrelExplosion(content),

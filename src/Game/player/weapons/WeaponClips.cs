@@ -77,5 +77,5 @@ public static class WeaponClips
     public static AnimationClip Swing() => AnimationClip.Build("swing", SwingLength)
         .Euler("Blade", (0f, new Vector3(0f, -60f, 30f)), (SwingHitAt, new Vector3(10f, 10f, -10f)), (SwingLength, new Vector3(20f, 70f, -40f)))
         .Position("Blade", (0f, new Vector3(0.25f, -0.05f, -0.1f)), (SwingHitAt, new Vector3(0f, -0.05f, 0.1f)), (SwingLength, new Vector3(-0.25f, -0.15f, -0.05f)))
-        .Event(SwingHitAt, "fireMelee");
+        .Event(SwingHitAt, MessageNames.FireMelee);
 }
