@@ -266,14 +266,17 @@ SKILL_BRIEFINGS = {
 def skill(L):
     t = (L - 1) / 14.0
     lerp = lambda a, b: round(a + (b - a) * t, 3)
+    # Aim and reaction sharpen early, so the middle levels already ask for cover and care.
+    early = t ** 0.75
+    sharp = lambda a, b: round(a + (b - a) * early, 3)
     s = {
         "level": L,
-        "reactionTime": lerp(1.0, 0.35),
-        "wideSpread": lerp(9.0, 5.0),
-        "tightSpread": lerp(2.6, 1.1),
-        "settleTime": lerp(4.0, 1.8),
-        "burstInterval": lerp(2.0, 1.0),
-        "damage": lerp(8.0, 24.0),
+        "reactionTime": sharp(1.0, 0.3),
+        "wideSpread": sharp(9.0, 3.5),
+        "tightSpread": sharp(2.6, 0.4),
+        "settleTime": sharp(4.0, 1.2),
+        "burstInterval": lerp(2.0, 0.8),
+        "damage": lerp(8.0, 51.0),
         "flankChance": lerp(0.05, 0.4),
     }
     if L in SKILL_BRIEFINGS:

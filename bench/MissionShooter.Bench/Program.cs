@@ -14,9 +14,10 @@ internal static class Program
             case "mission": return MissionBench.Run(rest);
             case "soak": return SoakBench.Run(rest);
             case "crash": return CrashBench.Run(rest);
+            case "difficulty": return DifficultyBench.Run(rest);
             case "startup": return StartupBench.Run(rest);
             default:
-                Console.Error.WriteLine("usage: MissionShooter.Bench engine|render|mission|soak|crash|startup");
+                Console.Error.WriteLine("usage: MissionShooter.Bench engine|render|mission|soak|crash|difficulty|startup");
                 return 2;
         }
     }

@@ -1,3 +1,4 @@
+using MissionShooter.Game;
 namespace MissionShooter;
 
 /// <summary>What the command line asked for.</summary>
@@ -10,6 +11,9 @@ internal sealed class CommandLineOptions
     public string? Scene { get; set; }
     public string? InputFile { get; set; }
     public bool Autoplay { get; set; }
+
+    /// <summary>Which bot --autoplay runs.</summary>
+    public BotSkill AutoplaySkill { get; set; } = BotSkill.Expert;
     public string? DumpStorePath { get; set; }
     public string? LogPath { get; set; }
     public List<(int Frame, string Path)> Screenshots { get; } = new();

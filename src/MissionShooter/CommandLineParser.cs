@@ -1,3 +1,4 @@
+using MissionShooter.Game;
 using System.Globalization;
 
 namespace MissionShooter;
@@ -7,7 +8,7 @@ internal static class CommandLineParser
 {
     public const string Usage =
         "usage: MissionShooter [--headless] [--frames N] [--store PATH] [--set KEY=VALUE]... [--scene N|NAME]\n" +
-        "                      [--input FILE] [--autoplay] [--dump-store PATH] [--log PATH] [--screenshot F:PATH]...\n" +
+        "                      [--input FILE] [--autoplay [human|expert]] [--dump-store PATH] [--log PATH] [--screenshot F:PATH]...\n" +
         "                      [--seed N] [--online|--offline]";
 
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
@@ -25,7 +26,14 @@ internal static class CommandLineParser
                 case "--set": o.Sets.Add(StoreAssignment.Parse(Value(args, ref i))); break;
                 case "--scene": o.Scene = Value(args, ref i); break;
                 case "--input": o.InputFile = PathValue(args, ref i); break;
-                case "--autoplay": o.Autoplay = true; break;
+                case "--autoplay":
+                    o.Autoplay = true;
+                    if (i + 1 < args.Count && TrySkill(args[i + 1], out var skill))
+                    {
+                        o.AutoplaySkill = skill;
+                        i++;
+                    }
+                    break;
                 case "--dump-store": o.DumpStorePath = PathValue(args, ref i); break;
                 case "--log": o.LogPath = PathValue(args, ref i); break;
                 case "--screenshot": o.Screenshots.Add(Screenshot(Value(args, ref i))); break;
@@ -45,6 +53,20 @@ internal static class CommandLineParser
             }
         }
         return o;
+    }
+
+    /// <summary>The optional word after --autoplay: "expert" (the default) or "human".</summary>
+    private static bool TrySkill(string word, out BotSkill skill)
+    {
+        skill = BotSkill.Expert;
+        switch (word)
+        {
+            case "expert": return true;
+            case "human":
+                skill = BotSkill.Human;
+                return true;
+            default: return false;
+        }
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)

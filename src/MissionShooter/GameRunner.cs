@@ -121,6 +121,7 @@ internal static class GameRunner
                 AutoplayBot.Install(world, new AutoplayOptions
                 {
                     Seed = options.Seed ?? 0,
+                    Skill = options.AutoplaySkill,
                     QuitAtMissionEnd = true,
                     MissionEnded = report => stdout.WriteLine(report.ToString()),
                 });

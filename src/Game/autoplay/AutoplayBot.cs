@@ -36,7 +36,7 @@ public sealed class AutoplayBot : IInputProvider
     {
         this.pointer = pointer;
         this.options = options ?? new AutoplayOptions();
-        pilot = new BotPilot(this.options.Seed);
+        pilot = new BotPilot(this.options.Seed, this.options.Skill);
     }
 
     /// <summary>

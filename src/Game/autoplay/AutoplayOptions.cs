@@ -6,6 +6,9 @@ public sealed class AutoplayOptions
     /// <summary>Seeds the bot's own choices (its strafing, its grenade timing); the game's random numbers are the world's.</summary>
     public int Seed { get; init; }
 
+    /// <summary>The expert (the default) or the human-limited bot.</summary>
+    public BotSkill Skill { get; init; } = BotSkill.Expert;
+
     /// <summary>Presses the victory panel's "next" button, so the following level is played; otherwise the bot stands still at the panel.</summary>
     public bool PressNextAfterVictory { get; init; }
 

@@ -43,9 +43,16 @@ public sealed class BotBody
     /// <summary>The body takes input: it exists, is shown (not held back by an intro) and is alive.</summary>
     public bool IsPlayable => EngineObject.Exists(controller) && controller.GameObject.ActiveInHierarchy && !controller.playerDead;
 
-    public float YawPerUnit(bool aiming) => yaw is null ? 0f : aiming ? yaw.aimSens : yaw.normalSens;
+    /// <summary>Degrees one unit of "Mouse X" turns the body, as the look component reckons it (the player's aim multiplier included).</summary>
+    public float YawPerUnit(bool aiming) => yaw is null ? 0f : LookInput.Sensitivity(aiming, yaw.normalSens, yaw.aimSens, Settings);
 
-    public float PitchPerUnit(bool aiming) => pitch is null ? 0f : aiming ? pitch.aimSens : pitch.normalSens;
+    /// <summary>Degrees one unit of "Mouse Y" tilts the view, whichever way the player's inversion turns it.</summary>
+    public float PitchPerUnit(bool aiming) => pitch is null ? 0f : LookInput.Sensitivity(aiming, pitch.normalSens, pitch.aimSens, Settings);
+
+    /// <summary>-1 while the player's vertical look is inverted: "Mouse Y" then looks down.</summary>
+    public float PitchSign => LookInput.PitchSign(Settings);
+
+    private PlayerSettings? Settings => controller is null ? null : controller.World.GetService<PlayerSettings>();
 
     public int Grenades => inventory?.grenade ?? 0;
 

@@ -8,7 +8,9 @@ namespace MissionShooter.Game;
 /// The bot's decisions in one frame, from what it reads of the world to what it holds on the input:
 /// stand on the objective that needs standing on, else pick up what lies near, else hunt the nearest
 /// soldier; fight every soldier it sees (turn, aim, fire, strafe), reload in quiet moments, throw a
-/// grenade at a group now and then, and jump when caught on something.
+/// grenade at a group now and then, and jump when caught on something. With <see cref="BotSkill.Human"/>
+/// it plays within <see cref="HumanLimits"/>: it sees soldiers only on screen, reacts to each after a
+/// delay, turns through a <see cref="MouseHand"/> that moves the mouse by pixels, and its aim wanders.
 /// </summary>
 public sealed class BotPilot
 {
@@ -53,8 +55,32 @@ public sealed class BotPilot
     private SoldierBrain? lastTarget;
     private bool goForHead;
     private float nextSwapAt;
+    private readonly BotSkill skill;
+    private readonly HumanLimits limits;
+    private readonly MouseHand hand;
+    private readonly AimWander wander;
+    private Transform? viewEye;
+    private Camera? viewCamera;
+    private float viewAspect = 16f / 9f;
 
-    public BotPilot(int seed) => random = new GameRandom(seed);
+    public BotPilot(int seed, BotSkill skill = BotSkill.Expert, HumanLimits? limits = null)
+    {
+        random = new GameRandom(seed);
+        this.skill = skill;
+        this.limits = limits ?? HumanLimits.Default;
+        hand = new MouseHand(this.limits);
+        wander = new AimWander(random, this.limits.AimNoiseDegrees, this.limits.AimNoiseSeconds);
+        if (skill == BotSkill.Human)
+        {
+            sight.OnScreen = InView;
+            sight.ReactionSeconds = this.limits.ReactionSeconds;
+        }
+    }
+
+    public BotSkill Skill => skill;
+
+    /// <summary>The human-limited bot's hand (unused by the expert).</summary>
+    public MouseHand Hand => hand;
 
     public BotSight Sight => sight;
 
@@ -71,6 +97,9 @@ public sealed class BotPilot
         nav.Reset();
         look.Reset();
         sight.Clear();
+        sight.Forget();
+        hand.Reset();
+        wander.Reset();
         objectives.Reset();
         nextGrenadeAt = now + random.Range(4f, 8f);
         strafeUntil = 0f;
@@ -87,7 +116,10 @@ public sealed class BotPilot
         var position = body.Position;
         var eye = body.Eye;
         nav.Attach(EnemyDirector.For(world).Grid);
-        sight.Update(EnemyDirector.For(world).Soldiers, eye.Position, world.Physics);
+        viewEye = eye;
+        if (viewCamera is null || viewCamera.GameObject != eye.GameObject) viewCamera = eye.GameObject.GetComponent<Camera>();
+        if (world.Display.Height > 0) viewAspect = world.Display.Width / (float)world.Display.Height;
+        sight.Update(EnemyDirector.For(world).Soldiers, eye.Position, world.Physics, now);
         objectives.Update(world, position, now);
 
         var target = sight.Target;
@@ -136,6 +168,7 @@ public sealed class BotPilot
         {
             var throwing = WantsGrenade(body, now);
             var point = throwing ? sight.GroupCentre + new Vector3(0f, GrenadeLift, 0f) : sight.TargetPoint;
+            if (skill == BotSkill.Human) point = Wandered(eye, point, world.Time.DeltaTime);
             look.Steer(eye, point, yawUnit, pitchUnit, out command.MouseX, out command.MouseY);
             var halfWidth = sight.AimsAtHead ? HeadHalfWidth : TorsoHalfWidth;
             var slack = MathF.Atan2(halfWidth, MathF.Max(sight.TargetDistance, 1f)) * MathUtil.Rad2Deg + (sight.AimsAtHead ? FireSlack * 0.5f : FireSlack);
@@ -153,11 +186,49 @@ public sealed class BotPilot
         else
         {
             if (move != Vector3.Zero) look.Steer(eye, eye.Position + move * LookAhead, yawUnit, pitchUnit, out command.MouseX, out command.MouseY);
-            else if (sight.Nearest is { } watched) look.Steer(eye, watched.Transform.Position + new Vector3(0f, 1.3f, 0f), yawUnit, pitchUnit, out command.MouseX, out command.MouseY);
+            // Only the expert watches a soldier it cannot see; a person looks where they go.
+            else if (skill == BotSkill.Expert && sight.Nearest is { } watched) look.Steer(eye, watched.Transform.Position + new Vector3(0f, 1.3f, 0f), yawUnit, pitchUnit, out command.MouseX, out command.MouseY);
             else look.Hold(out command.MouseX, out command.MouseY);
             command.Reload = body.WantsReload;
         }
+        if (skill == BotSkill.Human) ThroughHand(world, yawUnit, pitchUnit, ref command);
+        command.MouseY *= body.PitchSign;
         command.WeaponKey = ChooseWeapon(body, fighting, now);
+    }
+
+    /// <summary>
+    /// Replaces the look input with what the hand makes of it: the wanted turn, limited in rate and
+    /// acceleration, as whole mouse pixels, then as the look input those pixels give.
+    /// </summary>
+    private void ThroughHand(World world, float yawUnit, float pitchUnit, ref BotCommand command)
+    {
+        var input = world.GetService<Packages.TouchInput.TouchInput>();
+        var axisPerPixel = LookTuning.AxisPerPixel(input);
+        var perPixel = new Vector2(axisPerPixel * yawUnit, axisPerPixel * pitchUnit);
+        var wanted = new Vector2(command.MouseX * yawUnit, command.MouseY * pitchUnit);
+        var error = new Vector2(look.YawError, look.PitchError);
+        var pixels = hand.Step(wanted, error, world.Time.DeltaTime, perPixel);
+        command.MouseX = pixels.X * axisPerPixel;
+        command.MouseY = pixels.Y * axisPerPixel;
+    }
+
+    /// <summary>The point the hand's aim is on: the wanted one, turned by the aim's wander.</summary>
+    private Vector3 Wandered(Transform eye, Vector3 point, float dt)
+    {
+        wander.Step(dt);
+        var to = point - eye.Position;
+        var turn = Quaternion.CreateFromYawPitchRoll(wander.Yaw * MathUtil.Deg2Rad, wander.Pitch * MathUtil.Deg2Rad, 0f);
+        return eye.Position + Vector3.Transform(to, turn);
+    }
+
+    /// <summary>A point is drawn in the view: in front of the eye and inside the camera's field of view.</summary>
+    private bool InView(Vector3 point)
+    {
+        if (viewEye is null) return true;
+        var local = viewEye.InverseTransformPoint(point);
+        if (local.Z <= 0.05f) return false;
+        var halfHeight = MathF.Tan((viewCamera?.FieldOfView ?? 65f) * 0.5f * MathUtil.Deg2Rad);
+        return MathF.Abs(local.Y / local.Z) <= halfHeight && MathF.Abs(local.X / local.Z) <= halfHeight * viewAspect;
     }
 
     /// <summary>A spent weapon is changed at once; otherwise another weapon is taken now and then in a quiet moment.</summary>

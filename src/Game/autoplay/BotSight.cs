@@ -7,7 +7,9 @@ namespace MissionShooter.Game;
 /// <summary>
 /// What the bot knows of the soldiers: every released living one (as the radar shows them), and which
 /// of them the player's eye can see, by a ray on the player's own fire layers that must end on one of
-/// that soldier's hit boxes. Picks the soldier to fight and notices groups worth a grenade.
+/// that soldier's hit boxes. Picks the soldier to fight and notices groups worth a grenade. Limited
+/// to a person's sight (<see cref="OnScreen"/> set), it sees only soldiers drawn in the view, and
+/// fights one only after it has stayed in sight for <see cref="ReactionSeconds"/>.
 /// </summary>
 public sealed class BotSight
 {
@@ -18,8 +20,16 @@ public sealed class BotSight
     public const float GroupRadius = 4.5f;
 
     private readonly int mask;
+    private readonly Dictionary<SoldierBrain, float> seenSince = new();
+    private readonly List<SoldierBrain> lost = new();
 
     public BotSight(int mask) => this.mask = mask;
+
+    /// <summary>When set, a soldier is seen only where this says a point is drawn in the view.</summary>
+    public Func<Vector3, bool>? OnScreen { get; set; }
+
+    /// <summary>Seconds a soldier must have been seen without a break before it is fought.</summary>
+    public float ReactionSeconds { get; set; }
 
     public SoldierBrain? Target { get; private set; }
 
@@ -54,7 +64,10 @@ public sealed class BotSight
         VisibleCount = GroupSize = Alive = 0;
     }
 
-    public void Update(IReadOnlyList<SoldierBrain> soldiers, Vector3 eye, PhysicsSystem physics)
+    /// <summary>Forgets when each soldier came into sight, as at a mission start.</summary>
+    public void Forget() => seenSince.Clear();
+
+    public void Update(IReadOnlyList<SoldierBrain> soldiers, Vector3 eye, PhysicsSystem physics, float now = 0f)
     {
         var previous = Target;
         Clear();
@@ -72,8 +85,14 @@ public sealed class BotSight
                 nearest = distance;
                 Nearest = s;
             }
-            if (!CanSee(s, eye, physics, out var point, out var head)) continue;
+            if (!CanSee(s, eye, physics, out var point, out var head))
+            {
+                seenSince.Remove(s);
+                continue;
+            }
             VisibleCount++;
+            if (!seenSince.TryGetValue(s, out var since)) seenSince[s] = since = now;
+            if (now - since < ReactionSeconds) continue;
             if (s == previous) keptVisible = true;
             if (distance < bestScore)
             {
@@ -94,6 +113,16 @@ public sealed class BotSight
             TargetDistance = Vector3.Distance(eye, previous.Transform.Position);
         }
         if (Target is not null) CountGroup(soldiers, eye, physics);
+        ForgetGone();
+    }
+
+    /// <summary>Drops soldiers that died or went away from the sighting times.</summary>
+    private void ForgetGone()
+    {
+        lost.Clear();
+        foreach (var s in seenSince.Keys)
+            if (!IsFightable(s)) lost.Add(s);
+        for (var i = 0; i < lost.Count; i++) seenSince.Remove(lost[i]);
     }
 
     private void CountGroup(IReadOnlyList<SoldierBrain> soldiers, Vector3 eye, PhysicsSystem physics)
@@ -139,6 +168,7 @@ public sealed class BotSight
 
     private bool Reaches(SoldierBrain s, Vector3 eye, Vector3 point, PhysicsSystem physics)
     {
+        if (OnScreen is not null && !OnScreen(point)) return false;
         var to = point - eye;
         var length = to.Length();
         if (length < 1e-3f) return true;

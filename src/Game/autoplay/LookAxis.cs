@@ -8,8 +8,8 @@ namespace MissionShooter.Game;
 /// </summary>
 public sealed class LookAxis
 {
-    /// <summary>Share of the input smoothing's gap closed per frame (the game's look filter at 60 frames a second).</summary>
-    public const float InputShare = 0.43f;
+    /// <summary>Share of the input smoothing's gap closed per frame: the game's look input is raw, so all of it.</summary>
+    public const float InputShare = 1f;
 
     private readonly float viewShare;
     private float notYetTurned;

@@ -9,11 +9,11 @@ namespace MissionShooter.Game;
 /// </summary>
 public sealed class LookController
 {
-    /// <summary>How fast the body's yaw follows its look input per frame (its damping at 60 frames a second).</summary>
-    public const float YawViewShare = 0.25f;
+    /// <summary>How fast the body's yaw follows its look input per frame: the rig's view follows within the frame.</summary>
+    public const float YawViewShare = 1f;
 
     /// <summary>The same for the camera's pitch.</summary>
-    public const float PitchViewShare = 0.2f;
+    public const float PitchViewShare = 1f;
 
     /// <summary>Pitch stays inside the camera's own limits, with a margin.</summary>
     public const float PitchLimit = 65f;

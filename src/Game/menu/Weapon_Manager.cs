@@ -45,6 +45,8 @@ public sealed class Weapon_Manager : Behaviour
     public Texture? SMGTexture;
     public Texture? HMGtexture;
     public GameObject?[] weapons3DRepresentation = new GameObject?[WeaponCount];
+
+    private readonly List<MeshRenderer> skinRenderers = new(2);
     public GameObject?[] weaponUpgradePanel = new GameObject?[WeaponCount];
     public UiButton?[] upgradeButtons = new UiButton?[WeaponCount];
     public UiButton? upgradeButtonMain;
@@ -180,9 +182,14 @@ public sealed class Weapon_Manager : Behaviour
     {
         if (weapon < 0 || weapon >= WeaponCount) return;
         var texture = weapon switch { 0 => GunTexture, 1 => SMGTexture, _ => HMGtexture };
-        if (weapon < weapons3DRepresentation.Length && weapons3DRepresentation[weapon] is { } model && Exists(model)
-            && model.GetComponent<MeshRenderer>() is { } renderer && renderer.Material is { } material)
-            material.Texture = texture;
+        if (weapon < weapons3DRepresentation.Length && weapons3DRepresentation[weapon] is { } model && Exists(model))
+        {
+            // A model may be several parts (the pistols stand as a pair): each is dressed.
+            skinRenderers.Clear();
+            model.GetComponentsInChildren(skinRenderers);
+            foreach (var renderer in skinRenderers)
+                if (renderer.Material is { } material) material.Texture = texture;
+        }
         if (weapon < upgradeButtons.Length && upgradeButtons[weapon] is { } button && Exists(button)) button.Interactable = false;
     }
 

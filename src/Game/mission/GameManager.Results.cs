@@ -242,6 +242,6 @@ public sealed partial class GameManager
         var at = location.Position + new Vector3(0f, -0.65f, 0.4f);
         var turn = Quaternion.Normalize(new Quaternion(0f, -90f, 0f, 0f));
         var copy = Instantiate(DiamondPickupTemplate, at, turn);
-        if (copy.Transform.ChildCount > 0) copy.Transform.GetChild(0).GameObject.SetActive(true);
+        if (copy.GetComponent<DiamondCollection>() is { } diamond && Exists(diamond.Glow)) diamond.Glow.SetActive(true);
     }
 }

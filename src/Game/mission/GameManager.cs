@@ -60,6 +60,8 @@ public sealed partial class GameManager : Behaviour
     public GameObject? bombPlantedStats;
     public GameObject? miniMapBombsPlanted;
     public GameObject? BombPlantHands;
+    /// <summary>The bomb the plant hands hold, hidden when the bomb is planted.</summary>
+    public GameObject? BombPlantHeldBomb;
     public Template? bombPlantPositionIndicator;
     public Template? Bomb;
     public UiText? BombsPlantedInLevel;

@@ -21,7 +21,7 @@ public sealed class Blink123 : Behaviour
 
     protected override void Awake() => meshRenderer = GetComponent<MeshRenderer>();
 
-    protected override void Start() => InvokeRepeating(nameof(waitBeforeChange), FirstDelay, Interval);
+    protected override void Start() => InvokeRepeating(MessageNames.BlinkStep, FirstDelay, Interval);
 
     public void waitBeforeChange()
     {

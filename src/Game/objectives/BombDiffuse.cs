@@ -27,6 +27,8 @@ public sealed class BombDiffuse : Behaviour, IDefusalBomb
     public bool IsInRange;
     /// <summary>The ticking: a looping source that plays when switched on (play on enable), off in the template.</summary>
     public AudioSource? timer;
+    /// <summary>The armed light, hidden once the bomb is defused; set by the template that builds the bomb.</summary>
+    public GameObject? ArmedLight;
 
     private static readonly WaitForSeconds Step = new(StepSeconds);
     private static readonly WaitForSecondsRealtime DefusedPause = new(DefusedTextSeconds);
@@ -46,7 +48,7 @@ public sealed class BombDiffuse : Behaviour, IDefusalBomb
     /// Makes <paramref name="root"/> a defusable bomb: adds the component and a bomb marker (unless one is
     /// there) and takes <paramref name="ticking"/> as <c>timer</c>, switched off, looping and set to play when
     /// switched on, which is how standing at the bomb starts it. Put the ticking on its own source, not the
-    /// root's own one, or it plays from the spawn. The root still needs its box trigger; child 0 is the armed light.
+    /// root's own one, or it plays from the spawn. The root still needs its box trigger and its <see cref="ArmedLight"/>.
     /// </summary>
     public static BombDiffuse Configure(GameObject root, AudioSource ticking)
     {
@@ -130,7 +132,7 @@ public sealed class BombDiffuse : Behaviour, IDefusalBomb
                 // The ticking has a source of its own; the defuse silences it with the bomb.
                 if (Exists(timer)) timer.Enabled = false;
                 IsInRange = false;
-                if (Transform.ChildCount > 0) Transform.GetChild(0).GameObject.SetActive(false);
+                if (Exists(ArmedLight)) ArmedLight.SetActive(false);
                 yield return DefusedPause;
                 Show(GameManager.Instance?.bombDiffuseBar, false);
                 if (Exists(marker)) marker.Enabled = false;

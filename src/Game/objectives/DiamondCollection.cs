@@ -6,15 +6,27 @@ namespace MissionShooter.Game;
 
 /// <summary>
 /// A diamond pickup, in every mode: the player walking into it adds one to the lifetime "DiamondCount"
-/// and the HUD shows the new count. The object's children: 1 the model, 2 the collect effect (hidden until the pickup).
+/// and the HUD shows the new count. Its templates build the glow, the model and the collect effect as
+/// children 0, 1 and 2 and set the references below.
 /// </summary>
 public sealed class DiamondCollection : Behaviour
 {
+    /// <summary>Where the templates build <see cref="Model"/> among the diamond's children.</summary>
     public const int ModelChild = 1;
+    /// <summary>Where the templates build <see cref="CollectEffect"/> among the diamond's children.</summary>
     public const int EffectChild = 2;
     public const float EffectSeconds = 0.15f;
 
     public AudioSource? CollectSound;
+
+    /// <summary>The glow a dropped diamond shows (hidden on a placed one).</summary>
+    public GameObject? Glow;
+
+    /// <summary>The diamond itself, hidden by the pickup.</summary>
+    public GameObject? Model;
+
+    /// <summary>The sparkle shown by the pickup (hidden until then).</summary>
+    public GameObject? CollectEffect;
 
     private static readonly WaitForSecondsRealtime EffectPause = new(EffectSeconds);
 
@@ -33,8 +45,8 @@ public sealed class DiamondCollection : Behaviour
 
     public IEnumerator effect()
     {
-        if (Transform.ChildCount > ModelChild) Transform.GetChild(ModelChild).GameObject.SetActive(false);
-        if (Transform.ChildCount > EffectChild) Transform.GetChild(EffectChild).GameObject.SetActive(true);
+        if (Exists(Model)) Model.SetActive(false);
+        if (Exists(CollectEffect)) CollectEffect.SetActive(true);
         if (Exists(CollectSound)) CollectSound.Play();
         yield return EffectPause;
         GameObject.SetActive(false);

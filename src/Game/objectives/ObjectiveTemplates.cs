@@ -55,7 +55,7 @@ public static class ObjectiveTemplates
             light.AddComponent<Blink123>().light = (Color[])colours.Clone();
             var ticking = new GameObject(w, "Ticking");
             ticking.Transform.SetParent(go.Transform, false);
-            BombDiffuse.Configure(go, ObjectiveParts.Sound(ticking, tick));
+            BombDiffuse.Configure(go, ObjectiveParts.Sound(ticking, tick)).ArmedLight = light;
             ObjectiveParts.Visual(w, go.Transform, "Model", new Vector3(0f, 0.2f, 0f), model is null ? BombSize : Vector3.One, body, model ?? box);
             return go;
         });
@@ -75,9 +75,9 @@ public static class ObjectiveTemplates
         {
             var go = new GameObject(w, "PlantSite");
             ObjectiveParts.Trigger(go, PlantSiteVolume);
-            bombplantscript.Configure(go, ObjectiveParts.Sound(go, explosion));
+            var site = bombplantscript.Configure(go, ObjectiveParts.Sound(go, explosion));
             ObjectiveParts.Visual(w, go.Transform, "Pad", new Vector3(0f, 0.02f, 0f), new Vector3(PlantSiteVolume.X, 0.04f, PlantSiteVolume.Z), pad, box);
-            ObjectiveParts.Effect(w, go.Transform, "Explosion", 4f, blast, sphere);
+            site.Explosion = ObjectiveParts.Effect(w, go.Transform, "Explosion", 4f, blast, sphere);
             return go;
         });
     }
@@ -115,9 +115,9 @@ public static class ObjectiveTemplates
             var d = go.AddComponent<DiamondCollection>();
             d.CollectSound = ObjectiveParts.Sound(go, collect);
             MinimapMarker.Attach(go, MinimapMarkerKind.Pickup).Size = 3f;
-            ObjectiveParts.Effect(w, go.Transform, "Glow", 0.6f, glow, sphere);
-            ObjectiveParts.Visual(w, go.Transform, "Model", new Vector3(0f, 0.5f, 0f), model is null ? new Vector3(0.3f) : Vector3.One, gem, model ?? box);
-            ObjectiveParts.Effect(w, go.Transform, "Sparkle", 0.9f, sparkle, sphere);
+            d.Glow = ObjectiveParts.Effect(w, go.Transform, "Glow", 0.6f, glow, sphere);
+            d.Model = ObjectiveParts.Visual(w, go.Transform, "Model", new Vector3(0f, 0.5f, 0f), model is null ? new Vector3(0.3f) : Vector3.One, gem, model ?? box);
+            d.CollectEffect = ObjectiveParts.Effect(w, go.Transform, "Sparkle", 0.9f, sparkle, sphere);
             return go;
         });
     }

@@ -15,11 +15,16 @@ namespace MissionShooter.Game;
 public sealed class bombplantscript : Behaviour
 {
     public const float PlantDelay = 2f;
+    /// <summary>Where the rig builds the held bomb among the plant hands' children.</summary>
     public const int HeldBombChild = 8;
+    /// <summary>Where the site templates build <see cref="Explosion"/> among the site's children.</summary>
     public const int ExplosionChild = 1;
     public const float ControlsDelay = 1f;
     public const float CameraSeconds = 2f;
     public const float BlastSeconds = 0.65f;
+
+    /// <summary>The blast shown at this site when the last bomb goes off; set by the template that builds the site.</summary>
+    public GameObject? Explosion;
 
     /// <summary>The site that started last.</summary>
     public static bombplantscript? instance;
@@ -53,7 +58,7 @@ public sealed class bombplantscript : Behaviour
     {
         if (!other.GameObject.CompareTag(ObjectiveTags.Player)) return;
         PlayerInRange = true;
-        Invoke(nameof(PlantBombTimer), PlantDelay);
+        Invoke(MessageNames.PlantBombTimer, PlantDelay);
         Show(GameManager.Instance?.LoadingBarBombPlant, true);
         bombPlanted = false;
     }
@@ -65,14 +70,14 @@ public sealed class bombplantscript : Behaviour
         PlayerInRange = false;
         bombPlanted = false;
         Show(GameManager.Instance?.LoadingBarBombPlant, false);
-        CancelInvoke(nameof(PlantBombTimer));
+        CancelInvoke(MessageNames.PlantBombTimer);
     }
 
     private bool IsPlanted => bombPlanted && Exists(volume) && !volume.Enabled;
 
     /// <summary>
     /// Makes <paramref name="root"/> a plant site: adds the component and a plant-site marker (unless one is
-    /// there) with <paramref name="explosionSound"/>. The root still needs its trigger; child 1 is the explosion effect.
+    /// there) with <paramref name="explosionSound"/>. The root still needs its trigger and its <see cref="Explosion"/>.
     /// </summary>
     public static bombplantscript Configure(GameObject root, AudioSource? explosionSound)
     {
@@ -106,8 +111,7 @@ public sealed class bombplantscript : Behaviour
         Store.AddInt(SaveKeys.TotalBombsPlantedVal, 1);
 
         if (Store.GetInt(SaveKeys.BombPlantedCount) != Store.GetInt(SaveKeys.BombCountForLevel)) return;
-        if (gm is not null && Exists(gm.BombPlantHands) && gm.BombPlantHands.Transform.ChildCount > HeldBombChild)
-            gm.BombPlantHands.Transform.GetChild(HeldBombChild).GameObject.SetActive(false);
+        if (gm is not null && Exists(gm.BombPlantHeldBomb)) gm.BombPlantHeldBomb.SetActive(false);
         StartCoroutine(waitbeforeExplosion());
     }
 
@@ -141,7 +145,7 @@ public sealed class bombplantscript : Behaviour
             for (var i = 0; i < record.PlantedBombsInScene.Count && i < record.indicators.Count; i++)
             {
                 var site = record.indicators[i];
-                if (Exists(site) && site.Transform.ChildCount > ExplosionChild) site.Transform.GetChild(ExplosionChild).GameObject.SetActive(true);
+                if (Exists(site) && site.GetComponent<bombplantscript>() is { } planted && Exists(planted.Explosion)) planted.Explosion.SetActive(true);
             }
         }
         if (Exists(ExplosionSound)) ExplosionSound.Play();

@@ -32,6 +32,9 @@ public sealed partial class playercontroller : Behaviour
     public float nextjump = 1.2f;
     public float maxhitpoints = 1000f;
     public float hitpoints = 1000f;
+
+    /// <summary>"dorecoil" units a hit kicks the view by, whatever its damage (1.2 is 0.4 degrees; the view gives it back).</summary>
+    public float hitkick = 1.2f;
     public UiText? healthtext;
     public UiImage? HealthBar;
     public AudioClip[] hurtsounds = Array.Empty<AudioClip>();

@@ -86,7 +86,7 @@ public sealed class playerrotate : Behaviour
         {
             tRotation = baseRotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, rotationX * MathUtil.Deg2Rad);
         }
-        var t = Math.Clamp(totalOffsetX * smoothFactor, 1f, smoothFactor) * dt * 30f / smoothFactor;
+        var t = LookMath.Blend(totalOffsetX, smoothFactor, dt, 30f);
         Transform.LocalRotation = MathUtil.Slerp(Transform.LocalRotation, tRotation, t);
     }
 }

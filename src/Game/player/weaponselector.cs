@@ -162,7 +162,7 @@ public sealed class weaponselector : Behaviour
 
     private void Retract(int slot)
     {
-        if (slot < Weapons.Length) Weapons[slot].BroadcastMessage("doRetract", SendMessageOptions.DontRequireReceiver);
+        if (slot < Weapons.Length) Weapons[slot].BroadcastMessage(MessageNames.Retract, SendMessageOptions.DontRequireReceiver);
     }
 
     /// <summary>An inventory without weapons (a stand-in body) shows nothing.</summary>
@@ -171,6 +171,6 @@ public sealed class weaponselector : Behaviour
         selected = true;
         if (slot < 0 || slot >= Weapons.Length) return;
         Weapons[slot].SetActive(true);
-        Weapons[slot].BroadcastMessage("doNormal", SendMessageOptions.DontRequireReceiver);
+        Weapons[slot].BroadcastMessage(MessageNames.Normal, SendMessageOptions.DontRequireReceiver);
     }
 }

@@ -25,7 +25,7 @@ public sealed class ItemPurchasingHandler : Behaviour
     public const string NoVideoYetText = "The next video is still loading. Press WATCH again in a moment.";
 
     /// <summary>The name of the delayed typing step.</summary>
-    public const string WriterMethod = nameof(Writer);
+    public const string WriterMethod = MessageNames.Writer;
 
     /// <summary>The wait-for-next routine's two halves, game time.</summary>
     public const float WaitForNextStep = 0.5f;
@@ -172,7 +172,7 @@ public sealed class ItemPurchasingHandler : Behaviour
     public void StartWriting(string msg)
     {
         CancelInvoke(WriterMethod);
-        CancelInvoke(nameof(TypeAgain));
+        CancelInvoke(MessageNames.TypeAgain);
         message = msg;
         stopWriting = false;
         Clear();
@@ -198,7 +198,7 @@ public sealed class ItemPurchasingHandler : Behaviour
         index = 0;
         message = string.Empty;
         CancelInvoke(WriterMethod);
-        CancelInvoke(nameof(TypeAgain));
+        CancelInvoke(MessageNames.TypeAgain);
     }
 
     /// <summary>Turns the typing click up.</summary>
@@ -208,7 +208,7 @@ public sealed class ItemPurchasingHandler : Behaviour
     public void Wait() => Invoke(WriterMethod, WaitDelay);
 
     /// <summary>One typing step: the next character, its click at the effects volume, and the next step after <see cref="typingspeed"/>.</summary>
-    private void Writer()
+    internal void Writer()
     {
         if (stopWriting) return;
         if (index < message.Length)
@@ -224,11 +224,11 @@ public sealed class ItemPurchasingHandler : Behaviour
         }
         else if (repeat)
         {
-            Invoke(nameof(TypeAgain), waitRepeat);
+            Invoke(MessageNames.TypeAgain, waitRepeat);
         }
     }
 
-    private void TypeAgain()
+    internal void TypeAgain()
     {
         if (stopWriting) return;
         index = 0;

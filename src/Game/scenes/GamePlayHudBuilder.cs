@@ -181,8 +181,7 @@ public sealed class GamePlayHudBuilder
 
     private GameObject Face(Transform parent, string name, string icon, Vector2 position, Action onClick, Color tint)
     {
-        var button = HudStyle.IconButton(parent, name, content.Texture(icon), UiAnchor.TopRight, position, IconButtonSize);
-        if (button.Transform.GetChild(0).GameObject.GetComponent<UiImage>() is { } face) face.Color = tint;
+        var button = HudStyle.IconButton(parent, name, content.Texture(icon), UiAnchor.TopRight, position, IconButtonSize, tint);
         button.OnClick.AddListener(onClick);
         return button.GameObject;
     }

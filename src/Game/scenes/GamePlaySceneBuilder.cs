@@ -117,6 +117,7 @@ public static class GamePlaySceneBuilder
         gm.PlayerControllerWhole = rig.Root;
         gm.weaponsToDeactivate = rig.WeaponModels;
         gm.BombPlantHands = rig.BombPlantHands;
+        gm.BombPlantHeldBomb = rig.HeldBomb;
         hud.player = rig.Root.Transform;
         return rig;
     }

@@ -63,8 +63,8 @@ public static class HudStyle
         return image;
     }
 
-    /// <summary>A round-cornered square button showing an icon.</summary>
-    public static UiButton IconButton(Transform parent, string name, Texture icon, Vector2 anchor, Vector2 position, float size)
+    /// <summary>A round-cornered square button showing an icon, drawn in <paramref name="iconTint"/> (white unless given).</summary>
+    public static UiButton IconButton(Transform parent, string name, Texture icon, Vector2 anchor, Vector2 position, float size, Color? iconTint = null)
     {
         var go = UiFactory.CreateRect(parent, name, anchor, position, new Vector2(size, size)).GameObject;
         var back = go.AddComponent<UiImage>();
@@ -73,7 +73,7 @@ public static class HudStyle
         var button = go.AddComponent<UiButton>();
         button.TargetGraphic = back;
         var inset = size * 0.18f;
-        Icon(go.Transform, "Icon", icon, UiAnchor.Center, Vector2.Zero, new Vector2(size - 2f * inset, size - 2f * inset));
+        Icon(go.Transform, "Icon", icon, UiAnchor.Center, Vector2.Zero, new Vector2(size - 2f * inset, size - 2f * inset), iconTint);
         return button;
     }
 

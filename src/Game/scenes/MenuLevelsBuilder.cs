@@ -72,6 +72,9 @@ public sealed class MenuLevelsBuilder
         var glyph = go.AddComponent<LevelLockGlyph>();
         glyph.unlockedLook = face.GameObject;
         glyph.glyph = locked;
+        var look = go.AddComponent<LevelButtonLook>();
+        look.Marker = marker.GameObject;
+        look.UnlockedLook = face.GameObject;
 
         var button = go.AddComponent<UiButton>();
         button.TargetGraphic = face;

@@ -190,8 +190,7 @@ public sealed class MenuPanelsBuilder
 
     private GameObject Face(Transform page, string name, string icon, string caption, Vector2 at, bool on, Action onClick)
     {
-        var button = HudStyle.IconButton(page, name, content.Texture(icon), UiAnchor.TopLeft, at - new Vector2(0f, 24f), 48f);
-        if (button.Transform.GetChild(0).GameObject.GetComponent<UiImage>() is { } face) face.Color = on ? Color.White : HudStyle.Muted;
+        var button = HudStyle.IconButton(page, name, content.Texture(icon), UiAnchor.TopLeft, at - new Vector2(0f, 24f), 48f, on ? Color.White : HudStyle.Muted);
         // The caption stops the pointer too, so a click on the word flips the switch it names.
         HudStyle.Label(button.Transform, "State", caption, UiAnchor.Right, new Vector2(70f, 0f), new Vector2(60f, 36f), HudStyle.Large - 4f, TextAlign.Left,
             on ? HudStyle.Good : HudStyle.Muted).RaycastTarget = true;

@@ -62,7 +62,8 @@ public sealed class MissionTemplates
         trigger.IsTrigger = true;
         var source = root.AddComponent<AudioSource>();
         source.Clip = content.Sound(SoundNames.UiConfirm);
-        root.AddComponent<DiamondCollection>().CollectSound = source;
+        var diamond = root.AddComponent<DiamondCollection>();
+        diamond.CollectSound = source;
         MinimapMarker.Attach(root, MinimapMarkerKind.Pickup).Size = 3f;
 
         var halo = Child(w, root, "Glow", new Vector3(0f, -0.25f, 0f));
@@ -75,6 +76,9 @@ public sealed class MissionTemplates
         var effect = Child(w, root, "CollectEffect", Vector3.Zero);
         Sparks(effect, new Color(0.6f, 0.95f, 1f), 30, 3f);
         effect.SetActive(false);
+        diamond.Glow = halo;
+        diamond.Model = model;
+        diamond.CollectEffect = effect;
         return root;
     });
 
@@ -95,7 +99,7 @@ public sealed class MissionTemplates
         trigger.IsTrigger = true;
         var boom = root.AddComponent<AudioSource>();
         boom.Clip = content.Sound(SoundNames.Explosion(0));
-        bombplantscript.Configure(root, boom);
+        var site = bombplantscript.Configure(root, boom);
         var marker = Child(w, root, "Ring", new Vector3(0f, 0.03f, 0f));
         Draw(marker, RingMesh(1.2f, 0.14f), ring);
         var beam = Child(marker, "Beam", new Vector3(0f, 1.5f, 0f));
@@ -107,6 +111,7 @@ public sealed class MissionTemplates
         fire.EndSizeFactor = 3f;
         fire.SpreadAngle = 70f;
         explosion.SetActive(false);
+        site.Explosion = explosion;
         return root;
     });
 
@@ -132,12 +137,13 @@ public sealed class MissionTemplates
         trigger.Center = new Vector3(0f, 1f, 0f);
         trigger.IsTrigger = true;
         root.AddComponent<AudioSource>();
-        Lens(w, root, new Vector3(0f, 0.35f, 0f), 0.6f).AddComponent<Blink123>().light = new[] { Color.Red, new Color(1f, 0.45f, 0.05f), Color.Yellow };
+        var light = Lens(w, root, new Vector3(0f, 0.35f, 0f), 0.6f);
+        light.AddComponent<Blink123>().light = new[] { Color.Red, new Color(1f, 0.45f, 0.05f), Color.Yellow };
         var ticking = Child(w, root, "Ticking", Vector3.Zero);
         var tick = ticking.AddComponent<AudioSource>();
         tick.Clip = content.Sound(SoundNames.BombTick);
         tick.Volume = BombTickVolume;
-        BombDiffuse.Configure(root, tick);
+        BombDiffuse.Configure(root, tick).ArmedLight = light;
         var model = Child(w, root, "Model", Vector3.Zero);
         model.Transform.LocalScale = new Vector3(2f);
         Draw(model, content.Mesh(MeshNames.Bomb), bombBody);

@@ -13,8 +13,10 @@ public sealed class PlayerRig
     public required Camera WeaponCamera { get; init; }
     /// <summary>The weapon models hidden for the planting phase.</summary>
     public required GameObject[] WeaponModels { get; init; }
-    /// <summary>The hands holding the bomb in the planting phase; the held bomb is its child at index 8.</summary>
+    /// <summary>The hands holding the bomb in the planting phase.</summary>
     public required GameObject BombPlantHands { get; init; }
+    /// <summary>The bomb in <see cref="BombPlantHands"/>, hidden once it is planted.</summary>
+    public GameObject? HeldBomb { get; init; }
     /// <summary>The shared fire point of the weapons.</summary>
     public raycastfire? FirePoint { get; init; }
     /// <summary>The spray shown where a bullet strikes an enemy: the mission controller's blood template.</summary>

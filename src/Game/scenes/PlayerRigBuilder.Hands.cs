@@ -45,8 +45,8 @@ public static partial class PlayerRigBuilder
         return knife;
     }
 
-    /// <summary>Two hands cradling a bomb: eight hand parts, then the bomb as child 8, as the planting phase expects.</summary>
-    private static GameObject BuildBombPlantHands(RigWiring w)
+    /// <summary>Two hands cradling a bomb: eight hand parts, then the bomb (<paramref name="heldBomb"/>) as child 8.</summary>
+    private static GameObject BuildBombPlantHands(RigWiring w, out GameObject heldBomb)
     {
         var hands = RigParts.Node(w.World, w.WeaponRoot, "BombPlantHands", new Vector3(0f, -0.22f, 0.38f), Layer);
         var glove = new Material("Glove", new Color(0.16f, 0.15f, 0.13f));
@@ -59,7 +59,7 @@ public static partial class PlayerRigBuilder
             RigParts.Drawn(w.World, hands.Transform, s + "Thumb", MeshFactory.Box(new Vector3(0.018f, 0.018f, 0.05f), 0.006f, 1, null, "Thumb"), glove, new Vector3(side * 0.07f, 0.02f, 0.02f), Layer);
             RigParts.Drawn(w.World, hands.Transform, s + "Fingers", MeshFactory.Box(new Vector3(0.05f, 0.02f, 0.05f), 0.006f, 1, null, "Fingers"), glove, new Vector3(side * 0.095f, 0.015f, 0.055f), Layer);
         }
-        RigParts.Drawn(w.World, hands.Transform, "HeldBomb", w.Content.Mesh(MeshNames.Bomb), new Material("Bomb", Color.White), new Vector3(0f, 0.01f, 0.02f), Layer);
+        heldBomb = RigParts.Drawn(w.World, hands.Transform, "HeldBomb", w.Content.Mesh(MeshNames.Bomb), new Material("Bomb", Color.White), new Vector3(0f, 0.01f, 0.02f), Layer).GameObject;
         hands.SetActive(false);
         return hands;
     }

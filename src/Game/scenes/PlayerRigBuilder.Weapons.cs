@@ -10,30 +10,40 @@ public static partial class PlayerRigBuilder
 
     private readonly record struct BuiltWeapon(GameObject Node, GameObject[] Models);
 
+    /// <summary>Each pistol's distance from the middle, held normally and while aiming (the sights come in to the centre).</summary>
+    public const float PistolSpread = 0.17f;
+    public const float PistolAimSpread = 0.04f;
+
     private static BuiltWeapon BuildPistols(RigWiring w)
     {
         var node = WeaponNode(w, "Pistols", new Vector3(0f, -0.15f, 0.6f));
         var model = RigParts.Node(w.World, node.Transform, WeaponClips.Model, Vector3.Zero, Layer);
         var gun = node.AddComponent<akimboShooter>();
-        var right = Pistol(w, model.Transform, "Right", 0.17f, secondPistol: false);
-        var left = Pistol(w, model.Transform, "Left", -0.17f, secondPistol: true);
+        var right = Pistol(w, model.Transform, WeaponClips.RightPistol, PistolSpread, secondPistol: false);
+        var left = Pistol(w, model.Transform, WeaponClips.LeftPistol, -PistolSpread, secondPistol: true);
         Wire(w, gun, node, SoundNames.PistolShot);
+        gun.rightPistol = right.holder;
+        gun.leftPistol = left.holder;
+        gun.spread = PistolSpread;
+        gun.aimSpread = PistolAimSpread;
         gun.normalposition = node.Transform.LocalPosition;
-        gun.aimposition = new Vector3(0f, -0.12f, 0.55f);
+        // The sights sit a little below the crosshair, which stays shown while the pair aims.
+        gun.aimposition = new Vector3(0f, -0.075f, 0.62f);
         gun.retractPos = new Vector3(0f, -0.5f, 0.2f);
-        gun.muzzle = Flash(w, right.transform, new Vector3(0f, 0.03f, 0.16f), 0.09f);
-        gun.muzzle2 = Flash(w, left.transform, new Vector3(0f, 0.03f, 0.16f), 0.09f);
-        gun.muzzlesmoke = Smoke(w, right.transform, new Vector3(0f, 0.03f, 0.17f));
-        gun.muzzlesmoke2 = Smoke(w, left.transform, new Vector3(0f, 0.03f, 0.17f));
+        gun.muzzle = Flash(w, right.kick, new Vector3(0f, 0.03f, 0.16f), 0.09f);
+        gun.muzzle2 = Flash(w, left.kick, new Vector3(0f, 0.03f, 0.16f), 0.09f);
+        gun.muzzlesmoke = Smoke(w, right.kick, new Vector3(0f, 0.03f, 0.17f));
+        gun.muzzlesmoke2 = Smoke(w, left.kick, new Vector3(0f, 0.03f, 0.17f));
         gun.fireAudioSource2 = node.AddComponent<AudioSource>();
-        gun.fireAnim = WeaponClips.Fire("fire", WeaponClips.PistolFire, 12f, WeaponClips.Model + "/Right");
-        gun.fireAnim2 = WeaponClips.Fire("fire2", WeaponClips.PistolFire, 12f, WeaponClips.Model + "/Left");
+        gun.fireAnim = WeaponClips.Fire("fire", WeaponClips.PistolFire, 12f, WeaponClips.PistolKickPath(WeaponClips.RightPistol));
+        gun.fireAnim2 = WeaponClips.Fire("fire2", WeaponClips.PistolFire, 12f, WeaponClips.PistolKickPath(WeaponClips.LeftPistol));
         gun.reloadAnim = WeaponClips.PairReload(WeaponClips.PistolReload);
         gun.shell = w.Shell;
-        gun.shellPosition = RigParts.Node(w.World, right.transform, "ShellPort", new Vector3(0.02f, 0.04f, 0.04f), Layer).Transform;
-        gun.shellPosition2 = RigParts.Node(w.World, left.transform, "ShellPort", new Vector3(-0.02f, 0.04f, 0.04f), Layer).Transform;
+        gun.shellPosition = RigParts.Node(w.World, right.kick, "ShellPort", new Vector3(0.02f, 0.04f, 0.04f), Layer).Transform;
+        gun.shellPosition2 = RigParts.Node(w.World, left.kick, "ShellPort", new Vector3(-0.02f, 0.04f, 0.04f), Layer).Transform;
         gun.currentammo = 24;
         gun.ammo = 120;
+        // 1 degree a shot, given back before the next one is ready.
         gun.maxrecoil = 3f;
         // Each ray's damage arrives twice at a hit box (message and call): two body hits fell a rifleman.
         gun.damage = 34f;
@@ -41,15 +51,18 @@ public static partial class PlayerRigBuilder
         return new BuiltWeapon(node, new[] { right.model, left.model });
     }
 
-    private static (Transform transform, GameObject model) Pistol(RigWiring w, Transform parent, string name, float x, bool secondPistol)
+    /// <summary>
+    /// One pistol: a holder that sets its side (the pair's aim moves it in), and under it the kick
+    /// node its clips animate about the holder, so a shot or a reload never moves the side.
+    /// </summary>
+    private static (Transform holder, Transform kick, GameObject model) Pistol(RigWiring w, Transform parent, string name, float x, bool secondPistol)
     {
-        var holder = RigParts.Node(w.World, parent, name, Vector3.Zero, Layer);
-        holder.Transform.LocalPosition = Vector3.Zero;
-        var mesh = RigParts.Drawn(w.World, holder.Transform, name + "Pistol", w.Content.Mesh(MeshNames.Pistol),
+        var holder = RigParts.Node(w.World, parent, name, new Vector3(x, 0f, 0f), Layer);
+        var kick = RigParts.Node(w.World, holder.Transform, WeaponClips.PistolKick, Vector3.Zero, Layer);
+        var mesh = RigParts.Drawn(w.World, kick.Transform, name + "Pistol", w.Content.Mesh(MeshNames.Pistol),
             new Material("Gun", Color.White, w.Content.WeaponSkin(0, false, secondPistol)), Vector3.Zero, Layer);
-        holder.Transform.LocalPosition = new Vector3(x, 0f, 0f);
-        Hand(w, holder.Transform);
-        return (holder.Transform, mesh.GameObject);
+        Hand(w, kick.Transform);
+        return (holder.Transform, kick.Transform, mesh.GameObject);
     }
 
     private static BuiltWeapon BuildSmg(RigWiring w)

@@ -76,7 +76,9 @@ public static partial class PlayerRigBuilder
 
         var controller = body.AddComponent<playercontroller>();
         var inventory = body.AddComponent<weaponselector>();
-        body.AddComponent<playerrotate>().rotationX = 0f;
+        var yaw = body.AddComponent<playerrotate>();
+        yaw.rotationX = 0f;
+        LookTuning.Apply(pitch, yaw);
         body.AddComponent<pushbodies>();
 
         controller.mycamera = eye.Transform;
@@ -126,7 +128,7 @@ public static partial class PlayerRigBuilder
         if (hud.weaponMarks is not null) hud.weaponMarks.inventory = inventory;
         body.AddComponent<WeaponSwitchInput>();
 
-        var hands = BuildBombPlantHands(parts);
+        var hands = BuildBombPlantHands(parts, out var heldBomb);
         var fov = eye.AddComponent<FieldOfViewSetting>();
         fov.mainCamera = main;
         fov.designFieldOfView = MainFov;
@@ -139,6 +141,7 @@ public static partial class PlayerRigBuilder
             WeaponCamera = weaponCamera,
             WeaponModels = new[] { pistols.Node, smg.Node, hmg.Node },
             BombPlantHands = hands,
+            HeldBomb = heldBomb,
             FirePoint = fire,
             Blood = EffectTemplates.BloodSpray(),
             BarrelExplosion = EffectTemplates.BarrelExplosion(content),

@@ -13,7 +13,6 @@ namespace MissionShooter.Packages.EnemyAI;
 /// </summary>
 public static class EnemyExplosion
 {
-    public const string DamageMessage = "Damage";
     private const float UpwardsModifier = 1f;
 
     public static void Explode(World world, Vector3 centre, GrenadeTuning tuning, EnemyLayers layers,
@@ -41,7 +40,7 @@ public static class EnemyExplosion
             var damage = tuning.Damage * MathUtil.Clamp01(1f - distance / tuning.Radius);
             if (damage <= 0f) continue;
             if (hooks.IsPlayer(go)) hooks.DamagePlayer(go, damage);
-            go.SendMessage(DamageMessage, damage, SendMessageOptions.DontRequireReceiver);
+            go.SendMessage(SoldierMessages.Damage, damage, SendMessageOptions.DontRequireReceiver);
         }
 
         struck.Clear();

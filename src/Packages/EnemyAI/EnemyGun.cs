@@ -28,7 +28,8 @@ public sealed class EnemyGun : Behaviour
     /// <summary>Colliders with this tag (the soldiers' own hit boxes) stop bullets but take nothing.</summary>
     public string FriendlyTag { get; set; } = HitBox.HitBoxTag;
 
-    public string DamageMessage { get; set; } = "Damage";
+    /// <summary>The message a struck object receives with the damage.</summary>
+    public string DamageMessage { get; set; } = SoldierMessages.Damage;
 
     /// <summary>Other soldiers hear a shot this far, m; 0 for silence.</summary>
     public float NoiseRadius { get; set; } = 20f;

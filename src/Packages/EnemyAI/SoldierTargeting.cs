@@ -12,8 +12,6 @@ public sealed class SoldierTargeting : Behaviour
 {
     private ISoldierGameHooks hooks = NullSoldierGameHooks.Instance;
 
-    public const string DamageMessage = "Damage";
-
     public EnemyTarget? Current { get; private set; }
 
     protected override void Awake() => hooks = EnemyDirector.For(World).Hooks;
@@ -42,6 +40,6 @@ public sealed class SoldierTargeting : Behaviour
     {
         if (!Exists(target)) return;
         if (hooks.IsPlayer(target)) hooks.DamagePlayer(target, damage);
-        target.SendMessage(DamageMessage, damage, SendMessageOptions.DontRequireReceiver);
+        target.SendMessage(SoldierMessages.Damage, damage, SendMessageOptions.DontRequireReceiver);
     }
 }

@@ -18,8 +18,14 @@ public sealed record InputBindings
 
     public AxisBinding[] Axes { get; init; } = [];
 
-    /// <summary>"Mouse X"/"Mouse Y" per pixel of mouse motion.</summary>
-    public float MouseSensitivity { get; init; } = 0.1f;
+    /// <summary>
+    /// "Mouse X"/"Mouse Y" per pixel of mouse motion. The default, with a look of 6 degrees per
+    /// unit, turns 0.075 degrees per pixel: a 1600-pixel sweep of the mouse is a half turn.
+    /// </summary>
+    public float MouseSensitivity { get; init; } = DefaultMouseSensitivity;
+
+    /// <summary>The default of <see cref="MouseSensitivity"/>.</summary>
+    public const float DefaultMouseSensitivity = 0.0125f;
 
     /// <summary>A trigger holds its button beyond this pull.</summary>
     public float TriggerThreshold { get; init; } = 0.1f;
@@ -58,15 +64,16 @@ public sealed record InputBindings
                 PositiveKeys = [Key.W, Key.Up], NegativeKeys = [Key.S, Key.Down],
                 PadAxis = GamepadAxis.LeftY, PadScale = -1f, Smoothing = AxisSmoothing.Ramp,
             },
+            // Look is raw: every pixel of motion turns the view in the frame it arrives, with no lag.
             new(MouseX, "turn per frame: right positive")
             {
                 Mouse = MouseMotion.X, PadAxis = GamepadAxis.RightX, PadScale = 0.6f,
-                Relative = true, Smoothing = AxisSmoothing.Exponential,
+                Relative = true,
             },
             new(MouseY, "look per frame: up positive")
             {
                 Mouse = MouseMotion.Y, MouseScale = -1f, PadAxis = GamepadAxis.RightY, PadScale = -0.6f,
-                Relative = true, Smoothing = AxisSmoothing.Exponential,
+                Relative = true,
             },
             new(ScrollWheel, "scroll wheel notches this frame: away from the player positive")
             {

@@ -37,6 +37,7 @@ internal sealed class ObjectiveScene : IDisposable
         gm.pauseButton = new GameObject(w, "pauseButton");
         gm.BombPlantHands = new GameObject(w, "BombPlantHands");
         for (var i = 0; i < 9; i++) new GameObject(w, "Hand" + i).Transform.SetParent(gm.BombPlantHands.Transform, false);
+        gm.BombPlantHeldBomb = gm.BombPlantHands.Transform.GetChild(bombplantscript.HeldBombChild).GameObject;
         var cam = new GameObject(w, "ExplosionCam");
         gm.ExplosionCam = cam.AddComponent<Camera>();
         cam.SetActive(false);

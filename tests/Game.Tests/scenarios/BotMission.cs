@@ -8,12 +8,12 @@ internal sealed class BotMission : IDisposable
     /// <summary>Ten minutes of game time.</summary>
     public const int FrameCap = 36000;
 
-    public BotMission(string mode, int level, int seed = 3, bool pressNext = false)
+    public BotMission(string mode, int level, int seed = 3, bool pressNext = false, BotSkill skill = BotSkill.Expert)
     {
         // The bot's pointer takes the place of the pointing device before anything reads it, as at start-up.
         AutoplayBot? bot = null;
         Scene = new GamePlayScene(mode, level, introArmed: false,
-            beforeLoad: w => bot = AutoplayBot.Install(w, new AutoplayOptions { Seed = seed, PressNextAfterVictory = pressNext, MissionEnded = Reports.Add }));
+            beforeLoad: w => bot = AutoplayBot.Install(w, new AutoplayOptions { Seed = seed, Skill = skill, PressNextAfterVictory = pressNext, MissionEnded = Reports.Add }));
         Bot = bot!;
     }
 

@@ -42,7 +42,9 @@ public sealed class AxisSmoothingTests
     [Fact]
     public void Smoothed_look_spreads_a_flick_over_frames_and_keeps_its_total()
     {
-        using var rig = new InputRig();
+        var defaults = Packages.TouchInput.InputBindings.CreateDefault();
+        var axes = defaults.Axes.Select(a => a.Name == "Mouse X" ? a with { Smoothing = Packages.TouchInput.AxisSmoothing.Exponential } : a).ToArray();
+        using var rig = new InputRig(defaults with { Axes = axes, MouseSensitivity = 0.1f });
         rig.LockCursor();
         rig.Device.AddMouseDelta(new Vector2(10f, 0f));
         rig.Step();
@@ -56,5 +58,16 @@ public sealed class AxisSmoothingTests
             total += rig.Input.GetAxis("Mouse X");
         }
         Assert.Equal(1f, total, 2);
+    }
+
+    [Fact]
+    public void Default_look_is_raw_in_the_frame_the_motion_arrives()
+    {
+        using var rig = new InputRig();
+        rig.LockCursor();
+        rig.Device.AddMouseDelta(new Vector2(40f, 0f));
+        rig.Step();
+        Assert.Equal(rig.Input.GetAxisRaw("Mouse X"), rig.Input.GetAxis("Mouse X"));
+        Assert.Equal(40f * Packages.TouchInput.InputBindings.DefaultMouseSensitivity, rig.Input.GetAxis("Mouse X"), 5);
     }
 }

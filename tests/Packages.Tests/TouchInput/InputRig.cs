@@ -11,10 +11,12 @@ internal sealed class InputRig : IDisposable, IRenderer
 {
     public const float Frame = 1f / 60f;
 
-    public InputRig(int width = 1280, int height = 720)
+    public InputRig(int width = 1280, int height = 720) : this(null, width, height) { }
+
+    public InputRig(Packages.TouchInput.InputBindings? bindings, int width = 1280, int height = 720)
     {
         World = new World(new WorldOptions { Display = new HeadlessDisplay(width, height), Renderer = this });
-        Input = new Packages.TouchInput.TouchInput(World, Device);
+        Input = new Packages.TouchInput.TouchInput(World, Device, bindings);
     }
 
     public World World { get; }

@@ -6,10 +6,10 @@ namespace MissionShooter.Packages.Tests.TouchInput;
 public sealed class MouseLookTests
 {
     [Theory]
-    [InlineData(10f, 0f, 1f, 0f)]
-    [InlineData(-25f, 0f, -2.5f, 0f)]
-    [InlineData(0f, 4f, 0f, -0.4f)]
-    [InlineData(0f, -30f, 0f, 3f)]
+    [InlineData(80f, 0f, 1f, 0f)]
+    [InlineData(-200f, 0f, -2.5f, 0f)]
+    [InlineData(0f, 32f, 0f, -0.4f)]
+    [InlineData(0f, -240f, 0f, 3f)]
     public void Mouse_motion_turns_right_for_positive_x_and_looks_up_for_upward_motion(float dx, float dy, float mouseX, float mouseY)
     {
         using var rig = new InputRig();

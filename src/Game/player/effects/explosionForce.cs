@@ -43,7 +43,7 @@ public class explosionForce : Behaviour
             c.AttachedRigidbody?.AddExplosionForce(power, centre, radius, UpwardsModifier);
             if (go.CompareTag(HitBoxTag))
             {
-                go.SendMessageUpwards("Damage", damageToEnemy, SendMessageOptions.DontRequireReceiver);
+                go.SendMessageUpwards(MessageNames.Damage, damageToEnemy, SendMessageOptions.DontRequireReceiver);
                 Log.Info(HitBoxLog);
                 if (HitBoxSecondLog is not null) Log.Info(HitBoxSecondLog);
                 c.AttachedRigidbody?.AddExplosionForce(HitBoxPush, centre, HitBoxPushRadius);
@@ -51,12 +51,12 @@ public class explosionForce : Behaviour
             if (go.CompareTag(PlayerTag))
             {
                 if (PlayerLog is not null) Log.Info(PlayerLog);
-                go.SendMessageUpwards("Damage", damageToPlayer, SendMessageOptions.DontRequireReceiver);
+                go.SendMessageUpwards(MessageNames.Damage, damageToPlayer, SendMessageOptions.DontRequireReceiver);
             }
             if (go.CompareTag(BarrelTag))
             {
                 Log.Info("Barrel In Range");
-                go.SendMessageUpwards("Damage", explosiveScriptAttachedComponent, SendMessageOptions.DontRequireReceiver);
+                go.SendMessageUpwards(MessageNames.Damage, explosiveScriptAttachedComponent, SendMessageOptions.DontRequireReceiver);
             }
         }
         overlaps.Clear();

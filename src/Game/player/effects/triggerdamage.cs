@@ -37,7 +37,7 @@ public sealed class triggerdamage : Behaviour
             myAudioSource.Volume = 1f;
             myAudioSource.Play();
         }
-        other.GameObject.SendMessageUpwards("Damage", damage * Time.DeltaTime, SendMessageOptions.DontRequireReceiver);
+        other.GameObject.SendMessageUpwards(MessageNames.Damage, damage * Time.DeltaTime, SendMessageOptions.DontRequireReceiver);
     }
 
     protected override void OnTriggerExit(Collider other) => Quiet();

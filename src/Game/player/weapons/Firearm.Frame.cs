@@ -153,7 +153,7 @@ public abstract partial class Firearm
         BeforeShot();
         var p = Transform.LocalPosition;
         Transform.LocalPosition = new Vector3(p.X, p.Y, p.Z + World.Random.Range(KickMin, KickMax));
-        if (cameracontroller is not null) cameracontroller.rotationY += recoil * Time.DeltaTime * RecoilScale;
+        cameracontroller?.KickUp(recoil);
         Shoot();
         currentammo -= 1;
         if (currentammo <= 0) Reload();

@@ -65,7 +65,7 @@ public abstract partial class Firearm
         retract = true;
         var arm = grenadethrower!;
         arm.SetActive(true);
-        arm.BroadcastMessage("throwstuff");
+        arm.BroadcastMessage(MessageNames.Throw);
         yield return new WaitForSeconds(DefaultClipLength(arm));
         retract = false;
         canaim = canfire = true;
@@ -81,7 +81,7 @@ public abstract partial class Firearm
         retract = true;
         canfire = false;
         knife.SetActive(true);
-        knife.BroadcastMessage("melee");
+        knife.BroadcastMessage(MessageNames.Melee);
         yield return new WaitForSeconds(DefaultClipLength(knife));
         retract = false;
         canaim = canfire = true;

@@ -14,7 +14,6 @@ public abstract partial class Firearm : Behaviour
     public const float TriggerThreshold = 0.1f;
     public const float FovRate = 2f;
     public const float GrenadeCooldown = 1f;
-    public const float RecoilScale = 20f;
     public const float TurnRate = 3f;
     public const string HitBoxTag = "HitBox";
 

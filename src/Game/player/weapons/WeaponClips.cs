@@ -11,6 +11,14 @@ namespace MissionShooter.Game;
 public static class WeaponClips
 {
     public const string Model = "Model";
+
+    /// <summary>The twin pistols' holders under "Model", and the kick node under each that their clips animate.</summary>
+    public const string RightPistol = "Right";
+    public const string LeftPistol = "Left";
+    public const string PistolKick = "Kick";
+
+    /// <summary>The path of one pistol's kick node from the weapon node.</summary>
+    public static string PistolKickPath(string side) => Model + "/" + side + "/" + PistolKick;
     public const float PistolFire = 0.18f;
     public const float SmgFire = 0.09f;
     public const float HmgFire = 0.11f;
@@ -51,8 +59,9 @@ public static class WeaponClips
     public static AnimationClip PairReload(float length)
     {
         var b = AnimationClip.Build("reload", length);
-        foreach (var (side, sign) in new[] { ("Model/Right", 1f), ("Model/Left", -1f) })
+        foreach (var (name, sign) in new[] { (RightPistol, 1f), (LeftPistol, -1f) })
         {
+            var side = PistolKickPath(name);
             b.Euler(side, (0f, Vector3.Zero), (length * 0.25f, new Vector3(25f, -20f * sign, 40f * sign)), (length * 0.75f, new Vector3(25f, -20f * sign, 40f * sign)), (length, Vector3.Zero));
             b.Position(side, (0f, Vector3.Zero), (length * 0.25f, new Vector3(0f, -0.08f, 0f)), (length * 0.75f, new Vector3(0f, -0.08f, 0f)), (length, Vector3.Zero));
         }
@@ -68,5 +77,5 @@ public static class WeaponClips
     public static AnimationClip Swing() => AnimationClip.Build("swing", SwingLength)
         .Euler("Blade", (0f, new Vector3(0f, -60f, 30f)), (SwingHitAt, new Vector3(10f, 10f, -10f)), (SwingLength, new Vector3(20f, 70f, -40f)))
         .Position("Blade", (0f, new Vector3(0.25f, -0.05f, -0.1f)), (SwingHitAt, new Vector3(0f, -0.05f, 0.1f)), (SwingLength, new Vector3(-0.25f, -0.15f, -0.05f)))
-        .Event(SwingHitAt, "fireMelee");
+        .Event(SwingHitAt, MessageNames.FireMelee);
 }

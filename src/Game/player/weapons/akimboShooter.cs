@@ -1,3 +1,4 @@
+using System.Numerics;
 using MissionShooter.Engine;
 
 namespace MissionShooter.Game;
@@ -17,6 +18,14 @@ public sealed class akimboShooter : Firearm
     public Transform? shellPosition;
     public Transform? shellPosition2;
     public float shellejectdelay = 0.05f;
+
+    /// <summary>The right and left pistols' holders: their local x is the pistol's side.</summary>
+    public Transform? rightPistol;
+    public Transform? leftPistol;
+
+    /// <summary>Each pistol's distance from the middle when held normally, and while aiming.</summary>
+    public float spread = 0.17f;
+    public float aimSpread = 0.04f;
 
     public akimboShooter() => damage = 50f;
 
@@ -48,6 +57,23 @@ public sealed class akimboShooter : Firearm
     }
 
     protected override void NoClick() => canreload = true;
+
+    /// <summary>The pair closes in while aiming and opens again after, at the pose speed.</summary>
+    protected override void AfterPose()
+    {
+        var wanted = weaponnextfield == weaponaimFOV ? aimSpread : spread;
+        var step = speed * Time.DeltaTime * 0.5f;
+        MoveSide(rightPistol, wanted, step);
+        MoveSide(leftPistol, -wanted, step);
+    }
+
+    private static void MoveSide(Transform? holder, float x, float step)
+    {
+        if (holder is null) return;
+        var p = holder.LocalPosition;
+        var moved = MathF.Abs(x - p.X) <= step ? x : p.X + MathF.Sign(x - p.X) * step;
+        holder.LocalPosition = new Vector3(moved, p.Y, p.Z);
+    }
 
     protected override void Shoot()
     {

@@ -61,14 +61,14 @@ public sealed class raycastfire : Behaviour
         var target = h.GameObject;
         if (target.CompareTag(BarrelTag))
         {
-            target.SendMessageUpwards("Damage", BarrelDamage, SendMessageOptions.DontRequireReceiver);
+            target.SendMessageUpwards(MessageNames.Damage, BarrelDamage, SendMessageOptions.DontRequireReceiver);
             return;
         }
         var soldierPart = target.GetComponent<HitBox>();
         var otherPart = soldierPart is null ? target.GetComponent<IEnemyHitBox>() : null;
         if (soldierPart is not null || otherPart is not null)
         {
-            target.SendMessageUpwards("Damage", damage, SendMessageOptions.DontRequireReceiver);
+            target.SendMessageUpwards(MessageNames.Damage, damage, SendMessageOptions.DontRequireReceiver);
             if (soldierPart is not null) soldierPart.DamageByPlayer(damage);
             else otherPart!.DamageByPlayer(damage);
             var blood = GameManager.Instance?.blood;
@@ -82,7 +82,7 @@ public sealed class raycastfire : Behaviour
         {
             // The explosive answers the message too; sending it from the parent up keeps one ray to one
             // portion of damage on the explosive while its parents still hear it.
-            target.Transform.Parent?.GameObject.SendMessageUpwards("Damage", damage, SendMessageOptions.DontRequireReceiver);
+            target.Transform.Parent?.GameObject.SendMessageUpwards(MessageNames.Damage, damage, SendMessageOptions.DontRequireReceiver);
             barrel.Damage(damage);
         }
     }
@@ -92,7 +92,7 @@ public sealed class raycastfire : Behaviour
     {
         if (!Physics.Raycast(Transform.Position, Spread(MeleeSpread), out hit, MeleeRange, mask)) return;
         hit.Rigidbody?.AddForceAtPosition(Transform.Forward * MeleeForce, hit.Point);
-        hit.GameObject.SendMessageUpwards("Damage", MeleeDamage, SendMessageOptions.DontRequireReceiver);
+        hit.GameObject.SendMessageUpwards(MessageNames.Damage, MeleeDamage, SendMessageOptions.DontRequireReceiver);
         SurfaceMark.Spawn(World, hit.GameObject.CompareTag("flesh") ? impactblood : impactmelee, hit);
     }
 
