@@ -8,12 +8,13 @@ public sealed class NullAudioBackend : IAudioBackend
 {
     private readonly Dictionary<int, Voice> voices = new();
     private readonly List<int> finished = new();
+    private readonly Stack<Voice> spare = new();
     private int nextId = 1;
     private bool suspended;
 
     private sealed class Voice
     {
-        public required AudioClip Clip;
+        public AudioClip Clip = null!;
         public float Elapsed;
         public float Pitch;
         public float Volume;
@@ -23,7 +24,10 @@ public sealed class NullAudioBackend : IAudioBackend
 
     public bool IsAudible => false;
 
-    /// <summary>Every clip started, in order, with its volume; tests read what played.</summary>
+    /// <summary>How many of the latest starts <see cref="History"/> keeps at most, so a long run does not grow it forever.</summary>
+    public const int HistoryLimit = 4096;
+
+    /// <summary>The clips started, in order, with their volume (the latest <see cref="HistoryLimit"/>); tests read what played.</summary>
     public List<(AudioClip Clip, float Volume)> History { get; } = new();
 
     /// <summary>The current volume of each voice still playing that plays <paramref name="clip"/>; tests read what is heard now.</summary>
@@ -38,12 +42,23 @@ public sealed class NullAudioBackend : IAudioBackend
     public int Play(AudioClip clip, float volume, float pitch, bool loop)
     {
         var id = nextId++;
-        voices[id] = new Voice { Clip = clip, Pitch = pitch <= 0f ? 1f : pitch, Volume = volume, Loop = loop };
+        var v = spare.Count > 0 ? spare.Pop() : new Voice();
+        v.Clip = clip;
+        v.Elapsed = 0f;
+        v.Pitch = pitch <= 0f ? 1f : pitch;
+        v.Volume = volume;
+        v.Loop = loop;
+        v.Paused = false;
+        voices[id] = v;
+        if (History.Count >= HistoryLimit) History.RemoveRange(0, HistoryLimit / 2);
         History.Add((clip, volume));
         return id;
     }
 
-    public void Stop(int voice) => voices.Remove(voice);
+    public void Stop(int voice)
+    {
+        if (voices.Remove(voice, out var v)) spare.Push(v);
+    }
 
     public void Pause(int voice)
     {
@@ -79,6 +94,6 @@ public sealed class NullAudioBackend : IAudioBackend
             v.Elapsed += unscaledDeltaTime * v.Pitch;
             if (v.Elapsed >= v.Clip.Length) finished.Add(id);
         }
-        foreach (var id in finished) voices.Remove(id);
+        foreach (var id in finished) Stop(id);
     }
 }

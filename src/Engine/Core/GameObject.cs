@@ -52,6 +52,15 @@ public sealed class GameObject : EngineObject
 
     internal int BuildBatch;
 
+    /// <summary>The template whose pool this copy returns to; null for an object not spawned through a pool.</summary>
+    internal Template? PoolTemplate;
+
+    /// <summary>Counts the copy's spawns, so a timed release meant for an earlier life lapses.</summary>
+    internal int PoolSpawn;
+
+    /// <summary>Released and waiting in its template's pool.</summary>
+    internal bool InPool;
+
     internal List<Component> ComponentList => components;
 
     public int ComponentCount => components.Count;

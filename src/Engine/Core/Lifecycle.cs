@@ -132,6 +132,15 @@ internal sealed class Lifecycle
         c.OnDisable();
     }
 
+    /// <summary>Lets every component of a hidden tree run Start again when it is next shown (a pooled copy spawned again).</summary>
+    public void StartOver(GameObject go)
+    {
+        var components = go.ComponentList;
+        for (var i = 0; i < components.Count; i++) components[i].Started = false;
+        var t = go.Transform;
+        for (var i = 0; i < t.ChildCount; i++) StartOver(t.GetChild(i).GameObject);
+    }
+
     /// <summary>Runs Start for every component that became live before this frame began.</summary>
     public void RunStarts()
     {

@@ -207,6 +207,56 @@ public sealed partial class World : IDisposable
         return root;
     }
 
+    /// <summary>
+    /// Spawns a copy of the template that is kept for reuse: a released copy of this world is placed
+    /// and shown again, otherwise a new one is instantiated. A reused copy starts over as a fresh one
+    /// would, except "at creation": its components got "when disabled" at release and now get "when
+    /// enabled", and "before first frame" again at the start of the next update phase. Meant for
+    /// short-lived effects spawned often.
+    /// </summary>
+    public GameObject Spawn(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        var released = template.Released;
+        while (released.Count > 0)
+        {
+            var copy = released.Pop();
+            if (copy.IsDestroyed || copy.World != this) continue;
+            copy.InPool = false;
+            copy.PoolSpawn++;
+            copy.Transform.SetParent(parent, false);
+            copy.Transform.SetPositionAndRotation(position, rotation);
+            Lifecycle.StartOver(copy);
+            copy.SetActive(true);
+            return copy;
+        }
+        var made = Instantiate(template, position, rotation, parent);
+        made.PoolTemplate = template;
+        return made;
+    }
+
+    /// <summary>
+    /// Puts a copy made by <see cref="Spawn"/> back in its pool: hidden and taken off its parent, so
+    /// the removal of what it was stuck to leaves it alone. Any other object is destroyed as usual.
+    /// </summary>
+    public void Release(GameObject target, float delay = 0f)
+    {
+        if (target.IsDestroyed || target.InPool) return;
+        if (target.PoolTemplate is not { } template)
+        {
+            Destroy(target, delay);
+            return;
+        }
+        if (delay > 0f)
+        {
+            Invokes.ScheduleRelease(target, delay);
+            return;
+        }
+        target.InPool = true;
+        target.SetActive(false);
+        target.Transform.SetParent(null, true);
+        template.Released.Push(target);
+    }
+
     /// <summary>Removes an object (with its children) or a component at the end of the frame, or after a delay of game time.</summary>
     public void Destroy(EngineObject target, float delay = 0f)
     {

@@ -16,6 +16,9 @@ public sealed class Template
 
     public string Name { get; }
 
+    /// <summary>Released copies waiting for <see cref="World.Spawn"/> to show them again.</summary>
+    internal Stack<GameObject> Released { get; } = new();
+
     internal GameObject Build(World world) => build(world);
 
     public override string ToString() => Name;

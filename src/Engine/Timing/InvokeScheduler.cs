@@ -10,6 +10,7 @@ internal sealed class InvokeScheduler
     private readonly World world;
     private readonly List<Entry> entries = new(64);
     private readonly List<(EngineObject Target, double Due)> timedRemovals = new();
+    private readonly List<(GameObject Target, int Spawn, double Due)> timedReleases = new();
 
     public InvokeScheduler(World world) => this.world = world;
 
@@ -63,6 +64,10 @@ internal sealed class InvokeScheduler
     public void ScheduleRemoval(EngineObject target, float delay) =>
         timedRemovals.Add((target, world.Time.GameTimeExact + delay));
 
+    /// <summary>A release that lapses when the copy is released or spawned again before it is due.</summary>
+    public void ScheduleRelease(GameObject target, float delay) =>
+        timedReleases.Add((target, target.PoolSpawn, world.Time.GameTimeExact + delay));
+
     public void Run()
     {
         var now = world.Time.GameTimeExact + Clock.Epsilon;
@@ -99,6 +104,15 @@ internal sealed class InvokeScheduler
             if (due > now) continue;
             timedRemovals.RemoveAt(i);
             world.Lifecycle.RequestRemoval(target);
+        }
+
+        for (var i = timedReleases.Count - 1; i >= 0; i--)
+        {
+            var (target, spawn, due) = timedReleases[i];
+            if (target.IsDestroyed || target.PoolSpawn != spawn || target.InPool) { timedReleases.RemoveAt(i); continue; }
+            if (due > now) continue;
+            timedReleases.RemoveAt(i);
+            world.Release(target);
         }
     }
 }

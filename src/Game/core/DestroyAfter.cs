@@ -2,10 +2,13 @@ using MissionShooter.Engine;
 
 namespace MissionShooter.Game;
 
-/// <summary>Removes its object <see cref="seconds"/> of game time after it first wakes (spawned effects clean themselves up).</summary>
+/// <summary>
+/// Removes its object <see cref="seconds"/> of game time after it first wakes (spawned effects clean
+/// themselves up); a pooled copy goes back to its pool instead.
+/// </summary>
 public sealed class DestroyAfter : Behaviour
 {
     public float seconds = 2f;
 
-    protected override void Start() => Destroy(GameObject, seconds);
+    protected override void Start() => World.Release(GameObject, seconds);
 }

@@ -34,7 +34,7 @@ public sealed class SoldierGameHooks : ISoldierGameHooks
 
     public void SpawnHeadshotEffect(Vector3 position, Quaternion rotation)
     {
-        if (GameManager.Instance?.HeadshotEffect is { } effect) world.Instantiate(effect, position, rotation);
+        if (GameManager.Instance?.HeadshotEffect is { } effect) world.Spawn(effect, position, rotation);
     }
 
     public void PlayHeadshotSound() => SoundController.instance?.playFromPool(AudioType.HeadShot);

@@ -60,6 +60,31 @@ public class HitScanTests
     }
 
     [Fact]
+    public void AMarkLandsWhereTheShotStrikesGoesAfterItsLifetimeAndTheNextStrikeReusesIt()
+    {
+        var (f, fire, _) = Range("concrete");
+        using var _ = f;
+        fire.fire();
+        f.Step();
+        var mark = f.World.Find("ImpactConcrete")!;
+        Assert.Equal(4.75f, mark.Transform.Position.Z, 3);
+        var dust = mark.GetComponentInChildren<ParticleSystem>()!;
+        Assert.True(dust.Count > 0);
+        f.Step((int)(EffectTemplates.MarkLifetime * 60f) + 2);
+        Assert.Null(f.World.Find("ImpactConcrete"));
+
+        dust.Clear();
+        fire.fire();
+        f.Step();
+        var again = f.World.Find("ImpactConcrete")!;
+        Assert.Same(mark, again);
+        Assert.Equal(4.75f, again.Transform.Position.Z, 3);
+        Assert.True(dust.Count > 0);
+        f.Step((int)(EffectTemplates.MarkLifetime * 60f) - 30);
+        Assert.Same(mark, f.World.Find("ImpactConcrete"));
+    }
+
+    [Fact]
     public void ABarrelTakesAHundredWhateverTheWeapon()
     {
         var (f, fire, probe) = Range("Barrel");

@@ -62,21 +62,30 @@ public static class EffectTemplates
         return root;
     });
 
-    public static Template Shell(ContentLibrary content) => new("Shell", world =>
+    public static Template Shell(ContentLibrary content)
+    {
+        // A casing falls with every shot: its material and its list of clinks are made once per
+        // template and shared by its casings.
+        var brass = new Lazy<Material>(() => new Material("Brass", new Color(0.9f, 0.7f, 0.3f)));
+        var clinks = new Lazy<AudioClip[]>(() => content.Variants(SoundNames.ShellCasing, SoundNames.ShellVariants));
+        return new Template("Shell", world => Casing(world, content, brass.Value, clinks.Value));
+    }
+
+    private static GameObject Casing(World world, ContentLibrary content, Material brass, AudioClip[] clinks)
     {
         var root = new GameObject(world, "Shell") { Layer = PlayerLayers.Debris };
         var r = root.AddComponent<MeshRenderer>();
         r.Mesh = content.Mesh(MeshNames.Shell);
-        r.SharedMaterial = new Material("Brass", new Color(0.9f, 0.7f, 0.3f));
+        r.SharedMaterial = brass;
         root.AddComponent<BoxCollider>().Size = new Vector3(0.01f, 0.01f, 0.02f);
         var body = root.AddComponent<Rigidbody>();
         body.Mass = 0.02f;
         var audio = root.AddComponent<AudioSource>();
         var s = root.AddComponent<shell>();
         s.myAudioSource = audio;
-        s.shellsounds = content.Variants(SoundNames.ShellCasing, SoundNames.ShellVariants);
+        s.shellsounds = clinks;
         return root;
-    });
+    }
 
     public static Template Grenade(ContentLibrary content, Template explosion) => new("Grenade", world =>
     {

@@ -2,7 +2,7 @@ using MissionShooter.Engine;
 
 namespace MissionShooter.Game;
 
-/// <summary>Emits one burst from the emitter on its object when it first runs: impact dust, blood, blast debris.</summary>
+/// <summary>Emits one burst from the emitter on its object when it first runs (a pooled copy again on each spawn): impact dust, blood, blast debris.</summary>
 public sealed class ParticleBurst : Behaviour
 {
     public int count = 12;

@@ -1,8 +1,9 @@
+using System.Numerics;
 using MissionShooter.Engine;
 
 namespace MissionShooter.Game;
 
-/// <summary>A spent casing: clinks on contact, settles on its resting layer, and removes itself after its lifetime.</summary>
+/// <summary>A spent casing: clinks on contact, settles on its resting layer, and removes itself after its lifetime (a pooled casing goes back to its pool).</summary>
 public sealed class shell : Behaviour
 {
     public const int LayerCount = 32;
@@ -12,7 +13,21 @@ public sealed class shell : Behaviour
     public AudioClip[] shellsounds = Array.Empty<AudioClip>();
     public int desiredmask = PlayerLayers.ShellMask;
 
-    protected override void Start() => World.Destroy(GameObject, waitTime);
+    private int startLayer;
+
+    protected override void Awake() => startLayer = GameObject.Layer;
+
+    // A pooled casing comes back as a fresh one would be: on its flying layer, at rest until flung.
+    protected override void OnEnable()
+    {
+        GameObject.Layer = startLayer;
+        var body = GetComponent<Rigidbody>();
+        if (body is null) return;
+        body.Velocity = Vector3.Zero;
+        body.AngularVelocity = Vector3.Zero;
+    }
+
+    protected override void Start() => World.Release(GameObject, waitTime);
 
     protected override void OnCollisionEnter(Collision collision)
     {

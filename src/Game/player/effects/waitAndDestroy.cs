@@ -2,10 +2,10 @@ using MissionShooter.Engine;
 
 namespace MissionShooter.Game;
 
-/// <summary>Removes its object a fixed time after its first frame.</summary>
+/// <summary>Removes its object a fixed time after its first frame; a pooled copy goes back to its pool instead.</summary>
 public sealed class waitAndDestroy : Behaviour
 {
     public float waitTime = 1.5f;
 
-    protected override void Start() => World.Destroy(GameObject, waitTime);
+    protected override void Start() => World.Release(GameObject, waitTime);
 }

@@ -18,7 +18,7 @@ public static class SpentShells
     {
         yield return new WaitForSeconds(delay);
         if (template is null || port is null) yield break;
-        var copy = gun.Instantiate(template, port.Position, port.Rotation);
+        var copy = gun.World.Spawn(template, port.Position, port.Rotation);
         yield return null;
         if (!EngineObject.Exists(copy)) yield break;
         var body = copy.GetComponent<Rigidbody>();

@@ -3,7 +3,7 @@ using MissionShooter.Engine;
 
 namespace MissionShooter.Game;
 
-/// <summary>Places impact marks: up along the surface normal, a random whole-degree twist about that axis, stuck to what was hit.</summary>
+/// <summary>Places impact marks (pooled per template, one strike after another): up along the surface normal, a random whole-degree twist about that axis, stuck to what was hit.</summary>
 public static class SurfaceMark
 {
     public const int MinTwist = -90;
@@ -13,7 +13,7 @@ public static class SurfaceMark
     public static GameObject? Spawn(World world, Template? template, in RaycastHit hit)
     {
         if (template is null) return null;
-        var mark = world.Instantiate(template, hit.Point, UpAlong(hit.Normal));
+        var mark = world.Spawn(template, hit.Point, UpAlong(hit.Normal));
         mark.Transform.Rotate(Vector3.UnitY, world.Random.Range(MinTwist, MaxTwistExclusive));
         mark.Transform.SetParent(hit.Transform, true);
         return mark;

@@ -72,7 +72,7 @@ public sealed class raycastfire : Behaviour
             if (soldierPart is not null) soldierPart.DamageByPlayer(damage);
             else otherPart!.DamageByPlayer(damage);
             var blood = GameManager.Instance?.blood;
-            if (blood is not null) Instantiate(blood, target.Transform.Position, target.Transform.Rotation);
+            if (blood is not null) World.Spawn(blood, target.Transform.Position, target.Transform.Rotation);
             body?.AddForce(direction * rayForceOnHitObject);
             Count(hits: true);
             return;

@@ -1,0 +1,115 @@
+using System.Numerics;
+using MissionShooter.Engine;
+
+namespace MissionShooter.Engine.Tests.Core;
+
+public sealed class TemplatePoolTests
+{
+    private static Template Effect(List<string>? journal) => new("effect", w =>
+    {
+        var go = new GameObject(w, "effect");
+        if (journal is not null) go.AddComponent<Recorder>().Journal = journal;
+        new GameObject(w, "part").Transform.SetParent(go.Transform, false);
+        return go;
+    });
+
+    private static GameObject Holder(TestWorld world) => new(world.World, "holder");
+
+    [Fact]
+    public void A_released_copy_is_spawned_again_where_asked_and_starts_over_without_being_created_again()
+    {
+        using var world = new TestWorld();
+        var journal = new List<string>();
+        var template = Effect(journal);
+        var first = world.World.Spawn(template, Vector3.UnitX, Quaternion.Identity);
+        world.Step();
+        world.World.Release(first);
+        Assert.False(first.ActiveSelf);
+
+        var holder = Holder(world);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f);
+        var again = world.World.Spawn(template, new Vector3(3f, 1f, 2f), turn, holder.Transform);
+
+        Assert.Same(first, again);
+        Assert.True(again.ActiveInHierarchy);
+        Assert.Same(holder.Transform, again.Transform.Parent);
+        Assert.Equal(new Vector3(3f, 1f, 2f), again.Transform.Position);
+        Assert.Equal(1, journal.Count(e => e == "r.Awake"));
+        Assert.Equal(2, journal.Count(e => e == "r.OnEnable"));
+        Assert.Equal(1, journal.Count(e => e == "r.OnDisable"));
+        world.Step();
+        Assert.Equal(2, journal.Count(e => e == "r.Start"));
+        Assert.NotSame(again, world.World.Spawn(template, Vector3.Zero, Quaternion.Identity));
+    }
+
+    [Fact]
+    public void A_timed_release_hides_the_copy_when_due_and_lapses_once_the_copy_lives_again()
+    {
+        using var world = new TestWorld();
+        var template = Effect(new List<string>());
+        var copy = world.World.Spawn(template, Vector3.Zero, Quaternion.Identity);
+        world.World.Release(copy, 0.5f);
+        world.Step(20);
+        Assert.True(copy.ActiveSelf);
+        world.Step(12);
+        Assert.False(copy.ActiveSelf);
+
+        Assert.Same(copy, world.World.Spawn(template, Vector3.Zero, Quaternion.Identity));
+        world.World.Release(copy, 0.5f);
+        world.World.Release(copy);
+        Assert.Same(copy, world.World.Spawn(template, Vector3.Zero, Quaternion.Identity));
+        world.Step(60);
+        Assert.True(copy.ActiveSelf);
+        Assert.False(copy.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_copy_stuck_to_something_removed_goes_with_it_while_shown_and_stays_when_released()
+    {
+        using var world = new TestWorld();
+        var template = Effect(new List<string>());
+        var wall = Holder(world);
+        var kept = world.World.Spawn(template, Vector3.Zero, Quaternion.Identity, wall.Transform);
+        var lost = world.World.Spawn(template, Vector3.Zero, Quaternion.Identity, wall.Transform);
+        world.World.Release(kept);
+        world.World.Destroy(wall);
+        world.Step();
+
+        Assert.False(EngineObject.Exists(lost));
+        Assert.True(EngineObject.Exists(kept));
+        Assert.Same(kept, world.World.Spawn(template, Vector3.Zero, Quaternion.Identity));
+        Assert.NotSame(kept, world.World.Spawn(template, Vector3.Zero, Quaternion.Identity));
+    }
+
+    [Fact]
+    public void Releasing_an_object_no_pool_made_destroys_it_when_due()
+    {
+        using var world = new TestWorld();
+        var plain = world.World.Instantiate(Effect(new List<string>()));
+        world.World.Release(plain, 0.25f);
+        world.Step(10);
+        Assert.True(EngineObject.Exists(plain));
+        world.Step(10);
+        Assert.False(EngineObject.Exists(plain));
+    }
+
+    [Fact]
+    public void Spawning_and_releasing_from_a_warm_pool_allocates_nothing()
+    {
+        using var world = new TestWorld();
+        var template = Effect(null);
+        var holder = Holder(world);
+        void Cycle()
+        {
+            for (var i = 0; i < 8; i++)
+            {
+                var copy = world.World.Spawn(template, new Vector3(i, 0f, 0f), Quaternion.Identity, holder.Transform);
+                world.World.Release(copy, 0.05f);
+            }
+            world.Step(6);
+        }
+        Cycle();
+        Cycle();
+        Assert.Equal(0, MissionShooter.Tests.Shared.Allocations.Settled(Cycle));
+    }
+}
