@@ -13,7 +13,8 @@ public static class BriefingCardBuilder
 
     public static BriefingCard Build(Transform playHud, LevelData levels, UiText? defeatLine)
     {
-        var plate = HudStyle.PlateImage(playHud, Name, UiAnchor.Top, new Vector2(0f, 96f), Size, HudStyle.Plate);
+        // Below the weapon buttons and the diamond counter, so it covers nothing a player may press.
+        var plate = HudStyle.PlateImage(playHud, Name, UiAnchor.Top, new Vector2(0f, 136f), Size, HudStyle.Plate);
         plate.RaycastTarget = false;
         var t = plate.Transform;
         var card = plate.GameObject.AddComponent<BriefingCard>();

@@ -17,7 +17,7 @@ public static class EffectTemplates
     public const float FlashLifetime = 0.15f;
 
     private static readonly Lazy<Texture> crack = new(() => RigParts.Star("ImpactCrack", 32, 7, 0.08f));
-    private static readonly Lazy<Texture> spot = new(() => RigParts.Star("ImpactSpot", 32, 0, 1f));
+    private static readonly Lazy<Texture> spot = new(() => RigParts.Spot("ImpactSpot", 32));
 
     /// <summary>A mark lying flat on the surface (up is the surface normal) with a burst of debris.</summary>
     public static Template Impact(string name, Color decal, Color debris, float size, bool glow = false, bool withDecal = true, float debrisSpeed = 2f, float gravity = 1f)

@@ -39,6 +39,32 @@ public static class RigParts
     }
 
     /// <summary>A soft round spot, bright in the middle, with a few rays for a flash or a crack.</summary>
+    /// <summary>
+    /// A bullet mark: opaque to about half its radius, then a ragged soft rim, white so the material's
+    /// colour tints it. Deterministic (the rim's raggedness comes from the angle, not a random source).
+    /// </summary>
+    public static Texture Spot(string name, int size)
+    {
+        var pixels = new byte[size * size * 4];
+        var half = size * 0.5f;
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var dx = (x + 0.5f - half) / half;
+                var dy = (y + 0.5f - half) / half;
+                var r = MathF.Sqrt(dx * dx + dy * dy);
+                var angle = MathF.Atan2(dy, dx);
+                var edge = 0.82f + 0.08f * MathF.Sin(angle * 5f) + 0.05f * MathF.Sin(angle * 11f + 1.3f);
+                var a = Math.Clamp((edge - r) / (edge * 0.45f), 0f, 1f);
+                var i = (y * size + x) * 4;
+                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+                pixels[i + 3] = (byte)(a * 255f);
+            }
+        }
+        return new Texture(name, size, size, pixels);
+    }
+
     public static Texture Star(string name, int size, int rays, float rayWidth)
     {
         var pixels = new byte[size * size * 4];
