@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 
+using static MissionShooter.Smoke.Tests.X11Tools;
+
 namespace MissionShooter.Smoke.Tests;
 
 /// <summary>Real X events reach the input package's named axes and the interface widgets.</summary>
@@ -83,16 +85,5 @@ public sealed class InputSmokeTests : IDisposable
     {
         var until = DateTime.UtcNow.AddSeconds(30);
         while (!File.Exists(path) && DateTime.UtcNow < until) Thread.Sleep(100);
-    }
-
-    private static string Xdotool(string display, params string[] args)
-    {
-        var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var a in args) info.ArgumentList.Add(a);
-        info.Environment["DISPLAY"] = display;
-        using var p = Process.Start(info)!;
-        var output = p.StandardOutput.ReadToEnd();
-        p.WaitForExit(10000);
-        return output;
     }
 }

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Text.Json;
 
+using static MissionShooter.Smoke.Tests.X11Tools;
+
 namespace MissionShooter.Smoke.Tests;
 
 /// <summary>The main menu in a real window driven by the keyboard alone, judged from what the X server shows.</summary>
@@ -133,24 +135,7 @@ public sealed class MenuNavigationSmokeTests : IDisposable
         Assert.True(mouse.GetProperty("value").GetDouble() > 1.0, "Right on the focused slider stored no higher sensitivity: " + mouse);
     }
 
-    /// <summary>Holds a key long enough for the frame loop to see it, then lets the menu react.</summary>
-    private static void Key(string display, string key)
-    {
-        Xdotool(display, "keydown", key);
-        Thread.Sleep(150);
-        Xdotool(display, "keyup", key);
-        Thread.Sleep(300);
-    }
-
-    private PngImage Capture(string display, string label)
-    {
-        var path = Path.Combine(folder, label + ".png");
-        var info = new ProcessStartInfo("import") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var a in new[] { "-window", "root", "PNG24:" + path }) info.ArgumentList.Add(a);
-        info.Environment["DISPLAY"] = display;
-        using (var p = Process.Start(info)!) p.WaitForExit(15000);
-        return PngImage.Load(path);
-    }
+    private PngImage Capture(string display, string label) => X11Tools.CaptureScreen(display, Path.Combine(folder, label + ".png"));
 
     /// <summary>Captures until the screen passes <paramref name="shows"/> or 30 s pass; returns the last capture.</summary>
     private PngImage WaitFor(string display, string label, Func<PngImage, bool> shows)
@@ -162,16 +147,5 @@ public sealed class MenuNavigationSmokeTests : IDisposable
             if (shows(image) || DateTime.UtcNow > until) return image;
             Thread.Sleep(300);
         }
-    }
-
-    private static string Xdotool(string display, params string[] args)
-    {
-        var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var a in args) info.ArgumentList.Add(a);
-        info.Environment["DISPLAY"] = display;
-        using var p = Process.Start(info)!;
-        var output = p.StandardOutput.ReadToEnd();
-        p.WaitForExit(10000);
-        return output;
     }
 }

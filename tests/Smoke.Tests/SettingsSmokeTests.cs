@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 
+using static MissionShooter.Smoke.Tests.X11Tools;
+
 namespace MissionShooter.Smoke.Tests;
 
 /// <summary>The settings screen and the on-screen controls in the real window, driven through the X server.</summary>
@@ -109,24 +111,5 @@ public sealed class SettingsSmokeTests : IDisposable
         Thread.Sleep(150);
         Xdotool(display, "mouseup", "1");
         Thread.Sleep(300);
-    }
-
-    private static void Key(string display, string key)
-    {
-        Xdotool(display, "keydown", key);
-        Thread.Sleep(150);
-        Xdotool(display, "keyup", key);
-        Thread.Sleep(300);
-    }
-
-    private static string Xdotool(string display, params string[] args)
-    {
-        var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var a in args) info.ArgumentList.Add(a);
-        info.Environment["DISPLAY"] = display;
-        using var p = Process.Start(info)!;
-        var output = p.StandardOutput.ReadToEnd();
-        p.WaitForExit(10000);
-        return output;
     }
 }
