@@ -20,12 +20,16 @@ public static class LookTuning
     /// <summary>Below 1 the damping of both look components closes the gap within the frame.</summary>
     public const float SmoothFactor = 0.05f;
 
-    /// <summary>Sets the look values on the rig's pitch and yaw components.</summary>
-    public static void Apply(camerarotate pitch, playerrotate yaw)
+    /// <summary>Sets the look values of <paramref name="tuning"/> (default: the constants here) on the rig's pitch and yaw components and the pitch's kick.</summary>
+    public static void Apply(camerarotate pitch, playerrotate yaw, PlayerTuning? tuning = null)
     {
-        pitch.normalSens = yaw.normalSens = NormalSens;
-        pitch.aimSens = yaw.aimSens = AimSens;
-        pitch.smoothFactor = yaw.smoothFactor = SmoothFactor;
+        tuning ??= new PlayerTuning();
+        pitch.normalSens = yaw.normalSens = tuning.normalSens;
+        pitch.aimSens = yaw.aimSens = tuning.aimSens;
+        pitch.smoothFactor = yaw.smoothFactor = tuning.smoothFactor;
+        pitch.Kick.Limit = tuning.kickLimit;
+        pitch.Kick.RecoverySpeed = tuning.kickRecoverySpeed;
+        pitch.Kick.Hold = tuning.kickHold;
     }
 
     /// <summary>"Mouse X"/"Mouse Y" units one pixel of mouse motion gives through <paramref name="input"/>: the bindings' per-pixel value times the player's mouse sensitivity.</summary>

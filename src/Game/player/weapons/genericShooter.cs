@@ -3,6 +3,9 @@ namespace MissionShooter.Game;
 /// <summary>A single gun: the crosshair hides and the view kick stops while aiming.</summary>
 public sealed class genericShooter : Firearm
 {
+    /// <summary>Unconfigured, the gun holds the code defaults (no damage until configured).</summary>
+    public genericShooter() : base(new FirearmTuning()) { }
+
     public void DoRetract() => PutAway();
 
     public void DoNormal() => Onstart();
