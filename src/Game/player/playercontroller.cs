@@ -1,6 +1,7 @@
 using System.Numerics;
-using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Engine;
+using MissionShooter.Game.Content.Data;
 using MissionShooter.Packages.TouchInput;
 
 namespace MissionShooter.Game.Player;

@@ -1,9 +1,10 @@
 using System.Numerics;
 using MissionShooter.Engine;
-using MissionShooter.Game.Content;
+using MissionShooter.Game.Content.Data;
 using MissionShooter.Game.Content.Meshes;
-using MissionShooter.Game.Player;
+using MissionShooter.Game.Content;
 using MissionShooter.Game.Player.Weapons;
+using MissionShooter.Game.Player;
 
 namespace MissionShooter.Game.Scenes;
 

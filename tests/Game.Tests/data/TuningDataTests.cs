@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
-using MissionShooter.Game;
+using MissionShooter.Game.Content.Data;
+using MissionShooter.Game.Player.Weapons;
 using MissionShooter.Game.Tests.player;
 
 namespace MissionShooter.Game.Tests.data;

@@ -67,7 +67,7 @@ public class HandlingTests
         fx.Step();
         Assert.Equal(rounds - 1, gun.currentammo);
         var peak = 0f;
-        var shotEvery = (int)MathF.Ceiling(WeaponClips.PistolFire / gun.Tuning.fireAnimSpeed / Frame);
+        var shotEvery = (int)MathF.Ceiling(gun.Tuning.fireTime / gun.Tuning.fireAnimSpeed / Frame);
         for (var i = 0; i < shotEvery; i++)
         {
             fx.Step();

@@ -1,9 +1,9 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Data;
 
 /// <summary>
 /// One firearm's tuning: read-only values, defaults here and per weapon in <see cref="Pistols"/>,
-/// <see cref="Smg"/> and <see cref="Hmg"/>, the shipped values in tuning.json. <see cref="Firearm"/>
-/// reads them; its magazine, reserve, poses and permissions are its own state.
+/// <see cref="Smg"/> and <see cref="Hmg"/>, the shipped values in tuning.json. The firearms
+/// read them; its magazine, reserve, poses and permissions are its own state.
 /// </summary>
 public sealed record FirearmTuning
 {
@@ -77,21 +77,21 @@ public sealed record FirearmTuning
     public static readonly FirearmTuning Pistols = new()
     {
         damage = 34f, maxrecoil = 3f, clipSize = 24, ammo = 120,
-        fireTime = WeaponClips.PistolFire, fireClimb = 12f, reloadTime = WeaponClips.PistolReload,
+        fireTime = 0.18f, fireClimb = 12f, reloadTime = 1.4f,
     };
 
     /// <summary>The submachine gun as it was first tuned.</summary>
     public static readonly FirearmTuning Smg = new()
     {
         damage = 25f, maxrecoil = 2f, clipSize = 30, ammo = 240,
-        fireTime = WeaponClips.SmgFire, fireClimb = 4f, reloadTime = WeaponClips.SmgReload,
+        fireTime = 0.09f, fireClimb = 4f, reloadTime = 1.6f,
     };
 
     /// <summary>The belt-fed heavy gun as it was first tuned.</summary>
     public static readonly FirearmTuning Hmg = new()
     {
         damage = 50f, maxrecoil = 5f, clipSize = 60, ammo = 300, kickMax = 0.05f, pitchSpread = 0.2f,
-        fireTime = WeaponClips.HmgFire, fireClimb = 3f, reloadTime = WeaponClips.HmgReload,
-        shortReloadTime = WeaponClips.HmgShortReload, reloadTransferAt = 0.35f,
+        fireTime = 0.11f, fireClimb = 3f, reloadTime = 2.4f,
+        shortReloadTime = 1.5f, reloadTransferAt = 0.35f,
     };
 }

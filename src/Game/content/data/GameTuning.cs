@@ -1,4 +1,4 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Data;
 
 /// <summary>The tuning of the player's rig, loaded from tuning.json; the defaults are the game as first tuned.</summary>
 public sealed record GameTuning

@@ -1,8 +1,8 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Data;
 
 /// <summary>
 /// The player's body and look as tuning: read-only values, defaults here, the shipped values in
-/// tuning.json. <see cref="playercontroller"/> and the look components read them; their own
+/// tuning.json. The player's body and the look components read them; their own
 /// per-frame state stays with them.
 /// </summary>
 public sealed record PlayerTuning
@@ -56,13 +56,13 @@ public sealed record PlayerTuning
     public float hitkick { get; init; } = 1.2f;
 
     /// <summary>Degrees of look per unit of look input while not aiming.</summary>
-    public float normalSens { get; init; } = LookTuning.NormalSens;
+    public float normalSens { get; init; } = 6f;
 
     /// <summary>Degrees of look per unit of look input while aiming.</summary>
-    public float aimSens { get; init; } = LookTuning.AimSens;
+    public float aimSens { get; init; } = 4f;
 
     /// <summary>Look damping; below 1 the view closes the gap within the frame.</summary>
-    public float smoothFactor { get; init; } = LookTuning.SmoothFactor;
+    public float smoothFactor { get; init; } = 0.05f;
 
     /// <summary>Most shot and hit kick outstanding at once, degrees.</summary>
     public float kickLimit { get; init; } = 4f;

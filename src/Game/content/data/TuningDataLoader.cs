@@ -1,4 +1,4 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Data;
 
 /// <summary>
 /// Loads and checks tuning.json, the player's and the weapons' tuning. Every field must be present

@@ -1,4 +1,4 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Data;
 
 /// <summary>
 /// One field of a tuning record as the data file holds it: its name, the values it may take and how

@@ -1,5 +1,6 @@
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Content.Data;
 using MissionShooter.Game.Core;
 using MissionShooter.Packages.TouchInput;
 

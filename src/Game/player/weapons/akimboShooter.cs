@@ -1,5 +1,6 @@
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Content.Data;
 
 namespace MissionShooter.Game.Player.Weapons;
 

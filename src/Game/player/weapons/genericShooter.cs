@@ -1,3 +1,5 @@
+using MissionShooter.Game.Content.Data;
+
 namespace MissionShooter.Game.Player.Weapons;
 
 /// <summary>A single gun: the crosshair hides and the view kick stops while aiming.</summary>
