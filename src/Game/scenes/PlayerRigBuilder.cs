@@ -112,7 +112,7 @@ public static partial class PlayerRigBuilder
         controller.Deadplayer = EffectTemplates.DeadPlayer();
 
         var parts = new RigWiring(world, content, body.Transform, eye.Transform, weaponRoot.Transform, weaponCamera, firePoint.Transform);
-        var arm = BuildGrenadeArm(parts, inventory);
+        var arm = BuildGrenadeArm(parts, inventory, tuning.Grenade);
         var knife = BuildKnife(parts, fire);
         parts.Arm = arm;
         parts.Knife = knife;

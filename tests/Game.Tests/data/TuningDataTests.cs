@@ -43,6 +43,7 @@ public sealed class TuningDataTests
         { "crouch", "top.player", "field 'crouchHeight' should be at most 'normalHeight'" },
         { "kick", "top.weapons.pistols", "field 'kickMin' should be at most 'kickMax'" },
         { "short", "top.weapons.hmg", "field 'shortReloadTime' is 0" },
+        { "blast", "top.weapons.grenade", "field 'radius' is 0; it should be above 0" },
         { "unknown", "top.weapons.pistols", "field 'damge' is not a known field" },
         { "missing", "top.player", "field 'jumpHeight' is missing" },
         { "text", "top.player", "field 'runspeed' should be a number but is a text" },
@@ -65,6 +66,7 @@ public sealed class TuningDataTests
             case "crouch": player["crouchHeight"] = 3; break;
             case "kick": weapons["pistols"]!["kickMin"] = 0.5; break;
             case "short": weapons["hmg"]!["shortReloadTime"] = 0; break;
+            case "blast": weapons["grenade"]!["radius"] = 0; break;
             case "unknown": weapons["pistols"]!["damge"] = 40; break;
             case "missing": player.Remove("jumpHeight"); break;
             case "text": player["runspeed"] = "fast"; break;

@@ -15,6 +15,9 @@ public sealed record GameTuning
     /// <summary>The heavy machine gun, weapon slot 2.</summary>
     public FirearmTuning Hmg { get; init; } = FirearmTuning.Hmg;
 
+    /// <summary>The hand grenade: throw, fuse, blast reach, push and damage.</summary>
+    public GrenadeTuning Grenade { get; init; } = new();
+
     /// <summary>Push the fire point gives a body whose hit box a ray strikes, along the ray.</summary>
     public float rayForceOnHitObject { get; init; } = 300f;
 }

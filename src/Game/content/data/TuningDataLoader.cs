@@ -64,6 +64,16 @@ public static class TuningDataLoader
         new("shellejectdelay", 0f, Any, (t, v) => t with { shellejectdelay = v }),
     };
 
+    private static readonly TuningKnob<GrenadeTuning>[] GrenadeKnobs =
+    {
+        new("throwforce", 0f, Any, (t, v) => t with { throwforce = v }),
+        new("waitTime", 0f, Any, (t, v) => t with { waitTime = v }),
+        new("radius", Pos, Any, (t, v) => t with { radius = v }),
+        new("power", 0f, Any, (t, v) => t with { power = v }),
+        new("damageToEnemy", 0f, Any, (t, v) => t with { damageToEnemy = v }),
+        new("damageToPlayer", 0f, Any, (t, v) => t with { damageToPlayer = v }),
+    };
+
     /// <summary>Loads the tuning built into the game.</summary>
     public static GameTuning Load() => Parse(GameDataLoader.ReadResource(TuningFile), TuningFile);
 
@@ -83,6 +93,7 @@ public static class TuningDataLoader
             Pistols = ReadFirearm(weapons.Object("pistols"), FirearmTuning.Pistols),
             Smg = ReadFirearm(weapons.Object("smg"), FirearmTuning.Smg),
             Hmg = ReadFirearm(weapons.Object("hmg"), FirearmTuning.Hmg),
+            Grenade = Read(weapons.Object("grenade"), new GrenadeTuning(), GrenadeKnobs),
         };
         if (tuning.Hmg.shortReloadTime <= 0f) throw new DataFileException(file, "top.weapons.hmg", "field 'shortReloadTime' is 0; the belt-fed gun reloads a nearly spent belt with it, so it should be above 0");
         weapons.Done();
@@ -97,6 +108,14 @@ public static class TuningDataLoader
         f.Done();
         if (t.crouchHeight > t.normalHeight) throw f.Fail("field 'crouchHeight' should be at most 'normalHeight'");
         if (t.cameralowposition > t.camerahighposition) throw f.Fail("field 'cameralowposition' should be at most 'camerahighposition'");
+        return t;
+    }
+
+    private static T Read<T>(JsonFields f, T start, TuningKnob<T>[] knobs)
+    {
+        var t = start;
+        foreach (var k in knobs) t = k.Read(f, t);
+        f.Done();
         return t;
     }
 

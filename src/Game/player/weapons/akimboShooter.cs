@@ -10,7 +10,7 @@ namespace MissionShooter.Game.Player.Weapons;
 /// </summary>
 public sealed class akimboShooter : Firearm
 {
-    public bool fireleft;
+    private bool fireleft;
     public Transform? muzzle2;
     public ParticleSystem? muzzlesmoke2;
     public AudioSource? fireAudioSource2;

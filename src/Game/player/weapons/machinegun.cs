@@ -18,7 +18,7 @@ public sealed class machinegun : Firearm
     public Template? shell;
     public Transform? shellPosition;
     public GameObject[] beltBullets = Array.Empty<GameObject>();
-    public GameObject? nextbullet;
+    private GameObject? nextbullet;
 
     /// <summary>Unconfigured, the gun deals 50 a ray and starts with its full kick.</summary>
     public machinegun() : base(new FirearmTuning { damage = 50f, kickMax = 0.05f, pitchSpread = 0.2f, reloadTransferAt = 0.35f }) => recoil = 5f;
