@@ -33,7 +33,7 @@ public sealed partial class playercontroller : Behaviour
     public Transform? mycamera;
 
     /// <summary>A node without parent turned each frame to the camera's yaw only; movement is relative to it.</summary>
-    public Transform? reference;
+    private Transform? reference;
 
     /// <summary>The body's speeds, health, heights and fall rules; set by <see cref="Configure"/>.</summary>
     public PlayerTuning Tuning { get; private set; } = new();
@@ -120,7 +120,7 @@ public sealed partial class playercontroller : Behaviour
     public CharacterController? controller;
 
     /// <summary>The weapon inventory on the body, found at creation.</summary>
-    public weaponselector? inventory;
+    private weaponselector? inventory;
 
     /// <summary>The pick-up hand button shown near a weapon pickup.</summary>
     public GameObject? pickupHand;

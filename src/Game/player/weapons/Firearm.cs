@@ -116,7 +116,7 @@ public abstract partial class Firearm : Behaviour
     public Transform? player;
 
     /// <summary>The inventory on the player's body, found when the weapon becomes ready.</summary>
-    public weaponselector? inventory;
+    private weaponselector? inventory;
 
     /// <summary>The weapon's damage, spread, recoil, ammunition, clip times and aim zoom; set by <see cref="Configure"/>.</summary>
     public FirearmTuning Tuning { get; private set; }
