@@ -21,10 +21,10 @@ public static partial class PlayerRigBuilder
     public const float EyeHeight = 1.75f;
     public const float BodyRadius = 0.4f;
 
-    /// <summary>Builds the rig at <paramref name="start"/> with <paramref name="tuning"/> (default: the shipped tuning file).</summary>
+    /// <summary>Builds the rig at <paramref name="start"/> with <paramref name="tuning"/> (default: the run's checked data, else the shipped tuning file).</summary>
     public static PlayerRig Build(World world, PlayerHud hud, Pose start, GameTuning? tuning = null)
     {
-        tuning ??= TuningDataLoader.Load();
+        tuning ??= world.GetService<GameData>()?.Tuning ?? TuningDataLoader.Load();
         var content = ContentLibrary.Shared;
         world.Physics.IgnoreLayerCollision(PlayerLayers.Debris, PlayerLayers.Body);
 
