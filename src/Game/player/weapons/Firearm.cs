@@ -115,9 +115,6 @@ public abstract partial class Firearm : Behaviour
     /// <summary>The player's body.</summary>
     public Transform? player;
 
-    /// <summary>The inventory on the player's body, found when the weapon becomes ready.</summary>
-    private weaponselector? inventory;
-
     /// <summary>The weapon's damage, spread, recoil, ammunition, clip times and aim zoom; set by <see cref="Configure"/>.</summary>
     public FirearmTuning Tuning { get; private set; }
 
@@ -126,6 +123,9 @@ public abstract partial class Firearm : Behaviour
 
     /// <summary>Field of view the weapon camera is approaching.</summary>
     protected float weaponnextfield;
+
+    /// <summary>The inventory on the player's body, found when the weapon becomes ready.</summary>
+    protected weaponselector? inventory;
 
     /// <summary>The hit-scan fire on <see cref="rayfirer"/>, found at creation.</summary>
     protected raycastfire? weaponfirer;
