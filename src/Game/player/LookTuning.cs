@@ -13,13 +13,15 @@ namespace MissionShooter.Game.Player;
 /// </summary>
 public static class LookTuning
 {
-    /// <summary>Sets the look values of <paramref name="tuning"/> (default: the code defaults) on the rig's pitch and yaw components and the pitch's kick.</summary>
+    /// <summary>Sets the look values of <paramref name="tuning"/> (default: the code defaults) on the rig's pitch and yaw components, the pitch's limits and its kick.</summary>
     public static void Apply(camerarotate pitch, playerrotate yaw, PlayerTuning? tuning = null)
     {
         tuning ??= new PlayerTuning();
         pitch.normalSens = yaw.normalSens = tuning.normalSens;
         pitch.aimSens = yaw.aimSens = tuning.aimSens;
         pitch.smoothFactor = yaw.smoothFactor = tuning.smoothFactor;
+        pitch.minimumY = tuning.minimumY;
+        pitch.maximumY = tuning.maximumY;
         pitch.Kick.Limit = tuning.kickLimit;
         pitch.Kick.RecoverySpeed = tuning.kickRecoverySpeed;
         pitch.Kick.Hold = tuning.kickHold;

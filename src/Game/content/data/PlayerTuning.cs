@@ -64,6 +64,12 @@ public sealed record PlayerTuning
     /// <summary>Look damping; below 1 the view closes the gap within the frame.</summary>
     public float smoothFactor { get; init; } = 0.05f;
 
+    /// <summary>Lowest the view may look, degrees of pitch (negative is down).</summary>
+    public float minimumY { get; init; } = -70f;
+
+    /// <summary>Highest the view may look, degrees of pitch.</summary>
+    public float maximumY { get; init; } = 70f;
+
     /// <summary>Most shot and hit kick outstanding at once, degrees.</summary>
     public float kickLimit { get; init; } = 4f;
 

@@ -33,6 +33,8 @@ public static class TuningDataLoader
         new("normalSens", Pos, Any, (t, v) => t with { normalSens = v }),
         new("aimSens", Pos, Any, (t, v) => t with { aimSens = v }),
         new("smoothFactor", 0f, Any, (t, v) => t with { smoothFactor = v }),
+        new("minimumY", -90f, 0f, (t, v) => t with { minimumY = v }),
+        new("maximumY", 0f, 90f, (t, v) => t with { maximumY = v }),
         new("kickLimit", 0f, Any, (t, v) => t with { kickLimit = v }),
         new("kickRecoverySpeed", Pos, Any, (t, v) => t with { kickRecoverySpeed = v }),
         new("kickHold", 0f, Any, (t, v) => t with { kickHold = v }),
