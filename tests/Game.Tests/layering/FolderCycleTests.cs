@@ -28,6 +28,8 @@ public class FolderCycleTests
     public void NoGameFoldersUseEachOtherInACircle()
     {
         var graph = NamespaceGraph.Read(typeof(GameBootstrap).Assembly.Location, Game);
+        foreach (var folder in graph.Namespaces)
+            output.WriteLine($"{folder} uses {string.Join(", ", graph.Uses(folder).Keys.Order(StringComparer.Ordinal))}");
         var cycles = graph.Cycles();
         foreach (var cycle in cycles.Where(c => c.All(StillCircular.Contains)))
             output.WriteLine("still circular: " + graph.Describe(cycle));
