@@ -83,6 +83,7 @@ public sealed class VirtualInputDevice : IInputDevice
     /// <inheritdoc/>
     public bool IsKeyDown(Key key) => currentKeysAtLastPoll.Contains(key);
 
+    /// <inheritdoc/>
     public bool IsKeyPressed(Key key) => currentKeysAtLastPoll.Contains(key) && !previousKeys.Contains(key);
 
     /// <inheritdoc/>
