@@ -38,7 +38,7 @@ public sealed class AudioSource : Component
         }
     }
 
-    /// <summary>Gain of this source from 0 to 1, before the channel and master gains; applies to voices already playing.</summary>
+    /// <summary>Gain of this source from 0 to 1, before the channel and master gains; applies to the main voice already playing.</summary>
     public float Volume
     {
         get => volume;

@@ -51,7 +51,7 @@ public sealed class Rigidbody : Component
         }
     }
 
-    /// <summary>Slowing of linear motion per second; 0 keeps the velocity.</summary>
+    /// <summary>Fraction of linear velocity lost per physics step, 0 to 1; 0 keeps the velocity.</summary>
     public float Drag
     {
         get => drag;
@@ -62,7 +62,7 @@ public sealed class Rigidbody : Component
         }
     }
 
-    /// <summary>Slowing of spinning per second.</summary>
+    /// <summary>Fraction of angular velocity lost per physics step, 0 to 1.</summary>
     public float AngularDrag
     {
         get => angularDrag;

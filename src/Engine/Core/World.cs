@@ -71,13 +71,13 @@ public sealed partial class World : IDisposable
     /// <summary>Draws the cameras' view of the world each frame.</summary>
     public IRenderer Renderer { get; set; }
 
-    /// <summary>Facts about the machine (memory, model, screen) the game adapts to.</summary>
+    /// <summary>Facts about the machine (operating system, memory, internet reachability) the game adapts to.</summary>
     public IDeviceInfo Device { get; set; }
 
     /// <summary>The device's wall clock, for daily rewards and other calendar rules.</summary>
     public IDeviceClock DeviceClock { get; set; }
 
-    /// <summary>The window or screen: size, refresh rate and cursor.</summary>
+    /// <summary>The window or screen: size, frame-rate target, mode and cursor.</summary>
     public IDisplay Display { get; set; }
 
     /// <summary>Random numbers for gameplay; seeded from the options for repeatable runs.</summary>

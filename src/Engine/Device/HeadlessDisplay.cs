@@ -3,7 +3,7 @@ namespace MissionShooter.Engine;
 /// <summary>A screen with no window: it remembers what it was asked, so tests can see it.</summary>
 public sealed class HeadlessDisplay : IDisplay, IWindowSettings
 {
-    /// <summary>A screen of the given size in a window.</summary>
+    /// <summary>A windowed screen of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
     public HeadlessDisplay(int width = 1280, int height = 720)
     {
         Width = width;

@@ -5,7 +5,7 @@ public enum LogLevel
 {
     /// <summary>Detail for chasing a fault; off unless asked for.</summary>
     Debug,
-    /// <summary>Ordinary progress (scene loads, purchases).</summary>
+    /// <summary>Ordinary progress of the run.</summary>
     Info,
     /// <summary>Something unexpected that the game survived.</summary>
     Warning,

@@ -38,6 +38,6 @@ public sealed class MeshRenderer : Component
     /// <summary>The material drawn this frame.</summary>
     public Material? DrawMaterial => material ?? sharedMaterial;
 
-    /// <summary>Whether the mesh darkens what lies behind it from the sun.</summary>
+    /// <summary>Whether the mesh would throw a sun shadow; scenes set it, but the renderer draws no cast shadows.</summary>
     public bool CastShadows { get; set; } = true;
 }

@@ -6,7 +6,7 @@ public sealed class AdServiceSettings
     /// <summary>Initialisation fails without a key, as a real network's would.</summary>
     public string SdkKey { get; init; } = "";
 
-    /// <summary>The player id a real network would attribute rewards to; kept for parity, unused in test mode.</summary>
+    /// <summary>The player id a real network would attribute rewards to; the test-mode network does not read it.</summary>
     public string UserId { get; init; } = "";
 
     /// <summary>Ad unit id of the small banner.</summary>
