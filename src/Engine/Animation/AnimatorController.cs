@@ -17,7 +17,7 @@ public sealed class AnimatorController
     /// <summary>The name logs and warnings know the controller by.</summary>
     public string Name { get; }
 
-    /// <summary>The state an animator enters first; null means the first state added.</summary>
+    /// <summary>The state an animator enters first: the first state added unless set otherwise.</summary>
     public string? DefaultState { get; set; }
 
     /// <summary>The parameters with their kinds and starting values, in the order added.</summary>

@@ -38,7 +38,7 @@ public sealed class UiDropdown : UiSelectable
     /// <summary>Background of the open list.</summary>
     public Color ListColor { get; set; } = new(0.95f, 0.95f, 0.95f);
 
-    /// <summary>Background of the row under the pointer and of the chosen row.</summary>
+    /// <summary>Background of the row under the pointer; the chosen row gets it at half opacity.</summary>
     public Color HighlightColor { get; set; } = new(0.75f, 0.85f, 1f);
 
     /// <summary>Index into <see cref="Options"/>, clamped to it; a change notifies.</summary>

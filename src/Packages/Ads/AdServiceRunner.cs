@@ -11,7 +11,6 @@ public sealed class AdServiceRunner : Behaviour
     /// <summary>Advances the service one frame: loads, the full-screen ad and its close button.</summary>
     protected override void Update() => Service?.Tick();
 
-    /// <summary>Draws the ads after everything the game draws in its own frame work.</summary>
-    // Late, so the ads are added after everything the game draws in its own frame work.
+    /// <summary>Draws the ads late, so they are added after everything the game draws in its own frame work.</summary>
     protected override void LateUpdate() => Service?.Draw(World.Screen, World.Display.Width, World.Display.Height);
 }
