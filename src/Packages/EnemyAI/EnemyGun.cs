@@ -51,7 +51,7 @@ public sealed class EnemyGun : Behaviour
     /// <summary>Game time of the last shot or strike; the animation's recoil reads it.</summary>
     public float LastKickAt { get; private set; } = -1000f;
 
-    /// <summary>Strength of the last kick, 0 to 1; the recoil animation reads it.</summary>
+    /// <summary>Strength of the last kick (1 for a shot or a strike); the recoil animation reads it.</summary>
     public float LastKick { get; private set; }
 
     /// <summary>World position of the muzzle.</summary>

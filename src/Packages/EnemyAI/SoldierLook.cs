@@ -43,7 +43,7 @@ public sealed record SoldierLook
 
     /// <summary>Material of the uniformed parts.</summary>
     public Material? Uniform { get; init; }
-    /// <summary>Material of the head and hands.</summary>
+    /// <summary>Material of the head.</summary>
     public Material? Skin { get; init; }
     /// <summary>Material of the rifle.</summary>
     public Material? GunMaterial { get; init; }

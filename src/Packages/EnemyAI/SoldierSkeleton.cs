@@ -19,7 +19,7 @@ public static class SoldierSkeleton
     public const float UpperArmLength = 0.3f;
     /// <summary>Elbow to wrist at rest, m.</summary>
     public const float LowerArmLength = 0.28f;
-    /// <summary>Hip joint to neck at rest, m.</summary>
+    /// <summary>Spine joint (just above the hips) to the neck at rest, m.</summary>
     public const float SpineLength = 0.5f;
 
     /// <summary>Height of the eyes above the feet at rest.</summary>

@@ -24,7 +24,7 @@ public sealed record SoldierTuning
     /// <summary>Sight and hearing.</summary>
     public SensesTuning Senses { get; init; } = new();
 
-    /// <summary>Damage, range, bursts and spread of the rifle.</summary>
+    /// <summary>Damage, range, bursts, spread and melee of the soldier's weapon.</summary>
     public WeaponTuning Weapon { get; init; } = new();
 
     /// <summary>How grenades are thrown.</summary>
