@@ -3,9 +3,9 @@ namespace MissionShooter.Packages.Ads;
 /// <summary>The kinds of ad the service loads and shows.</summary>
 public enum AdFormat
 {
-    /// <summary>A 320 x 50 strip at a window edge, shown beside the game.</summary>
+    /// <summary>A 320 x 50 strip shown beside the game.</summary>
     SmallBanner,
-    /// <summary>A 300 x 250 rectangle beside the game (the menu's side panel).</summary>
+    /// <summary>A 300 x 250 rectangle shown beside the game.</summary>
     LargeBanner,
     /// <summary>A full-screen ad that can be closed after a delay.</summary>
     Interstitial,

@@ -5,7 +5,7 @@ public enum AnalyticsEventKind
 {
     /// <summary>A level began.</summary>
     LevelStart,
-    /// <summary>A level was won.</summary>
+    /// <summary>A level was completed.</summary>
     LevelComplete,
     /// <summary>A named event of the game's own.</summary>
     Custom,

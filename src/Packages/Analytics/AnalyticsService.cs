@@ -40,7 +40,7 @@ public sealed class AnalyticsService
     /// <summary>Records that the level named <paramref name="levelName"/> began.</summary>
     public void LevelStart(string levelName) => Record(AnalyticsEventKind.LevelStart, levelName);
 
-    /// <summary>Records that the level named <paramref name="levelName"/> was won.</summary>
+    /// <summary>Records that the level named <paramref name="levelName"/> was completed.</summary>
     public void LevelComplete(string levelName) => Record(AnalyticsEventKind.LevelComplete, levelName);
 
     /// <summary>Records a named event of the game's own.</summary>

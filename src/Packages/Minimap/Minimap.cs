@@ -38,7 +38,7 @@ public sealed class Minimap : Behaviour
     public Color PanelColor = new(0.05f, 0.08f, 0.06f, 0.7f);
     /// <summary>Colour of the rim and the north letter.</summary>
     public Color RimColor = new(0.75f, 0.85f, 0.75f, 0.9f);
-    /// <summary>Colour of the inner range ring.</summary>
+    /// <summary>Colour of the grid inside the panel: the half-range ring and the cross through the centre.</summary>
     public Color GridColor = new(0.5f, 0.7f, 0.5f, 0.35f);
     /// <summary>Colour of the centre's arrow.</summary>
     public Color CentreColor = MinimapStyle.PlayerColor;

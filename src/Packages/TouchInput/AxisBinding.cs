@@ -27,7 +27,7 @@ public sealed record AxisBinding(string Name, string Description)
     /// <summary>Sign and weight of the pad axis; sticks report down as positive.</summary>
     public float PadScale { get; init; } = 1f;
 
-    /// <summary>Motion per frame rather than a position: unbounded, never smoothed toward a resting value (look, wheel).</summary>
+    /// <summary>Motion per frame rather than a position, so it is not bounded to -1..1 (look, wheel).</summary>
     public bool Relative { get; init; }
 
     /// <summary>How <see cref="TouchInput.GetAxis"/> eases the raw value: not at all, a ramp, or an exponential filter.</summary>
