@@ -29,7 +29,7 @@ public sealed record OnScreenLayout
 
     /// <summary>The axis the stick writes across.</summary>
     public string HorizontalAxis { get; init; } = InputBindings.Horizontal;
-    /// <summary>The axis the stick writes up and down (up positive).</summary>
+    /// <summary>The axis the stick writes forward and back.</summary>
     public string VerticalAxis { get; init; } = InputBindings.Vertical;
     /// <summary>The axis a drag on the look area writes across.</summary>
     public string LookXAxis { get; init; } = InputBindings.MouseX;
@@ -44,7 +44,7 @@ public sealed record OnScreenLayout
 
     /// <summary>Fill of an idle button and of the stick.</summary>
     public Color Fill { get; init; } = new(1f, 1f, 1f, 0.18f);
-    /// <summary>Fill of a held button and of the stick while held.</summary>
+    /// <summary>Fill of a held button and of the stick's knob while it is pushed.</summary>
     public Color HeldFill { get; init; } = new(1f, 1f, 1f, 0.45f);
     /// <summary>Outline of the buttons and the stick.</summary>
     public Color Outline { get; init; } = new(1f, 1f, 1f, 0.6f);
