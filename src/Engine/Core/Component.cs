@@ -67,7 +67,7 @@ public abstract class Component : EngineObject
 
     internal ComponentTypeInfo TypeInfo => TypeInfoCache ??= ComponentTypeInfo.For(GetType());
 
-    /// <summary>Called once, the first time the owning object is active; wiring that needs no other component's Start.</summary>
+    /// <summary>Called once, the first time the owning object is active; for set-up that needs nothing from another component's Start.</summary>
     protected internal virtual void Awake() { }
     /// <summary>Called each time the component becomes active and enabled.</summary>
     protected internal virtual void OnEnable() { }
@@ -96,7 +96,7 @@ public abstract class Component : EngineObject
     /// <summary>Called when this object's character mover runs into a collider during a move.</summary>
     protected internal virtual void OnControllerColliderHit(ControllerColliderHit hit) { }
 
-    /// <summary>The first live component of type &lt;typeparamref name="T"/&gt; on the owning object, or null.</summary>
+    /// <summary>The first live component of type <typeparamref name="T"/> on the owning object, or null.</summary>
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
     /// <summary>The first component of type <typeparamref name="T"/> on the owning object or its descendants (active ones unless <paramref name="includeInactive"/>), or null.</summary>
@@ -105,7 +105,7 @@ public abstract class Component : EngineObject
     /// <summary>Adds this object's and its descendants' components of type <typeparamref name="T"/> to <paramref name="results"/>.</summary>
     public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class => GameObject.GetComponentsInChildren(results, includeInactive);
 
-    /// <summary>The first component of type &lt;typeparamref name="T"/&gt; on the owning object or its nearest ancestor that has one, or null.</summary>
+    /// <summary>The first component of type <typeparamref name="T"/> on the owning object or its nearest ancestor that has one, or null.</summary>
     public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
 
     /// <summary>Starts a routine owned by this component; it runs up to its first wait before this returns.</summary>
@@ -157,6 +157,6 @@ public abstract class Component : EngineObject
     /// <summary>Spawns a copy of <paramref name="template"/> at the origin.</summary>
     public GameObject Instantiate(Template template) => World.Instantiate(template);
 
-    /// <summary>The first active component of type &lt;typeparamref name="T"/&gt; anywhere in the world, or null.</summary>
+    /// <summary>The first active component of type <typeparamref name="T"/> anywhere in the world, or null.</summary>
     public T? FindObjectOfType<T>() where T : class => World.Objects.FindObjectOfType<T>();
 }

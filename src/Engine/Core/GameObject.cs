@@ -87,7 +87,7 @@ public sealed class GameObject : EngineObject
         World.Lifecycle.RefreshHierarchy(this);
     }
 
-    /// <summary>Adds a new component of type &lt;typeparamref name="T"/&gt;; it wakes when the object is active (at the end of an open build).</summary>
+    /// <summary>Adds a new component of type <typeparamref name="T"/>; it wakes when the object is active (at the end of an open build).</summary>
     public T AddComponent<T>() where T : Component, new()
     {
         var c = new T();
@@ -113,7 +113,7 @@ public sealed class GameObject : EngineObject
 
     internal void RemoveComponentEntry(Component c) => components.Remove(c);
 
-    /// <summary>The first live component of type &lt;typeparamref name="T"/&gt;, or null.</summary>
+    /// <summary>The first live component of type <typeparamref name="T"/>, or null.</summary>
     public T? GetComponent<T>() where T : class
     {
         for (var i = 0; i < components.Count; i++)
@@ -121,7 +121,7 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
-    /// <summary>Looks up the first live component of type &lt;typeparamref name="T"/&gt;; false when there is none.</summary>
+    /// <summary>Looks up the first live component of type <typeparamref name="T"/>; false when there is none.</summary>
     public bool TryGetComponent<T>(out T component) where T : class
     {
         var c = GetComponent<T>();
@@ -161,7 +161,7 @@ public sealed class GameObject : EngineObject
             Transform.GetChild(i).GameObject.GetComponentsInChildren(results, includeInactive);
     }
 
-    /// <summary>The first component of type &lt;typeparamref name="T"/&gt; on this object or its nearest ancestor that has one, or null.</summary>
+    /// <summary>The first component of type <typeparamref name="T"/> on this object or its nearest ancestor that has one, or null.</summary>
     public T? GetComponentInParent<T>() where T : class
     {
         for (var t = Transform; t is not null; t = t.Parent)

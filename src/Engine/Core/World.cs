@@ -51,7 +51,7 @@ public sealed partial class World : IDisposable
     /// <summary>The build list of scenes and the loading of one.</summary>
     public SceneManager Scenes { get; }
 
-    /// <summary>Keys, pointer, touches and axes as read for this frame.</summary>
+    /// <summary>Named axes, buttons and keys of this frame, as the input providers wrote them.</summary>
     public InputState Input { get; } = new();
 
     /// <summary>Where sounds play; a backend set while suspended starts held.</summary>
@@ -74,7 +74,7 @@ public sealed partial class World : IDisposable
     /// <summary>Facts about the machine (operating system, memory, internet reachability) the game adapts to.</summary>
     public IDeviceInfo Device { get; set; }
 
-    /// <summary>The device's wall clock, for daily rewards and other calendar rules.</summary>
+    /// <summary>The device's wall clock, for rules that follow the calendar.</summary>
     public IDeviceClock DeviceClock { get; set; }
 
     /// <summary>The window or screen: size, frame-rate target, mode and cursor.</summary>
@@ -106,7 +106,7 @@ public sealed partial class World : IDisposable
     /// <summary>Registers a package or service object that components look up once, at creation.</summary>
     public void SetService<T>(T service) where T : class => services[typeof(T)] = service;
 
-    /// <summary>The service registered for &lt;typeparamref name="T"/&gt;, or null when there is none.</summary>
+    /// <summary>The service registered for <typeparamref name="T"/>, or null when there is none.</summary>
     public T? GetService<T>() where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
     internal ObjectRegistry Objects { get; }
