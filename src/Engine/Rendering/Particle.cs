@@ -7,7 +7,7 @@ public struct Particle
 {
     /// <summary>Where it is in the world.</summary>
     public Vector3 Position;
-    /// <summary>Metres per second in the world, bent by gravity each update.</summary>
+    /// <summary>Metres per second in the world; the system's gravity modifier bends it.</summary>
     public Vector3 Velocity;
     /// <summary>Seconds of game time since it was emitted.</summary>
     public float Age;
