@@ -6,7 +6,7 @@ public readonly record struct ColorBlock(Color Normal, Color Highlighted, Color 
     /// <summary>Real seconds a tint change takes unless a block says otherwise.</summary>
     public const float DefaultFadeDuration = 0.1f;
 
-    /// <summary>Plain white when idle, lighter grey when hovered or selected, darker when pressed, half transparent when disabled.</summary>
+    /// <summary>Untinted when idle, a touch darker when hovered or selected, darker still when pressed, half transparent when disabled.</summary>
     public static readonly ColorBlock Default = new(
         Color.White,
         new Color(0.96f, 0.96f, 0.96f),
