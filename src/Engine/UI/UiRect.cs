@@ -11,10 +11,10 @@ namespace MissionShooter.Engine.UI;
 /// </summary>
 public sealed class UiRect : Component
 {
-    /// <summary>Lower anchor (0..1 of the parent, X right, Y down) of the rectangle's left-top corner.</summary>
+    /// <summary>The point of the parent (0..1, X right, Y down) the rectangle's top-left corner is anchored to.</summary>
     public Vector2 AnchorMin { get; set; } = UiAnchor.Center;
 
-    /// <summary>Upper anchor (0..1 of the parent) of the rectangle's right-bottom corner; equal to <see cref="AnchorMin"/> to pin a point.</summary>
+    /// <summary>The point of the parent (0..1) the rectangle's bottom-right corner is anchored to; equal to <see cref="AnchorMin"/> to pin a point.</summary>
     public Vector2 AnchorMax { get; set; } = UiAnchor.Center;
 
     /// <summary>The point of this rectangle (0..1 of its own size) that the anchored position places.</summary>
