@@ -16,7 +16,7 @@ public enum LogLevel
 /// <summary>Receives log lines.</summary>
 public interface ILogSink
 {
-    /// <summary>Takes one line; it must not throw.</summary>
+    /// <summary>Takes one line at its level.</summary>
     void Write(LogLevel level, string message);
 }
 

@@ -58,7 +58,7 @@ public sealed partial class CharacterMover
         }
     }
 
-    /// <summary>Radius of the capsule in metres; the height grows to stay at least twice this.</summary>
+    /// <summary>Radius of the capsule in metres, above zero; the height grows to stay at least twice this.</summary>
     public float Radius
     {
         get => radius;

@@ -96,7 +96,7 @@ public sealed partial class PhysicsBody
         Wake();
     }
 
-    /// <summary>Metres per second in the world; only dynamic bodies keep what is set.</summary>
+    /// <summary>Metres per second in the world; a disabled body keeps what is set for when it is enabled again.</summary>
     public Vector3 Velocity
     {
         get => enabled ? JitterMath.ToV(Rigid.Velocity) : frozenVelocity;
@@ -113,7 +113,7 @@ public sealed partial class PhysicsBody
         }
     }
 
-    /// <summary>Radians per second about each world axis; only dynamic bodies keep what is set.</summary>
+    /// <summary>Radians per second about each world axis; a disabled body keeps what is set for when it is enabled again.</summary>
     public Vector3 AngularVelocity
     {
         get => enabled ? JitterMath.ToV(Rigid.AngularVelocity) : frozenAngularVelocity;
