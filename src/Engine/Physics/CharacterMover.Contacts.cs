@@ -69,6 +69,9 @@ public sealed partial class CharacterMover
                 if (ContactNormal(shape, out Vector3 normal, out float penetration) && penetration > -0.5f * SkinWidth)
                 {
                     position += normal * (penetration + SkinWidth);
+                    // Later candidates are tested from where this push left the capsule.
+                    Vector3 now = CapsuleCentre;
+                    reach = new JBoundingBox(JitterMath.ToJ(now - near), JitterMath.ToJ(now + near));
                     moved = true;
                 }
             }
