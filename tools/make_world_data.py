@@ -146,12 +146,14 @@ def pose(x, z, yaw=0.0, y=0.0):
     return {"position": [round(x, 2), round(y, 2), round(z, 2)], "yaw": round(yaw, 1)}
 def face(x, z, tx, tz):
     return math.degrees(math.atan2(tx - x, tz - z))
-def pick(zone, n, r, away_from=None, min_gap=5.0):
+def pick(zone, n, r, away_from=None, min_gap=5.0, keep_off=14.0, clear_of=()):
     chosen = []
     pool = SPOTS[zone][:]
     r.shuffle(pool)
     for (x, z) in pool:
-        if away_from and math.hypot(x - away_from[0], z - away_from[1]) < 14:
+        if away_from and math.hypot(x - away_from[0], z - away_from[1]) < keep_off:
+            continue
+        if any(math.hypot(x - cx, z - cz) < gap for cx, cz, gap in clear_of):
             continue
         if all(math.hypot(x - cx, z - cz) >= min_gap for cx, cz in chosen):
             chosen.append((x, z))
@@ -162,16 +164,31 @@ def pick(zone, n, r, away_from=None, min_gap=5.0):
     return chosen
 
 # Each level is fought in one zone plus the plaza; the zone rotates so levels feel different.
-ZONE_ORDER = ["Depot", "Barracks", "Yard", "Outpost"]
+ZONE_ORDER = ["Yard", "Outpost", "Depot", "Barracks"]
 def level_zone(mode_index, level):
     return ZONE_ORDER[(level + mode_index) % 4]
-def enemy_count(level):
-    return 3 + (level - 1) * 9 // 14     # 3 at level 1, 12 at level 15
+# Soldiers per level and mode. The count is what a player feels most: after the first three the
+# rest come in waves as the active ones fall, and each wave is half of those still held, so more
+# soldiers also means bigger waves. The count rises from level 1 (three, a gentle start) steeply
+# through the middle levels. Planting and hostage rescue get more soldiers than flags and
+# defusal: a planter moves on once the charge is set and a rescuer fights near the hostages, so the
+# same squad costs them less.
+ENEMY_COUNTS = {
+    #              1  2  3  4  5  6  7  8   9  10  11  12  13  14  15
+    "flag":       [3, 3, 4, 5, 6, 7, 8, 9, 10, 12, 12, 12, 12, 12, 12],
+    "plant":      [3, 3, 4, 5, 6, 7, 8, 9, 10, 12, 12, 12, 12, 12, 12],
+    "hostage":    [3, 3, 4, 5, 6, 7, 8, 9, 10, 12, 12, 12, 12, 12, 13],
+}
+# How far from the player's start the squads stand, m, per mode (flags, defusal, planting, hostages).
+SQUAD_KEEP_OFF = [14.0, 14.0, 14.0, 14.0]
+BOMB_CLEARANCE = 14.0
+def enemy_count(level, mode="flag"):
+    return ENEMY_COUNTS[mode][level - 1]
 def wave_size(level):
     return 2 if level <= 2 else 3
-def kinds(level, r):
+def kinds(level, r, mode="flag"):
     out = []
-    for i in range(enemy_count(level)):
+    for i in range(enemy_count(level, mode)):
         heavy_share = min(0.45, 0.05 + level * 0.03)
         out.append("B" if (i > 0 and r.random() < heavy_share) else "A")
     return out
@@ -203,25 +220,35 @@ for rec in range(16):
 
     record = {"playerSpwanPosition": start}
     L = rec if rec >= 1 else 1
+    # The squads of this record fight level L, which starts at the point held by record L - 1:
+    # they keep off that start and face it (not this record's start, which is the next level's).
+    lx, lz = spawns[L - 1]["position"][0], spawns[L - 1]["position"][2]
     record["enemiesWave"] = min(wave_size(L), 3)
+    bombs = 1 + (L - 1) // 5          # 1, 2 or 3 bombs
+    bz = level_zone(1, L)
+    bomb_pts = pick(bz, bombs, r, away_from=(lx, lz), min_gap=10)
+    # A defuser stands still on each charge: the defusal squad stands clear of the charges.
+    clear_of_bombs = [(x, z, BOMB_CLEARANCE) for x, z in bomb_pts]
     for mode_index, (kind_field, pos_field) in enumerate([("enemiesType", "enemiesPositionFlag"), (None, "enemiesPositionBomb"),
                                                           ("enemiesTypeBombPlant", "enemiesPositionBombPlant"),
                                                           ("enemiesTypeHostageRescue", "enemiesPositionHostageRescue")]):
         zone = level_zone(mode_index, L)
+        # Each mode draws its squad from streams of its own, and both draws are prefix-stable, so
+        # changing one mode's count adds or drops soldiers at the end and leaves every other
+        # squad, bomb and plant site where it was.
         if kind_field:
-            k = kinds(L, r)
+            k = kinds(L, random.Random(100000 + 10 * rec + mode_index), {0: "flag", 2: "plant", 3: "hostage"}[mode_index])
             record[kind_field] = k
         n = len(record["enemiesType"] if kind_field is None else record[kind_field])
         if mode_index == 1:
             n = len(record["enemiesType"])
-        pts = pick(zone, n, r, away_from=(sx, sz))
-        record[pos_field] = [pose(x, z, face(x, z, sx, sz)) for x, z in pts]
-    bombs = 1 + (L - 1) // 5          # 1, 2 or 3 bombs
-    bz = level_zone(1, L)
-    record["bombposition"] = [pose(x, z, r.uniform(0, 360)) for x, z in pick(bz, bombs, r, away_from=(sx, sz), min_gap=10)]
+        pts = pick(zone, n, random.Random(200000 + 10 * rec + mode_index), away_from=(lx, lz), keep_off=SQUAD_KEEP_OFF[mode_index],
+                   clear_of=clear_of_bombs if mode_index == 1 else ())
+        record[pos_field] = [pose(x, z, face(x, z, lx, lz)) for x, z in pts]
+    record["bombposition"] = [pose(x, z, r.uniform(0, 360)) for x, z in bomb_pts]
     plants = 1 + (L - 1) // 5
     pz = level_zone(2, L)
-    record["BombPlantPosition"] = [pose(x, z) for x, z in pick(pz, plants, r, away_from=(sx, sz), min_gap=10)]
+    record["BombPlantPosition"] = [pose(x, z) for x, z in pick(pz, plants, r, away_from=(lx, lz), min_gap=10)]
     record["bombPlantQuantity"] = [1] * plants
     records.append(record)
 
@@ -267,7 +294,7 @@ def skill(L):
     t = (L - 1) / 14.0
     lerp = lambda a, b: round(a + (b - a) * t, 3)
     # Aim and reaction sharpen early, so the middle levels already ask for cover and care.
-    early = t ** 0.75
+    early = t ** 0.4
     sharp = lambda a, b: round(a + (b - a) * early, 3)
     s = {
         "level": L,
@@ -276,7 +303,7 @@ def skill(L):
         "tightSpread": sharp(2.6, 0.4),
         "settleTime": sharp(4.0, 1.2),
         "burstInterval": lerp(2.0, 0.8),
-        "damage": lerp(8.0, 51.0),
+        "damage": round(8.0 + (51.0 - 8.0) * t ** 0.4, 3),
         "flankChance": lerp(0.05, 0.4),
     }
     if L in SKILL_BRIEFINGS:
