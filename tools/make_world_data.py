@@ -176,12 +176,15 @@ def level_zone(mode_index, level):
 ENEMY_COUNTS = {
     #              1  2  3  4  5  6  7  8   9  10  11  12  13  14  15
     "flag":       [3, 3, 4, 5, 6, 7, 8, 9, 10, 12, 12, 12, 12, 12, 12],
-    "plant":      [3, 3, 4, 5, 6, 7, 8, 9, 10, 12, 12, 12, 12, 12, 12],
+    "plant":      [3, 3, 4, 5, 6, 7, 8, 9, 10, 14, 14, 14, 14, 14, 14],
     "hostage":    [3, 3, 4, 5, 6, 7, 8, 9, 10, 12, 12, 12, 12, 12, 13],
 }
 # How far from the player's start the squads stand, m, per mode (flags, defusal, planting, hostages).
 SQUAD_KEEP_OFF = [14.0, 14.0, 14.0, 14.0]
-BOMB_CLEARANCE = 14.0
+BOMB_CLEARANCE = 6.0
+# Squads whose first placement played badly (by mode index and level) are drawn again: the value
+# picks another draw of the same rules.
+LAYOUT_DRAW = {(2, 15): 2, (1, 10): 3, (0, 15): 3}
 def enemy_count(level, mode="flag"):
     return ENEMY_COUNTS[mode][level - 1]
 def wave_size(level):
@@ -242,7 +245,8 @@ for rec in range(16):
         n = len(record["enemiesType"] if kind_field is None else record[kind_field])
         if mode_index == 1:
             n = len(record["enemiesType"])
-        pts = pick(zone, n, random.Random(200000 + 10 * rec + mode_index), away_from=(lx, lz), keep_off=SQUAD_KEEP_OFF[mode_index],
+        draw = LAYOUT_DRAW.get((mode_index, L), 0)
+        pts = pick(zone, n, random.Random(200000 + 10 * rec + mode_index + 1000 * draw), away_from=(lx, lz), keep_off=SQUAD_KEEP_OFF[mode_index],
                    clear_of=clear_of_bombs if mode_index == 1 else ())
         record[pos_field] = [pose(x, z, face(x, z, lx, lz)) for x, z in pts]
     record["bombposition"] = [pose(x, z, r.uniform(0, 360)) for x, z in bomb_pts]
