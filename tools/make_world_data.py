@@ -184,7 +184,7 @@ SQUAD_KEEP_OFF = [14.0, 14.0, 14.0, 14.0]
 BOMB_CLEARANCE = 6.0
 # Squads whose first placement played badly (by mode index and level) are drawn again: the value
 # picks another draw of the same rules.
-LAYOUT_DRAW = {(2, 15): 2, (1, 10): 3, (0, 15): 3, (3, 12): 1}
+LAYOUT_DRAW = {(2, 15): 2, (1, 10): 3, (0, 15): 3, (3, 12): 1, (1, 12): 3, (3, 14): 2}
 def enemy_count(level, mode="flag"):
     return ENEMY_COUNTS[mode][level - 1]
 def wave_size(level):
