@@ -146,12 +146,12 @@ def pose(x, z, yaw=0.0, y=0.0):
     return {"position": [round(x, 2), round(y, 2), round(z, 2)], "yaw": round(yaw, 1)}
 def face(x, z, tx, tz):
     return math.degrees(math.atan2(tx - x, tz - z))
-def pick(zone, n, r, away_from=None, min_gap=5.0, keep_off=14.0, clear_of=()):
+def pick(zone, n, r, away_from=None, min_gap=5.0, clear_of=()):
     chosen = []
     pool = SPOTS[zone][:]
     r.shuffle(pool)
     for (x, z) in pool:
-        if away_from and math.hypot(x - away_from[0], z - away_from[1]) < keep_off:
+        if away_from and math.hypot(x - away_from[0], z - away_from[1]) < 14:
             continue
         if any(math.hypot(x - cx, z - cz) < gap for cx, cz, gap in clear_of):
             continue
@@ -167,23 +167,23 @@ def pick(zone, n, r, away_from=None, min_gap=5.0, keep_off=14.0, clear_of=()):
 ZONE_ORDER = ["Yard", "Outpost", "Depot", "Barracks"]
 def level_zone(mode_index, level):
     return ZONE_ORDER[(level + mode_index) % 4]
-# Soldiers per level and mode. The count is what a player feels most: after the first three the
-# rest come in waves as the active ones fall, and each wave is half of those still held, so more
-# soldiers also means bigger waves. The count rises from level 1 (three, a gentle start) steeply
-# through the middle levels. Planting and hostage rescue get more soldiers than flags and
-# defusal: a planter moves on once the charge is set and a rescuer fights near the hostages, so the
-# same squad costs them less.
+# Soldiers per level and mode (defusal fights the flag count). The count is what a player feels
+# most: after the first three the rest come in waves as the active ones fall, each wave half of
+# those still held, so more soldiers also means bigger waves. It rises from three at level 1 (a
+# gentle start) through the middle levels. Planting played easier than the other modes with the
+# same squad, so it gets more soldiers from level 10 on.
 ENEMY_COUNTS = {
     #              1  2  3  4  5  6  7  8   9  10  11  12  13  14  15
     "flag":       [3, 3, 4, 5, 6, 7, 8, 9, 10, 12, 12, 12, 12, 12, 12],
     "plant":      [3, 3, 4, 5, 6, 7, 8, 9, 10, 14, 14, 14, 14, 14, 14],
     "hostage":    [3, 3, 4, 5, 6, 7, 8, 9, 10, 12, 12, 12, 12, 12, 13],
 }
-# How far from the player's start the squads stand, m, per mode (flags, defusal, planting, hostages).
-SQUAD_KEEP_OFF = [14.0, 14.0, 14.0, 14.0]
+# Metres a defusal squad keeps clear of every charge, so a defuser is not shot point-blank on it.
 BOMB_CLEARANCE = 6.0
-# Squads whose first placement played badly (by mode index and level) are drawn again: the value
-# picks another draw of the same rules.
+# Squads redrawn by (mode index, level): the value picks another draw of the same placement rules.
+# A level's squad placement moves its win rate more than its count or skill (one draw of the same
+# level played 95 %, another 30 %), so these are the draws whose play fits the curve, measured
+# with the human-limited bot (hostage level 12: its first draw was one the expert bot lost).
 LAYOUT_DRAW = {(2, 15): 2, (1, 10): 3, (0, 15): 3, (3, 12): 1, (1, 12): 3, (3, 14): 2}
 def enemy_count(level, mode="flag"):
     return ENEMY_COUNTS[mode][level - 1]
@@ -246,7 +246,7 @@ for rec in range(16):
         if mode_index == 1:
             n = len(record["enemiesType"])
         draw = LAYOUT_DRAW.get((mode_index, L), 0)
-        pts = pick(zone, n, random.Random(200000 + 10 * rec + mode_index + 1000 * draw), away_from=(lx, lz), keep_off=SQUAD_KEEP_OFF[mode_index],
+        pts = pick(zone, n, random.Random(200000 + 10 * rec + mode_index + 1000 * draw), away_from=(lx, lz),
                    clear_of=clear_of_bombs if mode_index == 1 else ())
         record[pos_field] = [pose(x, z, face(x, z, lx, lz)) for x, z in pts]
     record["bombposition"] = [pose(x, z, r.uniform(0, 360)) for x, z in bomb_pts]
@@ -297,7 +297,8 @@ SKILL_BRIEFINGS = {
 def skill(L):
     t = (L - 1) / 14.0
     lerp = lambda a, b: round(a + (b - a) * t, 3)
-    # Aim and reaction sharpen early, so the middle levels already ask for cover and care.
+    # Aim, reaction and damage sharpen early, so the middle levels already ask for cover and care
+    # (level 10 is most of the way to level 15; the soldier count does the rest).
     early = t ** 0.4
     sharp = lambda a, b: round(a + (b - a) * early, 3)
     s = {
@@ -307,7 +308,7 @@ def skill(L):
         "tightSpread": sharp(2.6, 0.4),
         "settleTime": sharp(4.0, 1.2),
         "burstInterval": lerp(2.0, 0.8),
-        "damage": round(8.0 + (51.0 - 8.0) * t ** 0.4, 3),
+        "damage": sharp(8.0, 51.0),
         "flankChance": lerp(0.05, 0.4),
     }
     if L in SKILL_BRIEFINGS:
