@@ -176,7 +176,7 @@ ENEMY_COUNTS = {
     #              1  2  3  4  5  6  7  8   9  10  11  12  13  14  15
     "flag":       [3, 3, 4, 5, 6, 7, 8, 9, 10, 12, 12, 12, 12, 12, 12],
     "plant":      [3, 3, 4, 5, 6, 7, 8, 9, 10, 14, 14, 14, 14, 14, 14],
-    "hostage":    [3, 3, 4, 5, 6, 7, 8, 9, 10, 12, 12, 12, 12, 12, 13],
+    "hostage":    [3, 3, 4, 5, 6, 7, 8, 9, 10, 11, 11, 11, 11, 11, 13],
 }
 # Metres a defusal squad keeps clear of every charge, so a defuser is not shot point-blank on it.
 BOMB_CLEARANCE = 6.0
