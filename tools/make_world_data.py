@@ -171,7 +171,8 @@ def level_zone(mode_index, level):
 # most: after the first three the rest come in waves as the active ones fall, each wave half of
 # those still held, so more soldiers also means bigger waves. It rises from three at level 1 (a
 # gentle start) through the middle levels. Planting played easier than the other modes with the
-# same squad, so it gets more soldiers from level 10 on.
+# same squad, so it gets more soldiers from level 10 on; hostage rescue keeps eleven to level 14
+# (with twelve the expert bot lost missions there).
 ENEMY_COUNTS = {
     #              1  2  3  4  5  6  7  8   9  10  11  12  13  14  15
     "flag":       [3, 3, 4, 5, 6, 7, 8, 9, 10, 12, 12, 12, 12, 12, 12],
