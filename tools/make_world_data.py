@@ -185,7 +185,7 @@ BOMB_CLEARANCE = 6.0
 # A level's squad placement moves its win rate more than its count or skill (one draw of the same
 # level played 95 %, another 30 %), so these are the draws whose play fits the curve, measured
 # with the human-limited bot (hostage level 12: its first draw was one the expert bot lost).
-LAYOUT_DRAW = {(2, 15): 2, (1, 10): 3, (0, 15): 3, (3, 12): 1, (1, 12): 3, (3, 14): 2}
+LAYOUT_DRAW = {(2, 15): 2, (1, 10): 3, (0, 15): 3, (3, 12): 1, (1, 12): 3, (3, 14): 2, (2, 10): 2}
 def enemy_count(level, mode="flag"):
     return ENEMY_COUNTS[mode][level - 1]
 def wave_size(level):
