@@ -63,6 +63,34 @@ public class BannerPlacementTests
         AssertNoButtonUnderBanners(g);
     }
 
+    /// <summary>The message panel brings the large banner; an offer completed from it takes the banner away with it, so the store's cards stay clear.</summary>
+    [Theory]
+    [InlineData("GoldPack1")]
+    [InlineData("UnlockWeapons")]
+    public void AnOfferCompletedFromTheMessagePanelLeavesTheStoreClear(string card)
+    {
+        using var g = new PointerGame(s =>
+        {
+            s.SetString(SaveKeys.PlayerName, "Tester");
+            DailyRewardsStore.AllClaimed(s);
+            if (card == "UnlockWeapons") s.SetInt("AdsCountForUnlockWeapons", 4);
+        });
+        g.Load(GameScenes.Menu);
+        g.Seconds(1.6f);
+        var menu = MenuManager.Instance!;
+        g.Click(menu.reference[MenuManager.HomePanel]!, "Store");
+        g.Click(PointerGame.Find(menu.reference[MenuManager.StorePanel]!, card), "Watch");
+        Assert.True(g.Ads.IsLargeBannerShown, "the message panel shows no large banner");
+        g.Click(Rewards.ItemPurchasingHandler.Instance!.canvas!.GameObject, "Watch");
+        g.Seconds(5.1f);
+        g.ClickAdClose();
+        g.Step(3);
+
+        Assert.False(Rewards.ItemPurchasingHandler.Instance!.IsOpen, "the offer did not complete");
+        Assert.False(g.Ads.IsLargeBannerShown, "the large banner stayed over the store");
+        AssertNoButtonUnderBanners(g);
+    }
+
     [Theory]
     [InlineData("pause")]
     [InlineData("victory")]
