@@ -93,6 +93,7 @@ public class BannerPlacementTests
 
     [Theory]
     [InlineData("pause")]
+    [InlineData("controls")]
     [InlineData("victory")]
     public void NoMissionButtonLiesUnderAShownBanner(string panel)
     {
@@ -105,10 +106,11 @@ public class BannerPlacementTests
         g.Load(GameScenes.GamePlay, 10);
         // The banners are loaded 1.5 s after the service starts; pause once they are.
         g.Seconds(1.6f);
-        if (panel == "pause") g.Press(Key.Escape);
+        if (panel != "victory") g.Press(Key.Escape);
         g.Seconds(1f);
         if (g.Ads.IsShowingFullScreen) g.Ads.CloseForTest();
         g.Seconds(1.2f);
+        if (panel == "controls") g.Click(Mission.GameManager.Instance!.reference[1]!, "ControlsButton");
         Assert.True(g.Ads.IsSmallBannerShown && g.Ads.IsLargeBannerShown, "the panel shows no banners");
         AssertNoButtonUnderBanners(g);
 
