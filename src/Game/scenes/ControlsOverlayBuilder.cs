@@ -20,7 +20,7 @@ public static class ControlsOverlayBuilder
         // Raised so the close button stays clear of the small banner at the bottom centre; opaque
         // so the settings card or pause panel beneath does not show through the list.
         var plate = MenuLook.CardPlate(group.Transform, "Card", UiAnchor.Center, new Vector2(SettingsScreenBuilder.CardOffset.X, -15f), size, HudStyle.Accent);
-        plate.Color = MenuLook.Card.WithAlpha(1f);
+        plate.Color = MenuLook.CardOpaque;
         var card = plate.Transform;
         HudStyle.Label(card, "Title", "CONTROLS", UiAnchor.Top, new Vector2(0f, 16f), new Vector2(700f, 44f), 34f);
         HudStyle.Label(card, "Note", "Defaults shown unless changed in SETTINGS > CONTROLS.", UiAnchor.Top, new Vector2(0f, 60f), new Vector2(700f, 24f),
