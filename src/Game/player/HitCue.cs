@@ -1,6 +1,6 @@
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player;
 
 /// <summary>
 /// An object shown from the frame after each hit until a fixed time after it appeared. Every hit keeps

@@ -2,8 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Core;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player;
 
 public sealed partial class playercontroller
 {

@@ -1,4 +1,7 @@
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Player;
+using MissionShooter.Game.Player.Weapons;
 using MissionShooter.Packages.EnemyAI;
 
 namespace MissionShooter.Game.Tests.scenes;

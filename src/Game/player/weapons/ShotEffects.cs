@@ -1,6 +1,6 @@
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player.Weapons;
 
 /// <summary>
 /// The short-lived look of a gun's shots, timed from the gun's own update instead of a routine per

@@ -1,7 +1,8 @@
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Mission;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player.Weapons;
 
 /// <summary>Casings thrown from a gun: spawned after a short delay (see <see cref="ShotEffects"/>), flung out and tumbling a frame later.</summary>
 public static class SpentShells
