@@ -198,6 +198,7 @@ internal static class MissionBench
         }
         var times = new double[frames];
         var collections = GC.CollectionCount(0);
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (var f = 0; f < frames; f++)
         {
             fight.KeepFighting();
@@ -205,6 +206,7 @@ internal static class MissionBench
             window.Run(1);
             times[f] = stopwatch.Elapsed.TotalMilliseconds;
         }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         collections = GC.CollectionCount(0) - collections;
         var result = new Dictionary<string, object>
         {
@@ -218,6 +220,7 @@ internal static class MissionBench
             ["framesOver33Ms"] = Over(times, 0, HitchMs),
             ["framesOver33MsAfterThird"] = Over(warm, 3, HitchMs) + Over(times, 0, HitchMs),
             ["collections"] = collections,
+            ["allocatedBytesPerFrame"] = Stats.Round(allocated / (double)frames, 1),
             ["drawCalls"] = window.Renderer.LastFrame.DrawCalls,
             ["triggerFrames"] = bot.Pilot.TriggerFrames,
             ["peakWorkingSetMb"] = Stats.Round(Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), 1),
