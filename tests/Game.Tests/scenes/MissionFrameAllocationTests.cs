@@ -47,6 +47,12 @@ public sealed class MissionFrameAllocationTests
         }
         s.Game.Input.SetMouseButton(MouseButton.Left, true);
         Fight(1500);
+        // Soldiers carry a few grenades each and a throw builds its grenade: warm means thrown.
+        var brains = new List<SoldierBrain>();
+        s.World.FindObjectsOfType(brains);
+        while (GrenadesLeft(brains) > 0 && frame < 30000) Fight(60);
+        Assert.Equal(0, GrenadesLeft(brains));
+        Fight(300);
         var shots = PlayerShots(s);
         var soldierShots = SoldierShots(soldierGuns);
         hits = 0;
@@ -60,6 +66,13 @@ public sealed class MissionFrameAllocationTests
     }
 
     private static float PlayerShots(GamePlayScene s) => s.World.Store.GetFloat(GameMode.FlagCollect.StatKey(SaveKeys.ShotsFired));
+
+    private static int GrenadesLeft(List<SoldierBrain> brains)
+    {
+        var n = 0;
+        foreach (var b in brains) n += b.GrenadesLeft;
+        return n;
+    }
 
     private static int SoldierShots(List<EnemyGun> guns)
     {
