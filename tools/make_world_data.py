@@ -176,7 +176,7 @@ def level_zone(mode_index, level):
 ENEMY_COUNTS = {
     #              1  2  3  4  5  6  7  8   9  10  11  12  13  14  15
     "flag":       [3, 3, 4, 5, 6, 7, 8, 9, 10, 12, 12, 12, 12, 12, 12],
-    "plant":      [3, 3, 4, 5, 6, 7, 8, 9, 10, 14, 14, 14, 14, 14, 14],
+    "plant":      [3, 3, 4, 5, 6, 7, 8, 9, 10, 13, 13, 13, 13, 13, 14],
     "hostage":    [3, 3, 4, 5, 6, 7, 8, 9, 10, 11, 11, 11, 11, 11, 13],
 }
 # Metres a defusal squad keeps clear of every charge, so a defuser is not shot point-blank on it.
@@ -185,7 +185,7 @@ BOMB_CLEARANCE = 6.0
 # A level's squad placement moves its win rate more than its count or skill (one draw of the same
 # level played 95 %, another 30 %), so these are the draws whose play fits the curve, measured
 # with the human-limited bot (hostage level 12: its first draw was one the expert bot lost).
-LAYOUT_DRAW = {(2, 15): 2, (1, 10): 3, (0, 15): 3, (3, 12): 1, (1, 12): 3, (3, 14): 2, (2, 10): 2}
+LAYOUT_DRAW = {(2, 15): 2, (1, 10): 3, (0, 15): 3, (2, 10): 2, (3, 14): 2, (2, 12): 6, (2, 13): 4, (1, 12): 4, (3, 12): 4, (3, 10): 6, (0, 14): 6}
 def enemy_count(level, mode="flag"):
     return ENEMY_COUNTS[mode][level - 1]
 def wave_size(level):
