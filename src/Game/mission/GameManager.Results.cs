@@ -32,6 +32,7 @@ public sealed partial class GameManager
     public void GameComplete()
     {
         isComplete = true;
+        phase.Value = MissionPhase.Won;
         Show(Controls, false);
         Show(pauseButton, false);
         var mode = Mode;
@@ -186,6 +187,7 @@ public sealed partial class GameManager
     {
         if (isComplete) return;
         lost = true;
+        phase.Value = MissionPhase.Lost;
         Show(pauseButton, false);
         StartCoroutine(DefeatPanel());
     }
@@ -242,6 +244,7 @@ public sealed partial class GameManager
         var at = location.Position + new Vector3(0f, -0.65f, 0.4f);
         var turn = Quaternion.Normalize(new Quaternion(0f, -90f, 0f, 0f));
         var copy = Instantiate(DiamondPickupTemplate, at, turn);
+        if (LevelsController.Instance is { } levels) MissionObjectives.Join(copy, Objectives, levels);
         if (copy.GetComponent<DiamondCollection>() is { } diamond && Exists(diamond.Glow)) diamond.Glow.SetActive(true);
     }
 }

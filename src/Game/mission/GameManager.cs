@@ -10,8 +10,9 @@ namespace MissionShooter.Game;
 /// <summary>
 /// The controller of one mission: set-up for the stored mode and level, the pause, resume,
 /// restart, next-level, home and reset buttons, the scene loads behind the loading overlay, and
-/// the end of the mission (victory and defeat, in the results part of this class). Every other
-/// mission part reaches the scene's shared objects through it.
+/// the end of the mission (victory and defeat, in the results part of this class). It publishes the
+/// level played, the phase and the objectives' state; the scene wires its widget fields, and from its
+/// creation on it shows in them what the objectives publish (the objective part of this class).
 /// </summary>
 public sealed partial class GameManager : Behaviour
 {
@@ -50,7 +51,13 @@ public sealed partial class GameManager : Behaviour
     public playercontroller? playerController;
     public GameObject? AudioController;
     public UiText? flagscollectedtext;
-    public int flagcollectcounter;
+
+    /// <summary>Flags picked up in this mission; the published <see cref="ObjectiveState.FlagsCollected"/>.</summary>
+    public int flagcollectcounter
+    {
+        get => Objectives.FlagsCollected.Value;
+        set => Objectives.FlagsCollected.Value = value;
+    }
     public Template? DiamondPickupTemplate;
     public UiText? bombSliderValue;
     public UiSlider? bombSlider;
@@ -89,6 +96,18 @@ public sealed partial class GameManager : Behaviour
     public bool isComplete;
     public int rankUpValue;
 
+    private readonly Bindable<int> playedLevel = new();
+    private readonly Bindable<MissionPhase> phase = new();
+
+    /// <summary>What the objectives of this mission publish; the scene hands it to each objective it makes.</summary>
+    public ObjectiveState Objectives { get; } = new();
+
+    /// <summary>The level played (1-based, as <see cref="currentLevel"/> after the set-up).</summary>
+    public IBindable<int> PlayedLevel => playedLevel;
+
+    /// <summary>Whether the mission runs, is paused, won or lost.</summary>
+    public IBindable<MissionPhase> Phase => phase;
+
     /// <summary>The mission controller of the scene loaded now.</summary>
     public static GameManager? Instance
     {
@@ -108,16 +127,23 @@ public sealed partial class GameManager : Behaviour
     protected override void Awake()
     {
         localInstance = this;
+        if (Exists(playerController)) playerController.Dead.Changed += OnPlayerDead;
+        FollowObjectives();
         Time.TimeScale = 1f;
         Show(environment, true);
 
         Show(AudioController, true);
         Show(DiamondGO, true);
-        SetText(diamondCount, Text(Store.GetInt(SaveKeys.DiamondCount)));
+        Objectives.Diamonds.Value = Store.GetInt(SaveKeys.DiamondCount);
+        SetText(diamondCount, Text(Objectives.Diamonds.Value));
         Store.SetInt(SaveKeys.GrenadeCount, StartingGrenades);
         var selector = weaponselector.Instance;
-        if (selector is not null) selector.grenade = Store.GetInt(SaveKeys.GrenadeCount);
-        SetText(grenadeCount, Text(Store.GetInt(SaveKeys.GrenadeCount)));
+        if (selector is not null)
+        {
+            selector.grenade = Store.GetInt(SaveKeys.GrenadeCount);
+            GrenadeView.Bind(selector.Grenades, grenadeCount, throwGrenadeButton);
+        }
+        else SetText(grenadeCount, Text(Store.GetInt(SaveKeys.GrenadeCount)));
         Time.TimeScale = 1f;
 
         var mode = Mode;
@@ -125,6 +151,7 @@ public sealed partial class GameManager : Behaviour
         currentLevel = Store.GetInt(mode.LevelKey);
         ShowModeHud(mode);
         currentLevel = GameMode.PlayedLevel(currentLevel);
+        playedLevel.Value = currentLevel;
 
         var levels = LevelsController.Instance;
         if (levels is not null && currentLevel - 1 < levels.levelData.Length)
@@ -145,6 +172,12 @@ public sealed partial class GameManager : Behaviour
         var analytics = Analyticsmanager.instance;
         if (Exists(analytics)) analytics.LevelStartEvent(mode.AnalyticsCode, currentLevel);
         HideBannersIfGate();
+    }
+
+    /// <summary>The player's death loses the mission, unless it is already lost (the defeat marks the player dead too).</summary>
+    private void OnPlayerDead(bool dead)
+    {
+        if (dead && !MissionOver) GameFail();
     }
 
     protected override void Start() => HideBannersIfGate();
@@ -226,6 +259,7 @@ public sealed partial class GameManager : Behaviour
     public void Pause()
     {
         if (MissionOver) return;
+        phase.Value = MissionPhase.Paused;
         Time.TimeScale = 0f;
         EnableReference(1);
         if ((Exists(YOUWINpanel) && YOUWINpanel.ActiveInHierarchy) || (Exists(YOUWINEffect) && YOUWINEffect.ActiveInHierarchy))
@@ -257,6 +291,7 @@ public sealed partial class GameManager : Behaviour
 
     public void Resume()
     {
+        if (!MissionOver) phase.Value = MissionPhase.Running;
         Time.TimeScale = 1f;
         EnableReference(0);
         var levels = LevelsController.Instance;

@@ -7,17 +7,27 @@ using MissionShooter.Packages.Minimap;
 namespace MissionShooter.Game;
 
 /// <summary>
-/// The game's side of the soldiers' hooks: every call reaches the managers of the scene loaded
-/// now, so one instance serves every mission of a world. Stats go to the keys of the stored mode;
-/// with an unknown mode nothing is counted.
+/// The game's side of the soldiers' hooks for one gameplay scene: the scene makes it with its mission
+/// and level controllers and its HUD controller. Stats go to the keys of the stored mode; with an
+/// unknown mode nothing is counted.
 /// </summary>
 public sealed class SoldierGameHooks : ISoldierGameHooks
 {
     private readonly World world;
+    private readonly GameManager mission;
+    private readonly LevelsController levels;
+    private readonly InGameProperties? hud;
 
-    public SoldierGameHooks(World world) => this.world = world;
+    /// <summary>Hooks that report to <paramref name="mission"/>, <paramref name="levels"/> and <paramref name="hud"/> of the scene being built.</summary>
+    public SoldierGameHooks(World world, GameManager mission, LevelsController levels, InGameProperties? hud)
+    {
+        this.world = world;
+        this.mission = mission;
+        this.levels = levels;
+        this.hud = hud;
+    }
 
-    public IReadOnlyList<Transform>? PatrolNodes => GameManager.Instance?.patrolNodesAssign;
+    public IReadOnlyList<Transform>? PatrolNodes => EngineObject.Exists(mission) ? mission.patrolNodesAssign : null;
 
     public bool IsSfxOn => world.Store.GetInt(SaveKeys.SfxVolume) == 1;
 
@@ -34,16 +44,19 @@ public sealed class SoldierGameHooks : ISoldierGameHooks
 
     public void SpawnHeadshotEffect(Vector3 position, Quaternion rotation)
     {
-        if (GameManager.Instance?.HeadshotEffect is { } effect) world.Spawn(effect, position, rotation);
+        if (EngineObject.Exists(mission) && mission.HeadshotEffect is { } effect) world.Spawn(effect, position, rotation);
     }
 
     public void PlayHeadshotSound() => SoundController.instance?.playFromPool(AudioType.HeadShot);
 
-    public IEnumerator? HeadshotTextRoutine() => GameManager.Instance?.HeadshotEffectText();
+    public IEnumerator? HeadshotTextRoutine() => EngineObject.Exists(mission) ? mission.HeadshotEffectText() : null;
 
-    public IEnumerator? PlusOneRoutine() => GameManager.Instance?.PlusOneAnimation();
+    public IEnumerator? PlusOneRoutine() => EngineObject.Exists(mission) ? mission.PlusOneAnimation() : null;
 
-    public void DropDiamond(Transform hitBoxNode) => GameManager.Instance?.DropDiamond(hitBoxNode);
+    public void DropDiamond(Transform hitBoxNode)
+    {
+        if (EngineObject.Exists(mission)) mission.DropDiamond(hitBoxNode);
+    }
 
     public void CountHeadshot() => AddStat(SaveKeys.HeadshotCount);
 
@@ -56,16 +69,24 @@ public sealed class SoldierGameHooks : ISoldierGameHooks
     {
         var marker = soldier.GetComponent<MinimapMarker>();
         if (EngineObject.Exists(marker)) marker.Enabled = false;
-        var levels = LevelsController.Instance;
-        if (levels is null || levels.currentLevel < 0 || levels.currentLevel >= levels.levelData.Length) return;
+        if (!EngineObject.Exists(levels) || levels.currentLevel < 0 || levels.currentLevel >= levels.levelData.Length) return;
         levels.Record.totalEnemies.Remove(soldier);
     }
 
-    public void NextEnemy() => LevelsController.Instance?.NextEnemy();
+    public void NextEnemy()
+    {
+        if (EngineObject.Exists(levels)) levels.NextEnemy();
+    }
 
-    public void KillCounter() => InGameProperties.Instance?.BodyShootIndex();
+    public void KillCounter()
+    {
+        if (EngineObject.Exists(hud)) hud.BodyShootIndex();
+    }
 
-    public void ReleaseNextWave() => LevelsController.Instance?.ReleaseNextWave();
+    public void ReleaseNextWave()
+    {
+        if (EngineObject.Exists(levels)) levels.ReleaseNextWave();
+    }
 
     private void AddStat(string statistic)
     {

@@ -1,18 +1,16 @@
 using System.Collections;
 using MissionShooter.Engine;
-using MissionShooter.Engine.UI;
 using MissionShooter.Packages.Minimap;
-
-using static MissionShooter.Game.SceneObjects;
 
 namespace MissionShooter.Game;
 
 /// <summary>
-/// An armed bomb of the defusal mode. Standing in its trigger volume raises the shared HUD bar by one
-/// percent per step (0.01 s of game time, at most one step a frame); stepping out drops it to 0. At
-/// 100 percent the bomb is defused once: reported to the level controller, trigger and marker off.
+/// An armed bomb of the defusal mode. Standing in its trigger volume raises the shared defuse progress by
+/// one percent per step (0.01 s of game time, at most one step a frame); stepping out drops it to 0. At
+/// 100 percent the bomb is defused once: reported to the mission, trigger and marker off. The progress
+/// and the bar are published in the mission's <see cref="ObjectiveState"/>; the HUD shows them.
 /// </summary>
-public sealed class BombDiffuse : Behaviour, IDefusalBomb
+public sealed class BombDiffuse : Behaviour, IDefusalBomb, IMissionObjective
 {
     public const int Full = 100;
     public const float StepSeconds = 0.01f;
@@ -33,6 +31,8 @@ public sealed class BombDiffuse : Behaviour, IDefusalBomb
     private static readonly WaitForSeconds Step = new(StepSeconds);
     private static readonly WaitForSecondsRealtime DefusedPause = new(DefusedTextSeconds);
 
+    private ObjectiveState? state;
+    private IObjectiveMission? mission;
     private Collider? volume;
     private AudioSource? ownSound;
     private MinimapMarker? marker;
@@ -68,6 +68,13 @@ public sealed class BombDiffuse : Behaviour, IDefusalBomb
         set => isDiffuse = value;
     }
 
+    /// <inheritdoc />
+    public void Join(ObjectiveState state, IObjectiveMission mission)
+    {
+        this.state = state;
+        this.mission = mission;
+    }
+
     protected override void Awake()
     {
         instance = this;
@@ -79,8 +86,7 @@ public sealed class BombDiffuse : Behaviour, IDefusalBomb
     protected override void OnTriggerEnter(Collider other)
     {
         if (defused || !other.CompareTag(ObjectiveTags.Player)) return;
-        var gm = GameManager.Instance;
-        if (gm is not null) Show(gm.bombDiffuseBar, true);
+        if (state is not null) state.DefuseBarShown.Value = true;
         isDiffuse = true;
         defuser = other;
         // One chain of steps per bomb: a chain still waiting from an earlier visit would otherwise run
@@ -107,11 +113,9 @@ public sealed class BombDiffuse : Behaviour, IDefusalBomb
         if (Exists(timer)) timer.Enabled = false;
         currentValue = 0;
         isDiffuse = false;
-        var gm = GameManager.Instance;
-        if (gm is null) return;
-        SetText(gm.bombSliderValue, ProgressTexts.Percent(0));
-        Show(gm.bombDiffuseBar, false);
-        if (Exists(gm.bombSlider)) gm.bombSlider.Value = currentValue;
+        if (state is null) return;
+        state.DefusePercent.Value = currentValue;
+        state.DefuseBarShown.Value = false;
     }
 
     /// <summary>The defuse steps: each adds one percent after its wait and goes on while the player stays, up to the defuse.</summary>
@@ -123,10 +127,9 @@ public sealed class BombDiffuse : Behaviour, IDefusalBomb
             {
                 if (defused) yield break;
                 defused = true;
-                var gm = GameManager.Instance;
-                SetText(gm?.bombSliderValue, DefusedText);
+                if (state is not null) state.BombDefused.Value = true;
                 isDiffuse = false;
-                LevelsController.Instance?.checkallbombs();
+                mission?.BombDefused();
                 if (Exists(volume)) volume.Enabled = false;
                 if (Exists(ownSound)) ownSound.Enabled = false;
                 // The ticking has a source of its own; the defuse silences it with the bomb.
@@ -134,18 +137,17 @@ public sealed class BombDiffuse : Behaviour, IDefusalBomb
                 IsInRange = false;
                 if (Exists(ArmedLight)) ArmedLight.SetActive(false);
                 yield return DefusedPause;
-                Show(GameManager.Instance?.bombDiffuseBar, false);
+                if (state is not null) state.DefuseBarShown.Value = false;
                 if (Exists(marker)) marker.Enabled = false;
                 yield break;
             }
             if (!isDiffuse) yield break;
             yield return Step;
             currentValue += 1;
-            var manager = GameManager.Instance;
-            if (manager is not null)
+            if (state is not null)
             {
-                SetText(manager.bombSliderValue, ProgressTexts.Percent(currentValue));
-                if (Exists(manager.bombSlider)) manager.bombSlider.Value = currentValue;
+                state.BombDefused.Value = false;
+                state.DefusePercent.Value = currentValue;
             }
             if (!Exists(defuser)) LoseDefuser();
             if (currentValue > Full || !isDiffuse) yield break;

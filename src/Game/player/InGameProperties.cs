@@ -30,7 +30,20 @@ public sealed class InGameProperties : Behaviour
     public Animator? crossHairAnimator;
     public GameObject? hitMarker;
     public UiText? currentKill;
-    public int bodyShootIndex;
+    /// <summary>Kills in this mission; published as <see cref="Kills"/>.</summary>
+    public int bodyShootIndex
+    {
+        get => kills.Value;
+        set => kills.Value = value;
+    }
+
+    private readonly Bindable<int> kills = new();
+
+    /// <summary>Kills in this mission, as the HUD's kill counter shows them.</summary>
+    public IBindable<int> Kills => kills;
+
+    /// <summary>The defusable bombs placed in this mission, whose own sound follows the effects switch; the scene sets it.</summary>
+    public IReadOnlyList<GameObject>? placedBombs;
     public GameObject? autoShootOn;
     public GameObject? autoShootOff;
     public GameObject? soundOn;
@@ -66,7 +79,11 @@ public sealed class InGameProperties : Behaviour
         Show(indicator, false);
         ChangeSfxVolume();
         ChangeMusicVolume();
-        if (Exists(currentKill)) currentKill.Text = "0";
+        if (Exists(currentKill))
+        {
+            var counter = currentKill;
+            kills.Bind(value => counter.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
     }
 
     private IEnumerator FadeIn()
@@ -148,11 +165,10 @@ public sealed class InGameProperties : Behaviour
     }
 
     /// <summary>The defusable bombs' own sound follows the effects switch.</summary>
-    private static void SetBombSound(bool on)
+    private void SetBombSound(bool on)
     {
-        var levels = LevelsController.Instance;
-        if (levels is null) return;
-        foreach (var bomb in levels.placedBombs)
+        if (placedBombs is null) return;
+        foreach (var bomb in placedBombs)
         {
             if (!Exists(bomb)) continue;
             var source = bomb.GetComponent<AudioSource>();
@@ -237,7 +253,6 @@ public sealed class InGameProperties : Behaviour
     public void BodyShootIndex()
     {
         bodyShootIndex += 1;
-        if (Exists(currentKill)) currentKill.Text = bodyShootIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (Store.GetString(SaveKeys.Mode) == GameMode.FlagCollect.Value)
             Store.AddInt(SaveKeys.TotalBodyShoot, 1);
     }

@@ -63,10 +63,8 @@ public sealed partial class playercontroller
 
     private void ShowHealth()
     {
-        // Hit points may run below 0 for the frame of death; the display stops at 0.
-        var shown = MathF.Max(0f, hitpoints);
-        if (Exists(healthtext)) healthtext.Text = shown.ToString("G7", CultureInfo.InvariantCulture);
-        if (Exists(HealthBar)) HealthBar.FillAmount = MathF.Round(shown, MidpointRounding.ToEven) / maxhitpoints;
+        // Hit points may run below 0 for the frame of death; what is published stops at 0.
+        health.Value = MathF.Max(0f, hitpoints);
     }
 
     private void Climb(float v, bool moving)

@@ -92,7 +92,21 @@ public sealed partial class playercontroller : Behaviour
     public weaponselector? inventory;
     public float nextcheck;
     public GameObject? pickupHand;
-    public bool playerDead;
+    /// <summary>True from the player's death on; published as <see cref="Dead"/>, which the mission follows to its defeat.</summary>
+    public bool playerDead
+    {
+        get => dead.Value;
+        set => dead.Value = value;
+    }
+
+    private readonly Bindable<bool> dead = new();
+    private readonly Bindable<float> health = new(float.NaN);
+
+    /// <summary>Whether the player has died.</summary>
+    public IBindable<bool> Dead => dead;
+
+    /// <summary>The hit points as the HUD shows them (never below 0), published after each frame's move; NaN before the first frame.</summary>
+    public IBindable<float> Health => health;
     public int pickupWeapon_index;
     public GameObject? pickupWeapon;
 
@@ -125,7 +139,6 @@ public sealed partial class playercontroller : Behaviour
         // The overlay starts invisible; each hit shows it for a moment.
         if (Exists(painflashtexture)) painflashtexture.SetActive(false);
         cameranextposition = camerahighposition;
-        if (Exists(HealthBar)) HealthBar.FillAmount = maxhitpoints;
     }
 
     protected override void OnDestroy()

@@ -27,7 +27,6 @@ public static class GamePlaySceneBuilder
         var environment = compound.Build(data.Compound);
         CompoundLighting.Build(world, content);
         new GameObject(world, "NavGrid").AddComponent<NavGridBaker>();
-        world.SetService<ISoldierGameHooks>(new SoldierGameHooks(world));
 
         var nodes = new LevelNodesBuilder(world);
         nodes.Build(levels);
@@ -44,6 +43,7 @@ public static class GamePlaySceneBuilder
         levelsGo.SetActive(false);
 
         var gm = new GameObject(world, "GameManager").AddComponent<GameManager>();
+        levelsController.manager = gm;
         var escape = gm.GameObject.AddComponent<EscapePause>();
         escape.manager = gm;
         gm.environment = environment;
@@ -63,6 +63,8 @@ public static class GamePlaySceneBuilder
         levelsController.Controls = controls;
 
         var hud = new GameObject(world, "InGameProperties").AddComponent<InGameProperties>();
+        hud.placedBombs = levelsController.placedBombs;
+        world.SetService<ISoldierGameHooks>(new SoldierGameHooks(world, gm, levelsController, hud));
         var playerHud = new PlayerHud();
         UiFactory.CreateEventSystem(world).FocusColor = HudStyle.Focus;
         var canvas = UiFactory.CreateCanvas(world, "HUD");
@@ -77,12 +79,15 @@ public static class GamePlaySceneBuilder
 
         var start = levels.Records[level - 1].playerSpwanPosition;
         var rig = BuildPlayer(world, gm, hud, playerHud, start);
+        rig.Inventory.weaponsAway = levelsController.WeaponsAway;
+        if (rig.FirePoint is not null) rig.FirePoint.blood = gm.blood;
         var player = rig.Root;
         play.Radar.Target = player.Transform;
         // The body is not drawn; its blob shows under the player's weapon when looking down.
         BlobShadows.Add(world, rig.Controller.Transform, content.Mesh(MeshNames.BlobShadow), BlobShadows.Material(), 0f, 0.9f, 0.9f);
 
-        MissionObjectsBuilder.Flags(world, levels, templates, GameMode.FromValue(world.Store.GetString(SaveKeys.Mode)), level);
+        foreach (var flag in MissionObjectsBuilder.Flags(world, levels, templates, GameMode.FromValue(world.Store.GetString(SaveKeys.Mode)), level))
+            MissionObjectives.Join(flag, gm.Objectives, levelsController);
         MissionObjectsBuilder.Boundary(world, levels, materials.For("concrete"), panels.LeavingAreaPanel, player);
         MissionObjectsBuilder.Barrels(compound.Barrels, rig.BarrelExplosion);
 
@@ -100,6 +105,8 @@ public static class GamePlaySceneBuilder
         manager.JetTrail2 = cutscenes.JetTrail2;
         manager.JetFlame = templates.JetFlame();
         manager.HostageRescueCutscene = hostage;
+        manager.playedLevel = gm.PlayedLevel;
+        manager.playerRig = player;
 
         if (world.Store.HasKey(DebugPanelOpener.Key)) new GameObject(world, "DebugPanelOpener").AddComponent<DebugPanelOpener>();
         if (world.Store.HasKey(DebugAdProbe.Key)) new GameObject(world, "DebugAdProbe").AddComponent<DebugAdProbe>();

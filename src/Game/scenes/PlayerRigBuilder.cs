@@ -63,6 +63,8 @@ public static partial class PlayerRigBuilder
         fire.impactblood = EffectTemplates.Blood();
         fire.impactmelee = EffectTemplates.Melee();
         fire.impactnodecal = EffectTemplates.NoDecal();
+        var blood = EffectTemplates.BloodSpray();
+        fire.blood = blood;
         fire.rayForceOnHitObject = 300f;
 
         var weaponRoot = RigParts.Node(world, eye.Transform, "weaponroot", Vector3.Zero, PlayerLayers.Weapon);
@@ -98,6 +100,7 @@ public static partial class PlayerRigBuilder
         controller.hurtsounds = content.Variants(SoundNames.Hurt, SoundNames.HurtVariants);
         controller.healthtext = hud.healthtext;
         controller.HealthBar = hud.HealthBar;
+        HealthView.Bind(controller, hud.healthtext, hud.HealthBar);
         controller.painflashtexture = hud.painflashtexture;
         controller.pickupHand = hud.pickupHand?.GameObject;
         hud.pickupHand?.OnClick.AddListener(controller.weaponPickUp);
@@ -143,7 +146,7 @@ public static partial class PlayerRigBuilder
             BombPlantHands = hands,
             HeldBomb = heldBomb,
             FirePoint = fire,
-            Blood = EffectTemplates.BloodSpray(),
+            Blood = blood,
             BarrelExplosion = EffectTemplates.BarrelExplosion(content),
         };
     }

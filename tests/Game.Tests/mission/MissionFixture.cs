@@ -43,6 +43,7 @@ internal sealed class MissionFixture : IDisposable
 
             var gmGo = new GameObject(w, "GameManager");
             Manager = gmGo.AddComponent<GameManager>();
+            Levels.manager = Manager;
             Manager.playerController = Player;
             Manager.reference = new[] { Group("Play"), Group("Pause"), Group("Victory"), Group("Defeat") };
             Manager.levelNumber = Text("levelNumber");
@@ -78,6 +79,8 @@ internal sealed class MissionFixture : IDisposable
 
             var hud = new GameObject(w, "HUD Controller").AddComponent<InGameProperties>();
             hud.currentKill = Text("currentKill");
+            hud.placedBombs = Levels.placedBombs;
+            Player.GetComponent<weaponselector>()!.weaponsAway = Levels.WeaponsAway;
         }
     }
 

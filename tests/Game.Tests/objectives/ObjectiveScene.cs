@@ -97,7 +97,8 @@ internal sealed class ObjectiveScene : IDisposable
 
     public GameObject Spawn(Template template, Vector3 at)
     {
-        var go = World.Instantiate(template, at, Quaternion.Identity);
+        // As the scene builder does: an objective made for the mission is handed its state and mission.
+        var go = MissionObjectives.Join(World.Instantiate(template, at, Quaternion.Identity), Manager.Objectives, Levels);
         go.SetActive(true);
         return go;
     }

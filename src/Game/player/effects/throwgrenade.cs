@@ -1,11 +1,10 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using MissionShooter.Engine;
 
 namespace MissionShooter.Game;
 
-/// <summary>The grenade-throwing arm: spends a grenade, plays the throw and launches the grenade after a delay.</summary>
+/// <summary>The grenade-throwing arm: spends a grenade (the inventory publishes the count), plays the throw and launches the grenade after a delay.</summary>
 public sealed class throwgrenade : Behaviour
 {
     public const string PlayerObjectName = "playerController";
@@ -40,11 +39,6 @@ public sealed class throwgrenade : Behaviour
             myAudioSource.Play();
         }
         myanimation?.Play(ThrowClip);
-
-        var manager = GameManager.Instance;
-        if (manager is null) return;
-        if (Exists(manager.grenadeCount)) manager.grenadeCount.Text = left.ToString(CultureInfo.InvariantCulture);
-        if (inventory.grenade == 0 && Exists(manager.throwGrenadeButton)) manager.throwGrenadeButton.Interactable = false;
     }
 
     private IEnumerator Release(float delay)

@@ -11,8 +11,8 @@ public static class SpentShells
     public static readonly Vector3 EjectTorque = new(500f, 20f, 800f);
     public const float MaxYawJitter = 90f;
 
-    /// <summary>Casings are left out while the level has put the current weapon away.</summary>
-    public static bool Allowed => !(LevelsController.Instance?.deactivateCurrentWeapon ?? false);
+    /// <summary>Casings are left out while the mission has put the weapons of <paramref name="inventory"/> away.</summary>
+    public static bool Allowed(weaponselector? inventory) => inventory is null || !inventory.WeaponsPutAway;
 
     public static IEnumerator Eject(Component gun, Template? template, Transform? port, float delay)
     {

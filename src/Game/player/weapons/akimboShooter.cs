@@ -82,7 +82,7 @@ public sealed class akimboShooter : Firearm
         weaponfirer?.fire();
         PlayShot(left ? fireAudioSource2 : fireAudioSource);
         PlayClip(left ? fireAnim2 : fireAnim, fireAnimSpeed);
-        if (SpentShells.Allowed) StartCoroutine(SpentShells.Eject(this, shell, left ? shellPosition2 : shellPosition, shellejectdelay));
+        if (SpentShells.Allowed(inventory)) StartCoroutine(SpentShells.Eject(this, shell, left ? shellPosition2 : shellPosition, shellejectdelay));
         fireleft = !fireleft;
     }
 }
