@@ -1,4 +1,4 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Autoplay;
 
 public enum MissionOutcome
 {

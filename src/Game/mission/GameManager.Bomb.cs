@@ -1,8 +1,9 @@
 using MissionShooter.Engine;
+using MissionShooter.Game.Objectives;
 
-using static MissionShooter.Game.SceneObjects;
+using static MissionShooter.Game.Core.SceneObjects;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Mission;
 
 /// <summary>
 /// The objective part of the mission controller: it follows the objectives' published state into the

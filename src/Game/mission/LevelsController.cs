@@ -1,10 +1,13 @@
 using System.Collections;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Content.Data;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Objectives;
 
-using static MissionShooter.Game.SceneObjects;
+using static MissionShooter.Game.Core.SceneObjects;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Mission;
 
 /// <summary>
 /// Populates the mission from the level's record: the bombs of the defusal mode, every enemy,

@@ -1,4 +1,4 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Mission;
 
 /// <summary>Where a mission stands, as the mission controller publishes it.</summary>
 public enum MissionPhase

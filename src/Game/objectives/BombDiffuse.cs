@@ -1,8 +1,10 @@
 using System.Collections;
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Player;
 using MissionShooter.Packages.Minimap;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Objectives;
 
 /// <summary>
 /// An armed bomb of the defusal mode. Standing in its trigger volume raises the shared defuse progress by

@@ -1,4 +1,4 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Objectives;
 
 /// <summary>The explosion sequence of the planting mode, in the order it runs.</summary>
 public enum DetonationStage

@@ -1,7 +1,8 @@
 using System.Collections;
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Objectives;
 
 /// <summary>
 /// A diamond pickup, in every mode: the player walking into it adds one to the lifetime "DiamondCount"

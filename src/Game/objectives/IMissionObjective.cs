@@ -1,4 +1,4 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Objectives;
 
 /// <summary>An objective component that publishes to the mission's <see cref="ObjectiveState"/> and reports to its mission.</summary>
 public interface IMissionObjective

@@ -1,6 +1,6 @@
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Objectives;
 
 /// <summary>
 /// What an objective asks of the mission it belongs to. The level controller answers it; the scene

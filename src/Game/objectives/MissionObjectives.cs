@@ -1,6 +1,6 @@
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Objectives;
 
 /// <summary>Hands a freshly made objective object (and every objective below it) its state and mission.</summary>
 public static class MissionObjectives

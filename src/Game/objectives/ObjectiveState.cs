@@ -1,6 +1,6 @@
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Objectives;
 
 /// <summary>
 /// What the objectives of one mission publish for the HUD and the mission to show: the defuse bar, the

@@ -1,6 +1,7 @@
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Objectives;
 
 /// <summary>
 /// A flag of the flag-collection mode: walking into it picks it up for the mission's HUD counter and

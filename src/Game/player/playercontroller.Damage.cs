@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Globalization;
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player;
 
 public sealed partial class playercontroller
 {

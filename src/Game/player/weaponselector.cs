@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Globalization;
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Player.Weapons;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player;
 
 /// <summary>
 /// The player's weapon inventory: one weapon node per slot, one shown at a time; the owned skins,

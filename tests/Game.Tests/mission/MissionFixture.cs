@@ -1,7 +1,11 @@
 using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
-using MissionShooter.Game;
+using MissionShooter.Game.Content.Data;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Mission;
+using MissionShooter.Game.Objectives;
+using MissionShooter.Game.Player;
 
 namespace MissionShooter.Game.Tests.mission;
 

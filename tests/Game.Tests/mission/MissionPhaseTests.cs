@@ -1,5 +1,6 @@
 using System.Reflection;
 using MissionShooter.Engine;
+using MissionShooter.Game.Mission;
 
 namespace MissionShooter.Game.Tests.mission;
 

@@ -1,7 +1,12 @@
 using System.Collections;
 using System.Reflection;
 using MissionShooter.Engine;
-using MissionShooter.Game;
+using MissionShooter.Game.Content.Data;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Mission;
+using MissionShooter.Game.Objectives;
+using MissionShooter.Game.Player;
+using MissionShooter.Game.Scenes;
 
 namespace MissionShooter.Game.Tests.scenes;
 

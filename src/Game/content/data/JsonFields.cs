@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Data;
 
 /// <summary>
 /// Reads one JSON object field by field and refuses anything unexpected: every problem names the

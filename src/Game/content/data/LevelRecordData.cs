@@ -1,4 +1,4 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Data;
 
 /// <summary>
 /// One level record as stored. Record R holds the player's start of level R + 1 and the enemies,

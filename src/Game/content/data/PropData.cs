@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Data;
 
 public enum PropKind { Box, Ramp, Barrel, Tank }
 

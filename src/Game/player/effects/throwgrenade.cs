@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Menu;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player.Effects;
 
 /// <summary>The grenade-throwing arm: spends a grenade (the inventory publishes the count), plays the throw and launches the grenade after a delay.</summary>
 public sealed class throwgrenade : Behaviour
