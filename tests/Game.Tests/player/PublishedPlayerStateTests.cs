@@ -1,3 +1,6 @@
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Player.Weapons;
+
 namespace MissionShooter.Game.Tests.player;
 
 /// <summary>The player publishes its health and grenades; the HUD follows the published values.</summary>
@@ -33,5 +36,31 @@ public class PublishedPlayerStateTests
         f.Rig.Inventory.grenade += 1;
         Assert.Equal("11", f.Hud.grenadeCount.Text);
         Assert.True(f.Hud.throwGrenadeButton!.Interactable);
+    }
+
+    [Fact]
+    public void TheWeaponPublishesItsMagazineAndReserveAsItFiresAndReloads()
+    {
+        using var f = new RigFixture(w =>
+        {
+            w.Store.SetInt(SaveKeys.Weapon, 1);
+            w.Store.SetInt(SaveKeys.AutoShoot, 0);
+        });
+        f.Step(60);
+        var gun = f.Weapon<Firearm>(1);
+        gun.clipSize = 20;
+        gun.currentammo = 3;
+        gun.ammo = 30;
+        var rounds = new List<int>();
+        var reserve = new List<int>();
+        gun.Rounds.Changed += rounds.Add;
+        gun.Reserve.Changed += reserve.Add;
+
+        // Three shots empty the magazine, which reloads by itself from the reserve.
+        f.Hold("Fire1", 1f, 60);
+        f.Step(60 + (int)(WeaponClips.SmgReload * 60f) + 5);
+
+        Assert.Equal(new[] { 2, 1, 0, 20 }, rounds.Take(4));
+        Assert.Equal(10, reserve[0]);
     }
 }

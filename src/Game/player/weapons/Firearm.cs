@@ -46,8 +46,28 @@ public abstract partial class Firearm : Behaviour
     public AnimationClip? readyAnim;
     public AnimationClip? hideAnim;
     public float fireAnimSpeed = 1.1f;
-    public int ammo = 200;
-    public int currentammo = 20;
+    /// <summary>Rounds in reserve, outside the magazine; published as <see cref="Reserve"/>.</summary>
+    public int ammo
+    {
+        get => reserve.Value;
+        set => reserve.Value = value;
+    }
+
+    /// <summary>Rounds in the magazine; published as <see cref="Rounds"/>.</summary>
+    public int currentammo
+    {
+        get => rounds.Value;
+        set => rounds.Value = value;
+    }
+
+    private readonly Bindable<int> reserve = new(200);
+    private readonly Bindable<int> rounds = new(20);
+
+    /// <summary>Rounds in reserve, for a view of the weapon's ammunition.</summary>
+    public IBindable<int> Reserve => reserve;
+
+    /// <summary>Rounds in the magazine, for a view of the weapon's ammunition.</summary>
+    public IBindable<int> Rounds => rounds;
     public int clipSize = 20;
     public Transform? muzzle;
     public ParticleSystem? muzzlesmoke;
