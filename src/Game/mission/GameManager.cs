@@ -3,7 +3,6 @@ using System.Globalization;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
 using MissionShooter.Game.Core;
-using MissionShooter.Game.Hud;
 using MissionShooter.Game.Objectives;
 using MissionShooter.Game.Player;
 using MissionShooter.Game.Rewards;
@@ -18,8 +17,8 @@ namespace MissionShooter.Game.Mission;
 /// The controller of one mission: set-up for the stored mode and level, the pause, resume,
 /// restart, next-level, home and reset buttons, the scene loads behind the loading overlay, and
 /// the end of the mission (victory and defeat, in the results part of this class). It publishes the
-/// level played, the phase and the objectives' state; the scene wires its widget fields, and from its
-/// creation on it shows in them what the objectives publish (the objective part of this class).
+/// level played, the phase and the objectives' state (the scene's HUD views bind to them); the scene
+/// wires its fields, which keep the names the HUD and panels are known by.
 /// </summary>
 public sealed partial class GameManager : Behaviour
 {
@@ -135,21 +134,15 @@ public sealed partial class GameManager : Behaviour
     {
         localInstance = this;
         if (Exists(playerController)) playerController.Dead.Changed += OnPlayerDead;
-        FollowObjectives();
         Time.TimeScale = 1f;
         Show(environment, true);
 
         Show(AudioController, true);
         Show(DiamondGO, true);
         Objectives.Diamonds.Value = Store.GetInt(SaveKeys.DiamondCount);
-        SetText(diamondCount, Text(Objectives.Diamonds.Value));
         Store.SetInt(SaveKeys.GrenadeCount, StartingGrenades);
         var selector = weaponselector.Instance;
-        if (selector is not null)
-        {
-            selector.grenade = Store.GetInt(SaveKeys.GrenadeCount);
-            GrenadeView.Bind(selector.Grenades, grenadeCount, throwGrenadeButton);
-        }
+        if (selector is not null) selector.grenade = Store.GetInt(SaveKeys.GrenadeCount);
         else SetText(grenadeCount, Text(Store.GetInt(SaveKeys.GrenadeCount)));
         Time.TimeScale = 1f;
 

@@ -4,6 +4,7 @@ using MissionShooter.Engine.UI;
 using MissionShooter.Game.Content;
 using MissionShooter.Game.Content.Data;
 using MissionShooter.Game.Core;
+using MissionShooter.Game.Hud;
 using MissionShooter.Game.Mission;
 using MissionShooter.Game.Objectives;
 using MissionShooter.Game.Player;
@@ -89,6 +90,17 @@ public static class GamePlaySceneBuilder
         var rig = BuildPlayer(world, gm, hud, playerHud, start);
         rig.Inventory.weaponsAway = levelsController.WeaponsAway;
         if (rig.FirePoint is not null) rig.FirePoint.blood = gm.blood;
+        GrenadeView.HideWhenPutAway(levelsController.WeaponsAway, playerHud.throwGrenadeButton);
+        new DetonationView
+        {
+            HeldBomb = gm.BombPlantHeldBomb,
+            PauseButton = gm.pauseButton,
+            Camera = gm.ExplosionCam,
+            Poses = gm.ExplosionCamsTransforms,
+            LevelIndex = () => levelsController.currentLevel,
+            Controls = gm.Controls,
+            Hands = gm.BombPlantHands,
+        }.Bind(gm.Objectives.Detonation);
         var player = rig.Root;
         play.Radar.Target = player.Transform;
         // The body is not drawn; its blob shows under the player's weapon when looking down.

@@ -134,6 +134,7 @@ public static partial class PlayerRigBuilder
             hud.weaponButtons[i].OnClick.AddListener(() => inventory.WeaponSwitch(slot));
         }
         hud.throwGrenadeButton?.OnClick.AddListener(inventory.ThrowGrenade);
+        GrenadeView.Bind(inventory.Grenades, hud.grenadeCount, hud.throwGrenadeButton);
         if (hud.weaponMarks is not null) hud.weaponMarks.inventory = inventory;
         body.AddComponent<WeaponSwitchInput>();
 

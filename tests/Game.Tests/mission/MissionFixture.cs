@@ -3,6 +3,7 @@ using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
 using MissionShooter.Game.Content.Data;
 using MissionShooter.Game.Core;
+using MissionShooter.Game.Hud;
 using MissionShooter.Game.Mission;
 using MissionShooter.Game.Objectives;
 using MissionShooter.Game.Player;
@@ -84,7 +85,14 @@ internal sealed class MissionFixture : IDisposable
             var hud = new GameObject(w, "HUD Controller").AddComponent<InGameProperties>();
             hud.currentKill = Text("currentKill");
             hud.placedBombs = Levels.placedBombs;
-            Player.GetComponent<weaponselector>()!.weaponsAway = Levels.WeaponsAway;
+            var selector = Player.GetComponent<weaponselector>()!;
+            selector.weaponsAway = Levels.WeaponsAway;
+
+            // The views the gameplay HUD binds to what it shows.
+            CountText.Bind(Manager.Objectives.BombsDefused, Manager.BombsDefused);
+            CountText.Bind(Manager.Objectives.Diamonds, Manager.diamondCount);
+            GrenadeView.Bind(selector.Grenades, Manager.grenadeCount, Manager.throwGrenadeButton);
+            GrenadeView.HideWhenPutAway(Levels.WeaponsAway, Manager.throwGrenadeButton);
         }
     }
 
