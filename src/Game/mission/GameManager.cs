@@ -103,6 +103,9 @@ public sealed partial class GameManager : Behaviour
     public int rankUpValue;
 
     private readonly Bindable<int> playedLevel = new();
+    private readonly Bindable<int> enemiesInLevel = new(NotCounted);
+    private readonly Bindable<int> bombsInLevel = new(NotCounted);
+    private readonly Bindable<int> bombsToPlant = new(NotCounted);
     private readonly Bindable<MissionPhase> phase = new();
 
     /// <summary>What the objectives of this mission publish; the scene hands it to each objective it makes.</summary>
@@ -110,6 +113,18 @@ public sealed partial class GameManager : Behaviour
 
     /// <summary>The level played (1-based, as <see cref="currentLevel"/> after the set-up).</summary>
     public IBindable<int> PlayedLevel => playedLevel;
+
+    /// <summary>The value of a level total before the set-up has counted it (there is no mode, or no record).</summary>
+    public const int NotCounted = -1;
+
+    /// <summary>Enemies the level is populated with, as the HUD's kill target shows them.</summary>
+    public IBindable<int> EnemiesInLevel => enemiesInLevel;
+
+    /// <summary>Bombs to defuse in the level (flag and defusal modes).</summary>
+    public IBindable<int> BombsInLevel => bombsInLevel;
+
+    /// <summary>Bombs to plant in the level (planting mode).</summary>
+    public IBindable<int> BombsToPlant => bombsToPlant;
 
     /// <summary>Whether the mission runs, is paused, won or lost.</summary>
     public IBindable<MissionPhase> Phase => phase;
@@ -167,7 +182,6 @@ public sealed partial class GameManager : Behaviour
         }
         if (mode == GameMode.HostageRescue) Show(miniMapBombsPlanted, false);
         EnableReference(0);
-        SetText(levelNumber, Text(currentLevel));
 
         var analytics = Analyticsmanager.instance;
         if (Exists(analytics)) analytics.LevelStartEvent(mode.AnalyticsCode, currentLevel);
@@ -220,8 +234,8 @@ public sealed partial class GameManager : Behaviour
     }
 
     /// <summary>
-    /// The HUD totals of the level. They are counted from the record the level is populated from,
-    /// so the enemies and bombs announced are the ones that are there.
+    /// The totals of the level, published for the HUD. They are counted from the record the level is
+    /// populated from, so the enemies and bombs announced are the ones that are there.
     /// </summary>
     private void FillCounters(GameMode mode, LevelsController levels)
     {
@@ -229,17 +243,17 @@ public sealed partial class GameManager : Behaviour
         var r = levels.levelData[currentLevel];
         if (mode == GameMode.FlagCollect || mode == GameMode.BombDefuse)
         {
-            SetText(totalKill, Text(r.enemiesType.Count));
-            SetText(totalbombs, Text(r.bombposition.Count));
+            enemiesInLevel.Value = r.enemiesType.Count;
+            bombsInLevel.Value = r.bombposition.Count;
         }
         else if (mode == GameMode.BombPlant)
         {
-            SetText(totalKill, Text(r.enemiesTypeBombPlant.Count));
-            SetText(BombsToBePlanted, Text(r.bombPlantQuantity.Length));
+            enemiesInLevel.Value = r.enemiesTypeBombPlant.Count;
+            bombsToPlant.Value = r.bombPlantQuantity.Length;
         }
         else
         {
-            SetText(totalKill, Text(r.enemiesTypeHostageRescue.Count));
+            enemiesInLevel.Value = r.enemiesTypeHostageRescue.Count;
         }
     }
 

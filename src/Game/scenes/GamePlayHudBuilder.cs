@@ -117,11 +117,13 @@ public sealed class GamePlayHudBuilder
         var plate = HudStyle.PlateImage(parent, "Status", UiAnchor.Top, new Vector2(0f, TopMargin), new Vector2(430f, 60f)).Transform;
         HudStyle.Label(plate, "LevelCaption", "LEVEL", UiAnchor.TopLeft, new Vector2(14f, 6f), new Vector2(80f, 18f), HudStyle.Small, TextAlign.Left, HudStyle.Muted);
         gm.levelNumber = HudStyle.Label(plate, "LevelNumber", "1", UiAnchor.BottomLeft, new Vector2(14f, -6f), new Vector2(80f, 30f), HudStyle.Large, TextAlign.Left, HudStyle.Accent);
+        CountText.Follow(gm.PlayedLevel, gm.levelNumber);
 
         HudStyle.Label(plate, "KillsCaption", "KILLS", UiAnchor.Top, new Vector2(-60f, 6f), new Vector2(110f, 18f), HudStyle.Small, TextAlign.Center, HudStyle.Muted);
         hud.currentKill = HudStyle.Label(plate, "CurrentKill", "0", UiAnchor.Bottom, new Vector2(-93f, -6f), new Vector2(50f, 30f), HudStyle.Large, TextAlign.Right);
         HudStyle.Label(plate, "KillsSlash", "/", UiAnchor.Bottom, new Vector2(-60f, -6f), new Vector2(14f, 30f), HudStyle.Large, TextAlign.Center, HudStyle.Muted);
         gm.totalKill = HudStyle.Label(plate, "TotalKill", "0", UiAnchor.Bottom, new Vector2(-27f, -6f), new Vector2(50f, 30f), HudStyle.Large, TextAlign.Left);
+        CountText.Follow(gm.EnemiesInLevel, gm.totalKill);
 
         var flags = Slot(plate, "FlagModeStatus", "FLAGS", content.Texture(TextureNames.FlagCloth));
         gm.flagModeStatus = flags;
@@ -134,6 +136,7 @@ public sealed class GamePlayHudBuilder
         gm.BombsDefused = Count(defuse.Transform, "BombsDefused", "0");
         CountText.Bind(gm.Objectives.BombsDefused, gm.BombsDefused);
         gm.totalbombs = Total(defuse.Transform, "TotalBombs");
+        CountText.Follow(gm.BombsInLevel, gm.totalbombs);
 
         // Planted so far and the number wanted share one slot; the planted count keeps its own node
         // (the set-up hides it outside the planting mode).
@@ -145,6 +148,7 @@ public sealed class GamePlayHudBuilder
             HudStyle.Large, TextAlign.Right, HudStyle.Accent);
         CountText.Bind(gm.Objectives.BombsPlanted, gm.BombsPlantedInLevel);
         gm.BombsToBePlanted = Total(plant.Transform, "BombsToBePlanted");
+        CountText.Follow(gm.BombsToPlant, gm.BombsToBePlanted);
     }
 
     /// <summary>The right third of the status plate, one per mode; the set-up shows the mode's own.</summary>

@@ -89,6 +89,10 @@ internal sealed class MissionFixture : IDisposable
             selector.weaponsAway = Levels.WeaponsAway;
 
             // The views the gameplay HUD binds to what it shows.
+            CountText.Follow(Manager.PlayedLevel, Manager.levelNumber);
+            CountText.Follow(Manager.EnemiesInLevel, Manager.totalKill);
+            CountText.Follow(Manager.BombsInLevel, Manager.totalbombs);
+            CountText.Follow(Manager.BombsToPlant, Manager.BombsToBePlanted);
             CountText.Bind(Manager.Objectives.BombsDefused, Manager.BombsDefused);
             CountText.Bind(Manager.Objectives.Diamonds, Manager.diamondCount);
             GrenadeView.Bind(selector.Grenades, Manager.grenadeCount, Manager.throwGrenadeButton);
