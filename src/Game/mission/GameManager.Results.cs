@@ -33,6 +33,7 @@ public sealed partial class GameManager
     /// <summary>Statistic numbers as the panels show them: at most seven significant figures, no trailing zeros.</summary>
     public static string FormatStat(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
 
+    /// <summary>Wins the mission: unlocks the next level, pays the level's cash and runs the victory sequence.</summary>
     public void GameComplete()
     {
         isComplete = true;
@@ -187,6 +188,7 @@ public sealed partial class GameManager
         Time.TimeScale = 0f;
     }
 
+    /// <summary>Loses the mission, unless it is already won: the defeat sequence and its panel.</summary>
     public void GameFail()
     {
         if (isComplete) return;

@@ -303,6 +303,7 @@ public sealed partial class GameManager : Behaviour
         Show(resumeButton, true);
     }
 
+    /// <summary>Takes the pause away: the game runs again under the play HUD.</summary>
     public void Resume()
     {
         if (!MissionOver) phase.Value = MissionPhase.Running;

@@ -220,6 +220,7 @@ public sealed class LevelsController : Behaviour, IObjectiveMission
         }
     }
 
+    /// <summary>Wins the defusal mission once every bomb is defused and every enemy is dead.</summary>
     public void bombdiffusecheck()
     {
         if (!allbombdefused || !allenemydead) return;
@@ -227,6 +228,7 @@ public sealed class LevelsController : Behaviour, IObjectiveMission
         manager?.GameComplete();
     }
 
+    /// <summary>Places the level's defusable bombs, each handed the mission's objective state.</summary>
     public void BombInstantiate()
     {
         if (bombDiffuseObject is null) return;
@@ -258,6 +260,7 @@ public sealed class LevelsController : Behaviour, IObjectiveMission
         Store.SetInt(SaveKeys.BombCountForLevel, r.bombPlantQuantity.Length);
     }
 
+    /// <summary>A second of real time after the planting phase starts, the player holds the bomb instead of a weapon.</summary>
     public IEnumerator HandsActivationTimer()
     {
         yield return new WaitForSecondsRealtime(HandsDelay);

@@ -30,12 +30,16 @@ public sealed class SoldierGameHooks : ISoldierGameHooks
         this.hud = hud;
     }
 
+    /// <inheritdoc />
     public IReadOnlyList<Transform>? PatrolNodes => EngineObject.Exists(mission) ? mission.patrolNodesAssign : null;
 
+    /// <inheritdoc />
     public bool IsSfxOn => world.Store.GetInt(SaveKeys.SfxVolume) == 1;
 
+    /// <inheritdoc />
     public bool IsPlayer(GameObject target) => target.GetComponent<playercontroller>() is not null;
 
+    /// <inheritdoc />
     public void DamagePlayer(GameObject player, float damage) => player.GetComponent<playercontroller>()?.Damage(damage);
 
     /// <summary>The player controller points the hit-direction arrow at the bullet that hit last.</summary>
@@ -45,26 +49,34 @@ public sealed class SoldierGameHooks : ISoldierGameHooks
         if (EngineObject.Exists(player)) player.lastBulletHit = bullet;
     }
 
+    /// <inheritdoc />
     public void SpawnHeadshotEffect(Vector3 position, Quaternion rotation)
     {
         if (EngineObject.Exists(mission) && mission.HeadshotEffect is { } effect) world.Spawn(effect, position, rotation);
     }
 
+    /// <inheritdoc />
     public void PlayHeadshotSound() => SoundController.instance?.playFromPool(AudioType.HeadShot);
 
+    /// <inheritdoc />
     public IEnumerator? HeadshotTextRoutine() => EngineObject.Exists(mission) ? mission.HeadshotEffectText() : null;
 
+    /// <inheritdoc />
     public IEnumerator? PlusOneRoutine() => EngineObject.Exists(mission) ? mission.PlusOneAnimation() : null;
 
+    /// <inheritdoc />
     public void DropDiamond(Transform hitBoxNode)
     {
         if (EngineObject.Exists(mission)) mission.DropDiamond(hitBoxNode);
     }
 
+    /// <inheritdoc />
     public void CountHeadshot() => AddStat(SaveKeys.HeadshotCount);
 
+    /// <inheritdoc />
     public void CountKill() => AddStat(SaveKeys.EnemiesKilled);
 
+    /// <inheritdoc />
     public void PlayDeathSound() => SoundController.instance?.playFromPool(AudioType.DeathSfx);
 
     /// <summary>The death step: the soldier leaves the level's active list and the radar.</summary>
@@ -76,16 +88,19 @@ public sealed class SoldierGameHooks : ISoldierGameHooks
         levels.Record.totalEnemies.Remove(soldier);
     }
 
+    /// <inheritdoc />
     public void NextEnemy()
     {
         if (EngineObject.Exists(levels)) levels.NextEnemy();
     }
 
+    /// <inheritdoc />
     public void KillCounter()
     {
         if (EngineObject.Exists(hud)) hud.BodyShootIndex();
     }
 
+    /// <inheritdoc />
     public void ReleaseNextWave()
     {
         if (EngineObject.Exists(levels)) levels.ReleaseNextWave();

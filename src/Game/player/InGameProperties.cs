@@ -252,6 +252,7 @@ public sealed class InGameProperties : Behaviour
         return Vector3.Dot(Vector3.Cross(f, t), Vector3.UnitY) >= 0f ? a : -a;
     }
 
+    /// <summary>Counts a kill of this mission (and, in the flag mode, of the lifetime "TotalBodyShoot").</summary>
     public void BodyShootIndex()
     {
         bodyShootIndex += 1;

@@ -24,6 +24,7 @@ public sealed class throwgrenade : Behaviour
 
     protected override void Awake() => myanimation = GetComponent<Animation>();
 
+    /// <summary>Throws a grenade if one is left and the arm is free: one fewer in the store and the inventory, the throw sound and clip, the launch after the delay.</summary>
     public void throwstuff()
     {
         if (!Exists(player)) player = World.Find(PlayerObjectName);
