@@ -128,9 +128,7 @@ public static class GamePlaySceneBuilder
         manager.playedLevel = gm.PlayedLevel;
         manager.playerRig = player;
 
-        if (world.Store.HasKey(DebugPanelOpener.Key)) new GameObject(world, "DebugPanelOpener").AddComponent<DebugPanelOpener>();
-        if (world.Store.HasKey(DebugAdProbe.Key)) new GameObject(world, "DebugAdProbe").AddComponent<DebugAdProbe>();
-        if (world.Store.HasKey(DebugObjectiveStager.Key)) new GameObject(world, "DebugObjectiveStager").AddComponent<DebugObjectiveStager>();
+        world.GetService<MissionExtras>()?.Build(world);
         new GameObject(world, "AdsCall").AddComponent<AdsCall>();
         // The log shows every event; a second copy (the scene loaded again) removes itself.
         new GameObject(world, "Analyticsmanager").AddComponent<Analyticsmanager>().showDebugs = true;

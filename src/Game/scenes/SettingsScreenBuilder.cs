@@ -52,6 +52,8 @@ public sealed class SettingsScreenBuilder
 
         screen.pages = new GameObject?[PageNames.Length];
         screen.tabs = new UiImage?[PageNames.Length];
+        screen.openTabColor = HudStyle.ButtonBlue;
+        screen.tabColor = HudStyle.ButtonGrey;
         for (var i = 0; i < PageNames.Length; i++)
         {
             var page = i;

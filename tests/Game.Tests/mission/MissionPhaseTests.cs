@@ -52,10 +52,11 @@ public class MissionPhaseTests
 
     /// <summary>
     /// The mission controller is a wiring target: the objectives, the player, the HUD and the bot are handed
-    /// what they need when they are made. Only the controller itself and the debug tools read its static instance.
+    /// what they need when they are made. In the game's assembly only the controller itself reads its static
+    /// instance (the debug tools, in an assembly of their own, may).
     /// </summary>
     [Fact]
-    public void NothingButTheControllerAndTheDebugToolsReadsItsStaticInstance()
+    public void NothingInTheGameButTheControllerReadsItsStaticInstance()
     {
         var getter = typeof(GameManager).GetProperty(nameof(GameManager.Instance))!.GetMethod!;
         var readers = new SortedSet<string>();
@@ -63,7 +64,7 @@ public class MissionPhaseTests
         {
             var outer = type;
             while (outer.DeclaringType is not null) outer = outer.DeclaringType;
-            if (outer == typeof(GameManager) || outer.Name.StartsWith("Debug", StringComparison.Ordinal)) continue;
+            if (outer == typeof(GameManager)) continue;
             const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
             foreach (var method in type.GetMethods(all).Cast<MethodBase>().Concat(type.GetConstructors(all)))
                 if (Calls(method, getter)) readers.Add(outer.Name);
