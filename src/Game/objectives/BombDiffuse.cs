@@ -85,6 +85,13 @@ public sealed class BombDiffuse : Behaviour, IDefusalBomb, IMissionObjective
         marker = GameObject.GetComponentInChildren<MinimapMarker>(includeInactive: true);
     }
 
+    // The static reference is for the scene that made this object; kept after the removal it would hold
+    // the whole old scene (the objective reaches its mission and the HUD through its state).
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (defused || !other.CompareTag(ObjectiveTags.Player)) return;

@@ -64,6 +64,13 @@ public sealed class bombplantscript : Behaviour, IMissionObjective
         Store.SetInt(SaveKeys.BombPlantedCount, 0);
     }
 
+    // The static reference is for the scene that made this object; kept after the removal it would hold
+    // the whole old scene (the objective reaches its mission and the HUD through its state).
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.GameObject.CompareTag(ObjectiveTags.Player)) return;

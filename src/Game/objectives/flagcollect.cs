@@ -29,6 +29,13 @@ public sealed class flagcollect : Behaviour, IMissionObjective
 
     protected override void Awake() => instance = this;
 
+    // The static reference is for the scene that made this object; kept after the removal it would hold
+    // the whole old scene (the objective reaches its mission and the HUD through its state).
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (pickedUp || !other.CompareTag(ObjectiveTags.Player)) return;

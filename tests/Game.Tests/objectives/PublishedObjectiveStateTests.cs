@@ -66,4 +66,26 @@ public class PublishedObjectiveStateTests
         Assert.Equal(new[] { DetonationStage.Armed, DetonationStage.Watching }, stages);
         Assert.Equal(new[] { MissionPhase.Won }, phases);
     }
+
+    [Fact]
+    public void ARemovedObjectiveLeavesNoStaticReferenceToItsScene()
+    {
+        using var s = new ObjectiveScene("BombDiffuse");
+        var made = new[]
+        {
+            s.Spawn(ObjectiveTemplates.DefusableBomb(), ObjectiveScene.Away),
+            s.Spawn(ObjectiveTemplates.PlantSite(), ObjectiveScene.Away),
+            s.Spawn(ObjectiveTemplates.Flag(), ObjectiveScene.Away),
+        };
+        s.Step();
+        Assert.NotNull(BombDiffuse.instance);
+        Assert.NotNull(bombplantscript.instance);
+        Assert.NotNull(flagcollect.instance);
+
+        foreach (var go in made) s.World.Destroy(go);
+        s.Step();
+        Assert.Null(BombDiffuse.instance);
+        Assert.Null(bombplantscript.instance);
+        Assert.Null(flagcollect.instance);
+    }
 }
