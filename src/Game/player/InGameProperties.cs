@@ -20,6 +20,8 @@ public sealed class InGameProperties : Behaviour
 
     private static InGameProperties? localInstance;
 
+    private readonly HitCue arrowCue = new(ArrowSeconds);
+
     public GameObject? screenFade;
     public GameObject? indicator;
     public Transform? otherTransform;
@@ -214,22 +216,18 @@ public sealed class InGameProperties : Behaviour
             if (Exists(image)) image.GameObject.SetActive(false);
     }
 
+    /// <summary>Points the arrow at <paramref name="obj"/> and shows it from the next frame for <see cref="ArrowSeconds"/>.</summary>
     public void IndicatorArrow(Transform? obj)
     {
         otherTransform = obj;
-        StartCoroutine(ArrowRoutine());
+        if (GameObject.ActiveInHierarchy) arrowCue.Hit(Time);
     }
 
-    private IEnumerator ArrowRoutine()
-    {
-        yield return new WaitForSeconds(0f);
-        Show(indicator, true);
-        yield return new WaitForSeconds(ArrowSeconds);
-        Show(indicator, false);
-    }
+    protected override void OnDisable() => arrowCue.Clear();
 
     protected override void Update()
     {
+        arrowCue.Tick(Time, indicator);
         if (!Exists(otherTransform?.GameObject) || player is null || !Exists(indicator)) return;
         var d = useDirection ? otherTransform!.Forward : MathUtil.NormalizeSafe(player.Position - otherTransform!.Position);
         angle = GetHitAngle(player, d);

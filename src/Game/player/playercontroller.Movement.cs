@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Engine.UI;
 using MissionShooter.Game.Core;
 
 namespace MissionShooter.Game.Player;
@@ -9,6 +10,7 @@ public sealed partial class playercontroller
 {
     protected override void Update()
     {
+        painCue.Tick(Time, painflashtexture);
         var dt = Time.DeltaTime;
         var now = Time.Time;
         var body = controller;

@@ -8,6 +8,7 @@ public abstract partial class Firearm
 {
     protected override void Update()
     {
+        Effects.Tick();
         var dt = Time.DeltaTime;
         var step = speed * dt;
 
@@ -169,7 +170,7 @@ public abstract partial class Firearm
     /// <summary>Flash, ray, sound and fire clip of the gun that fires now.</summary>
     protected virtual void Shoot()
     {
-        StartCoroutine(MuzzleFlash(muzzle, muzzlesmoke));
+        MuzzleFlash(muzzle, muzzlesmoke);
         weaponfirer?.fire();
         PlayShot(fireAudioSource);
         PlayClip(fireAnim, fireAnimSpeed);

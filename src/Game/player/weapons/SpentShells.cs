@@ -1,10 +1,9 @@
-using System.Collections;
 using System.Numerics;
 using MissionShooter.Engine;
 
 namespace MissionShooter.Game.Player.Weapons;
 
-/// <summary>Ejects a casing from a gun: spawned after a short delay, flung out and tumbling a frame later.</summary>
+/// <summary>Casings thrown from a gun: spawned after a short delay (see <see cref="ShotEffects"/>), flung out and tumbling a frame later.</summary>
 public static class SpentShells
 {
     public static readonly Vector3 EjectForce = new(60f, 70f, 0f);
@@ -14,13 +13,9 @@ public static class SpentShells
     /// <summary>Casings are left out while the mission has put the weapons of <paramref name="inventory"/> away.</summary>
     public static bool Allowed(weaponselector? inventory) => inventory is null || !inventory.WeaponsPutAway;
 
-    public static IEnumerator Eject(Component gun, Template? template, Transform? port, float delay)
+    /// <summary>Pushes a casing spawned a frame ago out of the gun and turns it by a random yaw about the gun's own turn.</summary>
+    public static void Fling(Component gun, GameObject copy)
     {
-        yield return new WaitForSeconds(delay);
-        if (template is null || port is null) yield break;
-        var copy = gun.World.Spawn(template, port.Position, port.Rotation);
-        yield return null;
-        if (!EngineObject.Exists(copy)) yield break;
         var body = copy.GetComponent<Rigidbody>();
         body?.AddRelativeForce(EjectForce);
         body?.AddRelativeTorque(EjectTorque);

@@ -79,6 +79,6 @@ public sealed class machinegun : Firearm
     protected override void Shoot()
     {
         base.Shoot();
-        if (SpentShells.Allowed(inventory)) StartCoroutine(SpentShells.Eject(this, shell, shellPosition, shellejectdelay));
+        if (SpentShells.Allowed(inventory)) Effects.Eject(shell, shellPosition, shellejectdelay);
     }
 }
