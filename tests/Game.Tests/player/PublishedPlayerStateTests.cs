@@ -58,7 +58,7 @@ public class PublishedPlayerStateTests
 
         // Three shots empty the magazine, which reloads by itself from the reserve.
         f.Hold("Fire1", 1f, 60);
-        f.Step(60 + (int)(WeaponClips.SmgReload * 60f) + 5);
+        f.Step(60 + (int)(gun.Tuning.reloadTime * 60f) + 5);
 
         Assert.Equal(new[] { 2, 1, 0, 20 }, rounds.Take(4));
         Assert.Equal(10, reserve[0]);

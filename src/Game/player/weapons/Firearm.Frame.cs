@@ -10,7 +10,7 @@ public abstract partial class Firearm
     {
         Effects.Tick();
         var dt = Time.DeltaTime;
-        var step = speed * dt;
+        var step = Tuning.speed * dt;
 
         if (input.GetButton("Reload") && currentammo != clipSize && ammo >= 1) Reload();
         // Throw and swing come before the aim ray: auto-shoot restarts the fire clip the frame it ends,
@@ -35,18 +35,23 @@ public abstract partial class Firearm
             ShowAim(true);
             return;
         }
-        ShowAim(!HidesCrosshairWhileAiming || weaponnextfield != weaponaimFOV);
+        ShowAim(!HidesCrosshairWhileAiming || weaponnextfield != Tuning.weaponaimFOV);
         if (TriggerPulled) Fire();
     }
 
     /// <summary>
     /// A press of "ThrowGrenade" or "Melee" is kept until the weapon can act on it (a clip still playing,
     /// the throw cooldown), so a short press during a shot or a reload is not lost. Holding acts as before.
+    /// Presses made while the game is stopped (the pause panel, the settings screen, rebinding a control)
+    /// are not kept: they were meant for the panel, not for the fight that resumes.
     /// </summary>
     private void ThrowAndSwing()
     {
-        if (input.GetButton("ThrowGrenade")) grenadeWanted = true;
-        if (input.GetButton("Melee")) meleeWanted = true;
+        if (Time.TimeScale > 0f)
+        {
+            if (input.GetButton("ThrowGrenade")) grenadeWanted = true;
+            if (input.GetButton("Melee")) meleeWanted = true;
+        }
         if (grenadeWanted && (inventory is null || inventory.grenade < 1)) grenadeWanted = false;
 
         if (grenadeWanted && !Animating && canfire && Time.TimeSinceLevelLoad > inventory!.lastGrenade + GrenadeCooldown)
@@ -104,19 +109,19 @@ public abstract partial class Firearm
         wantedrotation = Vector3.Zero;
         if ((input.GetButton("Fire2") || input.GetAxisRaw("Aim") > TriggerThreshold) && canaim)
         {
-            inaccuracy = spreadAim;
+            inaccuracy = Tuning.spreadAim;
             Transform.LocalPosition = MathUtil.MoveTowards(Transform.LocalPosition, aimposition, step);
             if (AimRemovesRecoil) recoil = 0f;
             nextField = aimFOV;
-            weaponnextfield = weaponaimFOV;
+            weaponnextfield = Tuning.weaponaimFOV;
         }
         else
         {
-            inaccuracy = spreadNormal;
+            inaccuracy = Tuning.spreadNormal;
             Transform.LocalPosition = MathUtil.MoveTowards(Transform.LocalPosition, normalposition, step);
             nextField = normalFOV;
             weaponnextfield = weaponnormalFOV;
-            recoil = maxrecoil;
+            recoil = Tuning.maxrecoil;
         }
     }
 
@@ -154,7 +159,7 @@ public abstract partial class Firearm
         }
         BeforeShot();
         var p = Transform.LocalPosition;
-        Transform.LocalPosition = new Vector3(p.X, p.Y, p.Z + World.Random.Range(KickMin, KickMax));
+        Transform.LocalPosition = new Vector3(p.X, p.Y, p.Z + World.Random.Range(Tuning.kickMin, Tuning.kickMax));
         cameracontroller?.KickUp(recoil);
         Shoot();
         currentammo -= 1;
@@ -173,13 +178,13 @@ public abstract partial class Firearm
         MuzzleFlash(muzzle, muzzlesmoke);
         weaponfirer?.fire();
         PlayShot(fireAudioSource);
-        PlayClip(fireAnim, fireAnimSpeed);
+        PlayClip(fireAnim, Tuning.fireAnimSpeed);
     }
 
     protected void PlayShot(AudioSource? source)
     {
         if (source is null) return;
-        source.Pitch = 0.9f + PitchSpread * World.Random.Value;
+        source.Pitch = 0.9f + Tuning.pitchSpread * World.Random.Value;
         source.PlayOneShot(fireSound);
     }
 }
