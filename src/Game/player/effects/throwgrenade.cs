@@ -1,14 +1,12 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Game.Core;
 using MissionShooter.Game.Menu;
-using MissionShooter.Game.Mission;
 
 namespace MissionShooter.Game.Player.Effects;
 
-/// <summary>The grenade-throwing arm: spends a grenade, plays the throw and launches the grenade after a delay.</summary>
+/// <summary>The grenade-throwing arm: spends a grenade (the inventory publishes the count), plays the throw and launches the grenade after a delay.</summary>
 public sealed class throwgrenade : Behaviour
 {
     public const string PlayerObjectName = "playerController";
@@ -26,6 +24,7 @@ public sealed class throwgrenade : Behaviour
 
     protected override void Awake() => myanimation = GetComponent<Animation>();
 
+    /// <summary>Throws a grenade if one is left and the arm is free: one fewer in the store and the inventory, the throw sound and clip, the launch after the delay.</summary>
     public void throwstuff()
     {
         if (!Exists(player)) player = World.Find(PlayerObjectName);
@@ -43,11 +42,6 @@ public sealed class throwgrenade : Behaviour
             myAudioSource.Play();
         }
         myanimation?.Play(ThrowClip);
-
-        var manager = GameManager.Instance;
-        if (manager is null) return;
-        if (Exists(manager.grenadeCount)) manager.grenadeCount.Text = left.ToString(CultureInfo.InvariantCulture);
-        if (inventory.grenade == 0 && Exists(manager.throwGrenadeButton)) manager.throwGrenadeButton.Interactable = false;
     }
 
     private IEnumerator Release(float delay)
