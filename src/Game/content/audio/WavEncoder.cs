@@ -5,6 +5,7 @@ namespace MissionShooter.Game;
 /// <summary>Writes a clip as 16-bit PCM WAV, for listening to generated sounds outside the game.</summary>
 public static class WavEncoder
 {
+    /// <summary>Writes the clip as a 16-bit PCM WAV file, for listening to generated sounds.</summary>
     public static void Save(AudioClip clip, string path)
     {
         using var stream = File.Create(path);
