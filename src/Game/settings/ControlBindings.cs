@@ -12,6 +12,9 @@ public sealed class ControlBindings
     private readonly TouchInput input;
     private readonly SaveStore store;
 
+    /// <summary>
+    /// Bindings that change &lt;paramref name="input"/&gt; at once and persist in &lt;paramref name="store"/&gt;.
+    /// </summary>
     public ControlBindings(TouchInput input, SaveStore store)
     {
         this.input = input;

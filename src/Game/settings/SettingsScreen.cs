@@ -29,12 +29,16 @@ public sealed class SettingsScreen : Behaviour
     /// <summary>Escape belongs to the rebinding listener this frame.</summary>
     public bool HoldsEscape => Exists(capture) && capture.HoldsEscape;
 
+    /// <summary>Refreshes every control from the settings and shows the first page.</summary>
     protected override void OnEnable()
     {
         foreach (var refresh in refreshers) refresh();
         ShowPage(0);
     }
 
+    /// <summary>
+    /// Shows page &lt;paramref name="index"/&gt; and lights its tab; an index out of range changes nothing.
+    /// </summary>
     public void ShowPage(int index)
     {
         if (index < 0 || index >= pages.Length) return;
