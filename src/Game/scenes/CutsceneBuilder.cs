@@ -12,8 +12,11 @@ namespace MissionShooter.Game;
 /// </summary>
 public sealed class CutsceneBuilder
 {
+    /// <summary>Length of the jet intro, game seconds.</summary>
     public const float JetSeconds = 6f;
+    /// <summary>Length of the hostage intro, game seconds.</summary>
     public const float HostageSeconds = 5f;
+    /// <summary>Draw order of the intros' caption canvas, above the HUD.</summary>
     public const int CaptionSortOrder = 5;
 
     private static readonly Vector3 JetFrom = new(-85f, 34f, -85f);
@@ -23,18 +26,27 @@ public sealed class CutsceneBuilder
     private readonly World world;
     private readonly ContentLibrary content;
 
+    /// <summary>
+    /// A builder of intros into &lt;paramref name="world"/&gt; with models and textures from &lt;paramref name="content"/&gt;.
+    /// </summary>
     public CutsceneBuilder(World world, ContentLibrary content)
     {
         this.world = world;
         this.content = content;
     }
 
+    /// <summary>The jet of the jet intro, once built.</summary>
     public GameObject? Jet { get; private set; }
 
+    /// <summary>The jet's left exhaust, where its trail comes out.</summary>
     public Transform? JetTrail1 { get; private set; }
 
+    /// <summary>The jet's right exhaust, where its trail comes out.</summary>
     public Transform? JetTrail2 { get; private set; }
 
+    /// <summary>
+    /// Builds the jet intro, hidden; its end shows &lt;paramref name="levelController"/&gt; and the &lt;paramref name="covered"/&gt; objects.
+    /// </summary>
     public GameObject BuildJetIntro(CutsceneManager manager, GameObject? levelController, GameObject[] covered)
     {
         var root = new GameObject(world, "JetCutscene");
@@ -67,6 +79,9 @@ public sealed class CutsceneBuilder
         return root;
     }
 
+    /// <summary>
+    /// Builds the hostage intro, hidden, around the guards of hostage level 1; its end shows &lt;paramref name="levelController"/&gt; and &lt;paramref name="covered"/&gt;.
+    /// </summary>
     public GameObject BuildHostageScene(LevelData levels, GameObject? levelController, GameObject[] covered)
     {
         var root = new GameObject(world, "HostageRescueCutscene");

@@ -17,6 +17,9 @@ public sealed class MenuOverlaysBuilder
     private readonly ContentLibrary content;
     private readonly MenuManager menu;
 
+    /// <summary>
+    /// A builder that wires the overlays to &lt;paramref name="menu"/&gt;, with icons from &lt;paramref name="content"/&gt;.
+    /// </summary>
     public MenuOverlaysBuilder(ContentLibrary content, MenuManager menu)
     {
         this.content = content;

@@ -18,12 +18,16 @@ public sealed class MenuPanelsBuilder
     private readonly ContentLibrary content;
     private readonly MenuManager menu;
 
+    /// <summary>
+    /// A builder that wires the panels to &lt;paramref name="menu"/&gt;, with icons from &lt;paramref name="content"/&gt;.
+    /// </summary>
     public MenuPanelsBuilder(ContentLibrary content, MenuManager menu)
     {
         this.content = content;
         this.menu = menu;
     }
 
+    /// <summary>Builds the home panel on &lt;paramref name="canvas"/&gt;.</summary>
     public GameObject Home(Transform canvas)
     {
         var panel = MenuLook.Panel(canvas, "HomePanel");
@@ -100,6 +104,7 @@ public sealed class MenuPanelsBuilder
         return panel;
     }
 
+    /// <summary>Builds the quit question on &lt;paramref name="canvas"/&gt;.</summary>
     public GameObject Quit(Transform canvas)
     {
         var panel = MenuLook.Panel(canvas, "QuitPanel");

@@ -11,6 +11,7 @@ namespace MissionShooter.Game;
 /// </summary>
 public static class MenuSceneBuilder
 {
+    /// <summary>Builds the main menu scene into &lt;paramref name="world"/&gt;.</summary>
     public static void Build(World world)
     {
         var content = ContentLibrary.Shared;

@@ -21,6 +21,9 @@ public sealed class MenuShopBuilder
     private readonly Weapon_Manager shop;
     private readonly MenuWeaponStage stage;
 
+    /// <summary>
+    /// A builder of the weapon panel around &lt;paramref name="shop"/&gt;, with the models of &lt;paramref name="stage"/&gt;.
+    /// </summary>
     public MenuShopBuilder(ContentLibrary content, MenuManager menu, Weapon_Manager shop, MenuWeaponStage stage)
     {
         this.content = content;
@@ -29,6 +32,7 @@ public sealed class MenuShopBuilder
         this.stage = stage;
     }
 
+    /// <summary>Builds the weapon panel on &lt;paramref name="canvas"/&gt;.</summary>
     public GameObject Build(Transform canvas)
     {
         var panel = MenuLook.Panel(canvas, "WeaponPanel", withBackdrop: false);

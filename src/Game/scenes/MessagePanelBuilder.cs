@@ -19,6 +19,7 @@ public sealed class MessagePanelBuilder
     private readonly ContentLibrary content;
     private readonly ItemPurchasingHandler handler;
 
+    /// <summary>A builder of the message panel around &lt;paramref name="handler"/&gt;.</summary>
     public MessagePanelBuilder(ContentLibrary content, ItemPurchasingHandler handler)
     {
         this.content = content;

@@ -5,6 +5,7 @@ namespace MissionShooter.Game;
 
 public static partial class PlayerRigBuilder
 {
+    /// <summary>Force of the player's grenade throw.</summary>
     public const float ThrowForce = 450f;
 
     private static GameObject BuildGrenadeArm(RigWiring w, weaponselector inventory)

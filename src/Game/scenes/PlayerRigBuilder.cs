@@ -10,12 +10,20 @@ namespace MissionShooter.Game;
 /// </summary>
 public static partial class PlayerRigBuilder
 {
+    /// <summary>Name of the player's body object.</summary>
     public const string BodyName = "PlayerController";
+    /// <summary>Vertical field of view of the main camera, degrees.</summary>
     public const float MainFov = 65f;
+    /// <summary>Vertical field of view of the weapon camera, degrees.</summary>
     public const float WeaponFov = 32f;
+    /// <summary>Height of the eye above the body's feet, m.</summary>
     public const float EyeHeight = 1.75f;
+    /// <summary>Radius of the body's collider, m.</summary>
     public const float BodyRadius = 0.4f;
 
+    /// <summary>
+    /// Builds the player rig at &lt;paramref name="start"/&gt;, wired to the widgets of &lt;paramref name="hud"/&gt;.
+    /// </summary>
     public static PlayerRig Build(World world, PlayerHud hud, Pose start)
     {
         var content = ContentLibrary.Shared;
