@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using MissionShooter.Engine.Store;
-using MissionShooter.Game;
+using MissionShooter.Game.Core;
 
 namespace MissionShooter.Bench;
 

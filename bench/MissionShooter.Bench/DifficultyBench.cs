@@ -4,6 +4,10 @@ using System.Text.Json;
 using MissionShooter.Engine;
 using MissionShooter.Engine.Store;
 using MissionShooter.Game;
+using MissionShooter.Game.Autoplay;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Player;
+using MissionShooter.Game.Scenes;
 
 namespace MissionShooter.Bench;
 

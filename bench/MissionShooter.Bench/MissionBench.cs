@@ -5,6 +5,11 @@ using MissionShooter.Engine;
 using MissionShooter.Engine.Raylib;
 using MissionShooter.Engine.Store;
 using MissionShooter.Game;
+using MissionShooter.Game.Autoplay;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Mission;
+using MissionShooter.Game.Player;
+using MissionShooter.Game.Scenes;
 using MissionShooter.Packages.EnemyAI;
 
 namespace MissionShooter.Bench;

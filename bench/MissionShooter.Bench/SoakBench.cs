@@ -3,6 +3,9 @@ using System.Text.Json;
 using MissionShooter.Engine;
 using MissionShooter.Engine.Store;
 using MissionShooter.Game;
+using MissionShooter.Game.Autoplay;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Scenes;
 
 namespace MissionShooter.Bench;
 

@@ -7,6 +7,9 @@ using MissionShooter.Engine.Raylib;
 using MissionShooter.Engine.Store;
 using MissionShooter.Engine.UI;
 using MissionShooter.Game;
+using MissionShooter.Game.Content;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Scenes;
 
 namespace MissionShooter.Bench;
 

@@ -1,4 +1,10 @@
 using MissionShooter.Engine;
+using MissionShooter.Game.Content.Data;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Rewards;
+using MissionShooter.Game.Scenes;
+using MissionShooter.Game.Services;
+using MissionShooter.Game.Settings;
 using MissionShooter.Packages.Ads;
 using MissionShooter.Packages.Analytics;
 using MissionShooter.Packages.Notifications;

@@ -1,5 +1,6 @@
 using MissionShooter.Engine.Store;
-using MissionShooter.Game;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Scenes;
 
 namespace MissionShooter;
 

@@ -1,4 +1,4 @@
-using MissionShooter.Game;
+using MissionShooter.Game.Autoplay;
 namespace MissionShooter;
 
 /// <summary>What the command line asked for.</summary>

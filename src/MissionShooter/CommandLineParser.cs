@@ -1,5 +1,5 @@
-using MissionShooter.Game;
 using System.Globalization;
+using MissionShooter.Game.Autoplay;
 
 namespace MissionShooter;
 

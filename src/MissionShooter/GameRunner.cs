@@ -2,6 +2,9 @@ using MissionShooter.Engine;
 using MissionShooter.Engine.Raylib;
 using MissionShooter.Engine.Store;
 using MissionShooter.Game;
+using MissionShooter.Game.Autoplay;
+using MissionShooter.Game.Content.Data;
+using MissionShooter.Game.Scenes;
 
 namespace MissionShooter;
 

@@ -1,3 +1,6 @@
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Rewards;
+
 namespace MissionShooter.Game.Tests;
 
 /// <summary>Store set-ups for menu tests that are not about the daily rewards, whose panel would otherwise open over the menu.</summary>

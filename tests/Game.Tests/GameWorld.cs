@@ -1,5 +1,4 @@
 using MissionShooter.Engine;
-using MissionShooter.Game;
 
 namespace MissionShooter.Game.Tests;
 

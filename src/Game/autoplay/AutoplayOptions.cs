@@ -1,4 +1,4 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Autoplay;
 
 /// <summary>How the bot behaves around the missions it plays.</summary>
 public sealed class AutoplayOptions

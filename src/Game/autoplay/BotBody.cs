@@ -1,7 +1,10 @@
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Player;
+using MissionShooter.Game.Player.Weapons;
+using MissionShooter.Game.Settings;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Autoplay;
 
 /// <summary>
 /// The player's rig as the bot reads it: where the body and the eye are, how far one unit of look

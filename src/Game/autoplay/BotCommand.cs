@@ -1,6 +1,7 @@
 using MissionShooter.Engine;
+using MissionShooter.Game.Player;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Autoplay;
 
 /// <summary>What the bot holds on the player's named axes and buttons in one frame.</summary>
 public struct BotCommand

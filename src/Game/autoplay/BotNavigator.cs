@@ -1,7 +1,7 @@
 using System.Numerics;
 using MissionShooter.Packages.EnemyAI;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Autoplay;
 
 /// <summary>
 /// Walks the player along the level's navigation grid: an A* path to the goal, planned again when the

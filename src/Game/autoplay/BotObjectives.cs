@@ -1,7 +1,9 @@
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Mission;
+using MissionShooter.Game.Objectives;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Autoplay;
 
 /// <summary>
 /// Where the mission's objectives are, read from the scene: the armed bombs of the defusal mode and the

@@ -1,8 +1,9 @@
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Player;
 using MissionShooter.Packages.EnemyAI;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Autoplay;
 
 /// <summary>
 /// The bot's decisions in one frame, from what it reads of the world to what it holds on the input:

@@ -1,7 +1,7 @@
 using System.Numerics;
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Autoplay;
 
 /// <summary>
 /// The bot's hand on the mouse: it stands in for the machine's pointing device, passing the real

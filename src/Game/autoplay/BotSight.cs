@@ -2,7 +2,7 @@ using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Packages.EnemyAI;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Autoplay;
 
 /// <summary>
 /// What the bot knows of the soldiers: every released living one (as the radar shows them), and which

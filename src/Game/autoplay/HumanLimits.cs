@@ -1,4 +1,4 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Autoplay;
 
 /// <summary>
 /// What a person at a desk can do, as the human-limited bot plays: it fights a soldier only once it

@@ -1,4 +1,4 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Autoplay;
 
 /// <summary>
 /// One look axis driven to a wanted angle by look input. The game smooths the input and then eases

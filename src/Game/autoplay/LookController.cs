@@ -1,7 +1,7 @@
 using System.Numerics;
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Autoplay;
 
 /// <summary>
 /// Turns the player's view toward a point through "Mouse X" and "Mouse Y", with the error taken

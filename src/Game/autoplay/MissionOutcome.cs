@@ -1,4 +1,4 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Autoplay;
 
 /// <summary>How a mission the bot played ended.</summary>
 public enum MissionOutcome

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Autoplay;
 
 /// <summary>How one mission the bot played ended.</summary>
 public readonly record struct MissionReport(MissionOutcome Outcome, string Mode, int Level, float GameSeconds)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Autoplay;
 
 /// <summary>
 /// A hand on the mouse: it turns the view toward the turn wanted this frame no faster and with no

@@ -1,8 +1,11 @@
 using MissionShooter.Engine;
-using N = MissionShooter.Game.TextureNames;
-using S = MissionShooter.Game.SoundNames;
+using MissionShooter.Game.Content.Audio;
+using MissionShooter.Game.Content.Meshes;
+using MissionShooter.Game.Content.Textures;
+using N = MissionShooter.Game.Content.TextureNames;
+using S = MissionShooter.Game.Content.SoundNames;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content;
 
 /// <summary>What the content library holds: each name with the seeded recipe that makes it.</summary>
 public static class ContentCatalog

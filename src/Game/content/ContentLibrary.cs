@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content;
 
 /// <summary>
 /// Every generated mesh, texture and sound by name. Each item is made the first time it is asked for
@@ -55,9 +55,9 @@ public sealed class ContentLibrary
     /// </summary>
     public Texture WeaponSkin(int weapon, bool upgraded, bool secondPistol = false) => weapon switch
     {
-        0 => Texture(upgraded ? (secondPistol ? Game.TextureNames.Gun2Skin : Game.TextureNames.GunSkin) : Game.TextureNames.GunDefault),
-        1 => Texture(upgraded ? Game.TextureNames.SmgSkin : Game.TextureNames.SmgDefault),
-        2 => Texture(upgraded ? Game.TextureNames.HmgSkin : Game.TextureNames.HmgDefault),
+        0 => Texture(upgraded ? (secondPistol ? Game.Content.TextureNames.Gun2Skin : Game.Content.TextureNames.GunSkin) : Game.Content.TextureNames.GunDefault),
+        1 => Texture(upgraded ? Game.Content.TextureNames.SmgSkin : Game.Content.TextureNames.SmgDefault),
+        2 => Texture(upgraded ? Game.Content.TextureNames.HmgSkin : Game.Content.TextureNames.HmgDefault),
         _ => throw new ArgumentOutOfRangeException(nameof(weapon), weapon, "weapons are 0, 1 and 2"),
     };
 

@@ -1,6 +1,6 @@
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content;
 
 /// <summary>The pointer: a white arrow with a dark outline, tip at the top-left pixel.</summary>
 public static class CursorImage

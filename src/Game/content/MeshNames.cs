@@ -1,4 +1,4 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content;
 
 /// <summary>Names of the ready-made meshes of <see cref="ContentLibrary"/>.</summary>
 public static class MeshNames

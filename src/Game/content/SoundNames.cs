@@ -1,4 +1,4 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content;
 
 /// <summary>Names of the sounds of <see cref="ContentLibrary"/>; numbered names are variants of one sound.</summary>
 public static class SoundNames

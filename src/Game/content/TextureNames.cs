@@ -1,4 +1,4 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content;
 
 /// <summary>Names of the textures of <see cref="ContentLibrary"/>.</summary>
 public static class TextureNames

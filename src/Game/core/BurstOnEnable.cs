@@ -1,6 +1,6 @@
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Core;
 
 /// <summary>Emits a burst from its particle system each time its object is shown (impacts, pickups, explosions).</summary>
 public sealed class BurstOnEnable : Behaviour

@@ -1,6 +1,6 @@
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Core;
 
 /// <summary>Sets the pointer image, hot spot at its top-left corner.</summary>
 public sealed class CursorChanger : Behaviour

@@ -1,6 +1,6 @@
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Core;
 
 /// <summary>
 /// Removes its object <see cref="seconds"/> of game time after it first wakes (spawned effects clean

@@ -1,6 +1,6 @@
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Core;
 
 /// <summary>Swings a flag's cloth about its hoist, a slow breeze over game time.</summary>
 public sealed class FlagWave : Behaviour

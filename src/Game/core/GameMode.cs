@@ -1,4 +1,4 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Core;
 
 /// <summary>
 /// One of the four mission modes and the keys stored for it. The stored "Mode" value is compared

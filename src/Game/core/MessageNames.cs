@@ -1,6 +1,9 @@
+using MissionShooter.Game.Objectives;
+using MissionShooter.Game.Player;
+using MissionShooter.Game.Rewards;
 using MissionShooter.Packages.EnemyAI;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Core;
 
 /// <summary>
 /// Every name the game sends as a message or schedules as a delayed call, in one place: a name here

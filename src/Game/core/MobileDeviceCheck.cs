@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Globalization;
 using MissionShooter.Engine;
+using MissionShooter.Game.Content;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Core;
 
 /// <summary>
 /// The boot controller: reads the device, writes the device-dependent ad switch, and opens the

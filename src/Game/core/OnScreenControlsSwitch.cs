@@ -1,7 +1,7 @@
 using MissionShooter.Engine;
 using MissionShooter.Packages.TouchInput;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Core;
 
 /// <summary>
 /// Makes the on-screen touch controls follow this object's active state, so the scene can hide

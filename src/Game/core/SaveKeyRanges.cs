@@ -1,6 +1,6 @@
 using MissionShooter.Engine.Store;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Core;
 
 /// <summary>
 /// The values the game's counters may hold. A stored value outside them (a hand-edited or foreign

@@ -1,4 +1,4 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Core;
 
 /// <summary>
 /// Every key of the saved progress, spelled exactly as stored (odd casing and spelling included:

@@ -1,7 +1,7 @@
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Core;
 
 /// <summary>
 /// Tells the player, on every screen, that progress is not being saved and why, for as long as the

@@ -1,7 +1,7 @@
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Core;
 
 /// <summary>
 /// Scene objects the game switches on and off are scene data that may be missing; every switch

@@ -1,6 +1,7 @@
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Menu;
 
 /// <summary>
 /// The menu's sound settings: the music and effects switches with their on and off faces, and the

@@ -1,6 +1,7 @@
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Menu;
 
 /// <summary>Mutes its audio source whenever it is enabled while sound effects are off.</summary>
 public sealed class SfxEnable : Behaviour

@@ -1,7 +1,8 @@
 using System.Collections;
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Menu;
 
 /// <summary>
 /// The mission's sound: pooled gameplay sounds by kind, the music source (which also carries the

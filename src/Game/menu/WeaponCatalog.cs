@@ -1,4 +1,4 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Menu;
 
 /// <summary>
 /// The three player weapons by slot, as the shop sells them. The prices are set against the

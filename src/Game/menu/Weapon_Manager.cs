@@ -1,10 +1,14 @@
 using System.Globalization;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Rewards;
+using MissionShooter.Game.Scenes;
+using MissionShooter.Game.Services;
 
-using static MissionShooter.Game.SceneObjects;
+using static MissionShooter.Game.Core.SceneObjects;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Menu;
 
 /// <summary>
 /// The weapon shop: shows one weapon at a time, buys it with cash, equips it for the next mission

@@ -1,8 +1,10 @@
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Player;
+using MissionShooter.Game.Settings;
 using MissionShooter.Packages.TouchInput;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Mission;
 
 /// <summary>
 /// The desktop's Escape key: during play it opens the pause panel, on the pause panel it resumes,

@@ -2,7 +2,7 @@ using System.Globalization;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Mission;
 
 /// <summary>The victory panel's flags row: shows the flags picked up in this mission when the panel opens.</summary>
 public sealed class FlagCountLabel : Behaviour

@@ -1,6 +1,7 @@
-using static MissionShooter.Game.SceneObjects;
+using MissionShooter.Game.Objectives;
+using static MissionShooter.Game.Core.SceneObjects;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Mission;
 
 public sealed partial class GameManager
 {

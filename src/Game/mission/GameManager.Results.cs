@@ -3,10 +3,14 @@ using System.Globalization;
 using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Menu;
+using MissionShooter.Game.Objectives;
+using MissionShooter.Game.Services;
 
-using static MissionShooter.Game.SceneObjects;
+using static MissionShooter.Game.Core.SceneObjects;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Mission;
 
 /// <summary>The end of a mission: victory with unlocks, pay, statistics and rank, or defeat; and the head-shot rewards.</summary>
 public sealed partial class GameManager

@@ -2,10 +2,15 @@ using System.Collections;
 using System.Globalization;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Player;
+using MissionShooter.Game.Rewards;
+using MissionShooter.Game.Scenes;
+using MissionShooter.Game.Services;
 
-using static MissionShooter.Game.SceneObjects;
+using static MissionShooter.Game.Core.SceneObjects;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Mission;
 
 /// <summary>
 /// The controller of one mission: set-up for the stored mode and level, the pause, resume,

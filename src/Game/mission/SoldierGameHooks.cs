@@ -1,10 +1,13 @@
 using System.Collections;
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Menu;
+using MissionShooter.Game.Player;
 using MissionShooter.Packages.EnemyAI;
 using MissionShooter.Packages.Minimap;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Mission;
 
 /// <summary>
 /// The game's side of the soldiers' hooks: every call reaches the managers of the scene loaded

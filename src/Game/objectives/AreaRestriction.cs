@@ -1,8 +1,9 @@
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
 
-using static MissionShooter.Game.SceneObjects;
+using static MissionShooter.Game.Core.SceneObjects;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Objectives;
 
 /// <summary>
 /// The mission-area boundary of the flag and defusal modes: shows the current level's barrier group

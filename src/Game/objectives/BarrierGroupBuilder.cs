@@ -1,7 +1,8 @@
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Content.Data;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Objectives;
 
 /// <summary>
 /// Makes the barrier group of one play area: a solid fence on each edge, and just inside each fence

@@ -1,7 +1,8 @@
 using System.Collections;
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Objectives;
 
 /// <summary>
 /// A bomb light that flashes four colours picked at random from <see cref="light"/> every 1.5 s of

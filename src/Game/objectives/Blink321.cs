@@ -1,7 +1,8 @@
 using System.Collections;
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Objectives;
 
 /// <summary>
 /// A bomb light of the planting mode: every 1.75 s of game time (first after 0.5 s) it shows red,

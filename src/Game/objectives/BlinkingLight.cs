@@ -1,6 +1,6 @@
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Objectives;
 
 /// <summary>Blinks a bomb's armed light: the light and its glowing lens go on and off every <see cref="interval"/> s of game time.</summary>
 public sealed class BlinkingLight : Behaviour

@@ -1,11 +1,14 @@
 using System.Collections;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Mission;
+using MissionShooter.Game.Player;
 using MissionShooter.Packages.Minimap;
 
-using static MissionShooter.Game.SceneObjects;
+using static MissionShooter.Game.Core.SceneObjects;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Objectives;
 
 /// <summary>
 /// An armed bomb of the defusal mode. Standing in its trigger volume raises the shared HUD bar by one

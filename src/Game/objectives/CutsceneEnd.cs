@@ -1,7 +1,7 @@
 using System.Collections;
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Objectives;
 
 /// <summary>
 /// The hand-over at the end of an intro's content: after <see cref="seconds"/> of game time it

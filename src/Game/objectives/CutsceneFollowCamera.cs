@@ -1,7 +1,7 @@
 using System.Numerics;
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Objectives;
 
 /// <summary>Keeps a cutscene camera at an offset in the target's own axes, looking at the target.</summary>
 public sealed class CutsceneFollowCamera : Behaviour

@@ -1,8 +1,10 @@
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Mission;
 
-using static MissionShooter.Game.SceneObjects;
+using static MissionShooter.Game.Core.SceneObjects;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Objectives;
 
 /// <summary>
 /// Chooses the intro of each gameplay scene: the jet flight on level 1 of the flag and defusal

@@ -1,4 +1,6 @@
-namespace MissionShooter.Game;
+using MissionShooter.Game.Core;
+
+namespace MissionShooter.Game.Objectives;
 
 /// <summary>The briefing and defeat texts of each mode; a mode value that is none of the four gets the flag texts.</summary>
 public static class MissionBriefings

@@ -1,4 +1,4 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Objectives;
 
 /// <summary>Tags the objective objects recognise on the colliders that enter their trigger volumes.</summary>
 public static class ObjectiveTags

@@ -1,6 +1,6 @@
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Objectives;
 
 /// <summary>On the victory panel: the pause panel goes away whenever the victory panel is shown.</summary>
 public sealed class OnVictoryEnabled : Behaviour

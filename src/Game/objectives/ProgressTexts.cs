@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Objectives;
 
 /// <summary>The "{0}%" texts of the progress bars, made once so a bar that moves every frame allocates nothing.</summary>
 public static class ProgressTexts

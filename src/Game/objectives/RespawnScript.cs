@@ -1,7 +1,8 @@
 using System.Collections;
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Objectives;
 
 /// <summary>
 /// An exit trigger of a barrier group: the player walking in is warned and, after a delay of game

@@ -1,11 +1,13 @@
 using System.Collections;
 using System.Globalization;
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Mission;
 using MissionShooter.Packages.Minimap;
 
-using static MissionShooter.Game.SceneObjects;
+using static MissionShooter.Game.Core.SceneObjects;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Objectives;
 
 /// <summary>
 /// A plant site of the planting phase. Standing on it for 2 s of game time (a delayed call by name,

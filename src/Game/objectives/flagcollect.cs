@@ -1,7 +1,9 @@
 using System.Globalization;
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Mission;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Objectives;
 
 /// <summary>
 /// A flag of the flag-collection mode: walking into it picks it up for the mission's HUD counter and

@@ -1,7 +1,8 @@
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Mission;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Objectives;
 
 /// <summary>On the victory panel: keeps the zero-based index of the level played. Its two texts are scene data only.</summary>
 public sealed class referencescriptvictorypanel : Behaviour

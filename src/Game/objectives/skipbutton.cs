@@ -1,6 +1,6 @@
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Objectives;
 
 /// <summary>A skip control for a cutscene: swaps the cutscene for what plays after it.</summary>
 public sealed class skipbutton : Behaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player;
 
 /// <summary>
 /// Lets the crosshair's clips open and close it: the animated value "spread" is the distance of

@@ -1,7 +1,7 @@
 using MissionShooter.Engine;
 using MissionShooter.Packages.TouchInput;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player;
 
 /// <summary>The Escape-held cursor release both look components run first every frame.</summary>
 internal static class CursorToggle

@@ -1,6 +1,8 @@
 using MissionShooter.Engine;
+using MissionShooter.Game.Player.Weapons;
+using MissionShooter.Game.Settings;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player;
 
 /// <summary>
 /// Keeps the main camera and the firearms on the player's field of view: the firearms blend the

@@ -2,7 +2,7 @@ using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player;
 
 /// <summary>
 /// The hit-direction arrow: a chevron on a circle around the screen centre, turned by its

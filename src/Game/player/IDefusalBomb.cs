@@ -1,4 +1,4 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player;
 
 /// <summary>
 /// The defusable bomb of the bomb-defusal mode as the player controller sees it: a player who dies

@@ -1,4 +1,4 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player;
 
 /// <summary>
 /// A hit box that is not one of the enemy package's soldier parts (a target dummy, a test stand-in):

@@ -1,4 +1,6 @@
-namespace MissionShooter.Game;
+using MissionShooter.Game.Settings;
+
+namespace MissionShooter.Game.Player;
 
 /// <summary>
 /// The player's look settings as the look components apply them: the aim multiplier on the aiming

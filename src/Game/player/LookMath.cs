@@ -1,4 +1,4 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player;
 
 /// <summary>Angle rules shared by the look components.</summary>
 public static class LookMath

@@ -1,6 +1,6 @@
 using MissionShooter.Packages.TouchInput;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player;
 
 /// <summary>
 /// The mission rig's look values: the view follows the look input within the frame (no damping

@@ -1,4 +1,4 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player;
 
 /// <summary>
 /// The physics and drawing layers of the player's rig. The numbers stay clear of the enemy

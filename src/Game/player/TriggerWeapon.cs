@@ -1,7 +1,7 @@
 using System.Numerics;
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player;
 
 /// <summary>A weapon lying in the level (tagged "PickUpWeapon", with a trigger volume) that spins and expires.</summary>
 public sealed class TriggerWeapon : Behaviour

@@ -1,6 +1,6 @@
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player;
 
 /// <summary>Shows the mark under the on-screen weapon button of the slot in hand, and hides the others.</summary>
 public sealed class WeaponButtonMarks : Behaviour

@@ -1,7 +1,7 @@
 using MissionShooter.Engine;
 using MissionShooter.Packages.TouchInput;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player;
 
 /// <summary>
 /// The weapon keys of a mission: "Weapon1" to "Weapon3" (keys 1-3, the d-pad) pick a slot, the scroll

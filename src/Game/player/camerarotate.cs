@@ -1,8 +1,9 @@
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Settings;
 using MissionShooter.Packages.TouchInput;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player;
 
 /// <summary>
 /// Pitch of the view, on the camera pitch node: damped, clamped look from "Mouse Y", with a kick

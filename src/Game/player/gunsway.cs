@@ -1,7 +1,7 @@
 using System.Numerics;
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player;
 
 /// <summary>Lets the weapon view lag behind fast look movements of <see cref="root"/>.</summary>
 public sealed class gunsway : Behaviour

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Globalization;
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Mission;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player;
 
 public sealed partial class playercontroller
 {

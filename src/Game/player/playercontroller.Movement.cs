@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player;
 
 public sealed partial class playercontroller
 {

@@ -3,7 +3,7 @@ using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
 using MissionShooter.Packages.TouchInput;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player;
 
 /// <summary>
 /// The first-person body of the player in a mission: movement under gravity, crouch, jump, ladder

@@ -1,8 +1,9 @@
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Settings;
 using MissionShooter.Packages.TouchInput;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player;
 
 /// <summary>
 /// Yaw of the player's body from "Mouse X": damped, with a sideways kick-and-recover offset; while

@@ -1,7 +1,7 @@
 using System.Numerics;
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player;
 
 /// <summary>Lets the walking body shove loose physics bodies sideways.</summary>
 public sealed class pushbodies : Behaviour

@@ -1,6 +1,6 @@
 using MissionShooter.Packages.Ads;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Rewards;
 
 /// <summary>The advertising service's configuration: unit identifiers, access key, user id and banner positions.</summary>
 public sealed class Ad_Ids

@@ -1,7 +1,9 @@
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Menu;
 using MissionShooter.Packages.Ads;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Rewards;
 
 /// <summary>
 /// The game's only gate to the advertising service. Every forwarding operation needs the device

@@ -1,7 +1,7 @@
 using MissionShooter.Engine;
 using MissionShooter.Packages.Ads;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Rewards;
 
 /// <summary>
 /// Shows both banners while its panel is visible. It talks to the service directly, past the

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Rewards;
 
 /// <summary>
 /// The day arithmetic of the daily rewards. Days are counted as calendar days between local

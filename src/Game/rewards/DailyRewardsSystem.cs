@@ -1,8 +1,9 @@
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Core;
 using MissionShooter.Packages.Tweening;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Rewards;
 
 /// <summary>
 /// The menu's seven daily rewards. The first day is the local date of the first refresh; each

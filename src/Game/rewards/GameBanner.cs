@@ -1,6 +1,6 @@
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Rewards;
 
 /// <summary>Shows the large banner through the gate while its panel is visible.</summary>
 public sealed class GameBanner : Behaviour

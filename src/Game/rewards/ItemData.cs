@@ -1,4 +1,4 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Rewards;
 
 /// <summary>A rewarded offer: its name (the panel title, and for cash packs the store key of its count) and the videos it needs.</summary>
 public sealed class ItemData

@@ -1,8 +1,9 @@
 using System.Collections;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Core;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Rewards;
 
 /// <summary>
 /// The menu's message panel: offer and progress texts typed out one character at a time with a

@@ -1,6 +1,6 @@
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Rewards;
 
 /// <summary>
 /// Keeps the large banner off a panel whose buttons lie where it is drawn: hides it through the

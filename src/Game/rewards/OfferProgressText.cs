@@ -1,7 +1,7 @@
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Rewards;
 
 /// <summary>
 /// A store card's line of what an offer still needs ("3 videos left"), redrawn when its panel

@@ -1,6 +1,7 @@
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Rewards;
 
 /// <summary>The offers' side of the message panel: opening the three unlock offers, and the panel that types their texts and holds their records.</summary>
 public sealed partial class RewardedMenu

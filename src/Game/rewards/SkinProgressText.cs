@@ -1,8 +1,9 @@
 using System.Globalization;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Core;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Rewards;
 
 /// <summary>
 /// The skin panel's line of videos counted toward its skin and those still needed, redrawn when

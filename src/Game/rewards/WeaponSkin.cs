@@ -1,4 +1,6 @@
-namespace MissionShooter.Game;
+using MissionShooter.Game.Core;
+
+namespace MissionShooter.Game.Rewards;
 
 /// <summary>
 /// A weapon's upgraded skin earned with rewarded videos: the "Upgrade" value that selects it, its

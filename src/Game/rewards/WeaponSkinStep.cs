@@ -1,6 +1,7 @@
 using MissionShooter.Engine.Store;
+using MissionShooter.Game.Core;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Rewards;
 
 /// <summary>
 /// Counts one completed rewarded video toward the skin named by "Upgrade". "Upgrade" is never

@@ -1,7 +1,9 @@
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Content.Data;
+using MissionShooter.Game.Content.Meshes;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Scenes;
 
 /// <summary>
 /// Soft blob shadows: a flat disc of the soft-shadow texture laid on the ground under a prop or a

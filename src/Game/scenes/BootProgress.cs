@@ -1,7 +1,8 @@
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Core;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Scenes;
 
 /// <summary>Fills the boot loading bar over the wait before the menu opens.</summary>
 public sealed class BootProgress : Behaviour

@@ -1,8 +1,10 @@
 using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Content.Data;
+using MissionShooter.Game.Objectives;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Scenes;
 
 /// <summary>The briefing card at the top centre of the play HUD, filled in by its <see cref="BriefingCard"/>.</summary>
 public static class BriefingCardBuilder

@@ -1,7 +1,10 @@
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Content;
+using MissionShooter.Game.Content.Meshes;
+using MissionShooter.Game.Player.Effects;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Scenes;
 
 /// <summary>
 /// Late-afternoon light over the compound: a warm, low sun so walls and crates show their shape,

@@ -1,6 +1,7 @@
 using MissionShooter.Engine;
+using MissionShooter.Game.Content;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Scenes;
 
 /// <summary>
 /// One shared material per look name of the compound data. Surfaces tile their texture in world

@@ -1,8 +1,9 @@
 using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Settings;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Scenes;
 
 /// <summary>Builds the controls overlay: a card over a dimmed screen listing each action's controls, with a close button; right of centre like the settings card.</summary>
 public static class ControlsOverlayBuilder

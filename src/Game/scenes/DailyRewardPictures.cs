@@ -1,6 +1,6 @@
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Scenes;
 
 /// <summary>The day buttons' four pictures: a bright face while a day can be claimed, a dull one once it is; the seventh day has its own pair.</summary>
 public static class DailyRewardPictures

@@ -2,9 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Rewards;
 using MissionShooter.Packages.Tweening;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Scenes;
 
 /// <summary>
 /// The daily-reward panel over the menu: seven day buttons (the seventh wider, with its own

@@ -1,8 +1,11 @@
 using System.Globalization;
 using MissionShooter.Engine;
+using MissionShooter.Game.Mission;
+using MissionShooter.Game.Player;
+using MissionShooter.Game.Rewards;
 using MissionShooter.Packages.Ads;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Scenes;
 
 /// <summary>
 /// A testing aid for the full-screen ad over a running mission: when the store holds "DebugAd"

@@ -1,7 +1,10 @@
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Mission;
+using MissionShooter.Game.Objectives;
+using MissionShooter.Game.Player;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Scenes;
 
 /// <summary>
 /// A testing aid for screenshots of the objectives: when the store holds "DebugObjective" ("flag",

@@ -1,6 +1,7 @@
 using MissionShooter.Engine;
+using MissionShooter.Game.Mission;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Scenes;
 
 /// <summary>
 /// A testing aid for screenshots of the panels: when the store holds "DebugPanel" ("pause" or

@@ -1,9 +1,12 @@
 using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Content;
+using MissionShooter.Game.Mission;
+using MissionShooter.Game.Player;
 using MissionShooter.Packages.Minimap;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Scenes;
 
 /// <summary>
 /// The play HUD (group 0 of the mission's HUD groups). The on-screen touch controls draw

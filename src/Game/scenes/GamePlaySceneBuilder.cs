@@ -1,9 +1,17 @@
 using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Content;
+using MissionShooter.Game.Content.Data;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Mission;
+using MissionShooter.Game.Objectives;
+using MissionShooter.Game.Player;
+using MissionShooter.Game.Rewards;
+using MissionShooter.Game.Services;
 using MissionShooter.Packages.EnemyAI;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Scenes;
 
 /// <summary>
 /// The gameplay scene for every mode and level: the compound and its light, the level nodes, the

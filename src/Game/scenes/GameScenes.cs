@@ -1,6 +1,6 @@
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Scenes;
 
 /// <summary>The build list: boot, main menu, and the gameplay scene that is also loaded by name.</summary>
 public static class GameScenes

@@ -3,7 +3,7 @@ using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
 using MissionShooter.Packages.Minimap;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Scenes;
 
 /// <summary>
 /// Keeps the radar where the HUD lays it out: a centre and radius in the HUD's reference units,

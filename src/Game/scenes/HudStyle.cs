@@ -2,7 +2,7 @@ using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Scenes;
 
 /// <summary>
 /// The mission HUD's look in one place: dark translucent plates, white text, an amber accent,

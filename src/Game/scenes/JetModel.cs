@@ -1,7 +1,8 @@
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Content.Meshes;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Scenes;
 
 /// <summary>A fighter jet in one mesh, nose along +Z, about 14 m long; the exhausts sit at <see cref="Exhausts"/>.</summary>
 public static class JetModel

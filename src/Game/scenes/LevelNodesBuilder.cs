@@ -1,6 +1,8 @@
 using MissionShooter.Engine;
+using MissionShooter.Game.Content.Data;
+using MissionShooter.Game.Mission;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Scenes;
 
 /// <summary>
 /// Turns the level data's poses into scene nodes (empty objects under "LevelNodes"): one group per

@@ -2,8 +2,10 @@ using System.Globalization;
 using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Menu;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Scenes;
 
 /// <summary>
 /// A mode's level panel: fifteen level buttons in a grid, a play button for the marked level and

@@ -1,8 +1,9 @@
 using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Menu;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Scenes;
 
 /// <summary>
 /// The menu's look on top of the HUD's: the same plates, text and accent, a dark gradient

@@ -1,8 +1,11 @@
 using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Content;
+using MissionShooter.Game.Menu;
+using MissionShooter.Game.Rewards;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Scenes;
 
 /// <summary>
 /// What lies over the menu's panels: the counters bar on the panels' canvas; the name entry, the

@@ -1,8 +1,12 @@
 using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Content;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Menu;
+using MissionShooter.Game.Rewards;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Scenes;
 
 /// <summary>The menu's simple panels: home, mode selection, quit confirmation, settings and store.</summary>
 public sealed class MenuPanelsBuilder

@@ -1,7 +1,13 @@
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Content;
+using MissionShooter.Game.Content.Data;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Menu;
+using MissionShooter.Game.Rewards;
+using MissionShooter.Game.Services;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Scenes;
 
 /// <summary>
 /// The main menu scene: the display set-up, the advertising gate, the rewarded offers and the

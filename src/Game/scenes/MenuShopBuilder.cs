@@ -2,8 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Content;
+using MissionShooter.Game.Menu;
+using MissionShooter.Game.Rewards;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Scenes;
 
 /// <summary>
 /// The weapon panel (panel 2). It has no backdrop of its own, so the 3D stage shows the weapon

@@ -1,7 +1,10 @@
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Content;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Menu;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Scenes;
 
 /// <summary>
 /// The shop's 3D preview: the three weapon models on one turntable in a dark studio, framed by

@@ -1,6 +1,10 @@
 using MissionShooter.Engine;
+using MissionShooter.Game.Content.Data;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Objectives;
+using MissionShooter.Game.Player.Effects;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Scenes;
 
 /// <summary>
 /// The objective objects that stand in the scene from the load: the flags of the flag level played,

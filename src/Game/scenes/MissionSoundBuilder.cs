@@ -1,6 +1,8 @@
 using MissionShooter.Engine;
+using MissionShooter.Game.Content;
+using MissionShooter.Game.Menu;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Scenes;
 
 /// <summary>
 /// The mission's sound controller: a pool for every kind of pooled sound the mission plays, the

@@ -1,8 +1,12 @@
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Content;
+using MissionShooter.Game.Content.Meshes;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Objectives;
 using MissionShooter.Packages.Minimap;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Scenes;
 
 /// <summary>
 /// The object templates of the mission: the diamond pickup, head-shot and blood effects, the

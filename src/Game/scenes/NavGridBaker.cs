@@ -2,7 +2,7 @@ using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Packages.EnemyAI;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Scenes;
 
 /// <summary>
 /// Samples the compound's walkable ground for the soldiers before the first frame, once the

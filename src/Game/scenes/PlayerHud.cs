@@ -1,7 +1,8 @@
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Player;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Scenes;
 
 /// <summary>The HUD widgets the player rig needs; the gameplay scene's HUD makes them and hands them to the rig builder.</summary>
 public sealed class PlayerHud

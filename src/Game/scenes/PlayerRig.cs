@@ -1,6 +1,8 @@
 using MissionShooter.Engine;
+using MissionShooter.Game.Player;
+using MissionShooter.Game.Player.Weapons;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Scenes;
 
 /// <summary>What the player rig builder made, for the gameplay scene to wire into the mission controller.</summary>
 public sealed class PlayerRig

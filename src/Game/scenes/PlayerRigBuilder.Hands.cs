@@ -1,7 +1,12 @@
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Content;
+using MissionShooter.Game.Content.Meshes;
+using MissionShooter.Game.Player;
+using MissionShooter.Game.Player.Effects;
+using MissionShooter.Game.Player.Weapons;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Scenes;
 
 public static partial class PlayerRigBuilder
 {

@@ -1,7 +1,12 @@
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Content;
+using MissionShooter.Game.Content.Data;
+using MissionShooter.Game.Player;
+using MissionShooter.Game.Player.Effects;
+using MissionShooter.Game.Player.Weapons;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Scenes;
 
 /// <summary>
 /// Builds the player's whole rig inside the caller's build scope: the body with its controller,

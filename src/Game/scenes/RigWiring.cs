@@ -1,6 +1,8 @@
 using MissionShooter.Engine;
+using MissionShooter.Game.Content;
+using MissionShooter.Game.Player.Effects;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Scenes;
 
 /// <summary>What every weapon of the rig is wired to while the rig builder makes it.</summary>
 internal sealed class RigWiring

@@ -1,8 +1,9 @@
 using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Core;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Scenes;
 
 /// <summary>The save-problem notice of a scene: a red band below the top bar, above every other interface, that never takes the pointer.</summary>
 public static class SaveProblemNoticeBuilder

@@ -2,9 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Services;
+using MissionShooter.Game.Settings;
 using MissionShooter.Packages.TouchInput;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Scenes;
 
 /// <summary>
 /// Builds the settings screen from ordinary widgets (buttons, sliders, toggles, dropdowns), for the

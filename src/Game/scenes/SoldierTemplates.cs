@@ -1,8 +1,10 @@
 using MissionShooter.Engine;
+using MissionShooter.Game.Content;
+using MissionShooter.Game.Content.Data;
 using MissionShooter.Packages.EnemyAI;
 using MissionShooter.Packages.Minimap;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Scenes;
 
 /// <summary>
 /// The two enemy templates, indexed by <see cref="EnemyType"/>: A a rifleman in desert camouflage,

@@ -2,7 +2,7 @@ using System.Globalization;
 using MissionShooter.Engine;
 using MissionShooter.Packages.Analytics;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Services;
 
 /// <summary>
 /// The game's single wrapper of the analytics service; it survives scene loads, and a later copy

@@ -1,4 +1,4 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Services;
 
 /// <summary>
 /// Which configured links the game hands to the browser. Only absolute http and https

@@ -1,8 +1,9 @@
 using System.Globalization;
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
 using MissionShooter.Packages.Notifications;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Services;
 
 /// <summary>
 /// The come-back reminder. It lives for the whole run: at creation every reminder of the game is

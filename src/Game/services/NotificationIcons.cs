@@ -1,6 +1,8 @@
 using MissionShooter.Engine;
+using MissionShooter.Game.Content;
+using MissionShooter.Game.Content.Textures;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Services;
 
 /// <summary>
 /// The reminder's two icon resources as image files the desktop can read: "small_icon" and

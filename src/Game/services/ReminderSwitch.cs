@@ -1,6 +1,7 @@
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Services;
 
 /// <summary>The settings screen's switch for the desktop reminders: reads the store's switch and turns the reminders on or off.</summary>
 public static class ReminderSwitch

@@ -1,4 +1,4 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Services;
 
 /// <summary>
 /// The links of the share, rate, more-games and promotion buttons, read from the checked data

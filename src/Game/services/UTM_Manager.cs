@@ -2,8 +2,9 @@ using System.Collections;
 using System.Text;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Core;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Services;
 
 /// <summary>
 /// The menu's share, rate and more-games buttons and the row of thirteen promoted titles.

@@ -1,7 +1,7 @@
 using MissionShooter.Engine.Store;
 using MissionShooter.Packages.TouchInput;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Settings;
 
 /// <summary>
 /// The player's bindings: every change goes to the input package at once and to the store for the

@@ -1,6 +1,6 @@
 using MissionShooter.Packages.TouchInput;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Settings;
 
 /// <summary>The actions a player can bind, in the order the settings and the controls overlay list them, with their captions.</summary>
 public static class ControlNames

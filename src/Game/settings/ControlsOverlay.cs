@@ -2,7 +2,7 @@ using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
 using MissionShooter.Packages.TouchInput;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Settings;
 
 /// <summary>The controls overlay: every action with its current keyboard-and-mouse and gamepad controls, written each time it opens.</summary>
 public sealed class ControlsOverlay : Behaviour

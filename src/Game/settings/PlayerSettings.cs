@@ -1,8 +1,9 @@
 using MissionShooter.Engine;
 using MissionShooter.Engine.Store;
+using MissionShooter.Game.Core;
 using MissionShooter.Packages.TouchInput;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Settings;
 
 /// <summary>
 /// The player's settings, read from the store once and written back on every change, each held to

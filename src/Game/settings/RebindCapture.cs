@@ -2,7 +2,7 @@ using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
 using MissionShooter.Packages.TouchInput;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Settings;
 
 /// <summary>
 /// The rebinding list's listener: after a row's button is pressed it waits for the next key, mouse

@@ -1,7 +1,7 @@
 using MissionShooter.Engine;
 using MissionShooter.Packages.TouchInput;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Settings;
 
 /// <summary>
 /// Carries the player's settings to what they govern: look scales and the on-screen mode to the

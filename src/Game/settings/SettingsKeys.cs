@@ -1,4 +1,4 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Settings;
 
 /// <summary>
 /// Store keys of the player's settings. They are the game's own, beside the saved progress; the

@@ -1,7 +1,8 @@
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Scenes;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Settings;
 
 /// <summary>
 /// The settings screen's root: one page shown at a time under the tab row, every widget set from

@@ -1,7 +1,8 @@
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Core;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Settings;
 
 /// <summary>A toggle that mirrors an on/off switch key of the store each time it shows (the HUD's twin switch may have changed it).</summary>
 public sealed class StoredSwitchToggle : Behaviour

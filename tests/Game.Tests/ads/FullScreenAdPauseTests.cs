@@ -1,5 +1,11 @@
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Mission;
+using MissionShooter.Game.Objectives;
+using MissionShooter.Game.Player;
+using MissionShooter.Game.Rewards;
+using MissionShooter.Game.Scenes;
 using MissionShooter.Packages.Ads;
 
 namespace MissionShooter.Game.Tests.ads;

@@ -1,5 +1,9 @@
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Menu;
+using MissionShooter.Game.Rewards;
+using MissionShooter.Game.Scenes;
 using MissionShooter.Packages.Ads;
 
 namespace MissionShooter.Game.Tests.ads;

@@ -1,4 +1,6 @@
 using MissionShooter.Engine;
+using MissionShooter.Game.Autoplay;
+using MissionShooter.Game.Core;
 using MissionShooter.Game.Tests.scenes;
 
 namespace MissionShooter.Game.Tests.autoplay;

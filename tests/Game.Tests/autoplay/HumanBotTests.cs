@@ -1,4 +1,7 @@
 using System.Numerics;
+using MissionShooter.Game.Autoplay;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Objectives;
 using MissionShooter.Game.Tests.scenarios;
 
 namespace MissionShooter.Game.Tests.autoplay;

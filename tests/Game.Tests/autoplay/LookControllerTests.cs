@@ -1,5 +1,8 @@
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Autoplay;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Player;
 using MissionShooter.Game.Tests.scenes;
 
 namespace MissionShooter.Game.Tests.autoplay;

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using MissionShooter.Game.Content.Data;
 
 namespace MissionShooter.Game.Tests.cli;
 

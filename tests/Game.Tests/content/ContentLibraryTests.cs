@@ -1,3 +1,5 @@
+using MissionShooter.Game.Content;
+
 namespace MissionShooter.Game.Tests.content;
 
 public class ContentLibraryTests

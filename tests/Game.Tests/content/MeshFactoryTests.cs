@@ -1,5 +1,7 @@
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Content;
+using MissionShooter.Game.Content.Meshes;
 
 namespace MissionShooter.Game.Tests.content;
 

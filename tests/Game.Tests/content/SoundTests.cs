@@ -1,3 +1,6 @@
+using MissionShooter.Game.Content;
+using MissionShooter.Game.Content.Audio;
+
 namespace MissionShooter.Game.Tests.content;
 
 public class SoundTests

@@ -1,5 +1,7 @@
 using System.IO.Compression;
 using MissionShooter.Engine;
+using MissionShooter.Game.Content;
+using MissionShooter.Game.Content.Textures;
 
 namespace MissionShooter.Game.Tests.content;
 

@@ -1,5 +1,7 @@
 using MissionShooter.Engine;
-using MissionShooter.Game;
+using MissionShooter.Game.Content;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Scenes;
 
 namespace MissionShooter.Game.Tests.core;
 

@@ -1,5 +1,6 @@
 using System.Reflection;
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
 using MissionShooter.Packages.EnemyAI;
 
 namespace MissionShooter.Game.Tests.core;

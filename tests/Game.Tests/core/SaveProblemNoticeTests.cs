@@ -1,7 +1,8 @@
 using MissionShooter.Engine;
 using MissionShooter.Engine.Store;
 using MissionShooter.Engine.UI;
-using MissionShooter.Game;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Scenes;
 
 namespace MissionShooter.Game.Tests.core;
 

@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using MissionShooter.Game;
+using MissionShooter.Game.Content.Data;
 
 namespace MissionShooter.Game.Tests.data;
 

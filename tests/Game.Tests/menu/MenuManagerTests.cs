@@ -1,4 +1,8 @@
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Menu;
+using MissionShooter.Game.Rewards;
+using MissionShooter.Game.Scenes;
 
 namespace MissionShooter.Game.Tests.menu;
 

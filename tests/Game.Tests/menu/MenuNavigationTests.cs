@@ -1,6 +1,9 @@
 using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Menu;
+using MissionShooter.Game.Rewards;
 using MissionShooter.Packages.Ads;
 
 namespace MissionShooter.Game.Tests.menu;

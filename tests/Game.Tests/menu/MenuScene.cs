@@ -1,5 +1,8 @@
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Menu;
+using MissionShooter.Game.Scenes;
 using MissionShooter.Packages.Analytics;
 
 namespace MissionShooter.Game.Tests.menu;

@@ -1,5 +1,7 @@
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Menu;
 
 namespace MissionShooter.Game.Tests.menu;
 

@@ -1,5 +1,6 @@
 using MissionShooter.Engine;
-using MissionShooter.Game;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Menu;
 
 namespace MissionShooter.Game.Tests.menu;
 

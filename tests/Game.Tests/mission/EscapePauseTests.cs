@@ -1,5 +1,7 @@
 using MissionShooter.Engine;
-using MissionShooter.Game;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Mission;
+using MissionShooter.Game.Scenes;
 
 namespace MissionShooter.Game.Tests.mission;
 

@@ -1,3 +1,6 @@
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Objectives;
+using MissionShooter.Game.Player;
 using MissionShooter.Game.Tests.scenes;
 
 namespace MissionShooter.Game.Tests.mission;

@@ -1,5 +1,9 @@
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Mission;
+using MissionShooter.Game.Player;
+using MissionShooter.Game.Scenes;
 using MissionShooter.Game.Tests.scenes;
 using MissionShooter.Packages.EnemyAI;
 

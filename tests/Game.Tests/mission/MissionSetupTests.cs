@@ -1,5 +1,5 @@
 using MissionShooter.Engine;
-using MissionShooter.Game;
+using MissionShooter.Game.Core;
 
 namespace MissionShooter.Game.Tests.mission;
 

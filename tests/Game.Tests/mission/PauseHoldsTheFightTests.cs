@@ -1,5 +1,8 @@
 using MissionShooter.Engine;
-using MissionShooter.Game;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Mission;
+using MissionShooter.Game.Player;
+using MissionShooter.Game.Scenes;
 using MissionShooter.Packages.EnemyAI;
 
 namespace MissionShooter.Game.Tests.mission;

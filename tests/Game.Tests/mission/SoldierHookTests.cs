@@ -1,6 +1,10 @@
 using System.Numerics;
 using MissionShooter.Engine;
-using MissionShooter.Game;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Mission;
+using MissionShooter.Game.Objectives;
+using MissionShooter.Game.Player.Weapons;
+using MissionShooter.Game.Scenes;
 using MissionShooter.Packages.EnemyAI;
 
 namespace MissionShooter.Game.Tests.mission;

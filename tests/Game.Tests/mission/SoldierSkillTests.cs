@@ -1,5 +1,7 @@
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Content.Data;
+using MissionShooter.Game.Scenes;
 using MissionShooter.Packages.EnemyAI;
 
 namespace MissionShooter.Game.Tests;

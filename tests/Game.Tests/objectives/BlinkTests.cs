@@ -1,5 +1,6 @@
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Objectives;
 
 namespace MissionShooter.Game.Tests.objectives;
 

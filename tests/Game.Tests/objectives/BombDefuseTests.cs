@@ -1,5 +1,8 @@
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Objectives;
+using MissionShooter.Game.Player;
 using MissionShooter.Packages.Minimap;
 
 namespace MissionShooter.Game.Tests.objectives;

@@ -1,4 +1,5 @@
-using MissionShooter.Game;
+using MissionShooter.Game.Objectives;
+using MissionShooter.Game.Scenes;
 using MissionShooter.Game.Tests.scenes;
 
 namespace MissionShooter.Game.Tests.objectives;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Mission;
+using MissionShooter.Game.Objectives;
 using MissionShooter.Game.Tests.mission;
 
 namespace MissionShooter.Game.Tests.objectives;

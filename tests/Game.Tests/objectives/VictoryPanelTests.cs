@@ -1,4 +1,5 @@
 using MissionShooter.Engine;
+using MissionShooter.Game.Objectives;
 
 namespace MissionShooter.Game.Tests.objectives;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
-using MissionShooter.Game;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Menu;
+using MissionShooter.Game.Player;
 
 namespace MissionShooter.Game.Tests.player;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Player;
 using MissionShooter.Game.Tests.scenes;
 
 namespace MissionShooter.Game.Tests.player;

@@ -1,5 +1,5 @@
 using MissionShooter.Engine;
-using MissionShooter.Game;
+using MissionShooter.Game.Player;
 
 namespace MissionShooter.Game.Tests.player;
 

@@ -1,6 +1,11 @@
 using System.Numerics;
 using MissionShooter.Engine;
-using MissionShooter.Game;
+using MissionShooter.Game.Autoplay;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Player;
+using MissionShooter.Game.Player.Weapons;
+using MissionShooter.Game.Scenes;
+using MissionShooter.Game.Settings;
 
 namespace MissionShooter.Game.Tests.player;
 

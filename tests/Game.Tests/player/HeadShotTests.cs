@@ -1,5 +1,9 @@
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Objectives;
+using MissionShooter.Game.Player;
+using MissionShooter.Game.Player.Weapons;
 using MissionShooter.Game.Tests.scenes;
 using MissionShooter.Packages.EnemyAI;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using MissionShooter.Engine;
-using MissionShooter.Game;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Player.Effects;
+using MissionShooter.Game.Player.Weapons;
 
 namespace MissionShooter.Game.Tests.player;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using MissionShooter.Engine;
-using MissionShooter.Game;
+using MissionShooter.Game.Core;
 
 namespace MissionShooter.Game.Tests.player;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using MissionShooter.Engine;
-using MissionShooter.Game;
 
 namespace MissionShooter.Game.Tests.player;
 

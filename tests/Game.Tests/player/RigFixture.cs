@@ -1,7 +1,12 @@
 using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
-using MissionShooter.Game;
+using MissionShooter.Game.Content.Data;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Mission;
+using MissionShooter.Game.Player;
+using MissionShooter.Game.Player.Weapons;
+using MissionShooter.Game.Scenes;
 
 namespace MissionShooter.Game.Tests.player;
 

@@ -1,4 +1,8 @@
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Player;
+using MissionShooter.Game.Player.Effects;
+using MissionShooter.Game.Player.Weapons;
 using MissionShooter.Game.Tests.scenes;
 
 namespace MissionShooter.Game.Tests.player;

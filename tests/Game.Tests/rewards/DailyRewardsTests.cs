@@ -1,4 +1,7 @@
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Menu;
+using MissionShooter.Game.Rewards;
 using MissionShooter.Packages.Tweening;
 
 namespace MissionShooter.Game.Tests.rewards;

@@ -1,5 +1,7 @@
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Scenes;
 
 namespace MissionShooter.Game.Tests.rewards;
 

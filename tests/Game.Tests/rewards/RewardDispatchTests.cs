@@ -1,3 +1,7 @@
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Rewards;
+using MissionShooter.Game.Scenes;
+
 namespace MissionShooter.Game.Tests.rewards;
 
 public class RewardDispatchTests

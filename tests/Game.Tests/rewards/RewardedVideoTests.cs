@@ -1,4 +1,6 @@
 using MissionShooter.Engine;
+using MissionShooter.Game.Rewards;
+using MissionShooter.Game.Scenes;
 using MissionShooter.Packages.Ads;
 
 namespace MissionShooter.Game.Tests.rewards;

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using MissionShooter.Game;
+using MissionShooter.Game.Objectives;
 
 namespace MissionShooter.Game.Tests.scenarios;
 

@@ -1,3 +1,6 @@
+using MissionShooter.Game.Autoplay;
+using MissionShooter.Game.Core;
+
 namespace MissionShooter.Game.Tests.scenarios;
 
 /// <summary>A bomb-defusal level of several bombs on the real gameplay scene, played to its end by the built-in bot.</summary>

@@ -1,3 +1,4 @@
+using MissionShooter.Game.Autoplay;
 using MissionShooter.Game.Tests.scenes;
 
 namespace MissionShooter.Game.Tests.scenarios;

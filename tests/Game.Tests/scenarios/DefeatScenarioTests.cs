@@ -1,3 +1,5 @@
+using MissionShooter.Game.Autoplay;
+using MissionShooter.Game.Core;
 using MissionShooter.Packages.EnemyAI;
 
 namespace MissionShooter.Game.Tests.scenarios;

@@ -1,3 +1,6 @@
+using MissionShooter.Game.Autoplay;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Player;
 using MissionShooter.Packages.EnemyAI;
 
 namespace MissionShooter.Game.Tests.scenarios;

@@ -1,4 +1,7 @@
-using MissionShooter.Game;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Mission;
+using MissionShooter.Game.Player;
+using MissionShooter.Game.Scenes;
 
 namespace MissionShooter.Game.Tests.scenarios;
 

@@ -1,5 +1,9 @@
 using MissionShooter.Engine;
-using MissionShooter.Game;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Mission;
+using MissionShooter.Game.Objectives;
+using MissionShooter.Game.Player;
+using MissionShooter.Game.Scenes;
 
 namespace MissionShooter.Game.Tests.scenes;
 

@@ -1,7 +1,11 @@
 using System.Collections;
 using System.Reflection;
 using MissionShooter.Engine;
-using MissionShooter.Game;
+using MissionShooter.Game.Content.Data;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Mission;
+using MissionShooter.Game.Player;
+using MissionShooter.Game.Scenes;
 
 namespace MissionShooter.Game.Tests.scenes;
 

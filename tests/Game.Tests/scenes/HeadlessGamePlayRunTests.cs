@@ -1,4 +1,4 @@
-using MissionShooter.Game;
+using MissionShooter.Game.Objectives;
 
 namespace MissionShooter.Game.Tests.scenes;
 

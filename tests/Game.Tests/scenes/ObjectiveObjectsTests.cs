@@ -1,6 +1,10 @@
 using System.Numerics;
 using MissionShooter.Engine;
-using MissionShooter.Game;
+using MissionShooter.Game.Content.Data;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Objectives;
+using MissionShooter.Game.Player.Effects;
+using MissionShooter.Game.Scenes;
 using MissionShooter.Packages.Minimap;
 
 namespace MissionShooter.Game.Tests.scenes;

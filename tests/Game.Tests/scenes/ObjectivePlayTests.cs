@@ -1,6 +1,7 @@
 using System.Numerics;
 using MissionShooter.Engine;
-using MissionShooter.Game;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Objectives;
 using MissionShooter.Packages.Minimap;
 using MissionShooter.Packages.TouchInput;
 

@@ -1,5 +1,8 @@
 using MissionShooter.Engine;
-using MissionShooter.Game;
+using MissionShooter.Game.Content.Data;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Player;
+using MissionShooter.Game.Scenes;
 
 namespace MissionShooter.Game.Tests.scenes;
 

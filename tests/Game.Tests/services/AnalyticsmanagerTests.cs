@@ -1,4 +1,7 @@
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Scenes;
+using MissionShooter.Game.Services;
 using MissionShooter.Packages.Analytics;
 
 namespace MissionShooter.Game.Tests.services;

@@ -1,4 +1,8 @@
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Menu;
+using MissionShooter.Game.Scenes;
+using MissionShooter.Game.Services;
 using MissionShooter.Game.Tests.rewards;
 using MissionShooter.Packages.Notifications;
 

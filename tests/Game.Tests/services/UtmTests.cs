@@ -1,5 +1,7 @@
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Content.Data;
+using MissionShooter.Game.Services;
 using MissionShooter.Game.Tests.rewards;
 
 namespace MissionShooter.Game.Tests.services;

@@ -1,6 +1,10 @@
 using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Mission;
+using MissionShooter.Game.Player;
+using MissionShooter.Game.Scenes;
+using MissionShooter.Game.Settings;
 
 namespace MissionShooter.Game.Tests.settings;
 

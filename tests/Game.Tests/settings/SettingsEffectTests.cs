@@ -1,5 +1,12 @@
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Content;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Menu;
+using MissionShooter.Game.Player;
+using MissionShooter.Game.Player.Weapons;
+using MissionShooter.Game.Scenes;
+using MissionShooter.Game.Settings;
 using MissionShooter.Packages.TouchInput;
 
 namespace MissionShooter.Game.Tests.settings;

@@ -1,6 +1,8 @@
 using MissionShooter.Engine;
 using MissionShooter.Engine.Store;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Scenes;
+using MissionShooter.Game.Settings;
 using MissionShooter.Packages.TouchInput;
 
 namespace MissionShooter.Game.Tests.settings;

@@ -1,4 +1,4 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Audio;
 
 /// <summary>
 /// A second-order filter section (direct form I) with the usual low-pass, high-pass and band-pass

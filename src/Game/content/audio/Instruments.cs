@@ -1,6 +1,7 @@
-using static MissionShooter.Game.Synth;
+using MissionShooter.Game.Content.Noise;
+using static MissionShooter.Game.Content.Audio.Synth;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Audio;
 
 /// <summary>Single notes and drum hits of the music, each rendered into its own buffer.</summary>
 public static class Instruments

@@ -1,6 +1,7 @@
-using static MissionShooter.Game.Synth;
+using MissionShooter.Game.Content.Noise;
+using static MissionShooter.Game.Content.Audio.Synth;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Audio;
 
 /// <summary>Footsteps on concrete, the movement loops made of them, jumping and landing.</summary>
 public static class MovementSounds

@@ -1,7 +1,8 @@
 using System.Collections.Concurrent;
-using static MissionShooter.Game.Synth;
+using MissionShooter.Game.Content.Noise;
+using static MissionShooter.Game.Content.Audio.Synth;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Audio;
 
 /// <summary>
 /// The in-mission music loop and the end-of-mission stingers. The loop is rendered into a ring:

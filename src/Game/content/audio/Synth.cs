@@ -1,4 +1,6 @@
-namespace MissionShooter.Game;
+using MissionShooter.Game.Content.Noise;
+
+namespace MissionShooter.Game.Content.Audio;
 
 /// <summary>Building blocks for synthesised sound: buffers, oscillators, envelopes, mixing and level.</summary>
 public static class Synth

@@ -1,6 +1,7 @@
-using static MissionShooter.Game.Synth;
+using MissionShooter.Game.Content.Noise;
+using static MissionShooter.Game.Content.Audio.Synth;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Audio;
 
 /// <summary>Pain, death and radio chatter made with <see cref="VoiceSynth"/>.</summary>
 public static class VoiceSounds

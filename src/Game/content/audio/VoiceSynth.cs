@@ -1,6 +1,7 @@
-using static MissionShooter.Game.Synth;
+using MissionShooter.Game.Content.Noise;
+using static MissionShooter.Game.Content.Audio.Synth;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Audio;
 
 /// <summary>
 /// A source-filter voice: a buzzing glottal pulse with jitter plus breath noise, shaped by three

@@ -1,4 +1,4 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Audio;
 
 /// <summary>The first three formant frequencies of a vowel of a male voice, in hertz.</summary>
 public readonly record struct Vowel(float F1, float F2, float F3)

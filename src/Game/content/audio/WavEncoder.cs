@@ -1,6 +1,6 @@
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Audio;
 
 /// <summary>Writes a clip as 16-bit PCM WAV, for listening to generated sounds outside the game.</summary>
 public static class WavEncoder

@@ -1,4 +1,4 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Data;
 
 /// <summary>The walled compound every level is played in, loaded from compound.json.</summary>
 public sealed class CompoundData

@@ -1,4 +1,4 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Data;
 
 /// <summary>Level or layout data that cannot be used; the message names the file, the record and the field.</summary>
 public sealed class DataFileException : Exception

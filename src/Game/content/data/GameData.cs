@@ -1,4 +1,6 @@
-namespace MissionShooter.Game;
+using MissionShooter.Game.Services;
+
+namespace MissionShooter.Game.Content.Data;
 
 /// <summary>
 /// The checked level, compound and links data of one run. The host loads it once at start, so broken

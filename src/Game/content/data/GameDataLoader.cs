@@ -1,6 +1,7 @@
 using System.Text.Json;
+using MissionShooter.Game.Core;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Data;
 
 /// <summary>
 /// Loads and checks the shipped data files. Anything unknown, missing, out of range or too short

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Data;
 
 /// <summary>
 /// Every place of the level data lies inside the compound: x and z within its half size, the height

@@ -1,7 +1,8 @@
 using System.Numerics;
 using System.Text.Json;
+using MissionShooter.Game.Mission;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Data;
 
 /// <summary>
 /// Reads one JSON object field by field and refuses anything unexpected: every problem names the

@@ -1,4 +1,6 @@
-namespace MissionShooter.Game;
+using MissionShooter.Game.Core;
+
+namespace MissionShooter.Game.Content.Data;
 
 /// <summary>Everything the gameplay scene needs per level, loaded from levels.json and checked.</summary>
 public sealed class LevelData

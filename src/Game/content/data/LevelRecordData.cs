@@ -1,4 +1,6 @@
-namespace MissionShooter.Game;
+using MissionShooter.Game.Mission;
+
+namespace MissionShooter.Game.Content.Data;
 
 /// <summary>
 /// One level record as stored. Record R holds the player's start of level R + 1 and the enemies,

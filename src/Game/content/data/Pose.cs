@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Data;
 
 /// <summary>A place and facing in the level: position, yaw about the vertical axis, pitch (cameras only), degrees.</summary>
 public readonly record struct Pose(Vector3 Position, float Yaw, float Pitch = 0f)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Data;
 
 /// <summary>The shape of a compound prop, which picks its mesh and collider.</summary>
 public enum PropKind

@@ -1,6 +1,6 @@
 using MissionShooter.Packages.EnemyAI;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Data;
 
 /// <summary>
 /// How well the soldiers of one level fight, stored per level in levels.json. The values are the

@@ -1,4 +1,6 @@
-namespace MissionShooter.Game;
+using MissionShooter.Game.Services;
+
+namespace MissionShooter.Game.Content.Data;
 
 /// <summary>Loads and checks the links data file; a problem names the file, the entry and the field.</summary>
 public static class UtmDataLoader

@@ -1,7 +1,7 @@
 using System.Numerics;
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Meshes;
 
 /// <summary>A soldier figure in one mesh, feet on y = 0, facing +Z, about 1.8 m tall.</summary>
 public static class FigureMeshes

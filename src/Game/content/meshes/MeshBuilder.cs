@@ -1,7 +1,7 @@
 using System.Numerics;
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Meshes;
 
 /// <summary>
 /// Collects vertices and triangles and turns them into an engine <see cref="Mesh"/>. Triangles are

@@ -1,7 +1,7 @@
 using System.Numerics;
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Meshes;
 
 public static partial class MeshFactory
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Meshes;
 
 /// <summary>
 /// Primitive shapes. Solids are centred on the origin; the plane lies at y = 0. Texture coordinates are

@@ -1,7 +1,7 @@
 using System.Numerics;
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Meshes;
 
 /// <summary>One piece of a combined mesh: a shape, where it sits in the whole, and its vertex tint.</summary>
 public readonly record struct MeshPart(Mesh Mesh, Matrix4x4 Transform, Color Tint)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Meshes;
 
 /// <summary>Props and pickups as single meshes. Props stand on y = 0; pickups are centred on the origin.</summary>
 public static class PropMeshes

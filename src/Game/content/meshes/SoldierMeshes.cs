@@ -1,7 +1,7 @@
 using System.Numerics;
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Meshes;
 
 /// <summary>
 /// The soldier's body parts, each modelled in its bone's axes (pivot at the joint, limbs hanging

@@ -1,7 +1,7 @@
 using System.Numerics;
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Meshes;
 
 /// <summary>
 /// The player's weapons as single meshes: muzzle towards +Z, top towards +Y, the grip's top at the

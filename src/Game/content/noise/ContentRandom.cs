@@ -1,4 +1,4 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Noise;
 
 /// <summary>
 /// A small seeded generator (SplitMix64) owned by the content code, so generated assets stay the same

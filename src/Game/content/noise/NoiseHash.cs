@@ -1,4 +1,4 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Noise;
 
 /// <summary>Stateless integer hashes that turn lattice coordinates and a seed into repeatable values.</summary>
 public static class NoiseHash

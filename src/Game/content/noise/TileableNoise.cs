@@ -1,4 +1,4 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Noise;
 
 /// <summary>
 /// Value noise, fractal sums and cellular noise on a lattice that wraps every <c>period</c> cells, so

@@ -1,9 +1,10 @@
 using System.Numerics;
 using MissionShooter.Engine;
-using static MissionShooter.Game.TexelMath;
-using static MissionShooter.Game.TileableNoise;
+using MissionShooter.Game.Content.Noise;
+using static MissionShooter.Game.Content.Textures.TexelMath;
+using static MissionShooter.Game.Content.Noise.TileableNoise;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Textures;
 
 /// <summary>Coloured pictures: the diamond reward icon and the objective flag's cloth.</summary>
 public static class EmblemTextures

@@ -1,8 +1,8 @@
 using System.Numerics;
 using MissionShooter.Engine;
-using static MissionShooter.Game.Sdf;
+using static MissionShooter.Game.Content.Textures.Sdf;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Textures;
 
 /// <summary>
 /// White-on-transparent interface icons, drawn from distance functions on a 64-unit design grid and

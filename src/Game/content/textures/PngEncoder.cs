@@ -1,7 +1,7 @@
 using System.IO.Compression;
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Textures;
 
 /// <summary>Writes a texture as an 8-bit RGBA PNG, for looking at generated images outside the game.</summary>
 public static class PngEncoder

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Textures;
 
 /// <summary>
 /// Signed distances to flat shapes (negative inside), in pixels, for drawing crisp anti-aliased icons.

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Textures;
 
 /// <summary>Colour and shaping helpers shared by the texture painters.</summary>
 public static class TexelMath

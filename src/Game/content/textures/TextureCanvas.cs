@@ -1,7 +1,7 @@
 using System.Numerics;
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Content.Textures;
 
 /// <summary>
 /// A float RGBA image being painted. Per-pixel passes run rows in parallel; every pixel depends only

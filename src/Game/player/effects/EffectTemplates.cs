@@ -1,7 +1,10 @@
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Content;
+using MissionShooter.Game.Content.Meshes;
+using MissionShooter.Game.Player.Weapons;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player.Effects;
 
 /// <summary>
 /// The effect templates of the player's weapons: impact marks by surface, blood, casings, the grenade,

@@ -1,6 +1,6 @@
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player.Effects;
 
 /// <summary>Knocks on hard contacts: a clip of its list on a collision faster than <see cref="MinSpeed"/> while silent.</summary>
 public sealed class ImpactAudio : Behaviour

@@ -1,6 +1,7 @@
 using MissionShooter.Engine;
+using MissionShooter.Game.Content.Noise;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player.Effects;
 
 /// <summary>Flickers the light on its object with smooth noise over game time.</summary>
 public sealed class Lightflicker : Behaviour

@@ -1,6 +1,6 @@
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player.Effects;
 
 /// <summary>Emits one burst from the emitter on its object when it first runs (a pooled copy again on each spawn): impact dust, blood, blast debris.</summary>
 public sealed class ParticleBurst : Behaviour

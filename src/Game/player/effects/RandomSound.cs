@@ -1,6 +1,6 @@
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player.Effects;
 
 /// <summary>
 /// The one rule every random sound list follows: pick any entry but 0, play it once at a slightly

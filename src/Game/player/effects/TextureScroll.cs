@@ -1,7 +1,7 @@
 using System.Numerics;
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player.Effects;
 
 /// <summary>Scrolls a material's texture at a steady rate, late every frame.</summary>
 public sealed class TextureScroll : Behaviour

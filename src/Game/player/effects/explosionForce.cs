@@ -1,6 +1,7 @@
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player.Effects;
 
 /// <summary>A grenade's explosion: one push and one round of damage by tag at its start, then it removes itself.</summary>
 public class explosionForce : Behaviour

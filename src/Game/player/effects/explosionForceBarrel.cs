@@ -1,4 +1,4 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player.Effects;
 
 /// <summary>A barrel's explosion: the grenade's blast with its own sound as set, its own logs and heavier enemy damage.</summary>
 public sealed class explosionForceBarrel : explosionForce

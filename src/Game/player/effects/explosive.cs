@@ -1,7 +1,7 @@
 using System.Numerics;
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player.Effects;
 
 /// <summary>A shootable object (a barrel) that blows up, a frame after its hit points run out.</summary>
 public sealed class explosive : Behaviour

@@ -1,6 +1,6 @@
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player.Effects;
 
 /// <summary>A clip of its list on every contact while its emitter is silent.</summary>
 public sealed class footsounds : Behaviour

@@ -1,7 +1,7 @@
 using System.Collections;
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player.Effects;
 
 /// <summary>A thrown grenade: detonates into its explosion after the fuse.</summary>
 public sealed class grenade : Behaviour

@@ -1,6 +1,6 @@
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player.Effects;
 
 /// <summary>A grenade lying in the level: the player walking in gains one; it expires after its lifetime.</summary>
 public sealed class grenadepickup : Behaviour

@@ -1,6 +1,6 @@
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player.Effects;
 
 /// <summary>Plays one clip of its list when it first runs.</summary>
 public sealed class playrandomsound : Behaviour

@@ -1,7 +1,8 @@
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player.Effects;
 
 /// <summary>A spent casing: clinks on contact, settles on its resting layer, and removes itself after its lifetime (a pooled casing goes back to its pool).</summary>
 public sealed class shell : Behaviour

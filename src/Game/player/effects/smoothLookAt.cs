@@ -1,6 +1,6 @@
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player.Effects;
 
 /// <summary>Turns smoothly toward a target, late every frame.</summary>
 public sealed class smoothLookAt : Behaviour

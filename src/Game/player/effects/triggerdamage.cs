@@ -1,6 +1,7 @@
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player.Effects;
 
 /// <summary>A damage zone (fire, gas): hurts what stays in it while switched on, with particles and a looping sound.</summary>
 public sealed class triggerdamage : Behaviour

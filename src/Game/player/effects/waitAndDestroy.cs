@@ -1,6 +1,6 @@
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player.Effects;
 
 /// <summary>Removes its object a fixed time after its first frame; a pooled copy goes back to its pool instead.</summary>
 public sealed class waitAndDestroy : Behaviour

@@ -1,8 +1,9 @@
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
 using MissionShooter.Packages.TouchInput;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player.Weapons;
 
 /// <summary>
 /// What the three firearms share: poses, camera zoom, view kick, magazine and reserve with timed

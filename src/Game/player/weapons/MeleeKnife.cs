@@ -1,6 +1,7 @@
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player.Weapons;
 
 /// <summary>
 /// The knife shown during a melee swing: answers "melee" by playing its swing, whose event calls

@@ -1,7 +1,7 @@
 using System.Numerics;
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player.Weapons;
 
 /// <summary>Small builders for the rig's and effects' objects: nodes, drawn parts, emitters, generated sprites.</summary>
 public static class RigParts

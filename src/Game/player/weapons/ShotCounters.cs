@@ -1,4 +1,4 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player.Weapons;
 
 /// <summary>The per-mode store keys of shots fired and enemy hits; a mode value outside the four counts nothing.</summary>
 public static class ShotCounters

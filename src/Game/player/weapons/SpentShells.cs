@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Mission;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player.Weapons;
 
 /// <summary>Ejects a casing from a gun: spawned after a short delay, flung out and tumbling a frame later.</summary>
 public static class SpentShells

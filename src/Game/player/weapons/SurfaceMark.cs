@@ -1,7 +1,7 @@
 using System.Numerics;
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player.Weapons;
 
 /// <summary>Places impact marks (pooled per template, one strike after another): up along the surface normal, a random whole-degree twist about that axis, stuck to what was hit.</summary>
 public static class SurfaceMark

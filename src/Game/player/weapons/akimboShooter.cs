@@ -1,7 +1,7 @@
 using System.Numerics;
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player.Weapons;
 
 /// <summary>
 /// A pair of pistols that fire in turn, each with its own flash, smoke, shot source, fire clip and

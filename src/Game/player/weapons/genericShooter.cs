@@ -1,4 +1,4 @@
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player.Weapons;
 
 /// <summary>A single gun: the crosshair hides and the view kick stops while aiming.</summary>
 public sealed class genericShooter : Firearm

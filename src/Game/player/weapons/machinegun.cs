@@ -1,6 +1,6 @@
 using MissionShooter.Engine;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player.Weapons;
 
 /// <summary>
 /// The belt-fed heavy gun: keeps its kick while aiming, leaves the crosshair alone, ejects casings,

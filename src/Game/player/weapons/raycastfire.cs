@@ -1,8 +1,11 @@
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Mission;
+using MissionShooter.Game.Player.Effects;
 using MissionShooter.Packages.EnemyAI;
 
-namespace MissionShooter.Game;
+namespace MissionShooter.Game.Player.Weapons;
 
 /// <summary>
 /// The hit-scan fire on the player's fire point: rays with spread, surface marks by tag, pushes,
