@@ -64,8 +64,15 @@ public static class BarrierGroupBuilder
         return points;
     }
 
+    /// <summary>One edge of the area: its fence and, just inside it, its exit trigger.</summary>
+    /// <param name="world">The world the parts are made in.</param>
+    /// <param name="group">The barrier group the parts go under.</param>
+    /// <param name="side">The edge's name, for the parts' names.</param>
+    /// <param name="at">Middle of the edge, in the group's axes.</param>
     /// <param name="span">Length of the edge along X (north and south) or Z (east and west); the other component is 0.</param>
     /// <param name="inward">Unit direction from the edge into the area.</param>
+    /// <param name="material">The fence's material.</param>
+    /// <param name="box">The unit box the fence is drawn with.</param>
     private static void Edge(World world, Transform group, string side, Vector3 at, Vector2 span, Vector3 inward, Material material, Mesh box)
     {
         var length = MathF.Max(span.X, span.Y) + FenceThickness;

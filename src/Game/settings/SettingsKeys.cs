@@ -2,7 +2,7 @@ namespace MissionShooter.Game.Settings;
 
 /// <summary>
 /// Store keys of the player's settings. They are the game's own, beside the saved progress; the
-/// sound switches stay in <see cref="SaveKeys.MusicVolume"/> and <see cref="SaveKeys.SfxVolume"/>.
+/// sound switches stay in <see cref="Core.SaveKeys.MusicVolume"/> and <see cref="Core.SaveKeys.SfxVolume"/>.
 /// </summary>
 public static class SettingsKeys
 {
