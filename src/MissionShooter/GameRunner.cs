@@ -36,15 +36,21 @@ internal static class GameRunner
             if (options.Autoplay && !AutoplayStartCheck.IsMissionScene(options.Scene))
                 throw new CommandLineException($"--autoplay: the bot plays only in the mission scene; add --scene {GameScenes.GamePlay}");
             var storePath = options.StorePath ?? SaveStore.DefaultPath();
-            if (options.LogPath is not null) OutputFileCheck.EnsureNotTheStore("--log", options.LogPath, storePath);
+            if (options.LogPath is not null)
+            {
+                OutputFileCheck.EnsureNotTheStore("--log", options.LogPath, storePath);
+                OutputFileCheck.EnsureNotTheInput("--log", options.LogPath, options.InputFile);
+            }
             if (options.DumpStorePath is not null)
             {
                 OutputFileCheck.EnsureNotTheStore("--dump-store", options.DumpStorePath, storePath);
+                OutputFileCheck.EnsureNotTheInput("--dump-store", options.DumpStorePath, options.InputFile);
                 OutputFileCheck.EnsureWritable("--dump-store", options.DumpStorePath);
             }
             foreach (var (_, path) in options.Screenshots)
             {
                 OutputFileCheck.EnsureNotTheStore("--screenshot", path, storePath);
+                OutputFileCheck.EnsureNotTheInput("--screenshot", path, options.InputFile);
                 OutputFileCheck.EnsureWritable("--screenshot", path, createFolder: true);
             }
             data = GameData.Load(readDataFile);

@@ -23,6 +23,17 @@ internal static class OutputFileCheck
             }
     }
 
+    /// <summary>
+    /// Refuses an output that would overwrite the <c>--input</c> script the run is playing (the log is
+    /// emptied at start and the dump replaces its file: either would lose the script).
+    /// </summary>
+    public static void EnsureNotTheInput(string argument, string path, string? inputPath)
+    {
+        if (inputPath is null) return;
+        if (string.Equals(Path.GetFullPath(path), Path.GetFullPath(inputPath), StringComparison.Ordinal))
+            throw new CommandLineException($"{argument} {path}: is the --input file; writing it would destroy the input script");
+    }
+
     private static readonly string[] StoreFileSuffixes = { "", "-wal", "-shm", "-journal", ".lock" };
 
     /// <summary>Throws a <see cref="CommandLineException"/> naming the argument unless the file can be written; <paramref name="createFolder"/> for outputs whose writer creates the folder too.</summary>

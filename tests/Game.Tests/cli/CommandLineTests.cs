@@ -125,6 +125,19 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains("\"Cash\": {\"kind\": \"int\", \"value\": 5}", File.ReadAllText(P("D")));
     }
 
+    [Theory]
+    [InlineData("--log")]
+    [InlineData("--dump-store")]
+    public void AnOutputOnTheInputScriptIsRefusedAndTheScriptStays(string argument)
+    {
+        const string script = "1-10 Horizontal=1\n";
+        File.WriteAllText(P("in.txt"), script);
+        var (code, _, err) = Run("--headless", "--store", P("p.db"), "--frames", "1", "--input", P("in.txt"), argument, P("in.txt"));
+        Assert.Equal(2, code);
+        Assert.Equal($"{argument} {P("in.txt")}: is the --input file; writing it would destroy the input script", err.TrimEnd());
+        Assert.Equal(script, File.ReadAllText(P("in.txt")));
+    }
+
     [Fact]
     public void ANumberTooLargeForItsKindIsStoredAsAStringWithAWarning()
     {
