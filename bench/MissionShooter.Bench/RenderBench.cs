@@ -4,7 +4,7 @@ using System.Numerics;
 using System.Text.Json;
 using MissionShooter.Engine;
 using MissionShooter.Engine.Raylib;
-using MissionShooter.Engine.Raylib.Diagnostics;
+using MissionShooter.Engine.Diagnostics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 

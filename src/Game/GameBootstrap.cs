@@ -1,6 +1,7 @@
 using MissionShooter.Engine;
 using MissionShooter.Game.Content.Data;
 using MissionShooter.Game.Core;
+using MissionShooter.Game.Menu;
 using MissionShooter.Game.Rewards;
 using MissionShooter.Game.Scenes;
 using MissionShooter.Game.Services;
@@ -36,6 +37,7 @@ public static class GameBootstrap
         world.SetService(new SettingsApplier(world, settings));
         world.SetService(new ControlBindings(input, world.Store));
         InstallAds(world);
+        world.SetService<IShopMenu>(new MenuShop());
         world.SetService(AnalyticsService.ForWorld(world));
         InstallReminders(world, notifier);
         GameScenes.Register(world);

@@ -4,6 +4,7 @@ using MissionShooter.Engine.Store;
 using MissionShooter.Game;
 using MissionShooter.Game.Autoplay;
 using MissionShooter.Game.Content.Data;
+using MissionShooter.Game.Diagnostics;
 using MissionShooter.Game.Scenes;
 
 namespace MissionShooter;
@@ -124,6 +125,7 @@ internal static class GameRunner
                 world.Audio = audio;
             }
             GameBootstrap.Install(world, data);
+            DebugStagers.Install(world);
             if (options.Autoplay)
             {
                 // The run ends with the first mission the bot finishes; its line also goes to the console.

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using MissionShooter.Engine;
+using MissionShooter.Engine.Diagnostics;
 using MissionShooter.Engine.Raylib;
 using MissionShooter.Engine.UI;
 using MissionShooter.Packages.TouchInput;

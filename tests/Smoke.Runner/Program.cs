@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using MissionShooter.Engine;
 using MissionShooter.Engine.Raylib;
-using MissionShooter.Engine.Raylib.Diagnostics;
+using MissionShooter.Engine.Diagnostics;
 
 namespace MissionShooter.Smoke.Runner;
 

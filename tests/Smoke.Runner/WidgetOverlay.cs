@@ -1,4 +1,5 @@
 using MissionShooter.Engine;
+using MissionShooter.Engine.Diagnostics;
 using MissionShooter.Engine.UI;
 
 namespace MissionShooter.Smoke.Runner;

@@ -1,4 +1,4 @@
-using MissionShooter.Engine.Raylib.Diagnostics;
+using MissionShooter.Engine.Diagnostics;
 
 namespace MissionShooter.Smoke.Tests;
 

@@ -13,7 +13,7 @@ public sealed class AimWander
     private readonly float seconds;
 
     /// <summary>
-    /// A wander of typical size &lt;paramref name="sizeDegrees"/&gt; that changes over about &lt;paramref name="seconds"/&gt;.
+    /// A wander of typical size <paramref name="sizeDegrees"/> that changes over about <paramref name="seconds"/>.
     /// </summary>
     public AimWander(GameRandom random, float sizeDegrees, float seconds)
     {

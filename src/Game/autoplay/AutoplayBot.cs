@@ -39,7 +39,7 @@ public sealed class AutoplayBot : IInputProvider
     private float nextPressAt;
 
     /// <summary>
-    /// A bot that clicks through &lt;paramref name="pointer"/&gt;; see <see cref="Install"/> to add one to a world.
+    /// A bot that clicks through <paramref name="pointer"/>; see <see cref="Install"/> to add one to a world.
     /// </summary>
     public AutoplayBot(BotPointer pointer, AutoplayOptions? options = null)
     {

@@ -52,7 +52,7 @@ public sealed class BotNavigator
     /// <summary>Plans made so far in this mission; each one is an A* search.</summary>
     public int Plans { get; private set; }
 
-    /// <summary>Plans on &lt;paramref name="navGrid"/&gt; from now on; a new grid forgets the old path.</summary>
+    /// <summary>Plans on <paramref name="navGrid"/> from now on; a new grid forgets the old path.</summary>
     public void Attach(NavGrid? navGrid)
     {
         if (navGrid == grid) return;
@@ -76,7 +76,7 @@ public sealed class BotNavigator
     public void Stop() => hasGoal = false;
 
     /// <summary>
-    /// Walks to &lt;paramref name="target"/&gt; from &lt;paramref name="from"/&gt;; a goal close to the current one keeps its plan.
+    /// Walks to <paramref name="target"/> from <paramref name="from"/>; a goal close to the current one keeps its plan.
     /// </summary>
     public void SetGoal(Vector3 target, Vector3 from, float now)
     {

@@ -54,7 +54,7 @@ public sealed class BotObjectives
     }
 
     /// <summary>
-    /// Picks the station and pickup for a body at &lt;paramref name="position"/&gt;, scanning the scene when a scan is due.
+    /// Picks the station and pickup for a body at <paramref name="position"/>, scanning the scene when a scan is due.
     /// </summary>
     public void Update(World world, Vector3 position, float now)
     {

@@ -70,7 +70,7 @@ public sealed class BotPilot
     private float viewAspect = 16f / 9f;
 
     /// <summary>
-    /// A pilot whose random choices follow &lt;paramref name="seed"/&gt;; the human skill keeps to &lt;paramref name="limits"/&gt;.
+    /// A pilot whose random choices follow <paramref name="seed"/>; the human skill keeps to <paramref name="limits"/>.
     /// </summary>
     public BotPilot(int seed, BotSkill skill = BotSkill.Expert, HumanLimits? limits = null)
     {
@@ -105,7 +105,7 @@ public sealed class BotPilot
     public int TriggerFrames { get; private set; }
 
     /// <summary>
-    /// Forgets the last mission and plans on &lt;paramref name="grid"/&gt; from game time &lt;paramref name="now"/&gt; on.
+    /// Forgets the last mission and plans on <paramref name="grid"/> from game time <paramref name="now"/> on.
     /// </summary>
     public void Reset(NavGrid? grid, float now)
     {
@@ -127,7 +127,7 @@ public sealed class BotPilot
     }
 
     /// <summary>
-    /// Decides this frame's moves, aim, fire and grenade for the body and writes them to &lt;paramref name="command"/&gt;.
+    /// Decides this frame's moves, aim, fire and grenade for the body and writes them to <paramref name="command"/>.
     /// </summary>
     public void Think(BotBody body, World world, ref BotCommand command)
     {

@@ -24,7 +24,7 @@ public sealed class BotPointer : IInputDevice
     private bool down;
     private bool wasDown;
 
-    /// <summary>A pointer over &lt;paramref name="inner"/&gt;, the real device, or none.</summary>
+    /// <summary>A pointer over <paramref name="inner"/>, the real device, or none.</summary>
     public BotPointer(IInputDevice? inner) => this.inner = inner;
 
     /// <summary>A click is under way (from the move onto the spot to the frame after the release).</summary>

@@ -23,7 +23,7 @@ public sealed class BotSight
     private readonly Dictionary<SoldierBrain, float> seenSince = new();
     private readonly List<SoldierBrain> lost = new();
 
-    /// <summary>Sight whose rays hit the layers of &lt;paramref name="mask"/&gt;.</summary>
+    /// <summary>Sight whose rays hit the layers of <paramref name="mask"/>.</summary>
     public BotSight(int mask) => this.mask = mask;
 
     /// <summary>When set, a soldier is seen only where this says a point is drawn in the view.</summary>
@@ -62,7 +62,7 @@ public sealed class BotSight
     /// <summary>Released living soldiers, seen or not.</summary>
     public int Alive { get; private set; }
 
-    /// <summary>Drops the target and the counts; the reaction timers stay (see &lt;c&gt;Forget&lt;/c&gt;).</summary>
+    /// <summary>Drops the target and the counts; the reaction timers stay (see <see cref="Forget"/>).</summary>
     public void Clear()
     {
         Target = null;
@@ -75,7 +75,7 @@ public sealed class BotSight
     public void Forget() => seenSince.Clear();
 
     /// <summary>
-    /// Looks at every soldier from &lt;paramref name="eye"/&gt; and picks the target; &lt;paramref name="now"/&gt; is game time in seconds.
+    /// Looks at every soldier from <paramref name="eye"/> and picks the target; <paramref name="now"/> is game time in seconds.
     /// </summary>
     public void Update(IReadOnlyList<SoldierBrain> soldiers, Vector3 eye, PhysicsSystem physics, float now = 0f)
     {

@@ -14,7 +14,7 @@ public sealed class MouseHand
     private Vector2 rate;
     private Vector2 carry;
 
-    /// <summary>A hand that keeps to &lt;paramref name="limits"/&gt;.</summary>
+    /// <summary>A hand that keeps to <paramref name="limits"/>.</summary>
     public MouseHand(HumanLimits limits) => this.limits = limits;
 
     /// <summary>The view's turn rate the hand is moving at, degrees per second (yaw, pitch).</summary>

@@ -57,7 +57,7 @@ public sealed class GameMode
     public string AnalyticsCode { get; }
 
     /// <summary>
-    /// The mode's store key of &lt;paramref name="statistic"/&gt;, one of the per-mode names of <see cref="SaveKeys"/>.
+    /// The mode's store key of <paramref name="statistic"/>, one of the per-mode names of <see cref="SaveKeys"/>.
     /// </summary>
     public string StatKey(string statistic) => statistic + StatsSuffix;
 

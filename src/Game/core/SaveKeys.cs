@@ -126,10 +126,10 @@ public static class SaveKeys
     public const string Done = "Done";
 
     /// <summary>
-    /// Ownership key of weapon slot &lt;paramref name="index"/&gt;; a weapon is owned while the key exists.
+    /// Ownership key of weapon slot <paramref name="index"/>; a weapon is owned while the key exists.
     /// </summary>
     public static string WeaponIsUnlock(int index) => WeaponIsUnlockPrefix + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    /// <summary>"Done" once reward day &lt;paramref name="day"/&gt; (0 to 6) is claimed.</summary>
+    /// <summary>"Done" once reward day <paramref name="day"/> (0 to 6) is claimed.</summary>
     public static string DailyRewardClaimed(int day) => "DailyRewardsDay" + day.ToString(System.Globalization.CultureInfo.InvariantCulture) + "Claimed";
 }

@@ -1,4 +1,5 @@
 using MissionShooter.Engine;
+using MissionShooter.Game.Content.Data;
 
 namespace MissionShooter.Game.Mission;
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Content.Data;
 using MissionShooter.Game.Core;
 
 using static MissionShooter.Game.Core.SceneObjects;

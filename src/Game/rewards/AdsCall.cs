@@ -1,6 +1,5 @@
 using MissionShooter.Engine;
 using MissionShooter.Game.Core;
-using MissionShooter.Game.Menu;
 using MissionShooter.Packages.Ads;
 
 namespace MissionShooter.Game.Rewards;
@@ -14,7 +13,7 @@ namespace MissionShooter.Game.Rewards;
 public sealed class AdsCall : Behaviour
 {
     /// <summary>
-    /// The gate of the loaded scene, set at creation; callers test it with &lt;c&gt;Exists&lt;/c&gt; first.
+    /// The gate of the loaded scene, set at creation; callers test it with <c>Exists</c> first.
     /// </summary>
     public static AdsCall? Instance;
 
@@ -126,12 +125,5 @@ public sealed class AdsCall : Behaviour
     /// display: the player may have browsed on since asking), and the menu shows its weapon panel.
     /// The "Done" flag is already written by then.
     /// </summary>
-    private static void ShowGrantedSkinInShop(WeaponSkin skin)
-    {
-        if (Weapon_Manager.Instance is not { } shop) return;
-        shop.ApplySkin(skin.ModelIndex);
-        if (skin.ModelIndex < shop.weaponUpgradePanel.Length && shop.weaponUpgradePanel[skin.ModelIndex] is { } panel && Exists(panel))
-            panel.SetActive(false);
-        if (MenuManager.Instance is { } menu) menu.EnablePanel(MenuManager.WeaponPanel);
-    }
+    private void ShowGrantedSkinInShop(WeaponSkin skin) => World.GetService<IShopMenu>()?.ShowGrantedSkin(skin.ModelIndex);
 }

@@ -15,7 +15,7 @@ public sealed class ItemData
     }
 
     /// <summary>
-    /// An offer called &lt;paramref name="itemName"/&gt; granted after &lt;paramref name="noOfAds"/&gt; videos.
+    /// An offer called <paramref name="itemName"/> granted after <paramref name="noOfAds"/> videos.
     /// </summary>
     public ItemData(string itemName, int noOfAds)
     {

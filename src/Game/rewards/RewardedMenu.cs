@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using MissionShooter.Engine;
 using MissionShooter.Game.Core;
-using MissionShooter.Game.Menu;
 
 namespace MissionShooter.Game.Rewards;
 
@@ -140,7 +139,7 @@ public sealed partial class RewardedMenu : Behaviour
         OffersChanged?.Invoke();
     }
 
-    /// <summary>Adds &lt;paramref name="amount"/&gt; to the stored cash and redraws the menu's counters.</summary>
+    /// <summary>Adds <paramref name="amount"/> to the stored cash and redraws the menu's counters.</summary>
     public void AddFreeCashReward(int amount)
     {
         Store.AddInt(SaveKeys.Cash, amount);
@@ -247,11 +246,7 @@ public sealed partial class RewardedMenu : Behaviour
     /// <summary>The weapon shop's unlock-all, so its panel shows the weapons owned at once; without a shop, its store side.</summary>
     private void PurchaseAllWeapons()
     {
-        if (Weapon_Manager.Instance is { } shop && Exists(shop))
-        {
-            shop.PurchaseAllWeapons();
-            return;
-        }
+        if (World.GetService<IShopMenu>()?.PurchaseAllWeapons() == true) return;
         for (var n = 0; n < WeaponCount; n++)
         {
             Store.SetInt(SaveKeys.WeaponIsUnlock(n), AllWeaponsUnlockValue);
@@ -262,10 +257,7 @@ public sealed partial class RewardedMenu : Behaviour
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The main menu, where there is one, redraws its cash and diamond counters.</summary>
-    private static void RedrawMenuCounters()
-    {
-        if (MenuManager.Instance is { } menu) menu.CashShown();
-    }
+    private void RedrawMenuCounters() => World.GetService<IShopMenu>()?.RedrawCounters();
 
     /// <summary>
     /// The menu's unlock-all of every mode (flag, defusal, planting, rescue, in that order), so its
@@ -273,14 +265,7 @@ public sealed partial class RewardedMenu : Behaviour
     /// </summary>
     private void UnlockAllLevels()
     {
-        if (MenuManager.Instance is { } menu && Exists(menu))
-        {
-            menu.BuyFlagLevels();
-            menu.BuyBombLevels();
-            menu.BuyBombPlantLevels();
-            menu.BuyHostageRescueLevels();
-            return;
-        }
+        if (World.GetService<IShopMenu>()?.UnlockAllLevels() == true) return;
         foreach (var mode in GameMode.All)
         {
             Store.SetInt(mode.UnlockKey, GameMode.LevelsPerMode);

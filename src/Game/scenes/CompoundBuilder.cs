@@ -34,7 +34,7 @@ public sealed class CompoundBuilder
     private readonly List<MeshPart> stillBlobs = new();
 
     /// <summary>
-    /// A builder that draws props with &lt;paramref name="materials"/&gt; and meshes from &lt;paramref name="content"/&gt;.
+    /// A builder that draws props with <paramref name="materials"/> and meshes from <paramref name="content"/>.
     /// </summary>
     public CompoundBuilder(World world, ContentLibrary content, CompoundMaterials materials)
     {
@@ -48,7 +48,7 @@ public sealed class CompoundBuilder
     /// <summary>The barrels made, for the explosive component to be attached to.</summary>
     public List<GameObject> Barrels { get; } = new();
 
-    /// <summary>Builds every prop of &lt;paramref name="data"/&gt; under one root and returns the root.</summary>
+    /// <summary>Builds every prop of <paramref name="data"/> under one root and returns the root.</summary>
     public GameObject Build(CompoundData data)
     {
         var root = new GameObject(world, RootName);

@@ -31,7 +31,7 @@ public sealed class CutsceneBuilder
     private readonly ContentLibrary content;
 
     /// <summary>
-    /// A builder of intros into &lt;paramref name="world"/&gt; with models and textures from &lt;paramref name="content"/&gt;.
+    /// A builder of intros into <paramref name="world"/> with models and textures from <paramref name="content"/>.
     /// </summary>
     public CutsceneBuilder(World world, ContentLibrary content)
     {
@@ -49,7 +49,7 @@ public sealed class CutsceneBuilder
     public Transform? JetTrail2 { get; private set; }
 
     /// <summary>
-    /// Builds the jet intro, hidden; its end shows &lt;paramref name="levelController"/&gt; and the &lt;paramref name="covered"/&gt; objects.
+    /// Builds the jet intro, hidden; its end shows <paramref name="levelController"/> and the <paramref name="covered"/> objects.
     /// </summary>
     public GameObject BuildJetIntro(CutsceneManager manager, GameObject? levelController, GameObject[] covered)
     {
@@ -84,7 +84,7 @@ public sealed class CutsceneBuilder
     }
 
     /// <summary>
-    /// Builds the hostage intro, hidden, around the guards of hostage level 1; its end shows &lt;paramref name="levelController"/&gt; and &lt;paramref name="covered"/&gt;.
+    /// Builds the hostage intro, hidden, around the guards of hostage level 1; its end shows <paramref name="levelController"/> and <paramref name="covered"/>.
     /// </summary>
     public GameObject BuildHostageScene(LevelData levels, GameObject? levelController, GameObject[] covered)
     {

@@ -42,14 +42,14 @@ public sealed class GamePlayHudBuilder
 
     private readonly ContentLibrary content;
 
-    /// <summary>A builder with icons from &lt;paramref name="content"/&gt;.</summary>
+    /// <summary>A builder with icons from <paramref name="content"/>.</summary>
     public GamePlayHudBuilder(ContentLibrary content) => this.content = content;
 
     /// <summary>The radar of the play HUD; the scene gives it the player rig to track.</summary>
     public Minimap Radar { get; private set; } = null!;
 
     /// <summary>
-    /// Builds the play HUD on &lt;paramref name="canvas"/&gt;, wiring its widgets into the managers and &lt;paramref name="player"/&gt;; returns the HUD's root.
+    /// Builds the play HUD on <paramref name="canvas"/>, wiring its widgets into the managers and <paramref name="player"/>; returns the HUD's root.
     /// </summary>
     public GameObject Build(Transform canvas, GameManager gm, InGameProperties hud, LevelsController levels, PlayerHud player)
     {

@@ -29,7 +29,7 @@ public static class GamePlaySceneBuilder
     /// </summary>
     public const float EyeHeight = 1.6f;
 
-    /// <summary>Builds the gameplay scene into &lt;paramref name="world"/&gt;.</summary>
+    /// <summary>Builds the gameplay scene into <paramref name="world"/>.</summary>
     public static void Build(World world)
     {
         var content = ContentLibrary.Shared;
@@ -115,9 +115,7 @@ public static class GamePlaySceneBuilder
         manager.JetFlame = templates.JetFlame();
         manager.HostageRescueCutscene = hostage;
 
-        if (world.Store.HasKey(DebugPanelOpener.Key)) new GameObject(world, "DebugPanelOpener").AddComponent<DebugPanelOpener>();
-        if (world.Store.HasKey(DebugAdProbe.Key)) new GameObject(world, "DebugAdProbe").AddComponent<DebugAdProbe>();
-        if (world.Store.HasKey(DebugObjectiveStager.Key)) new GameObject(world, "DebugObjectiveStager").AddComponent<DebugObjectiveStager>();
+        world.GetService<MissionExtras>()?.Build(world);
         new GameObject(world, "AdsCall").AddComponent<AdsCall>();
         // The log shows every event; a second copy (the scene loaded again) removes itself.
         new GameObject(world, "Analyticsmanager").AddComponent<Analyticsmanager>().showDebugs = true;

@@ -14,7 +14,7 @@ public static class GameScenes
     /// <summary>Name of the gameplay scene, by which it is also loaded.</summary>
     public const string GamePlayName = "03 GamePlay";
 
-    /// <summary>Adds the three scenes to &lt;paramref name="world"/&gt;'s build list, in build-index order.</summary>
+    /// <summary>Adds the three scenes to <paramref name="world"/>'s build list, in build-index order.</summary>
     public static void Register(World world)
     {
         world.Scenes.Add(new SceneDefinition("Boot", WithNotice(BootSceneBuilder.Build)));

@@ -48,7 +48,7 @@ public static class HudStyle
     /// <summary>Corner radius of plates and buttons, reference units.</summary>
     public const float Corner = 8f;
 
-    /// <summary>An empty interface group under &lt;paramref name="parent"/&gt;.</summary>
+    /// <summary>An empty interface group under <paramref name="parent"/>.</summary>
     public static GameObject Group(Transform parent, string name, bool active = true)
     {
         var rect = UiFactory.CreateRect(parent, name, UiAnchor.Center, Vector2.Zero, Vector2.Zero).Stretch();
@@ -74,7 +74,7 @@ public static class HudStyle
         return label;
     }
 
-    /// <summary>An image of &lt;paramref name="texture"/&gt;, tinted white unless a tint is given.</summary>
+    /// <summary>An image of <paramref name="texture"/>, tinted white unless a tint is given.</summary>
     public static UiImage Icon(Transform parent, string name, Texture texture, Vector2 anchor, Vector2 position, Vector2 size, Color? tint = null)
     {
         var image = UiFactory.CreateImage(parent, name, anchor, position, size, tint ?? Color.White, texture);

@@ -17,7 +17,7 @@ public sealed class LevelNodesBuilder
     private readonly World world;
     private Transform root = null!;
 
-    /// <summary>A builder of nodes into &lt;paramref name="world"/&gt;.</summary>
+    /// <summary>A builder of nodes into <paramref name="world"/>.</summary>
     public LevelNodesBuilder(World world) => this.world = world;
 
     /// <summary>The level records with their poses made into scene nodes, 0-based as in the data.</summary>
@@ -30,7 +30,7 @@ public sealed class LevelNodesBuilder
     public Transform[] ExplosionCameras { get; private set; } = Array.Empty<Transform>();
 
     /// <summary>
-    /// Makes every pose of &lt;paramref name="data"/&gt; a node under one root and returns the root.
+    /// Makes every pose of <paramref name="data"/> a node under one root and returns the root.
     /// </summary>
     public Transform Build(LevelData data)
     {

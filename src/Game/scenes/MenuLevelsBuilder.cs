@@ -24,10 +24,10 @@ public sealed class MenuLevelsBuilder
 
     private readonly MenuManager menu;
 
-    /// <summary>A builder that wires its buttons to &lt;paramref name="menu"/&gt;.</summary>
+    /// <summary>A builder that wires its buttons to <paramref name="menu"/>.</summary>
     public MenuLevelsBuilder(MenuManager menu) => this.menu = menu;
 
-    /// <summary>Builds the level panel of &lt;paramref name="mode"/&gt;, fifteen buttons, level 1 first.</summary>
+    /// <summary>Builds the level panel of <paramref name="mode"/>, fifteen buttons, level 1 first.</summary>
     public GameObject Build(Transform canvas, GameMode mode)
     {
         var panel = MenuLook.Panel(canvas, mode.Value + "Levels");

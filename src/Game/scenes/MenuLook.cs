@@ -54,7 +54,7 @@ public static class MenuLook
         HudStyle.Label(panel, "Subtitle", subtitle, UiAnchor.TopLeft, new Vector2(Margin + 24f, y + 38f), new Vector2(800f, 24f), HudStyle.Body, TextAlign.Left, HudStyle.Muted);
     }
 
-    /// <summary>A menu button that clicks and then runs &lt;paramref name="onClick"/&gt;.</summary>
+    /// <summary>A menu button that clicks and then runs <paramref name="onClick"/>.</summary>
     public static UiButton Button(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Color color, Action onClick)
     {
         var button = HudStyle.TextButton(parent, name, caption, anchor, position, size, color);
@@ -71,7 +71,7 @@ public static class MenuLook
     }
 
     /// <summary>
-    /// Makes &lt;paramref name="button"/&gt; play the click and then run &lt;paramref name="onClick"/&gt;.
+    /// Makes <paramref name="button"/> play the click and then run <paramref name="onClick"/>.
     /// </summary>
     public static void Bind(UiButton button, Action onClick) => button.OnClick.AddListener(() =>
     {

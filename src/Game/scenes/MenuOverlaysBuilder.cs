@@ -21,7 +21,7 @@ public sealed class MenuOverlaysBuilder
     private readonly MenuManager menu;
 
     /// <summary>
-    /// A builder that wires the overlays to &lt;paramref name="menu"/&gt;, with icons from &lt;paramref name="content"/&gt;.
+    /// A builder that wires the overlays to <paramref name="menu"/>, with icons from <paramref name="content"/>.
     /// </summary>
     public MenuOverlaysBuilder(ContentLibrary content, MenuManager menu)
     {

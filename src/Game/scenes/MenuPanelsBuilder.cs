@@ -23,7 +23,7 @@ public sealed class MenuPanelsBuilder
     private readonly MenuManager menu;
 
     /// <summary>
-    /// A builder that wires the panels to &lt;paramref name="menu"/&gt;, with icons from &lt;paramref name="content"/&gt;.
+    /// A builder that wires the panels to <paramref name="menu"/>, with icons from <paramref name="content"/>.
     /// </summary>
     public MenuPanelsBuilder(ContentLibrary content, MenuManager menu)
     {
@@ -31,7 +31,7 @@ public sealed class MenuPanelsBuilder
         this.menu = menu;
     }
 
-    /// <summary>Builds the home panel on &lt;paramref name="canvas"/&gt;.</summary>
+    /// <summary>Builds the home panel on <paramref name="canvas"/>.</summary>
     public GameObject Home(Transform canvas)
     {
         var panel = MenuLook.Panel(canvas, "HomePanel");
@@ -108,7 +108,7 @@ public sealed class MenuPanelsBuilder
         return panel;
     }
 
-    /// <summary>Builds the quit question on &lt;paramref name="canvas"/&gt;.</summary>
+    /// <summary>Builds the quit question on <paramref name="canvas"/>.</summary>
     public GameObject Quit(Transform canvas)
     {
         var panel = MenuLook.Panel(canvas, "QuitPanel");

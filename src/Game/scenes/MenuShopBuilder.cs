@@ -25,7 +25,7 @@ public sealed class MenuShopBuilder
     private readonly MenuWeaponStage stage;
 
     /// <summary>
-    /// A builder of the weapon panel around &lt;paramref name="shop"/&gt;, with the models of &lt;paramref name="stage"/&gt;.
+    /// A builder of the weapon panel around <paramref name="shop"/>, with the models of <paramref name="stage"/>.
     /// </summary>
     public MenuShopBuilder(ContentLibrary content, MenuManager menu, Weapon_Manager shop, MenuWeaponStage stage)
     {
@@ -35,7 +35,7 @@ public sealed class MenuShopBuilder
         this.stage = stage;
     }
 
-    /// <summary>Builds the weapon panel on &lt;paramref name="canvas"/&gt;.</summary>
+    /// <summary>Builds the weapon panel on <paramref name="canvas"/>.</summary>
     public GameObject Build(Transform canvas)
     {
         var panel = MenuLook.Panel(canvas, "WeaponPanel", withBackdrop: false);

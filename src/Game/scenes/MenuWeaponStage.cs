@@ -42,7 +42,7 @@ public sealed class MenuWeaponStage
     private readonly ContentLibrary content;
 
     /// <summary>
-    /// A stage in &lt;paramref name="world"/&gt; with models from &lt;paramref name="content"/&gt;.
+    /// A stage in <paramref name="world"/> with models from <paramref name="content"/>.
     /// </summary>
     public MenuWeaponStage(World world, ContentLibrary content)
     {

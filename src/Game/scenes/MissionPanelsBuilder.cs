@@ -22,7 +22,7 @@ public sealed class MissionPanelsBuilder
 
     private readonly ContentLibrary content;
 
-    /// <summary>A builder with icons from &lt;paramref name="content"/&gt;.</summary>
+    /// <summary>A builder with icons from <paramref name="content"/>.</summary>
     public MissionPanelsBuilder(ContentLibrary content) => this.content = content;
 
     /// <summary>The warning shown while the player is outside the play area, once built.</summary>

@@ -16,7 +16,7 @@ public static class MissionSoundBuilder
     /// <summary>Plays of one kind closer together than this are dropped (two grenades in one frame make one bang).</summary>
     public const float PoolMinInterval = 0.05f;
 
-    /// <summary>Builds the sound controller with its pools and music into &lt;paramref name="world"/&gt;.</summary>
+    /// <summary>Builds the sound controller with its pools and music into <paramref name="world"/>.</summary>
     public static SoundController Build(World world, ContentLibrary content)
     {
         var go = new GameObject(world, "AudioController");

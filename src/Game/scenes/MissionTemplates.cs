@@ -40,7 +40,7 @@ public sealed class MissionTemplates
     private readonly Lazy<Mesh> haloMesh = new(() => MeshFactory.Cylinder(0.45f, 0.02f, 20, true, null, "halo"));
     private readonly Material clothBack;
 
-    /// <summary>Templates drawn with meshes and textures from &lt;paramref name="content"/&gt;.</summary>
+    /// <summary>Templates drawn with meshes and textures from <paramref name="content"/>.</summary>
     public MissionTemplates(ContentLibrary content)
     {
         this.content = content;

@@ -27,7 +27,7 @@ public static partial class PlayerRigBuilder
     public const float BodyRadius = 0.4f;
 
     /// <summary>
-    /// Builds the player rig at &lt;paramref name="start"/&gt;, wired to the widgets of &lt;paramref name="hud"/&gt;.
+    /// Builds the player rig at <paramref name="start"/>, wired to the widgets of <paramref name="hud"/>.
     /// </summary>
     public static PlayerRig Build(World world, PlayerHud hud, Pose start)
     {

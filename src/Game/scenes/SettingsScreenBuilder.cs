@@ -35,7 +35,7 @@ public sealed class SettingsScreenBuilder
     private readonly World world;
     private readonly PlayerSettings settings;
 
-    /// <summary>A builder of the settings screen of &lt;paramref name="world"/&gt;'s player settings.</summary>
+    /// <summary>A builder of the settings screen of <paramref name="world"/>'s player settings.</summary>
     public SettingsScreenBuilder(World world)
     {
         this.world = world;
@@ -55,6 +55,8 @@ public sealed class SettingsScreenBuilder
 
         screen.pages = new GameObject?[PageNames.Length];
         screen.tabs = new UiImage?[PageNames.Length];
+        screen.openTabColor = HudStyle.ButtonBlue;
+        screen.tabColor = HudStyle.ButtonGrey;
         for (var i = 0; i < PageNames.Length; i++)
         {
             var page = i;

@@ -39,7 +39,7 @@ public static class SoldierTemplates
     public const float PlayerBodyScale = 10f;
 
     /// <summary>
-    /// Tuning &lt;paramref name="t"/&gt; with its damage scaled by <see cref="PlayerBodyScale"/>, for the player's health scale.
+    /// Tuning <paramref name="t"/> with its damage scaled by <see cref="PlayerBodyScale"/>, for the player's health scale.
     /// </summary>
     public static SoldierTuning ForPlayerBody(SoldierTuning t) => t with
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Content.Data;
 using MissionShooter.Game.Services;
 
 namespace MissionShooter.Game.Scenes;
@@ -31,7 +32,7 @@ public static class UtmButtonsBuilder
     public static Vector2 RowButtonSize => new(RowButtonWidth, 48f);
 
     /// <summary>
-    /// Builds the share, rate, more and promotion buttons on &lt;paramref name="home"/&gt; for &lt;paramref name="data"/&gt;.
+    /// Builds the share, rate, more and promotion buttons on <paramref name="home"/> for <paramref name="data"/>.
     /// </summary>
     public static UTM_Manager Build(World world, Transform home, UTM_Data data)
     {

@@ -48,7 +48,7 @@ public sealed class Analyticsmanager : Behaviour
     }
 
     /// <summary>
-    /// Sends the level-start event for mode code &lt;paramref name="modename"/&gt; and 1-based level &lt;paramref name="levelNumber"/&gt;.
+    /// Sends the level-start event for mode code <paramref name="modename"/> and 1-based level <paramref name="levelNumber"/>.
     /// </summary>
     public void LevelStartEvent(string modename, int levelNumber)
     {
@@ -58,7 +58,7 @@ public sealed class Analyticsmanager : Behaviour
     }
 
     /// <summary>
-    /// Sends the level-complete event for mode code &lt;paramref name="modename"/&gt; and 1-based level &lt;paramref name="levelNumber"/&gt;.
+    /// Sends the level-complete event for mode code <paramref name="modename"/> and 1-based level <paramref name="levelNumber"/>.
     /// </summary>
     public void LevelCompleteEvent(string modename, int levelNumber)
     {
@@ -75,21 +75,21 @@ public sealed class Analyticsmanager : Behaviour
         service?.CustomEvent(name);
     }
 
-    /// <summary>Sends a custom event named &lt;paramref name="combination"/&gt;.</summary>
+    /// <summary>Sends a custom event named <paramref name="combination"/>.</summary>
     public void CustomEvent(string combination)
     {
         Debug("<color=green> Analytic </color>" + combination);
         service?.CustomEvent(combination);
     }
 
-    /// <summary>Sends the menu's equipped-weapon event for weapon slot &lt;paramref name="index"/&gt;.</summary>
+    /// <summary>Sends the menu's equipped-weapon event for weapon slot <paramref name="index"/>.</summary>
     public void GunsTrackingMenu(int index)
     {
         Debug("<color=green> Analytics Menu Weapon </color>" + Text(index));
         service?.CustomEvent(MenuWeaponPrefix + Text(index));
     }
 
-    /// <summary>Sends the mission's weapon event for weapon slot &lt;paramref name="index"/&gt;.</summary>
+    /// <summary>Sends the mission's weapon event for weapon slot <paramref name="index"/>.</summary>
     public void GunsTrackingGame(int index)
     {
         Debug("<color=green> Analytics Game Weapon </color> " + Text(index));

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Text;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Content.Data;
 using MissionShooter.Game.Core;
 
 namespace MissionShooter.Game.Services;

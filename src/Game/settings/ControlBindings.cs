@@ -13,7 +13,7 @@ public sealed class ControlBindings
     private readonly SaveStore store;
 
     /// <summary>
-    /// Bindings that change &lt;paramref name="input"/&gt; at once and persist in &lt;paramref name="store"/&gt;.
+    /// Bindings that change <paramref name="input"/> at once and persist in <paramref name="store"/>.
     /// </summary>
     public ControlBindings(TouchInput input, SaveStore store)
     {

@@ -47,7 +47,7 @@ public sealed class PlayerSettings
     private bool vsync;
     private OnScreenControlsMode onScreenControls;
 
-    /// <summary>Reads every setting from &lt;paramref name="store"/&gt;, held to its range.</summary>
+    /// <summary>Reads every setting from <paramref name="store"/>, held to its range.</summary>
     public PlayerSettings(SaveStore store)
     {
         this.store = store;

@@ -15,7 +15,7 @@ public sealed class SettingsApplier
     private readonly PlayerSettings settings;
 
     /// <summary>
-    /// Applies &lt;paramref name="settings"/&gt; to &lt;paramref name="world"/&gt; now and on every change.
+    /// Applies <paramref name="settings"/> to <paramref name="world"/> now and on every change.
     /// </summary>
     public SettingsApplier(World world, PlayerSettings settings)
     {

@@ -1,6 +1,5 @@
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
-using MissionShooter.Game.Scenes;
 
 namespace MissionShooter.Game.Settings;
 
@@ -15,6 +14,10 @@ public sealed class SettingsScreen : Behaviour
     public GameObject?[] pages = Array.Empty<GameObject?>();
     /// <summary>The tab buttons' faces; the open page's tab is coloured.</summary>
     public UiImage?[] tabs = Array.Empty<UiImage?>();
+    /// <summary>Face colour of the open page's tab.</summary>
+    public Color openTabColor = Color.White;
+    /// <summary>Face colour of the other tabs.</summary>
+    public Color tabColor = Color.White;
     /// <summary>The rebinding list's listener on the controls page.</summary>
     public RebindCapture? capture;
 
@@ -37,9 +40,7 @@ public sealed class SettingsScreen : Behaviour
         ShowPage(0);
     }
 
-    /// <summary>
-    /// Shows page &lt;paramref name="index"/&gt; and lights its tab; an index out of range changes nothing.
-    /// </summary>
+    /// <summary>Shows page <paramref name="index"/> alone and colours its tab; an index out of range changes nothing.</summary>
     public void ShowPage(int index)
     {
         if (index < 0 || index >= pages.Length) return;
@@ -47,7 +48,7 @@ public sealed class SettingsScreen : Behaviour
         for (var i = 0; i < pages.Length; i++)
             if (Exists(pages[i])) pages[i]!.SetActive(i == index);
         for (var i = 0; i < tabs.Length; i++)
-            if (Exists(tabs[i])) tabs[i]!.Color = i == index ? HudStyle.ButtonBlue : HudStyle.ButtonGrey;
+            if (Exists(tabs[i])) tabs[i]!.Color = i == index ? openTabColor : tabColor;
     }
 
     /// <summary>Leaves the screen, unless the rebinding listener holds Escape.</summary>

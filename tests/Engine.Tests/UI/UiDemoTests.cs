@@ -1,5 +1,5 @@
 using MissionShooter.Engine;
-using MissionShooter.Engine.UI;
+using MissionShooter.Engine.Diagnostics;
 
 namespace MissionShooter.Engine.Tests.UI;
 

@@ -1,6 +1,7 @@
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
 using MissionShooter.Game.Core;
+using MissionShooter.Game.Diagnostics;
 using MissionShooter.Game.Menu;
 using MissionShooter.Game.Scenes;
 using MissionShooter.Packages.Ads;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Diagnostics;
 using MissionShooter.Packages.Ads;
 
 namespace MissionShooter.Game.Tests.ads;
@@ -18,6 +19,7 @@ internal sealed class PointerGame : IDisposable
         Input = new VirtualInputDevice();
         World.SetService<IInputDevice>(Input);
         GameBootstrap.Install(World, notifier: new RecordingNotifier());
+        DebugStagers.Install(World);
         prepare?.Invoke(World.Store);
     }
 

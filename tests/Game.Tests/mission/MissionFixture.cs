@@ -1,6 +1,7 @@
 using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Content.Data;
 using MissionShooter.Game.Core;
 using MissionShooter.Game.Mission;
 using MissionShooter.Game.Player;

@@ -1,5 +1,3 @@
-using MissionShooter.Game.Services;
-
 namespace MissionShooter.Game.Content.Data;
 
 /// <summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text.Json;
-using MissionShooter.Game.Mission;
 
 namespace MissionShooter.Game.Content.Data;
 

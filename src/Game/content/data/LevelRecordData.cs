@@ -1,5 +1,3 @@
-using MissionShooter.Game.Mission;
-
 namespace MissionShooter.Game.Content.Data;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using MissionShooter.Game.Services;
-
 namespace MissionShooter.Game.Content.Data;
 
 /// <summary>Loads and checks the links data file; a problem names the file, the entry and the field.</summary>

@@ -1,8 +1,9 @@
-namespace MissionShooter.Engine.Raylib.Diagnostics;
+namespace MissionShooter.Engine.Diagnostics;
 
 /// <summary>Textures made by code for the diagnostic scenes.</summary>
 public static class TestTextures
 {
+    /// <summary>A square checkerboard of <paramref name="cells"/> by <paramref name="cells"/> in colours <paramref name="a"/> and <paramref name="b"/>.</summary>
     public static Texture Checker(int size, int cells, Color a, Color b, string name = "Checker")
     {
         var pixels = new byte[size * size * 4];

@@ -1,6 +1,7 @@
 using System.Numerics;
+using MissionShooter.Engine.UI;
 
-namespace MissionShooter.Engine.UI;
+namespace MissionShooter.Engine.Diagnostics;
 
 /// <summary>
 /// A showcase of every widget on one canvas, for screenshots and manual checks of the interface
@@ -10,10 +11,12 @@ namespace MissionShooter.Engine.UI;
 /// </summary>
 public static class UiDemo
 {
+    /// <summary>Name of the showcase canvas.</summary>
     public const string CanvasName = "Widget Showcase";
     private const int CheckerSize = 8;
     private static readonly Color Backdrop = new(0.1f, 0.11f, 0.14f);
 
+    /// <summary>Builds the showcase into <paramref name="world"/> and returns its canvas.</summary>
     public static Canvas Build(World world)
     {
         using (world.Build())

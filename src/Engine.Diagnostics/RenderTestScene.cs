@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace MissionShooter.Engine.Raylib.Diagnostics;
+namespace MissionShooter.Engine.Diagnostics;
 
 /// <summary>
 /// A small lit scene whose screenshot can be judged by eye and by tests: a textured ground, lit
@@ -10,19 +10,27 @@ namespace MissionShooter.Engine.Raylib.Diagnostics;
 /// </summary>
 public static class RenderTestScene
 {
+    /// <summary>Layer of the objects only the weapon camera draws.</summary>
     public const int WeaponLayer = 8;
 
     /// <summary>Magenta panel of the screen list, window pixels (x, y, width, height).</summary>
     public static readonly Vector4 Panel = new(40f, 40f, 300f, 90f);
 
+    /// <summary>Text of the magenta panel, with a degree sign, a percent and a multiplication sign.</summary>
     public const string PanelText = "MissionShooter 42° 75% ×3";
 
+    /// <summary>Colour of the unlit box at +X.</summary>
     public static readonly Color RightMarkerColor = Color.Red;
+    /// <summary>Colour of the unlit box at -X.</summary>
     public static readonly Color LeftMarkerColor = Color.Blue;
+    /// <summary>Colour of the box the weapon camera draws.</summary>
     public static readonly Color WeaponColor = Color.Green;
+    /// <summary>Colour of the slab nearer the main camera that the weapon box is drawn over.</summary>
     public static readonly Color SlabColor = new(1f, 1f, 0f);
+    /// <summary>Colour of the screen-list panel.</summary>
     public static readonly Color PanelColor = new(1f, 0f, 1f);
 
+    /// <summary>Builds the scene into <paramref name="world"/>.</summary>
     public static void Build(World world)
     {
         var settings = RenderSettings.Of(world);

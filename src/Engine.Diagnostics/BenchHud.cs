@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace MissionShooter.Engine.Raylib.Diagnostics;
+namespace MissionShooter.Engine.Diagnostics;
 
 /// <summary>A full heads-up display's worth of screen-list commands (20 panels, 20 labels, a few shapes) every frame.</summary>
 public sealed class BenchHud : Component
@@ -13,7 +13,7 @@ public sealed class BenchHud : Component
         "OBJECTIVE: defuse the bomb", "NORTH 0°", "SPRINT", "ARMOUR 50", "RANK Sergeant", "FPS",
     };
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         var screen = World.Screen;
         for (var i = 0; i < Panels; i++)

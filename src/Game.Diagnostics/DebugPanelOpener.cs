@@ -1,7 +1,7 @@
 using MissionShooter.Engine;
 using MissionShooter.Game.Mission;
 
-namespace MissionShooter.Game.Scenes;
+namespace MissionShooter.Game.Diagnostics;
 
 /// <summary>
 /// A testing aid for screenshots of the panels: when the store holds "DebugPanel" ("pause" or
@@ -10,8 +10,10 @@ namespace MissionShooter.Game.Scenes;
 /// </summary>
 public sealed class DebugPanelOpener : Behaviour
 {
+    /// <summary>The store key that names the panel to open.</summary>
     public const string Key = "DebugPanel";
 
+    /// <summary>Game time after the scene load before the panel opens.</summary>
     public float delaySeconds = 1f;
 
     private float elapsed;

@@ -3,8 +3,9 @@ using MissionShooter.Engine;
 using MissionShooter.Game.Mission;
 using MissionShooter.Game.Objectives;
 using MissionShooter.Game.Player;
+using MissionShooter.Game.Scenes;
 
-namespace MissionShooter.Game.Scenes;
+namespace MissionShooter.Game.Diagnostics;
 
 /// <summary>
 /// A testing aid for screenshots of the objectives: when the store holds "DebugObjective" ("flag",
@@ -15,11 +16,16 @@ namespace MissionShooter.Game.Scenes;
 /// </summary>
 public sealed class DebugObjectiveStager : Behaviour
 {
+    /// <summary>The store key that names what to stage.</summary>
     public const string Key = "DebugObjective";
 
+    /// <summary>Game time after the scene load before the player is staged.</summary>
     public float delaySeconds = 0.5f;
+    /// <summary>Metres the player stands short of the flag.</summary>
     public float flagDistance = 5f;
+    /// <summary>Metres the player stands short of the plant site.</summary>
     public float siteDistance = 6f;
+    /// <summary>Metres the player stands in front of the soldier.</summary>
     public float soldierDistance = 3.2f;
     private const float SoldierPitch = -6f;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace MissionShooter.Engine.Raylib.Diagnostics;
+namespace MissionShooter.Engine.Diagnostics;
 
 /// <summary>Walks a jointed figure round a circle, swinging its limbs: a stand-in for animated soldiers.</summary>
 public sealed class FigureAnimator : Component
@@ -8,15 +8,19 @@ public sealed class FigureAnimator : Component
     private const float StrideRate = 6f;
     private const float SwingDegrees = 35f;
 
+    /// <summary>The limbs that swing back and forth as the figure walks.</summary>
     public Transform[] Swinging { get; set; } = Array.Empty<Transform>();
 
+    /// <summary>Centre of the circle the figure walks round.</summary>
     public Vector3 Centre { get; set; }
 
+    /// <summary>Radius of that circle, metres.</summary>
     public float Radius { get; set; } = 3f;
 
+    /// <summary>Seconds added to the clock, so figures do not walk in step.</summary>
     public float Phase { get; set; }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var t = Time.Time + Phase;
         var angle = t * 0.4f;

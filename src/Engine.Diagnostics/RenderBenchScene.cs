@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace MissionShooter.Engine.Raylib.Diagnostics;
+namespace MissionShooter.Engine.Diagnostics;
 
 /// <summary>
 /// The render benchmark's scene: a ground, 500 textured boxes in view, 20 walking figures of 10
@@ -8,10 +8,14 @@ namespace MissionShooter.Engine.Raylib.Diagnostics;
 /// </summary>
 public static class RenderBenchScene
 {
+    /// <summary>Textured boxes in view.</summary>
     public const int Boxes = 500;
+    /// <summary>Walking figures.</summary>
     public const int Figures = 20;
+    /// <summary>Jointed parts of each figure.</summary>
     public const int PartsPerFigure = 10;
 
+    /// <summary>Builds the scene into <paramref name="world"/>.</summary>
     public static void Build(World world)
     {
         var crate = TestTextures.Checker(64, 4, new Color(0.8f, 0.6f, 0.35f), new Color(0.55f, 0.4f, 0.2f), "BenchCrate");

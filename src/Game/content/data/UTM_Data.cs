@@ -1,4 +1,4 @@
-namespace MissionShooter.Game.Services;
+namespace MissionShooter.Game.Content.Data;
 
 /// <summary>
 /// The links of the share, rate, more-games and promotion buttons, read from the checked data

@@ -1,4 +1,4 @@
-namespace MissionShooter.Game.Mission;
+namespace MissionShooter.Game.Content.Data;
 
 /// <summary>Enemy kinds; the value indexes the level controller's enemy templates.</summary>
 public enum EnemyType

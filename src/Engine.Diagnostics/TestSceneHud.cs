@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace MissionShooter.Engine.Raylib.Diagnostics;
+namespace MissionShooter.Engine.Diagnostics;
 
 /// <summary>Fills the screen list of the diagnostic scene every frame.</summary>
 public sealed class TestSceneHud : Component
@@ -8,10 +8,10 @@ public sealed class TestSceneHud : Component
     private const string Paragraph = "Wrapped text: the quick brown fox jumps over the lazy dog, twice, to show line breaks.";
     private Texture? image;
 
-    protected internal override void Awake() =>
+    protected override void Awake() =>
         image = TestTextures.Checker(32, 4, Color.White, new Color(0.2f, 0.2f, 0.2f), "HudImage");
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         var screen = World.Screen;
         var p = RenderTestScene.Panel;

@@ -5,7 +5,7 @@ using MissionShooter.Game.Player;
 using MissionShooter.Game.Rewards;
 using MissionShooter.Packages.Ads;
 
-namespace MissionShooter.Game.Scenes;
+namespace MissionShooter.Game.Diagnostics;
 
 /// <summary>
 /// A testing aid for the full-screen ad over a running mission: when the store holds "DebugAd"
