@@ -7,7 +7,7 @@ using MissionShooter.Packages.Minimap;
 namespace MissionShooter.Game.Scenes;
 
 /// <summary>
-/// The two enemy templates, indexed by <see cref="Mission.EnemyType"/>: A a rifleman in desert camouflage,
+/// The two enemy templates, indexed by <see cref="EnemyType"/>: A a rifleman in desert camouflage,
 /// B a heavy in woodland camouflage. Their shapes come from the soldier package, their cloth and
 /// sounds from the content kit. Each carries a radar marker, switched off at its death.
 /// </summary>
