@@ -7,7 +7,9 @@ namespace MissionShooter.Engine.Raylib;
 /// </summary>
 public interface IRaylibOverlay
 {
+    /// <summary>Overlays draw in ascending order, so a higher one is on top (the pointer last).</summary>
     int Order { get; }
 
+    /// <summary>Draws the overlay over the finished frame of <paramref name="world"/>, in a window of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
     void Draw(World world, int width, int height);
 }

@@ -9,6 +9,8 @@ namespace MissionShooter.Engine.Raylib;
 internal static class LightReach
 {
     /// <param name="lights">The frame's point lights in slot order: position and range.</param>
+    /// <param name="centre">Centre of the object's bounding sphere, world space.</param>
+    /// <param name="radius">Radius of the object's bounding sphere.</param>
     /// <returns>Bit i set when light i can reach the sphere.</returns>
     public static int Mask(ReadOnlySpan<Vector4> lights, Vector3 centre, float radius)
     {

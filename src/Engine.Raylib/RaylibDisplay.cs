@@ -19,12 +19,16 @@ public sealed class RaylibDisplay : IDisplay, IWindowSettings
     /// <summary>Opens nothing: the window must already be open.</summary>
     public RaylibDisplay(int targetFrameRate = 60) => TargetFrameRate = targetFrameRate;
 
+    /// <inheritdoc/>
     public int Width => RL.GetScreenWidth();
 
+    /// <inheritdoc/>
     public int Height => RL.GetScreenHeight();
 
+    /// <inheritdoc/>
     public bool IsFullScreen => RL.IsWindowState(ConfigFlags.BorderlessWindowMode) || RL.IsWindowFullscreen();
 
+    /// <inheritdoc/>
     public int TargetFrameRate
     {
         get => targetFrameRate;
@@ -35,6 +39,7 @@ public sealed class RaylibDisplay : IDisplay, IWindowSettings
         }
     }
 
+    /// <inheritdoc/>
     public CursorLockMode CursorLock
     {
         get => cursorLock;
@@ -48,6 +53,7 @@ public sealed class RaylibDisplay : IDisplay, IWindowSettings
         }
     }
 
+    /// <inheritdoc/>
     public bool CursorVisible
     {
         get => cursorVisible;
@@ -61,6 +67,7 @@ public sealed class RaylibDisplay : IDisplay, IWindowSettings
     /// <summary>The custom pointer image, or null for the system pointer.</summary>
     public Texture? Cursor { get; private set; }
 
+    /// <summary>The pixel of <see cref="Cursor"/> that points, from its top-left corner.</summary>
     public (int X, int Y) CursorHotSpot { get; private set; }
 
     /// <summary>Full screen uses the monitor's size (width and height then only apply on leaving it); the refresh rate is the monitor's.</summary>
@@ -70,6 +77,7 @@ public sealed class RaylibDisplay : IDisplay, IWindowSettings
         if (!fullScreen && width > 0 && height > 0) RL.SetWindowSize(width, height);
     }
 
+    /// <inheritdoc/>
     public void SetCursor(Texture? image, int hotSpotX, int hotSpotY)
     {
         Cursor = image;
@@ -77,13 +85,16 @@ public sealed class RaylibDisplay : IDisplay, IWindowSettings
         ApplyPointerVisibility();
     }
 
+    /// <summary>Switches between the window and borderless full screen.</summary>
     public void ToggleFullScreen() => RL.ToggleBorderlessWindowed();
 
+    /// <inheritdoc/>
     public DisplayMode Mode =>
         RL.IsWindowFullscreen() ? DisplayMode.FullScreen
         : RL.IsWindowState(ConfigFlags.BorderlessWindowMode) ? DisplayMode.Borderless
         : DisplayMode.Windowed;
 
+    /// <inheritdoc/>
     public void SetDisplayMode(DisplayMode mode, int width, int height)
     {
         if (mode == Mode)
@@ -110,6 +121,7 @@ public sealed class RaylibDisplay : IDisplay, IWindowSettings
         }
     }
 
+    /// <inheritdoc/>
     public bool VSync
     {
         get => vsync;
@@ -121,6 +133,7 @@ public sealed class RaylibDisplay : IDisplay, IWindowSettings
         }
     }
 
+    /// <inheritdoc/>
     public float RenderScale
     {
         get => renderScale;

@@ -28,6 +28,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private RenderTexture2D scaledView;
     private bool hasScaledView;
 
+    /// <summary>Loads the shaders, sky and fonts; the window must already be open.</summary>
     public RaylibRenderer()
     {
         if (!RL.IsWindowReady()) throw new InvalidOperationException("RaylibRenderer needs an open window: open the RaylibWindowHost first");
@@ -48,6 +49,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>The display whose custom pointer is drawn last; set by the window host.</summary>
     public RaylibDisplay? Display { get; set; }
 
+    /// <summary>What the renderer drew in its last frame, for the bench and the debug overlay.</summary>
     public RenderStats LastFrame { get; private set; }
 
     /// <summary>Frames drawn so far.</summary>
@@ -64,11 +66,13 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         overlays.Insert(i, overlay);
     }
 
+    /// <summary>Removes an overlay; false when it was not added.</summary>
     public bool RemoveOverlay(IRaylibOverlay overlay) => overlays.Remove(overlay);
 
     /// <summary>Saves the next drawn frame, with everything on it, as a PNG at <paramref name="path"/>.</summary>
     public void CaptureNextFrame(string path) => screenshotPath = path;
 
+    /// <inheritdoc/>
     public void Render(World world)
     {
         var stats = default(RenderStats);
@@ -112,6 +116,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         FramesDrawn++;
     }
 
+    /// <summary>Unloads every mesh, texture, font and shader uploaded to the GPU.</summary>
     public void Dispose()
     {
         if (hasScaledView) RL.UnloadRenderTexture(scaledView);

@@ -20,6 +20,7 @@ public sealed class RaylibWindowHost : IDisposable
     private bool focusSeen;
     private bool disposed;
 
+    /// <summary>Opens the window (multisampled when asked and granted) and gives <paramref name="world"/> its display, renderer and text measurer.</summary>
     public RaylibWindowHost(World world, RaylibWindowOptions? options = null)
     {
         options ??= new RaylibWindowOptions();
@@ -38,8 +39,10 @@ public sealed class RaylibWindowHost : IDisposable
         world.SetService(Renderer.TextMeasurer);
     }
 
+    /// <summary>The window as the world's display.</summary>
     public RaylibDisplay Display { get; }
 
+    /// <summary>The renderer drawing the world into the window.</summary>
     public RaylibRenderer Renderer { get; }
 
     /// <summary>The window got the 4x multisampled surface it asked for.</summary>
@@ -53,6 +56,7 @@ public sealed class RaylibWindowHost : IDisposable
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
+    /// <summary>Adds an overlay drawn over every frame, in ascending order.</summary>
     public void AddOverlay(IRaylibOverlay overlay) => Renderer.AddOverlay(overlay);
 
     /// <summary>Saves frame <paramref name="frame"/> (1 = the first frame run) as a PNG once it is fully drawn; the folder is made as needed.</summary>
@@ -94,6 +98,7 @@ public sealed class RaylibWindowHost : IDisposable
         return run;
     }
 
+    /// <summary>Unloads what the renderer uploaded and closes the window.</summary>
     public void Dispose()
     {
         if (disposed) return;

@@ -12,6 +12,7 @@ namespace MissionShooter.Engine.Raylib;
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
+    /// <summary>Voices that may sound together unless the host asks for another number.</summary>
     public const int DefaultMaxVoices = 32;
 
     private const int SampleBits = 16;
@@ -38,10 +39,13 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         log("audio: no audio device is ready; sounds are silent and only keep time");
     }
 
+    /// <inheritdoc/>
     public bool IsAudible => fallback is null && !disposed;
 
+    /// <summary>How many voices may sound together; the oldest one-shot gives way to a new one beyond it.</summary>
     public int MaxVoices => voices.Length;
 
+    /// <inheritdoc/>
     public int Play(AudioClip clip, float volume, float pitch, bool loop)
     {
         if (fallback is not null) return fallback.Play(clip, volume, pitch, loop);
@@ -72,6 +76,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         return voice.Id;
     }
 
+    /// <inheritdoc/>
     public void Stop(int voice)
     {
         if (fallback is not null) { fallback.Stop(voice); return; }
@@ -81,6 +86,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         v.InUse = false;
     }
 
+    /// <inheritdoc/>
     public void Pause(int voice)
     {
         if (fallback is not null) { fallback.Pause(voice); return; }
@@ -91,6 +97,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         v.Held = false;
     }
 
+    /// <inheritdoc/>
     public void Resume(int voice)
     {
         if (fallback is not null) { fallback.Resume(voice); return; }
@@ -101,6 +108,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         else RL.ResumeSound(v.Alias);
     }
 
+    /// <inheritdoc/>
     public void SetVolume(int voice, float volume)
     {
         if (fallback is not null) { fallback.SetVolume(voice, volume); return; }
@@ -108,6 +116,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         if (v is not null) RL.SetSoundVolume(v.Alias, Math.Clamp(volume, 0f, 1f));
     }
 
+    /// <inheritdoc/>
     public void SetPitch(int voice, float pitch)
     {
         if (fallback is not null) { fallback.SetPitch(voice, pitch); return; }
@@ -123,6 +132,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         return v is not null && !v.Paused && (v.Loop || v.Held || RL.IsSoundPlaying(v.Alias));
     }
 
+    /// <inheritdoc/>
     public void SetSuspended(bool suspended)
     {
         if (fallback is not null) { fallback.SetSuspended(suspended); return; }
@@ -141,6 +151,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         }
     }
 
+    /// <inheritdoc/>
     public void Update(float unscaledDeltaTime)
     {
         if (fallback is not null) { fallback.Update(unscaledDeltaTime); return; }
@@ -161,6 +172,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         voice.Held = true;
     }
 
+    /// <summary>Unloads every voice and uploaded clip; the backend plays nothing afterwards.</summary>
     public void Dispose()
     {
         if (disposed) return;

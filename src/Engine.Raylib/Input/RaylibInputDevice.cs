@@ -11,7 +11,9 @@ namespace MissionShooter.Engine.Raylib;
 /// </summary>
 public sealed class RaylibInputDevice : IInputDevice
 {
+    /// <summary>Stick deflection (0 to 1) below which a stick reads 0, for pads that do not rest at the centre.</summary>
     public const float DefaultStickDeadZone = 0.12f;
+    /// <summary>Trigger travel (0 to 1) below which a trigger reads 0.</summary>
     public const float DefaultTriggerDeadZone = 0.02f;
 
     private const int Gamepad = 0;
@@ -31,16 +33,20 @@ public sealed class RaylibInputDevice : IInputDevice
     private char[] typed = new char[TypedCapacity];
     private int typedCount;
 
+    /// <summary>A device reading the open window's keyboard, mouse, first gamepad and touches.</summary>
     public RaylibInputDevice()
     {
         keyDown = new bool[keyCount];
         keyPressed = new bool[keyCount];
     }
 
+    /// <summary>Stick deflection below which a stick reads 0; the rest is rescaled to reach 1 at the edge.</summary>
     public float StickDeadZone { get; set; } = DefaultStickDeadZone;
 
+    /// <summary>Trigger travel below which a trigger reads 0.</summary>
     public float TriggerDeadZone { get; set; } = DefaultTriggerDeadZone;
 
+    /// <inheritdoc/>
     public void Poll()
     {
         for (var i = 1; i < keyCount; i++)
@@ -72,34 +78,49 @@ public sealed class RaylibInputDevice : IInputDevice
         PollTyped();
     }
 
+    /// <inheritdoc/>
     public bool IsKeyDown(Key key) => (uint)key < (uint)keyCount && keyDown[(int)key];
 
+    /// <inheritdoc/>
     public bool IsKeyPressed(Key key) => (uint)key < (uint)keyCount && keyPressed[(int)key];
 
+    /// <inheritdoc/>
     public Vector2 MousePosition { get; private set; }
 
+    /// <inheritdoc/>
     public Vector2 MouseDelta { get; private set; }
 
+    /// <inheritdoc/>
     public float WheelDelta { get; private set; }
 
+    /// <inheritdoc/>
     public bool IsMouseDown(MouseButton button) => mouseDown[(int)button];
 
+    /// <inheritdoc/>
     public bool IsMousePressed(MouseButton button) => mousePressed[(int)button];
 
+    /// <inheritdoc/>
     public bool IsMouseReleased(MouseButton button) => mouseReleased[(int)button];
 
+    /// <inheritdoc/>
     public bool GamepadAvailable { get; private set; }
 
+    /// <inheritdoc/>
     public float GetGamepadAxis(GamepadAxis axis) => padAxes[(int)axis];
 
+    /// <inheritdoc/>
     public bool IsGamepadDown(GamepadButton button) => padDown[(int)button];
 
+    /// <inheritdoc/>
     public int TouchCount { get; private set; }
 
+    /// <inheritdoc/>
     public Vector2 GetTouchPosition(int index) => touchPositions[index];
 
+    /// <inheritdoc/>
     public int GetTouchId(int index) => touchIds[index];
 
+    /// <inheritdoc/>
     public ReadOnlySpan<char> TypedText => typed.AsSpan(0, typedCount);
 
     private void PollGamepad()

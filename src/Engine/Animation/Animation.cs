@@ -31,6 +31,7 @@ public sealed partial class Animation : Component
         }
     }
 
+    /// <summary>How many clips the component holds.</summary>
     public int ClipCount => states.Count;
 
     /// <summary>Whether any clip is playing (fading out included).</summary>
@@ -48,15 +49,19 @@ public sealed partial class Animation : Component
     public AnimationState this[string name] =>
         byName.TryGetValue(name, out var s) ? s : throw new KeyNotFoundException($"'{GameObject.Name}' has no clip named '{name}'.");
 
+    /// <summary>The state of the clip at <paramref name="index"/>, in the order the clips were added.</summary>
     public AnimationState GetStateAt(int index) => states[index];
 
+    /// <summary>The state of a clip by name, or null when there is none.</summary>
     public AnimationState? GetState(string name) => byName.GetValueOrDefault(name);
 
+    /// <summary>The clip added under <paramref name="name"/>, or null.</summary>
     public AnimationClip? GetClip(string name) => byName.TryGetValue(name, out var s) ? s.Clip : null;
 
     /// <summary>Adds a clip under its own name, replacing a clip of that name.</summary>
     public AnimationState AddClip(AnimationClip clip) => AddClip(clip, clip.Name);
 
+    /// <summary>Adds a clip under <paramref name="name"/>, replacing a clip of that name.</summary>
     public AnimationState AddClip(AnimationClip clip, string name)
     {
         ArgumentNullException.ThrowIfNull(clip);
@@ -67,6 +72,7 @@ public sealed partial class Animation : Component
         return state;
     }
 
+    /// <summary>Removes the named clip (and forgets it as default or queued clip); an unknown name is ignored.</summary>
     public void RemoveClip(string name)
     {
         if (!byName.Remove(name, out var s)) return;
@@ -75,6 +81,7 @@ public sealed partial class Animation : Component
         if (defaultClip == s.Clip) defaultClip = null;
     }
 
+    /// <summary>True while the named clip plays.</summary>
     public bool IsPlayingClip(string name) => byName.TryGetValue(name, out var s) && s.IsPlaying;
 
     /// <summary>Restarts the default clip; false when there is none.</summary>
@@ -155,6 +162,7 @@ public sealed partial class Animation : Component
         queued = null;
     }
 
+    /// <summary>Stops the named clip, leaving its pose; the others go on.</summary>
     public void Stop(string name)
     {
         if (byName.TryGetValue(name, out var s)) Halt(s);
@@ -166,11 +174,13 @@ public sealed partial class Animation : Component
         for (var i = 0; i < states.Count; i++) states[i].DropBinding();
     }
 
+    /// <summary>Plays the default clip from its start when <see cref="PlayAutomatically"/> is set.</summary>
     protected internal override void OnEnable()
     {
         if (PlayAutomatically && defaultClip is not null) Play(defaultClip);
     }
 
+    /// <summary>Stops every clip, leaving the pose as it is.</summary>
     protected internal override void OnDisable() => Stop();
 
     private AnimationState? Resolve(string name)

@@ -10,6 +10,7 @@ public sealed class AnimationClip
     private readonly AnimationTrack[] tracks;
     private readonly AnimationEvent[] events;
 
+    /// <summary>A clip of <paramref name="length"/> seconds; the events are sorted by time here.</summary>
     public AnimationClip(string name, float length, WrapMode wrapMode, IEnumerable<AnimationTrack> tracks, IEnumerable<AnimationEvent> events)
     {
         if (string.IsNullOrEmpty(name)) throw new ArgumentException("A clip needs a name.", nameof(name));
@@ -22,13 +23,16 @@ public sealed class AnimationClip
         this.events = events.Select((e, i) => (e, i)).OrderBy(x => x.e.Time).ThenBy(x => x.i).Select(x => x.e).ToArray();
     }
 
+    /// <summary>The name an <see cref="Animation"/> plays the clip by.</summary>
     public string Name { get; }
 
     /// <summary>Seconds of clip time from start to end, at speed 1.</summary>
     public float Length { get; }
 
+    /// <summary>What happens when playback reaches the end.</summary>
     public WrapMode WrapMode { get; }
 
+    /// <summary>The keyed values the clip writes.</summary>
     public IReadOnlyList<AnimationTrack> Tracks => tracks;
 
     /// <summary>Events sorted by time.</summary>
@@ -41,5 +45,6 @@ public sealed class AnimationClip
     /// <summary>Starts the definition of a clip in code; the builder converts to the clip.</summary>
     public static AnimationClipBuilder Build(string name, float length) => new(name, length);
 
+    /// <summary>Name, length and wrap mode, for logs and test failures.</summary>
     public override string ToString() => $"{Name} ({Length:0.###} s, {WrapMode})";
 }

@@ -22,14 +22,17 @@ public sealed class AnimationClipBuilder
         this.length = length;
     }
 
+    /// <summary>Sets what the clip does at its end.</summary>
     public AnimationClipBuilder Wrap(WrapMode mode)
     {
         wrapMode = mode;
         return this;
     }
 
+    /// <summary>Makes the clip start over at its end.</summary>
     public AnimationClipBuilder Loop() => Wrap(WrapMode.Loop);
 
+    /// <summary>Makes the clip hold its last pose and keep playing at its end.</summary>
     public AnimationClipBuilder ClampForever() => Wrap(WrapMode.ClampForever);
 
     /// <summary>Sets the interpolation of the tracks added after this call.</summary>
@@ -39,12 +42,15 @@ public sealed class AnimationClipBuilder
         return this;
     }
 
+    /// <summary>Keys of the local position of the object at <paramref name="path"/>.</summary>
     public AnimationClipBuilder Position(string path, params ReadOnlySpan<(float Time, Vector3 Value)> keys) =>
         Add(AnimationTrack.Vector(path, TrackProperty.LocalPosition, interpolation, keys));
 
+    /// <summary>Keys of the local scale of the object at <paramref name="path"/>.</summary>
     public AnimationClipBuilder Scale(string path, params ReadOnlySpan<(float Time, Vector3 Value)> keys) =>
         Add(AnimationTrack.Vector(path, TrackProperty.LocalScale, interpolation, keys));
 
+    /// <summary>Keys of the local rotation of the object at <paramref name="path"/>.</summary>
     public AnimationClipBuilder Rotation(string path, params ReadOnlySpan<(float Time, Quaternion Value)> keys) =>
         Add(AnimationTrack.Rotation(path, interpolation, keys));
 
@@ -60,19 +66,25 @@ public sealed class AnimationClipBuilder
     public AnimationClipBuilder Float(string path, string property, params ReadOnlySpan<(float Time, float Value)> keys) =>
         Add(AnimationTrack.Float(path, property, interpolation, keys));
 
+    /// <summary>A call of the parameterless method <paramref name="method"/> at <paramref name="time"/> seconds.</summary>
     public AnimationClipBuilder Event(float time, string method) => AddEvent(new AnimationEvent(time, method));
 
+    /// <summary>A call of <paramref name="method"/> with a string at <paramref name="time"/> seconds.</summary>
     public AnimationClipBuilder Event(float time, string method, string argument) =>
         AddEvent(new AnimationEvent(time, method) { ArgumentKind = EventArgumentKind.String, StringParameter = argument ?? string.Empty });
 
+    /// <summary>A call of <paramref name="method"/> with a float at <paramref name="time"/> seconds.</summary>
     public AnimationClipBuilder Event(float time, string method, float argument) =>
         AddEvent(new AnimationEvent(time, method) { ArgumentKind = EventArgumentKind.Float, FloatParameter = argument });
 
+    /// <summary>A call of <paramref name="method"/> with an int at <paramref name="time"/> seconds.</summary>
     public AnimationClipBuilder Event(float time, string method, int argument) =>
         AddEvent(new AnimationEvent(time, method) { ArgumentKind = EventArgumentKind.Int, IntParameter = argument });
 
+    /// <summary>The finished clip.</summary>
     public AnimationClip ToClip() => new(name, length, wrapMode, tracks, events);
 
+    /// <summary>The finished clip, so a builder can be passed where a clip is expected.</summary>
     public static implicit operator AnimationClip(AnimationClipBuilder builder) => builder.ToClip();
 
     private AnimationClipBuilder Add(AnimationTrack track)

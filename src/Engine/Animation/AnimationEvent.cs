@@ -6,6 +6,7 @@ namespace MissionShooter.Engine;
 /// </summary>
 public sealed class AnimationEvent
 {
+    /// <summary>A call of <paramref name="functionName"/> at <paramref name="time"/> seconds of clip time, without an argument.</summary>
     public AnimationEvent(float time, string functionName)
     {
         if (string.IsNullOrEmpty(functionName)) throw new ArgumentException("An event needs a method name.", nameof(functionName));
@@ -13,16 +14,22 @@ public sealed class AnimationEvent
         FunctionName = functionName;
     }
 
+    /// <summary>Clip time in seconds at which the call is made.</summary>
     public float Time { get; }
 
+    /// <summary>The method called on the components of the animated object.</summary>
     public string FunctionName { get; }
 
+    /// <summary>Which of the parameters is passed, if any.</summary>
     public EventArgumentKind ArgumentKind { get; init; }
 
+    /// <summary>The argument when <see cref="ArgumentKind"/> is String.</summary>
     public string StringParameter { get; init; } = string.Empty;
 
+    /// <summary>The argument when <see cref="ArgumentKind"/> is Float.</summary>
     public float FloatParameter { get; init; }
 
+    /// <summary>The argument when <see cref="ArgumentKind"/> is Int.</summary>
     public int IntParameter { get; init; }
 
     internal void Send(GameObject target)

@@ -17,8 +17,10 @@ public sealed class AnimationState
         Playhead = new ClipPlayhead(clip);
     }
 
+    /// <summary>The name the clip is played by on this component.</summary>
     public string Name { get; }
 
+    /// <summary>The clip played.</summary>
     public AnimationClip Clip { get; }
 
     /// <summary>Clip seconds per second of game time; zero holds the pose, negative values read as zero.</summary>
@@ -28,8 +30,10 @@ public sealed class AnimationState
         set => speed = float.IsFinite(value) && value > 0f ? value : 0f;
     }
 
+    /// <summary>What this state does when its clip ends; starts as the clip's own.</summary>
     public WrapMode WrapMode { get; set; }
 
+    /// <summary>The clip's length in seconds at speed 1.</summary>
     public float Length => Clip.Length;
 
     /// <summary>Clip time in seconds within the current pass.</summary>
@@ -46,6 +50,7 @@ public sealed class AnimationState
         set => Playhead.Seek(value * (double)Clip.Length);
     }
 
+    /// <summary>True while the clip plays (fading out included).</summary>
     public bool IsPlaying { get; internal set; }
 
     /// <summary>Share of the pose this state has among the playing states; cross-fades move it.</summary>

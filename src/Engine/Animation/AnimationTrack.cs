@@ -36,19 +36,25 @@ public sealed class AnimationTrack
     private AnimationTrack(string path, string floatName, KeyInterpolation interpolation, float[] times, float[] values)
         : this(path, TrackProperty.Float, floatName, interpolation, times) => floats = values;
 
+    /// <summary>Where the animated object is, relative to the object playing the clip ("" is that object).</summary>
     public string Path { get; }
 
+    /// <summary>The value the track writes.</summary>
     public TrackProperty Property { get; }
 
     /// <summary>The property name of a <see cref="TrackProperty.Float"/> track; empty otherwise.</summary>
     public string FloatName { get; }
 
+    /// <summary>How the value moves between neighbouring keys.</summary>
     public KeyInterpolation Interpolation { get; }
 
+    /// <summary>Number of keys.</summary>
     public int KeyCount => times.Length;
 
+    /// <summary>Clip time of the key at <paramref name="index"/>, in time order.</summary>
     public float KeyTime(int index) => times[index];
 
+    /// <summary>A track of a position or scale; the keys are sorted by time here.</summary>
     public static AnimationTrack Vector(string path, TrackProperty property, KeyInterpolation interpolation,
         ReadOnlySpan<(float Time, Vector3 Value)> keys)
     {
@@ -58,6 +64,7 @@ public sealed class AnimationTrack
         return new AnimationTrack(path ?? string.Empty, property, interpolation, t, v);
     }
 
+    /// <summary>A track of a rotation; the keys are sorted by time here.</summary>
     public static AnimationTrack Rotation(string path, KeyInterpolation interpolation, ReadOnlySpan<(float Time, Quaternion Value)> keys)
     {
         var (t, q) = Sorted(keys);
@@ -65,6 +72,7 @@ public sealed class AnimationTrack
         return new AnimationTrack(path ?? string.Empty, interpolation, t, q);
     }
 
+    /// <summary>A track of the named float <paramref name="property"/>; the keys are sorted by time here.</summary>
     public static AnimationTrack Float(string path, string property, KeyInterpolation interpolation, ReadOnlySpan<(float Time, float Value)> keys)
     {
         if (string.IsNullOrEmpty(property)) throw new ArgumentException("A float track needs a property name.", nameof(property));
@@ -72,18 +80,21 @@ public sealed class AnimationTrack
         return new AnimationTrack(path ?? string.Empty, property, interpolation, t, f);
     }
 
+    /// <summary>The position or scale at clip time <paramref name="time"/>.</summary>
     public Vector3 SampleVector(float time)
     {
         var i = Locate(time, out var u);
         return u <= 0f ? vectors[i] : Vector3.Lerp(vectors[i], vectors[i + 1], u);
     }
 
+    /// <summary>The rotation at clip time <paramref name="time"/>.</summary>
     public Quaternion SampleRotation(float time)
     {
         var i = Locate(time, out var u);
         return u <= 0f ? rotations[i] : Quaternion.Slerp(rotations[i], rotations[i + 1], u);
     }
 
+    /// <summary>The float at clip time <paramref name="time"/>.</summary>
     public float SampleFloat(float time)
     {
         var i = Locate(time, out var u);

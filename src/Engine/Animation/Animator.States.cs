@@ -15,10 +15,13 @@ public sealed partial class Animator
     /// <summary>Name of the current state (the destination while a cross-fade runs); empty without a controller.</summary>
     public string CurrentStateName => current?.Name ?? string.Empty;
 
+    /// <summary>True while a cross-fade from the previous state runs.</summary>
     public bool IsInTransition => previous is not null;
 
+    /// <summary>True when the controller has a state of this name.</summary>
     public bool HasState(string name) => controller?.GetState(name) is not null;
 
+    /// <summary>The current state: its name, normalised time, length and whether it loops; empty without a controller.</summary>
     public AnimatorStateInfo GetCurrentStateInfo() => current is null
         ? new AnimatorStateInfo(string.Empty, 0f, 0f, false)
         : new AnimatorStateInfo(current.Name, (float)currentTime, StateLength(current), current.Loops);
@@ -49,11 +52,13 @@ public sealed partial class Animator
     /// <summary>Looks the animated objects up again, after the hierarchy below this object changed.</summary>
     public void Rebind() => bindings.Clear();
 
+    /// <summary>Enters the default state if nothing was played before the first frame.</summary>
     protected internal override void Start()
     {
         if (current is null) EnterDefaultState();
     }
 
+    /// <summary>Advances the states, takes transitions and writes the pose by the frame's game time.</summary>
     protected internal override void LateUpdate() => Advance(Time.DeltaTime);
 
     private void EnterDefaultState()

@@ -30,32 +30,38 @@ public sealed partial class Animator : Component
     /// <summary>Multiplies the speed of every state.</summary>
     public float Speed { get; set; } = 1f;
 
+    /// <summary>True when the controller defines a parameter of this name.</summary>
     public bool HasParameter(string name) => parameterIndex.ContainsKey(name);
 
+    /// <summary>Sets a bool parameter.</summary>
     public void SetBool(string name, bool value)
     {
         var i = Index(name, AnimatorParameterKind.Bool);
         if (i >= 0) values[i] = value ? 1f : 0f;
     }
 
+    /// <summary>The value of a bool parameter; false when there is none.</summary>
     public bool GetBool(string name)
     {
         var i = Index(name, AnimatorParameterKind.Bool);
         return i >= 0 && values[i] != 0f;
     }
 
+    /// <summary>Sets an int parameter.</summary>
     public void SetInteger(string name, int value)
     {
         var i = Index(name, AnimatorParameterKind.Int);
         if (i >= 0) values[i] = value;
     }
 
+    /// <summary>The value of an int parameter; 0 when there is none.</summary>
     public int GetInteger(string name)
     {
         var i = Index(name, AnimatorParameterKind.Int);
         return i >= 0 ? (int)values[i] : 0;
     }
 
+    /// <summary>Sets a float parameter at once.</summary>
     public void SetFloat(string name, float value)
     {
         var i = Index(name, AnimatorParameterKind.Float);
@@ -74,6 +80,7 @@ public sealed partial class Animator : Component
         if (i >= 0) values[i] = SmoothDamping.Step(values[i], value, ref velocities[i], dampTime, deltaTime);
     }
 
+    /// <summary>The value of a float parameter; 0 when there is none.</summary>
     public float GetFloat(string name)
     {
         var i = Index(name, AnimatorParameterKind.Float);
@@ -87,6 +94,7 @@ public sealed partial class Animator : Component
         if (i >= 0) values[i] = 1f;
     }
 
+    /// <summary>Clears a trigger that no transition has used yet.</summary>
     public void ResetTrigger(string name)
     {
         var i = Index(name, AnimatorParameterKind.Trigger);

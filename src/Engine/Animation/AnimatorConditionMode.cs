@@ -5,9 +5,14 @@ public enum AnimatorConditionMode
 {
     /// <summary>A bool is true, or a trigger is set.</summary>
     If,
+    /// <summary>A bool is false.</summary>
     IfNot,
+    /// <summary>The parameter is above the threshold.</summary>
     Greater,
+    /// <summary>The parameter is below the threshold.</summary>
     Less,
+    /// <summary>An int parameter equals the threshold.</summary>
     Equals,
+    /// <summary>An int parameter differs from the threshold.</summary>
     NotEqual,
 }

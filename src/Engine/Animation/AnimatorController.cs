@@ -11,27 +11,37 @@ public sealed class AnimatorController
     private readonly Dictionary<string, AnimatorState> states = new(StringComparer.Ordinal);
     private readonly List<AnimatorTransition> anyState = new();
 
+    /// <summary>An empty controller; add parameters and states before an animator uses it.</summary>
     public AnimatorController(string name = "controller") => Name = name;
 
+    /// <summary>The name logs and warnings know the controller by.</summary>
     public string Name { get; }
 
+    /// <summary>The state an animator enters first: the first state added unless set otherwise.</summary>
     public string? DefaultState { get; set; }
 
+    /// <summary>The parameters with their kinds and starting values, in the order added.</summary>
     public IReadOnlyList<(string Name, AnimatorParameterKind Kind, float Default)> Parameters => parameters;
 
+    /// <summary>Every state of the controller.</summary>
     public IReadOnlyCollection<AnimatorState> States => states.Values;
 
     /// <summary>Transitions checked from whatever state is current, before that state's own.</summary>
     public IReadOnlyList<AnimatorTransition> AnyStateTransitions => anyState;
 
+    /// <summary>Adds a bool parameter with its starting value.</summary>
     public AnimatorController AddBool(string name, bool value = false) => AddParameter(name, AnimatorParameterKind.Bool, value ? 1f : 0f);
 
+    /// <summary>Adds a float parameter with its starting value.</summary>
     public AnimatorController AddFloat(string name, float value = 0f) => AddParameter(name, AnimatorParameterKind.Float, value);
 
+    /// <summary>Adds an int parameter with its starting value.</summary>
     public AnimatorController AddInt(string name, int value = 0) => AddParameter(name, AnimatorParameterKind.Int, value);
 
+    /// <summary>Adds a trigger, unset at start.</summary>
     public AnimatorController AddTrigger(string name) => AddParameter(name, AnimatorParameterKind.Trigger, 0f);
 
+    /// <summary>Adds a state playing <paramref name="clip"/>; the first state added is the default.</summary>
     public AnimatorState AddState(string name, AnimationClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
@@ -50,6 +60,7 @@ public sealed class AnimatorController
         return s;
     }
 
+    /// <summary>Adds a way into <paramref name="destination"/> from whatever state is current.</summary>
     public AnimatorTransition AddAnyStateTransition(string destination, float duration = 0f)
     {
         var t = new AnimatorTransition(destination, duration);
@@ -57,6 +68,7 @@ public sealed class AnimatorController
         return t;
     }
 
+    /// <summary>The state of this name, or null.</summary>
     public AnimatorState? GetState(string name) => states.GetValueOrDefault(name);
 
     private AnimatorController AddParameter(string name, AnimatorParameterKind kind, float value)

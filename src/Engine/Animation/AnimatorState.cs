@@ -17,20 +17,28 @@ public sealed class AnimatorState
         Clip = clip;
     }
 
+    /// <summary>The name transitions and <see cref="Animator.Play"/> use.</summary>
     public string Name { get; }
 
+    /// <summary>The clip played, or the low end of a blend.</summary>
     public AnimationClip Clip { get; }
 
+    /// <summary>The high end of a blend; null for a single-clip state.</summary>
     public AnimationClip? BlendClip { get; private set; }
 
+    /// <summary>The float parameter that mixes a blend.</summary>
     public string BlendParameter { get; private set; } = string.Empty;
 
+    /// <summary>The parameter value at or below which a blend plays only <see cref="Clip"/>.</summary>
     public float BlendLow { get; private set; }
 
+    /// <summary>The parameter value at or above which a blend plays only <see cref="BlendClip"/>.</summary>
     public float BlendHigh { get; private set; } = 1f;
 
+    /// <summary>True for a state mixing two clips.</summary>
     public bool IsBlend => BlendClip is not null;
 
+    /// <summary>True when the state starts over at its end (its first clip loops).</summary>
     public bool Loops => Clip.WrapMode == WrapMode.Loop;
 
     /// <summary>Multiplies the animator's speed in this state; negative values read as zero.</summary>
@@ -40,6 +48,7 @@ public sealed class AnimatorState
         set => speed = float.IsFinite(value) && value > 0f ? value : 0f;
     }
 
+    /// <summary>The ways out of this state, checked in the order added.</summary>
     public IReadOnlyList<AnimatorTransition> Transitions => transitions;
 
     /// <summary>Adds a way out of this state; conditions are added on the returned transition.</summary>

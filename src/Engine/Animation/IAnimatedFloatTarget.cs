@@ -7,10 +7,12 @@ namespace MissionShooter.Engine;
 /// </summary>
 public interface IAnimatedFloatTarget
 {
+    /// <summary>True when this component owns the named value; asked once, when a clip is bound.</summary>
     bool HasAnimatedFloat(string property);
 
     /// <summary>The current value; read when clips are blended, so it must not allocate.</summary>
     float GetAnimatedFloat(string property);
 
+    /// <summary>Writes the value a clip computed for this frame.</summary>
     void SetAnimatedFloat(string property, float value);
 }

@@ -15,12 +15,16 @@ public sealed class AudioSource : Component
     private bool paused;
     private AudioChannel channel;
 
+    /// <summary>The clip <see cref="Play"/> starts as the main voice.</summary>
     public AudioClip? Clip { get; set; }
 
+    /// <summary>Whether the main voice starts over when its clip ends.</summary>
     public bool Loop { get; set; }
 
+    /// <summary>Starts the main clip as soon as the source is enabled.</summary>
     public bool PlayOnAwake { get; set; }
 
+    /// <summary>Plays this source at zero gain without stopping it; takes effect at the next play or volume change.</summary>
     public bool Mute { get; set; }
 
     /// <summary>The mixer group whose gain, under the master gain, scales this source.</summary>
@@ -34,6 +38,7 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>Gain of this source from 0 to 1, before the channel and master gains; applies to the main voice already playing.</summary>
     public float Volume
     {
         get => volume;
@@ -44,6 +49,7 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>Playback speed and pitch factor (1 is as recorded); applies to the main voice already playing.</summary>
     public float Pitch
     {
         get => pitch;
@@ -75,6 +81,7 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>Starts <see cref="Clip"/> from the beginning as the main voice, stopping the one before; does nothing while disabled.</summary>
     public void Play()
     {
         if (!IsActiveAndEnabled || Clip is null) return;
@@ -83,6 +90,7 @@ public sealed class AudioSource : Component
         paused = false;
     }
 
+    /// <summary>Plays a clip once beside the main voice, at this source's volume times <paramref name="volumeScale"/>; does nothing while disabled.</summary>
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
         if (!IsActiveAndEnabled || clip is null) return;
@@ -97,6 +105,7 @@ public sealed class AudioSource : Component
         for (var i = 0; i < oneShots.Count; i++) World.Audio.SetVolume(oneShots[i], EffectiveVolume * oneShotScales[i]);
     }
 
+    /// <summary>Stops the main voice and every one-shot.</summary>
     public void Stop()
     {
         StopMain();
@@ -105,6 +114,7 @@ public sealed class AudioSource : Component
         oneShotScales.Clear();
     }
 
+    /// <summary>Holds the main voice where it is; one-shots go on.</summary>
     public void Pause()
     {
         if (voice == 0 || paused) return;
@@ -112,6 +122,7 @@ public sealed class AudioSource : Component
         paused = true;
     }
 
+    /// <summary>Lets the main voice held by <see cref="Pause"/> go on from where it stopped.</summary>
     public void UnPause()
     {
         if (voice == 0 || !paused) return;
@@ -125,12 +136,14 @@ public sealed class AudioSource : Component
         voice = 0;
     }
 
+    /// <summary>Joins the mixer and starts the main clip when <see cref="PlayOnAwake"/> is set.</summary>
     protected internal override void OnEnable()
     {
         World.Mixer.Register(this);
         if (PlayOnAwake) Play();
     }
 
+    /// <summary>Leaves the mixer and stops everything this source plays.</summary>
     protected internal override void OnDisable()
     {
         World.Mixer.Unregister(this);

@@ -22,6 +22,7 @@ public sealed class NullAudioBackend : IAudioBackend
         public bool Paused;
     }
 
+    /// <inheritdoc/>
     public bool IsAudible => false;
 
     /// <summary>How many of the latest starts <see cref="History"/> keeps at most, so a long run does not grow it forever.</summary>
@@ -39,6 +40,7 @@ public sealed class NullAudioBackend : IAudioBackend
         return list;
     }
 
+    /// <inheritdoc/>
     public int Play(AudioClip clip, float volume, float pitch, bool loop)
     {
         var id = nextId++;
@@ -55,35 +57,43 @@ public sealed class NullAudioBackend : IAudioBackend
         return id;
     }
 
+    /// <inheritdoc/>
     public void Stop(int voice)
     {
         if (voices.Remove(voice, out var v)) spare.Push(v);
     }
 
+    /// <inheritdoc/>
     public void Pause(int voice)
     {
         if (voices.TryGetValue(voice, out var v)) v.Paused = true;
     }
 
+    /// <inheritdoc/>
     public void Resume(int voice)
     {
         if (voices.TryGetValue(voice, out var v)) v.Paused = false;
     }
 
+    /// <inheritdoc/>
     public void SetVolume(int voice, float volume)
     {
         if (voices.TryGetValue(voice, out var v)) v.Volume = volume;
     }
 
+    /// <inheritdoc/>
     public void SetPitch(int voice, float pitch)
     {
         if (voices.TryGetValue(voice, out var v)) v.Pitch = pitch <= 0f ? 1f : pitch;
     }
 
+    /// <inheritdoc/>
     public bool IsPlaying(int voice) => voices.TryGetValue(voice, out var v) && !v.Paused;
 
+    /// <inheritdoc/>
     public void SetSuspended(bool suspended) => this.suspended = suspended;
 
+    /// <inheritdoc/>
     public void Update(float unscaledDeltaTime)
     {
         if (suspended) return;

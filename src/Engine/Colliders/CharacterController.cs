@@ -3,8 +3,19 @@ using MissionShooter.Engine.Physics;
 
 namespace MissionShooter.Engine;
 
+/// <summary>Where a move of the character mover met something.</summary>
 [Flags]
-public enum CollisionFlags { None = 0, Sides = 1, Above = 2, Below = 4 }
+public enum CollisionFlags
+{
+    /// <summary>Nothing was touched.</summary>
+    None = 0,
+    /// <summary>Something blocked the capsule's sides.</summary>
+    Sides = 1,
+    /// <summary>Something blocked the top of the capsule.</summary>
+    Above = 2,
+    /// <summary>The capsule stands on ground.</summary>
+    Below = 4,
+}
 
 /// <summary>
 /// The kinematic character mover as a collider: <see cref="Move"/> slides the capsule along what it
@@ -22,30 +33,35 @@ public sealed class CharacterController : Collider
     private int syncedVersion = -1;
     private readonly ControllerColliderHit hitScratch = new();
 
+    /// <summary>Full height of the capsule in metres; crouching lowers it.</summary>
     public float Height
     {
         get => height;
         set { height = value; if (mover is not null) mover.Height = value; }
     }
 
+    /// <summary>Radius of the capsule in metres.</summary>
     public float Radius
     {
         get => radius;
         set { radius = value; if (mover is not null) mover.Radius = value; }
     }
 
+    /// <summary>Middle of the capsule relative to the object's position (its base pivot).</summary>
     public Vector3 Center
     {
         get => center;
         set { center = value; if (mover is not null) mover.Centre = value; }
     }
 
+    /// <summary>Tallest step in metres the mover climbs without jumping.</summary>
     public float StepOffset
     {
         get => stepOffset;
         set { stepOffset = value; if (mover is not null) mover.StepOffset = value; }
     }
 
+    /// <summary>Steepest slope in degrees the mover walks up; steeper ground counts as wall.</summary>
     public float SlopeLimit
     {
         get => slopeLimit;
@@ -58,6 +74,7 @@ public sealed class CharacterController : Collider
     /// <summary>Actual velocity of the last move.</summary>
     public Vector3 Velocity => mover?.Velocity ?? Vector3.Zero;
 
+    /// <summary>Moves the capsule by <paramref name="motion"/> metres, sliding along what it meets, and reports the sides it touched.</summary>
     public CollisionFlags Move(Vector3 motion)
     {
         if (mover is null || !IsActiveAndEnabled) return CollisionFlags.None;
@@ -123,6 +140,7 @@ public sealed class CharacterController : Collider
         return mover.Collider;
     }
 
+    /// <summary>Removes the mover's capsule from the physics.</summary>
     protected internal override void OnDestroy()
     {
         base.OnDestroy();

@@ -13,10 +13,13 @@ public sealed class CharacterJoint : Component
 {
     private PhysicsJoint? joint;
 
+    /// <summary>The body this one hangs from (the parent bone of a ragdoll).</summary>
     public Rigidbody? ConnectedBody { get; set; }
 
+    /// <summary>The joint's point in this object's axes.</summary>
     public Vector3 Anchor { get; set; }
 
+    /// <summary>The axis the swing and twist limits are measured about, in this object's axes.</summary>
     public Vector3 Axis { get; set; } = -Vector3.UnitY;
 
     /// <summary>Largest swing away from the rest pose, degrees; 0 leaves the swing free.</summary>
@@ -25,8 +28,10 @@ public sealed class CharacterJoint : Component
     /// <summary>Largest twist either way about the axis, degrees; 0 leaves the twist free.</summary>
     public float TwistLimit { get; set; } = 20f;
 
+    /// <summary>True while the joint holds the two bodies together.</summary>
     public bool IsConnected => joint is { IsRemoved: false };
 
+    /// <summary>Joins the two bodies from their current pose, which becomes the rest pose.</summary>
     protected internal override void OnEnable()
     {
         var own = GetComponent<Rigidbody>();
@@ -40,8 +45,10 @@ public sealed class CharacterJoint : Component
             SwingLimit, TwistLimit);
     }
 
+    /// <summary>Drops the joint, freeing the bodies.</summary>
     protected internal override void OnDisable() => Drop();
 
+    /// <summary>Drops the joint, freeing the bodies.</summary>
     protected internal override void OnDestroy() => Drop();
 
     private void Drop()

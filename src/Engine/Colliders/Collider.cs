@@ -27,14 +27,17 @@ public abstract class Collider : Component
         }
     }
 
+    /// <summary>The rigid body of this object whose shape this collider is, or null for a standalone collider.</summary>
     public Rigidbody? AttachedRigidbody => GameObject.GetComponent<Rigidbody>();
 
 
     /// <summary>Adds this collider's shape to a body, in the body's local frame.</summary>
     private protected abstract ColliderProxy CreateShape(PhysicsBody body, Vector3 scale);
 
+    /// <summary>Joins the physics' list of colliders.</summary>
     protected internal override void Awake() => Physics.Register(this);
 
+    /// <summary>Adds the shape to the physics, so it blocks and triggers again.</summary>
     protected internal override void OnEnable()
     {
         EnsureProxy();
@@ -42,11 +45,13 @@ public abstract class Collider : Component
         if (ownBody is not null) ownBody.Enabled = true;
     }
 
+    /// <summary>Takes the shape out of the physics while the collider is off.</summary>
     protected internal override void OnDisable()
     {
         if (Proxy is not null) Proxy.Enabled = false;
     }
 
+    /// <summary>Removes the shape, and its own body if it has one, from the physics.</summary>
     protected internal override void OnDestroy()
     {
         Proxy?.Remove();

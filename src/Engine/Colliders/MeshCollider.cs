@@ -6,6 +6,7 @@ namespace MissionShooter.Engine;
 /// <summary>A static triangle mesh (for terrain and ramps); on moving bodies use boxes instead.</summary>
 public sealed class MeshCollider : Collider
 {
+    /// <summary>The triangles the collider is made of, in the object's space; null adds no shape.</summary>
     public Mesh? Mesh { get; set; }
 
     private protected override ColliderProxy CreateShape(PhysicsBody body, Vector3 scale)

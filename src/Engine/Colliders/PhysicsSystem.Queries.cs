@@ -45,6 +45,7 @@ public sealed partial class PhysicsSystem
     public bool CheckCapsule(Vector3 point0, Vector3 point1, float radius, int layerMask = DefaultRaycastLayers) =>
         Native.CheckCapsule(point0, point1, radius, layerMask);
 
+    /// <summary>The nearest solid collider that a sphere of <paramref name="radius"/> meets when swept along the ray.</summary>
     public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = UnlimitedDistance,
         int layerMask = DefaultRaycastLayers)
     {

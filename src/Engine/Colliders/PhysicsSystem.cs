@@ -10,8 +10,11 @@ namespace MissionShooter.Engine;
 /// </summary>
 public sealed partial class PhysicsSystem : IFixedStepSystem, IDisposable
 {
+    /// <summary>A distance longer than any level, used as "no limit" on queries.</summary>
     public const float UnlimitedDistance = 10_000f;
+    /// <summary>The layers queries test by default: all but the one that ignores rays.</summary>
     public const int DefaultRaycastLayers = PhysicsWorld.DefaultRaycastLayers;
+    /// <summary>Every layer, for queries that must find anything.</summary>
     public const int AllLayers = PhysicsWorld.AllLayers;
 
     private readonly World world;
@@ -29,12 +32,14 @@ public sealed partial class PhysicsSystem : IFixedStepSystem, IDisposable
 
     internal PhysicsWorld Native { get; }
 
+    /// <summary>Acceleration applied to bodies that use gravity, metres per second squared.</summary>
     public Vector3 Gravity
     {
         get => Native.Gravity;
         set => Native.Gravity = value;
     }
 
+    /// <summary>Stops (or, with <paramref name="ignore"/> false, restores) contact between colliders of layers <paramref name="a"/> and <paramref name="b"/>.</summary>
     public void IgnoreLayerCollision(int a, int b, bool ignore = true) => Native.SetLayerCollision(a, b, !ignore);
 
     internal void Register(Collider c) => colliders.Add(c);
@@ -43,6 +48,7 @@ public sealed partial class PhysicsSystem : IFixedStepSystem, IDisposable
 
     internal void Register(Rigidbody rb) => rigidbodies.Add(rb);
 
+    /// <summary>Syncs the bodies with their objects, steps the simulation and delivers trigger and collision events.</summary>
     public void Step(float fixedDeltaTime)
     {
         SyncBeforeStep();
@@ -133,5 +139,6 @@ public sealed partial class PhysicsSystem : IFixedStepSystem, IDisposable
         }
     }
 
+    /// <summary>Frees the native simulation.</summary>
     public void Dispose() => Native.Dispose();
 }

@@ -18,6 +18,7 @@ public sealed class Rigidbody : Component
     private float angularDrag = 0.05f;
     private int syncedVersion = -1;
 
+    /// <summary>Moved by its object rather than the simulation; switch it off to let a ragdoll fall.</summary>
     public bool IsKinematic
     {
         get => isKinematic;
@@ -28,6 +29,7 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>Mass in kilograms; forces and explosions push light bodies further.</summary>
     public float Mass
     {
         get => mass;
@@ -38,6 +40,7 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>Whether world gravity pulls the body.</summary>
     public bool UseGravity
     {
         get => useGravity;
@@ -48,6 +51,7 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>Fraction of linear velocity lost per physics step, 0 to 1; 0 keeps the velocity.</summary>
     public float Drag
     {
         get => drag;
@@ -58,6 +62,7 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>Fraction of angular velocity lost per physics step, 0 to 1.</summary>
     public float AngularDrag
     {
         get => angularDrag;
@@ -68,36 +73,43 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>Metres per second in the world; setting it throws the body.</summary>
     public Vector3 Velocity
     {
         get => body?.Velocity ?? Vector3.Zero;
         set { if (body is not null) body.Velocity = value; }
     }
 
+    /// <summary>Radians per second about each world axis.</summary>
     public Vector3 AngularVelocity
     {
         get => body?.AngularVelocity ?? Vector3.Zero;
         set { if (body is not null) body.AngularVelocity = value; }
     }
 
+    /// <summary>The body's position, from the simulation when it has one.</summary>
     public Vector3 Position => body?.Position ?? Transform.Position;
 
+    /// <summary>Joins the physics' list of bodies.</summary>
     protected internal override void Awake()
     {
         EnsureBody();
         World.Physics.Register(this);
     }
 
+    /// <summary>Puts the body back into the simulation.</summary>
     protected internal override void OnEnable()
     {
         if (body is not null) body.Enabled = true;
     }
 
+    /// <summary>Takes the body out of the simulation while the component is off.</summary>
     protected internal override void OnDisable()
     {
         if (body is not null) body.Enabled = false;
     }
 
+    /// <summary>Removes the body from the simulation.</summary>
     protected internal override void OnDestroy()
     {
         body?.Remove();
@@ -117,14 +129,19 @@ public sealed class Rigidbody : Component
         return body;
     }
 
+    /// <summary>Pushes the body by a force in world axes (or an impulse, acceleration or velocity change by <paramref name="mode"/>).</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force) => body?.AddForce(force, mode);
 
+    /// <summary>Pushes the body by a force in its own axes.</summary>
     public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) => body?.AddRelativeForce(force, mode);
 
+    /// <summary>Pushes the body at a world point, turning it as well as moving it.</summary>
     public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force) => body?.AddForceAtPosition(force, position, mode);
 
+    /// <summary>Turns the body by a torque in world axes.</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force) => body?.AddTorque(torque, mode);
 
+    /// <summary>Turns the body by a torque in its own axes.</summary>
     public void AddRelativeTorque(Vector3 torque, ForceMode mode = ForceMode.Force) => body?.AddRelativeTorque(torque, mode);
 
     /// <summary>A push away from <paramref name="position"/> that fades to nothing at <paramref name="radius"/>, lifted by <paramref name="upwardsModifier"/>.</summary>

@@ -8,8 +8,10 @@ namespace MissionShooter.Engine;
 /// </summary>
 public abstract class EngineObject
 {
+    /// <summary>The name objects are found by and logs show.</summary>
     public string Name { get; set; } = "";
 
+    /// <summary>Set once the object has been removed; it then gets no callbacks and <see cref="Exists"/> is false.</summary>
     public bool IsDestroyed { get; internal set; }
 
     /// <summary>The world the object lives in; an object of a disposed world counts as absent.</summary>
@@ -19,5 +21,6 @@ public abstract class EngineObject
     public static bool Exists([NotNullWhen(true)] EngineObject? value) =>
         value is not null && !value.IsDestroyed && value.OwningWorld is { IsDisposed: false };
 
+    /// <summary>The object's name, so logs and test failures say which object it was.</summary>
     public override string ToString() => Name;
 }

@@ -9,16 +9,19 @@ namespace MissionShooter.Engine;
 /// </summary>
 public sealed class GameObject : EngineObject
 {
+    /// <summary>The tag of an object given none.</summary>
     public const string Untagged = "Untagged";
 
     private readonly List<Component> components = new(4);
     private bool activeSelf = true;
 
+    /// <summary>Creates an object in the world running on this thread.</summary>
     public GameObject(string name = "GameObject")
         : this(World.Current ?? throw new InvalidOperationException("No world is current: create objects inside a running world."), name)
     {
     }
 
+    /// <summary>Creates an object in <paramref name="world"/>.</summary>
     public GameObject(World world, string name)
     {
         World = world;
@@ -27,17 +30,21 @@ public sealed class GameObject : EngineObject
         world.Objects.OnCreated(this);
     }
 
+    /// <summary>The world the object lives in.</summary>
     public World World { get; }
 
     internal override World? OwningWorld => World;
 
+    /// <summary>The object's pose and its place in the scene tree.</summary>
     public Transform Transform { get; }
 
+    /// <summary>A label the game finds and compares objects by ("Player", "Enemy", ...).</summary>
     public string Tag { get; set; } = Untagged;
 
     /// <summary>Layer number 0 to 31.</summary>
     public int Layer { get; set; }
 
+    /// <summary>Active by its own flag, whatever its ancestors are.</summary>
     public bool ActiveSelf => activeSelf;
 
     /// <summary>Active itself and through every ancestor; only such objects receive callbacks.</summary>
@@ -63,12 +70,16 @@ public sealed class GameObject : EngineObject
 
     internal List<Component> ComponentList => components;
 
+    /// <summary>How many components the object carries, removed ones until the end of their frame included.</summary>
     public int ComponentCount => components.Count;
 
+    /// <summary>The component at <paramref name="index"/> in the order they were added.</summary>
     public Component GetComponentAt(int index) => components[index];
 
+    /// <summary>True when the object carries <paramref name="tag"/>.</summary>
     public bool CompareTag(string tag) => Tag == tag;
 
+    /// <summary>Turns the object on or off; it and its descendants get OnEnable or OnDisable as their hierarchy state changes.</summary>
     public void SetActive(bool value)
     {
         if (activeSelf == value) return;
@@ -76,6 +87,7 @@ public sealed class GameObject : EngineObject
         World.Lifecycle.RefreshHierarchy(this);
     }
 
+    /// <summary>Adds a new component of type <typeparamref name="T"/>; it wakes when the object is active (at the end of an open build).</summary>
     public T AddComponent<T>() where T : Component, new()
     {
         var c = new T();
@@ -83,6 +95,7 @@ public sealed class GameObject : EngineObject
         return c;
     }
 
+    /// <summary>Adds a component made by the caller; it wakes when the object is active (at the end of an open build).</summary>
     public Component AddComponent(Component component)
     {
         Attach(component);
@@ -100,6 +113,7 @@ public sealed class GameObject : EngineObject
 
     internal void RemoveComponentEntry(Component c) => components.Remove(c);
 
+    /// <summary>The first live component of type <typeparamref name="T"/>, or null.</summary>
     public T? GetComponent<T>() where T : class
     {
         for (var i = 0; i < components.Count; i++)
@@ -107,6 +121,7 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
+    /// <summary>Looks up the first live component of type <typeparamref name="T"/>; false when there is none.</summary>
     public bool TryGetComponent<T>(out T component) where T : class
     {
         var c = GetComponent<T>();
@@ -121,6 +136,7 @@ public sealed class GameObject : EngineObject
             if (components[i] is T t && !components[i].IsDestroyed) results.Add(t);
     }
 
+    /// <summary>The first component of type <typeparamref name="T"/> on this object or a descendant, depth first (active ones unless <paramref name="includeInactive"/>).</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy && IsRegistered) return null;
@@ -136,6 +152,7 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
+    /// <summary>Appends the components of type <typeparamref name="T"/> on this object and its descendants (active ones unless <paramref name="includeInactive"/>).</summary>
     public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
     {
         if (!includeInactive && !activeSelf) return;
@@ -144,6 +161,7 @@ public sealed class GameObject : EngineObject
             Transform.GetChild(i).GameObject.GetComponentsInChildren(results, includeInactive);
     }
 
+    /// <summary>The first component of type <typeparamref name="T"/> on this object or its nearest ancestor that has one, or null.</summary>
     public T? GetComponentInParent<T>() where T : class
     {
         for (var t = Transform; t is not null; t = t.Parent)
@@ -158,6 +176,7 @@ public sealed class GameObject : EngineObject
     public void SendMessage(string method, SendMessageOptions options = SendMessageOptions.RequireReceiver) =>
         World.Messages.Send(this, method, NoArgument.Value, MessageScope.Self, options);
 
+    /// <summary>Calls every method named <paramref name="method"/> taking one <typeparamref name="T"/> on this object's components.</summary>
     public void SendMessage<T>(string method, T argument, SendMessageOptions options = SendMessageOptions.RequireReceiver) =>
         World.Messages.Send(this, method, argument, MessageScope.Self, options);
 
@@ -165,6 +184,7 @@ public sealed class GameObject : EngineObject
     public void BroadcastMessage(string method, SendMessageOptions options = SendMessageOptions.RequireReceiver) =>
         World.Messages.Send(this, method, NoArgument.Value, MessageScope.Descendants, options);
 
+    /// <summary>Sends to this object and every active descendant, with one argument.</summary>
     public void BroadcastMessage<T>(string method, T argument, SendMessageOptions options = SendMessageOptions.RequireReceiver) =>
         World.Messages.Send(this, method, argument, MessageScope.Descendants, options);
 
@@ -172,14 +192,17 @@ public sealed class GameObject : EngineObject
     public void SendMessageUpwards(string method, SendMessageOptions options = SendMessageOptions.RequireReceiver) =>
         World.Messages.Send(this, method, NoArgument.Value, MessageScope.Ancestors, options);
 
+    /// <summary>Sends to this object and each of its ancestors, with one argument.</summary>
     public void SendMessageUpwards<T>(string method, T argument, SendMessageOptions options = SendMessageOptions.RequireReceiver) =>
         World.Messages.Send(this, method, argument, MessageScope.Ancestors, options);
 
     /// <summary>First active object with this name, or null.</summary>
     public static GameObject? Find(string name) => World.Current?.Objects.FindByName(name);
 
+    /// <summary>First active object with this tag in the current world, or null.</summary>
     public static GameObject? FindWithTag(string tag) => World.Current?.Objects.FindByTag(tag);
 
+    /// <summary>Makes an object at a local position under <paramref name="parent"/> (world position when there is none).</summary>
     public static GameObject Create(string name, Vector3 position, Transform? parent = null)
     {
         var go = new GameObject(name);

@@ -5,8 +5,10 @@ public sealed class GameRandom
 {
     private Random random;
 
+    /// <summary>Seeded for a repeatable run, or from the system when <paramref name="seed"/> is null.</summary>
     public GameRandom(int? seed = null) => random = seed is { } s ? new Random(s) : new Random();
 
+    /// <summary>Starts the sequence over from <paramref name="seed"/>, so a test or replay gets the same numbers again.</summary>
     public void Reseed(int seed) => random = new Random(seed);
 
     /// <summary>Uniform in [0, 1].</summary>

@@ -19,19 +19,25 @@ public sealed class Transform
 
     internal Transform(GameObject owner) => GameObject = owner;
 
+    /// <summary>The scene object this transform places.</summary>
     public GameObject GameObject { get; }
 
+    /// <summary>The owning object's name.</summary>
     public string Name => GameObject.Name;
 
     /// <summary>Increases on every change of this transform or an ancestor; colliders use it to resync.</summary>
     public int Version { get; private set; }
 
+    /// <summary>The transform this one is placed relative to; null at the top of the scene.</summary>
     public Transform? Parent => parent;
 
+    /// <summary>How many transforms are placed directly under this one.</summary>
     public int ChildCount => children.Count;
 
+    /// <summary>The direct child at <paramref name="index"/>, in the order they were attached.</summary>
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>The topmost ancestor (this transform when it has no parent).</summary>
     public Transform Root
     {
         get
@@ -42,30 +48,35 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Position relative to the parent (the world position at the top of the scene).</summary>
     public Vector3 LocalPosition
     {
         get => localPosition;
         set { localPosition = value; MarkDirty(); }
     }
 
+    /// <summary>Rotation relative to the parent.</summary>
     public Quaternion LocalRotation
     {
         get => localRotation;
         set { localRotation = Quaternion.Normalize(value); MarkDirty(); }
     }
 
+    /// <summary>Scale relative to the parent.</summary>
     public Vector3 LocalScale
     {
         get => localScale;
         set { localScale = value; MarkDirty(); }
     }
 
+    /// <summary><see cref="LocalRotation"/> as Euler degrees, each in [0, 360).</summary>
     public Vector3 LocalEulerAngles
     {
         get => MathUtil.ToEuler(localRotation);
         set => LocalRotation = MathUtil.FromEuler(value);
     }
 
+    /// <summary>Position in the world; setting it moves the object so its world position is this.</summary>
     public Vector3 Position
     {
         get { Refresh(); return worldMatrix.Translation; }
@@ -80,18 +91,21 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Rotation in the world; setting it turns the object so its world rotation is this.</summary>
     public Quaternion Rotation
     {
         get { Refresh(); return worldRotation; }
         set => LocalRotation = parent is null ? value : Quaternion.Inverse(parent.Rotation) * value;
     }
 
+    /// <summary><see cref="Rotation"/> as Euler degrees, each in [0, 360).</summary>
     public Vector3 EulerAngles
     {
         get => MathUtil.ToEuler(Rotation);
         set => Rotation = MathUtil.FromEuler(value);
     }
 
+    /// <summary>World scale as the product of the local scales up the tree; rotation skew is ignored.</summary>
     public Vector3 LossyScale
     {
         get
@@ -102,21 +116,26 @@ public sealed class Transform
         }
     }
 
+    /// <summary>The matrix from this transform's local space to world space.</summary>
     public Matrix4x4 LocalToWorld
     {
         get { Refresh(); return worldMatrix; }
     }
 
+    /// <summary>World direction of the local +Z axis, where the object looks; setting it turns the object to face that way.</summary>
     public Vector3 Forward
     {
         get => Vector3.Transform(Vector3.UnitZ, Rotation);
         set => Rotation = MathUtil.LookRotation(value, Vector3.UnitY);
     }
 
+    /// <summary>World direction of the local +X axis.</summary>
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 
+    /// <summary>World direction of the local +Y axis.</summary>
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
+    /// <summary>Sets world position and rotation together with one change of the version.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         Position = position;
@@ -143,12 +162,16 @@ public sealed class Transform
         GameObject.OnParentChanged();
     }
 
+    /// <summary>World position of a point given in this transform's local space.</summary>
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
+    /// <summary>Local position of a point given in world space.</summary>
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, Inverse(LocalToWorld));
 
+    /// <summary>World direction of a direction given in local space (rotation only, no scale).</summary>
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
+    /// <summary>Local direction of a direction given in world space (rotation only, no scale).</summary>
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
     /// <summary>Turns by Euler degrees, in the transform's own axes unless <paramref name="world"/>.</summary>
@@ -159,6 +182,7 @@ public sealed class Transform
         else LocalRotation = localRotation * q;
     }
 
+    /// <summary>Turns by <paramref name="degrees"/> about <paramref name="axis"/>, in the transform's own axes unless <paramref name="world"/>.</summary>
     public void Rotate(Vector3 axis, float degrees, bool world = false)
     {
         var q = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathUtil.Deg2Rad * degrees);
@@ -166,8 +190,10 @@ public sealed class Transform
         else LocalRotation = localRotation * q;
     }
 
+    /// <summary>Turns the transform so its forward points at <paramref name="worldPoint"/>, with world up kept up.</summary>
     public void LookAt(Vector3 worldPoint) => LookAt(worldPoint, Vector3.UnitY);
 
+    /// <summary>Turns the transform so its forward points at <paramref name="worldPoint"/>, its up as close to <paramref name="up"/> as possible.</summary>
     public void LookAt(Vector3 worldPoint, Vector3 up)
     {
         var dir = worldPoint - Position;
@@ -191,6 +217,7 @@ public sealed class Transform
         return t;
     }
 
+    /// <summary>True when this transform is <paramref name="other"/> or lies somewhere under it.</summary>
     public bool IsChildOf(Transform other)
     {
         for (var t = this; t is not null; t = t.parent)

@@ -17,6 +17,7 @@ public sealed partial class World
     /// <summary>Raised when the first hold begins (true) or the last one ends (false).</summary>
     public event Action<bool>? SuspensionChanged;
 
+    /// <summary>True while any owner holds a suspension (an overlay is showing).</summary>
     public bool IsSuspended => suspensionOwners.Count > 0;
 
     /// <summary>Holds a suspension for <paramref name="owner"/>; holding twice is one hold. Takes effect from the next frame's clock.</summary>

@@ -17,6 +17,7 @@ public sealed partial class World : IDisposable
 
     private IAudioBackend audio = null!;
 
+    /// <summary>Makes the world with the given services (headless stand-ins for those unset) and makes it current on this thread.</summary>
     public World(WorldOptions? options = null)
     {
         options ??= new WorldOptions();
@@ -41,14 +42,19 @@ public sealed partial class World : IDisposable
     /// <summary>The world running on this thread; objects made with <c>new GameObject()</c> join it.</summary>
     public static World? Current => current;
 
+    /// <summary>Game time (scaled, stops when suspended) and real time of the current frame and physics step.</summary>
     public Clock Time { get; } = new();
 
+    /// <summary>Lines a developer reads after a run; tests read them too.</summary>
     public Log Log { get; } = new();
 
+    /// <summary>The build list of scenes and the loading of one.</summary>
     public SceneManager Scenes { get; }
 
+    /// <summary>Named axes, buttons and keys of this frame, as the input providers wrote them.</summary>
     public InputState Input { get; } = new();
 
+    /// <summary>Where sounds play; a backend set while suspended starts held.</summary>
     public IAudioBackend Audio
     {
         get => audio;
@@ -62,14 +68,19 @@ public sealed partial class World : IDisposable
     /// <summary>Master and per-channel gains over every audio source.</summary>
     public AudioMixer Mixer { get; } = new();
 
+    /// <summary>Draws the cameras' view of the world each frame.</summary>
     public IRenderer Renderer { get; set; }
 
+    /// <summary>Facts about the machine (operating system, memory, internet reachability) the game adapts to.</summary>
     public IDeviceInfo Device { get; set; }
 
+    /// <summary>The device's wall clock, for rules that follow the calendar.</summary>
     public IDeviceClock DeviceClock { get; set; }
 
+    /// <summary>The window or screen: size, frame-rate target, mode and cursor.</summary>
     public IDisplay Display { get; set; }
 
+    /// <summary>Random numbers for gameplay; seeded from the options for repeatable runs.</summary>
     public GameRandom Random { get; }
 
     /// <summary>The saved progress; every write is committed before it returns.</summary>
@@ -84,8 +95,10 @@ public sealed partial class World : IDisposable
     /// <summary>The fixed-step simulation, when the world has one.</summary>
     public IFixedStepSystem? Simulation { get; set; }
 
+    /// <summary>Set by <see cref="Quit"/>; the host ends the run after the frame.</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Set once <see cref="Dispose"/> ran; objects of a disposed world count as absent.</summary>
     public bool IsDisposed { get; private set; }
 
     private readonly Dictionary<Type, object> services = new();
@@ -93,6 +106,7 @@ public sealed partial class World : IDisposable
     /// <summary>Registers a package or service object that components look up once, at creation.</summary>
     public void SetService<T>(T service) where T : class => services[typeof(T)] = service;
 
+    /// <summary>The service registered for <typeparamref name="T"/>, or null when there is none.</summary>
     public T? GetService<T>() where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
     internal ObjectRegistry Objects { get; }
@@ -101,12 +115,16 @@ public sealed partial class World : IDisposable
     internal InvokeScheduler Invokes { get; }
     internal MessageDispatcher Messages { get; }
 
+    /// <summary>Live objects in the world, for tests and the bench.</summary>
     public int ObjectCount => Objects.Count;
 
+    /// <summary>Routines running, for tests and leak checks.</summary>
     public int RoutineCount => Routines.Count;
 
+    /// <summary>Makes this the world that new objects join on this thread.</summary>
     public void MakeCurrent() => current = this;
 
+    /// <summary>Asks the host to end the run after this frame.</summary>
     public void Quit() => QuitRequested = true;
 
     /// <summary>Runs one frame that took <paramref name="unscaledDeltaTime"/> seconds of real time.</summary>
@@ -177,15 +195,18 @@ public sealed partial class World : IDisposable
         return new BuildScope(this);
     }
 
+    /// <summary>Open build of objects; disposing it registers them and wakes their components.</summary>
     public readonly struct BuildScope : IDisposable
     {
         private readonly World world;
 
         internal BuildScope(World world) => this.world = world;
 
+        /// <summary>Ends the build: its objects are registered and their components woken.</summary>
         public void Dispose() => world.Objects.EndBuild();
     }
 
+    /// <summary>Spawns a template at the origin; the copy is awake and enabled when this returns (unless a build is open).</summary>
     public GameObject Instantiate(Template template) => Instantiate(template, Vector3.Zero, Quaternion.Identity);
 
     /// <summary>Spawns a template at a world pose; the copy is awake and enabled when this returns (unless a build is open).</summary>
@@ -268,22 +289,29 @@ public sealed partial class World : IDisposable
     /// <summary>Removes at once, with callbacks; for hosts and tests, never from inside a frame.</summary>
     public void DestroyImmediate(GameObject target) => Lifecycle.RemoveTree(target);
 
+    /// <summary>Keeps an object (and its children) alive across scene loads.</summary>
     public void DontDestroyOnLoad(GameObject go) => Scenes.DontDestroyOnLoad(go);
 
     /// <summary>Focus lost or window minimised (true), or regained (false).</summary>
     public void SetApplicationPaused(bool paused) => Lifecycle.BroadcastPause(paused);
 
+    /// <summary>The first component of type <typeparamref name="T"/> in the world (on an active object unless <paramref name="includeInactive"/>), or null.</summary>
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class => Objects.FindObjectOfType<T>(includeInactive);
 
+    /// <summary>Appends every component of type <typeparamref name="T"/> in the world (on active objects unless <paramref name="includeInactive"/>).</summary>
     public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class =>
         Objects.FindObjectsOfType(results, includeInactive);
 
+    /// <summary>First active object with this name, or null.</summary>
     public GameObject? Find(string name) => Objects.FindByName(name);
 
+    /// <summary>First active object with this tag, or null.</summary>
     public GameObject? FindWithTag(string tag) => Objects.FindByTag(tag);
 
+    /// <summary>Appends every active object with this tag to <paramref name="results"/>.</summary>
     public void FindGameObjectsWithTag(string tag, List<GameObject> results) => Objects.FindAllByTag(tag, results);
 
+    /// <summary>Stops the physics and detaches the world from its thread; every object of it counts as absent afterwards.</summary>
     public void Dispose()
     {
         if (IsDisposed) return;

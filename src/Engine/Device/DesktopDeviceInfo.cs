@@ -11,10 +11,13 @@ public sealed class DesktopDeviceInfo : IDeviceInfo
 {
     private int memoryMB = -1;
 
+    /// <summary>When set, <see cref="InternetReachable"/> answers this instead of looking at the interfaces (the --online and --offline runs).</summary>
     public bool? ForcedOnline { get; init; }
 
+    /// <inheritdoc/>
     public string OperatingSystem => RuntimeInformation.OSDescription;
 
+    /// <inheritdoc/>
     public int SystemMemoryMB
     {
         get
@@ -24,6 +27,7 @@ public sealed class DesktopDeviceInfo : IDeviceInfo
         }
     }
 
+    /// <inheritdoc/>
     public bool InternetReachable => ForcedOnline ?? AnyInterfaceUp();
 
     private static bool AnyInterfaceUp()

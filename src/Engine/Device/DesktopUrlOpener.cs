@@ -9,8 +9,10 @@ namespace MissionShooter.Engine;
 /// </summary>
 public sealed class DesktopUrlOpener : IUrlOpener
 {
+    /// <summary>The program started with the address.</summary>
     public const string Program = "xdg-open";
 
+    /// <inheritdoc/>
     public bool Open(string url)
     {
         var info = new ProcessStartInfo(Program)

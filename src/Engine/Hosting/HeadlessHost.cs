@@ -6,10 +6,12 @@ namespace MissionShooter.Engine;
 /// </summary>
 public sealed class HeadlessHost
 {
+    /// <summary>Real seconds each frame is taken to last.</summary>
     public const float FrameTime = 1f / 60f;
 
     private readonly World world;
 
+    /// <summary>A host that runs <paramref name="world"/>'s frames back to back.</summary>
     public HeadlessHost(World world) => this.world = world;
 
     /// <summary>Runs <paramref name="frames"/> frames (or until the game quits when null); returns the number run.</summary>

@@ -12,6 +12,7 @@ public static class InputScriptParser
 {
     private const string KeyPrefix = "key:";
 
+    /// <summary>The script of <paramref name="text"/>; a malformed line throws a <see cref="FormatException"/> naming <paramref name="sourceName"/> and the line.</summary>
     public static ScriptedInput Parse(string text, string sourceName = "input")
     {
         var script = new ScriptedInput();

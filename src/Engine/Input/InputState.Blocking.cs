@@ -11,6 +11,7 @@ public sealed partial class InputState
     private readonly List<object> blockOwners = new();
     private readonly List<object> releasesAtNextPoll = new();
 
+    /// <summary>True while an overlay holds a block and every named query reads 0 or false.</summary>
     public bool IsBlocked => blockOwners.Count > 0;
 
     /// <summary>Holds a block for <paramref name="owner"/>; holding twice is one hold.</summary>

@@ -22,24 +22,34 @@ public sealed partial class InputState
         public bool WasHeld;
     }
 
+    /// <summary>The sources asked each frame, in the order added.</summary>
     public IReadOnlyList<IInputProvider> Providers => providers;
 
+    /// <summary>Adds a source asked each frame after those added before it.</summary>
     public void AddProvider(IInputProvider provider) => providers.Add(provider);
 
+    /// <summary>Stops asking a source.</summary>
     public void RemoveProvider(IInputProvider provider) => providers.Remove(provider);
 
+    /// <summary>The named axis this frame, -1 to 1 (relative axes unbounded); 0 when unset or blocked.</summary>
     public float GetAxis(string name) => !IsBlocked && axes.TryGetValue(name, out var v) ? v : 0f;
 
+    /// <summary>True while any source holds the named button.</summary>
     public bool GetButton(string name) => !IsBlocked && buttons.TryGetValue(name, out var b) && b.Held;
 
+    /// <summary>True on the frame the named button went down.</summary>
     public bool GetButtonDown(string name) => !IsBlocked && buttons.TryGetValue(name, out var b) && b.Held && !b.WasHeld;
 
+    /// <summary>True on the frame the named button came up.</summary>
     public bool GetButtonUp(string name) => !IsBlocked && buttons.TryGetValue(name, out var b) && !b.Held && b.WasHeld;
 
+    /// <summary>True while the key of <paramref name="keyCode"/> is held and not consumed by the interface.</summary>
     public bool GetKey(int keyCode) => !IsBlocked && !IsKeyConsumed(keyCode) && keys.TryGetValue(keyCode, out var b) && b.Held;
 
+    /// <summary>True on the frame the key of <paramref name="keyCode"/> went down, unless the interface consumed it.</summary>
     public bool GetKeyDown(int keyCode) => !IsBlocked && !IsKeyConsumed(keyCode) && keys.TryGetValue(keyCode, out var b) && b.Held && !b.WasHeld;
 
+    /// <summary>Offers a value for the named axis, kept to -1..1; the largest magnitude of the frame wins, non-finite values are dropped.</summary>
     public void SetAxis(string name, float value)
     {
         if (!float.IsFinite(value)) return;
@@ -57,6 +67,7 @@ public sealed partial class InputState
         if (!axes.TryGetValue(name, out var old) || MathF.Abs(value) > MathF.Abs(old)) axes[name] = value;
     }
 
+    /// <summary>Holds the named button this frame when <paramref name="held"/>; any source holding it wins.</summary>
     public void SetButton(string name, bool held)
     {
         if (!held) { if (!buttons.ContainsKey(name)) buttons[name] = default; return; }
@@ -65,6 +76,7 @@ public sealed partial class InputState
         buttons[name] = b;
     }
 
+    /// <summary>Holds the key of <paramref name="keyCode"/> this frame when <paramref name="held"/>; any source holding it wins.</summary>
     public void SetKey(int keyCode, bool held)
     {
         keys.TryGetValue(keyCode, out var b);

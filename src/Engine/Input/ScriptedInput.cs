@@ -8,8 +8,10 @@ public sealed class ScriptedInput : IInputProvider
 {
     private readonly List<Entry> entries = new();
 
+    /// <summary>One held input: a name (an axis, a button or "key:CODE") at a value over an inclusive range of frames.</summary>
     public readonly record struct Entry(int FirstFrame, int LastFrame, string Name, float Value);
 
+    /// <summary>The held inputs, in the order added.</summary>
     public IReadOnlyList<Entry> Entries => entries;
 
     /// <summary>Holds <paramref name="name"/> at <paramref name="value"/> from frame <paramref name="first"/> to <paramref name="last"/> inclusive.</summary>
@@ -21,6 +23,7 @@ public sealed class ScriptedInput : IInputProvider
         return this;
     }
 
+    /// <summary>Writes every entry whose frame range covers this frame; "key:" names set keys, others an axis and a button.</summary>
     public void Poll(InputState state, World world)
     {
         var frame = world.Time.FrameCount;

@@ -11,6 +11,7 @@ public sealed class TextLogSink : ILogSink, IDisposable
     private readonly bool owns;
     private readonly Action<string>? failed;
 
+    /// <summary>Writes to <paramref name="writer"/>, closing it on dispose when <paramref name="ownsWriter"/>.</summary>
     public TextLogSink(TextWriter writer, bool ownsWriter = false, Action<string>? failed = null)
     {
         this.writer = writer;
@@ -29,6 +30,7 @@ public sealed class TextLogSink : ILogSink, IDisposable
     /// <summary>Why writing stopped, or null while every line has been written.</summary>
     public string? Failure { get; private set; }
 
+    /// <summary>Writes the formatted line and flushes it; after a failure, nothing.</summary>
     public void Write(LogLevel level, string message)
     {
         lock (writer)
@@ -46,6 +48,7 @@ public sealed class TextLogSink : ILogSink, IDisposable
         }
     }
 
+    /// <summary>Closes the writer when the sink owns it.</summary>
     public void Dispose()
     {
         if (!owns) return;

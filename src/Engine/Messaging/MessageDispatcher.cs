@@ -1,12 +1,20 @@
 namespace MissionShooter.Engine;
 
-public enum SendMessageOptions { RequireReceiver, DontRequireReceiver }
+/// <summary>What a named message does when nothing receives it.</summary>
+public enum SendMessageOptions
+{
+    /// <summary>A message nobody receives is logged as an error: the name is likely misspelt.</summary>
+    RequireReceiver,
+    /// <summary>A message nobody receives is dropped silently.</summary>
+    DontRequireReceiver,
+}
 
 internal enum MessageScope { Self, Descendants, Ancestors }
 
 /// <summary>Marks a message sent without an argument: only parameterless methods receive it.</summary>
 public readonly struct NoArgument
 {
+    /// <summary>The one value there is, passed where a message carries nothing.</summary>
     public static readonly NoArgument Value = default;
 }
 

@@ -58,6 +58,7 @@ public sealed partial class CharacterMover
         }
     }
 
+    /// <summary>Radius of the capsule in metres, above zero; the height grows to stay at least twice this.</summary>
     public float Radius
     {
         get => radius;
@@ -136,18 +137,21 @@ public sealed partial class CharacterMover
     /// <summary>Every collider touched by the last Move, once each; reused by the next Move.</summary>
     public ReadOnlySpan<MoverHit> Hits => CollectionsMarshal.AsSpan(hits);
 
+    /// <summary>The collision layer of the capsule (0..31).</summary>
     public int Layer
     {
         get => Collider.Layer;
         set => Collider.Layer = value;
     }
 
+    /// <summary>The tag ray hits and triggers report for the capsule.</summary>
     public string Tag
     {
         get => Collider.Tag;
         set => Collider.Tag = value;
     }
 
+    /// <summary>Opaque reference for the layer above (its component); never read here.</summary>
     public object? Owner
     {
         get => Collider.Owner;
@@ -161,8 +165,10 @@ public sealed partial class CharacterMover
         set => Collider.Enabled = value;
     }
 
+    /// <summary>True once the mover's body has been removed from the world.</summary>
     public bool IsRemoved => Body.IsRemoved;
 
+    /// <summary>Takes the mover's body and capsule out of the world for good.</summary>
     public void Remove() => Body.Remove();
 
     /// <summary>

@@ -22,15 +22,19 @@ public sealed class ColliderProxy
         Id = id;
     }
 
+    /// <summary>The body this collider belongs to.</summary>
     public PhysicsBody Body { get; }
 
+    /// <summary>The primitive or mesh the collider is.</summary>
     public ColliderShapeKind ShapeKind { get; }
 
+    /// <summary>The tag queries and events report for this collider.</summary>
     public string Tag { get; set; } = "Untagged";
 
     /// <summary>Opaque reference for the layer above (its component); never read here.</summary>
     public object? Owner { get; set; }
 
+    /// <summary>True once the collider has been taken out of the world.</summary>
     public bool IsRemoved { get; private set; }
 
     /// <summary>0..31. Changing it drops the contacts this collider currently has.</summary>
@@ -66,6 +70,7 @@ public sealed class ColliderProxy
         }
     }
 
+    /// <summary>A disabled collider collides with nothing and no query or trigger sees it.</summary>
     public bool Enabled
     {
         get => enabled;
@@ -116,6 +121,7 @@ public sealed class ColliderProxy
     /// <summary>True while the collider should collide, be queried and be seen by triggers.</summary>
     internal bool IsLive => enabled && !IsRemoved && Body.IsLive;
 
+    /// <summary>Takes the collider out of its body and the world for good.</summary>
     public void Remove() => Body.RemoveCollider(this);
 
     internal void MarkRemoved()
@@ -124,5 +130,6 @@ public sealed class ColliderProxy
         Shapes.Clear();
     }
 
+    /// <summary>Shape, tag, layer and trigger flag, for logs and test failures.</summary>
     public override string ToString() => $"{ShapeKind} '{Tag}' layer {layer}{(isTrigger ? " trigger" : "")}";
 }

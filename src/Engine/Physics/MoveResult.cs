@@ -4,8 +4,12 @@ namespace MissionShooter.Engine.Physics;
 [Flags]
 public enum MoveResult
 {
+    /// <summary>The move touched nothing.</summary>
     None = 0,
+    /// <summary>Something blocked the capsule's sides.</summary>
     Sides = 1,
+    /// <summary>Something blocked the top of the capsule.</summary>
     Above = 2,
+    /// <summary>The capsule ended on walkable ground.</summary>
     Below = 4,
 }

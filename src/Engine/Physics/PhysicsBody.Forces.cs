@@ -9,6 +9,7 @@ namespace MissionShooter.Engine.Physics;
 /// </summary>
 public sealed partial class PhysicsBody
 {
+    /// <summary>Force at the centre of mass in world axes (or an impulse, acceleration or velocity change by <paramref name="mode"/>).</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
         if (!AcceptsForces)

@@ -18,8 +18,10 @@ public sealed partial class PhysicsBody
         return AddPrimitive(new BoxShape(JitterMath.ToJ(size)), ColliderShapeKind.Box, centre, rotation);
     }
 
+    /// <summary>A box of full edge lengths <paramref name="size"/> at the body's origin.</summary>
     public ColliderProxy AddBox(Vector3 size) => AddBox(size, Vector3.Zero, Quaternion.Identity);
 
+    /// <summary>A sphere of <paramref name="radius"/> at <paramref name="centre"/>, in the body's frame.</summary>
     public ColliderProxy AddSphere(float radius, Vector3 centre)
     {
         if (!(radius > 0f))

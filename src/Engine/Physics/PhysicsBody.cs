@@ -27,6 +27,7 @@ public sealed partial class PhysicsBody
         rigid.SetMassInertia(mass);
     }
 
+    /// <summary>Static (never moves), kinematic (moved by code, pushes nothing itself) or dynamic (moved by the simulation).</summary>
     public BodyKind Kind
     {
         get => kind;
@@ -50,6 +51,7 @@ public sealed partial class PhysicsBody
         }
     }
 
+    /// <summary>World position; setting it teleports the body.</summary>
     public Vector3 Position
     {
         get => JitterMath.ToV(Rigid.Position);
@@ -60,6 +62,7 @@ public sealed partial class PhysicsBody
         }
     }
 
+    /// <summary>World rotation; setting it teleports the body.</summary>
     public Quaternion Rotation
     {
         get => JitterMath.ToQ(Rigid.Orientation);
@@ -93,6 +96,7 @@ public sealed partial class PhysicsBody
         Wake();
     }
 
+    /// <summary>Metres per second in the world; a disabled body keeps what is set for when it is enabled again.</summary>
     public Vector3 Velocity
     {
         get => enabled ? JitterMath.ToV(Rigid.Velocity) : frozenVelocity;
@@ -109,6 +113,7 @@ public sealed partial class PhysicsBody
         }
     }
 
+    /// <summary>Radians per second about each world axis; a disabled body keeps what is set for when it is enabled again.</summary>
     public Vector3 AngularVelocity
     {
         get => enabled ? JitterMath.ToV(Rigid.AngularVelocity) : frozenAngularVelocity;
@@ -141,6 +146,7 @@ public sealed partial class PhysicsBody
         }
     }
 
+    /// <summary>Whether world gravity pulls the body when it is dynamic.</summary>
     public bool UseGravity
     {
         get => Rigid.AffectedByGravity;
@@ -161,6 +167,7 @@ public sealed partial class PhysicsBody
         set => Rigid.Damping = (Rigid.Damping.linear, Math.Clamp(value, 0f, 1f));
     }
 
+    /// <summary>A disabled body is frozen as scenery nothing sees; enabling it restores its kind and velocities.</summary>
     public bool Enabled
     {
         get => enabled;
@@ -198,8 +205,10 @@ public sealed partial class PhysicsBody
     /// <summary>Opaque reference for the layer above; never read here.</summary>
     public object? Owner { get; set; }
 
+    /// <summary>True once the body has been taken out of the world.</summary>
     public bool IsRemoved { get; private set; }
 
+    /// <summary>The colliders on this body, in the order added.</summary>
     public IReadOnlyList<ColliderProxy> Colliders => ColliderList;
 
     internal RigidBody Rigid { get; }
@@ -211,6 +220,7 @@ public sealed partial class PhysicsBody
     /// <summary>Linear velocity captured just before the last step, for impact speeds.</summary>
     internal Vector3 PreStepVelocity { get; private set; }
 
+    /// <summary>Takes the body, its colliders and its joints out of the world for good.</summary>
     public void Remove() => world.RemoveBody(this);
 
     internal void MarkRemoved() => IsRemoved = true;

@@ -40,8 +40,10 @@ public sealed class PhysicsJoint
         }
     }
 
+    /// <summary>The first body of the joint (the parent bone of a ragdoll).</summary>
     public PhysicsBody BodyA { get; }
 
+    /// <summary>The second body, whose swing and twist are limited against the first.</summary>
     public PhysicsBody BodyB { get; }
 
     /// <summary>True once removed, or once either body left the world (which takes its joints along).</summary>
@@ -49,6 +51,7 @@ public sealed class PhysicsJoint
 
     private bool removed;
 
+    /// <summary>A disabled joint holds nothing until enabled again.</summary>
     public bool Enabled
     {
         get => !IsRemoved && socket.IsEnabled;
@@ -61,6 +64,7 @@ public sealed class PhysicsJoint
         }
     }
 
+    /// <summary>Takes the joint out of the world for good; the bodies move freely.</summary>
     public void Remove()
     {
         if (IsRemoved)

@@ -22,6 +22,7 @@ public sealed partial class PhysicsWorld
     private PhysicsBody? queryIgnore;
     private int queryStamp;
 
+    /// <summary>The nearest accepted collider along the ray within <paramref name="maxDistance"/>; <paramref name="ignore"/> skips one body (the caster's own).</summary>
     public bool RayCast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RayHit hit,
         bool includeTriggers = false, PhysicsBody? ignore = null)
     {

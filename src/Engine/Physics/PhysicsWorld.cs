@@ -28,6 +28,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private int nextColliderId = 1;
     private bool inStep;
 
+    /// <summary>An empty world with standard gravity and every layer colliding with every layer.</summary>
     public PhysicsWorld()
     {
         Jitter = new Jitter2.World();
@@ -37,20 +38,24 @@ public sealed partial class PhysicsWorld : IDisposable
         InitQueries();
     }
 
+    /// <summary>Acceleration applied to bodies that use gravity, metres per second squared.</summary>
     public Vector3 Gravity
     {
         get => JitterMath.ToV(Jitter.Gravity);
         set => Jitter.Gravity = JitterMath.ToJ(value);
     }
 
+    /// <summary>True once <see cref="Dispose"/> ran; nothing may be used afterwards.</summary>
     public bool IsDisposed { get; private set; }
 
+    /// <summary>Bodies in the world, for tests and the bench.</summary>
     public int BodyCount => bodies.Count;
 
     internal Jitter2.World Jitter { get; }
 
     internal LayerMatrix Layers { get; } = new();
 
+    /// <summary>Adds a body of <paramref name="kind"/> at a world pose; colliders are added to it afterwards.</summary>
     public PhysicsBody CreateBody(BodyKind kind, Vector3 position, Quaternion rotation)
     {
         RigidBody rigid = Jitter.CreateRigidBody();
@@ -62,6 +67,7 @@ public sealed partial class PhysicsWorld : IDisposable
         return body;
     }
 
+    /// <summary>Adds a body of <paramref name="kind"/> at a world position, unrotated.</summary>
     public PhysicsBody CreateBody(BodyKind kind, Vector3 position) => CreateBody(kind, position, Quaternion.Identity);
 
     /// <summary>Position is the mover's pivot (usually its feet); the capsule sits at position + centre.</summary>
@@ -84,6 +90,7 @@ public sealed partial class PhysicsWorld : IDisposable
         }
     }
 
+    /// <summary>True when colliders of layers <paramref name="a"/> and <paramref name="b"/> collide.</summary>
     public bool GetLayerCollision(int a, int b)
     {
         LayerMatrix.Check(a);
@@ -121,6 +128,7 @@ public sealed partial class PhysicsWorld : IDisposable
         UpdateTriggerEvents();
     }
 
+    /// <summary>Frees the simulation; every body and collider of it counts as removed.</summary>
     public void Dispose()
     {
         if (IsDisposed)

@@ -18,6 +18,7 @@ public static class CameraMatrices
         return view;
     }
 
+    /// <summary>World to view of <paramref name="camera"/>'s pose.</summary>
     public static Matrix4x4 View(Camera camera) => View(camera.Transform.Position, camera.Transform.Rotation);
 
     /// <summary>Perspective with a vertical field of view in degrees; <paramref name="aspect"/> is width / height.</summary>
@@ -32,6 +33,7 @@ public static class CameraMatrices
             0f, 0f, -2f * far * near / depth, 0f);
     }
 
+    /// <summary>World to clip space of <paramref name="camera"/> for a viewport of <paramref name="aspect"/> (width / height).</summary>
     public static Matrix4x4 ViewProjection(Camera camera, float aspect) =>
         View(camera) * Perspective(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
 

@@ -9,6 +9,7 @@ namespace MissionShooter.Engine;
 /// </summary>
 public sealed class Mesh
 {
+    /// <summary>Wraps the arrays; normals, uvs and colours must match the positions and every index must point at one.</summary>
     public Mesh(string name, Vector3[] positions, Vector3[] normals, Vector2[] uvs, int[] indices, Color[]? colors = null)
     {
         if (normals.Length != positions.Length || uvs.Length != positions.Length)
@@ -27,14 +28,23 @@ public sealed class Mesh
         Bounds = ComputeBounds(positions);
     }
 
+    /// <summary>The name logs and tests know the mesh by.</summary>
     public string Name { get; }
+    /// <summary>Vertex positions in the mesh's local space.</summary>
     public Vector3[] Positions { get; }
+    /// <summary>One unit normal per vertex.</summary>
     public Vector3[] Normals { get; }
+    /// <summary>One texture coordinate per vertex.</summary>
     public Vector2[] Uvs { get; }
+    /// <summary>One colour per vertex, multiplied with the material colour; null when the mesh has none.</summary>
     public Color[]? Colors { get; }
+    /// <summary>Three vertex indices per triangle, clockwise seen from the front.</summary>
     public int[] Indices { get; }
+    /// <summary>The smallest box around the positions, in local space; renderers cull with it.</summary>
     public (Vector3 Min, Vector3 Max) Bounds { get; }
+    /// <summary>Raise it after changing the arrays so renderers upload the mesh again.</summary>
     public int Version { get; set; }
+    /// <summary>Triangles the mesh draws.</summary>
     public int TriangleCount => Indices.Length / 3;
 
     internal object? BackendHandle { get; set; }
@@ -52,5 +62,6 @@ public sealed class Mesh
         return (min, max);
     }
 
+    /// <summary>The mesh's name, so logs and test failures say which one it was.</summary>
     public override string ToString() => Name;
 }

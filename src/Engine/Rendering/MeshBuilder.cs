@@ -14,6 +14,7 @@ public sealed class MeshBuilder
     private readonly List<Color>? colors;
     private readonly List<int> indices;
 
+    /// <summary>An empty builder sized for the expected vertices and indices; with <paramref name="withColors"/> every vertex takes a colour.</summary>
     public MeshBuilder(int vertexCapacity = 64, int indexCapacity = 96, bool withColors = false)
     {
         positions = new List<Vector3>(vertexCapacity);
@@ -23,8 +24,10 @@ public sealed class MeshBuilder
         if (withColors) colors = new List<Color>(vertexCapacity);
     }
 
+    /// <summary>Vertices added so far; the index the next vertex gets.</summary>
     public int VertexCount => positions.Count;
 
+    /// <summary>Adds a vertex and returns its index for triangles.</summary>
     public int Vertex(Vector3 position, Vector3 normal, Vector2 uv, Color? color = null)
     {
         positions.Add(position);
@@ -50,6 +53,7 @@ public sealed class MeshBuilder
         }
     }
 
+    /// <summary>Adds two triangles a-b-c and a-c-d facing <paramref name="facing"/>.</summary>
     public void Quad(int a, int b, int c, int d, Vector3 facing)
     {
         Triangle(a, b, c, facing);
@@ -64,6 +68,7 @@ public sealed class MeshBuilder
         Triangle(a, c, d, facing);
     }
 
+    /// <summary>A mesh of what has been added, named <paramref name="name"/>.</summary>
     public Mesh Build(string name) =>
         new(name, positions.ToArray(), normals.ToArray(), uvs.ToArray(), indices.ToArray(), colors?.ToArray());
 }

@@ -6,6 +6,7 @@ public sealed class MeshRenderer : Component
     private Material? material;
     private Material? sharedMaterial;
 
+    /// <summary>The geometry drawn; null draws nothing.</summary>
     public Mesh? Mesh { get; set; }
 
     /// <summary>The material as set in the scene, possibly shared with other renderers.</summary>
@@ -37,5 +38,6 @@ public sealed class MeshRenderer : Component
     /// <summary>The material drawn this frame.</summary>
     public Material? DrawMaterial => material ?? sharedMaterial;
 
+    /// <summary>Whether the mesh would throw a sun shadow; scenes set it, but the renderer draws no cast shadows.</summary>
     public bool CastShadows { get; set; } = true;
 }

@@ -12,6 +12,7 @@ namespace MissionShooter.Engine;
 /// </summary>
 public sealed class ParticleSystem : Component
 {
+    /// <summary>Pool cap of a new system.</summary>
     public const int DefaultMaxParticles = 256;
     private const float Gravity = -9.81f;
 
@@ -47,6 +48,7 @@ public sealed class ParticleSystem : Component
     /// <summary>Edge length of the drawn square, metres.</summary>
     public float StartSize { get; set; } = 0.1f;
 
+    /// <summary>Colour of each particle at emission.</summary>
     public Color StartColor { get; set; } = Color.White;
 
     /// <summary>Multiple of world gravity (9.81 m/s² down) applied to the particles.</summary>
@@ -61,16 +63,19 @@ public sealed class ParticleSystem : Component
     /// <summary>When set, alpha falls linearly to 0 over each particle's life.</summary>
     public bool FadeOut { get; set; } = true;
 
+    /// <summary>Starts continuous emission when the object wakes.</summary>
     public bool PlayOnAwake { get; set; } = true;
 
     /// <summary>Continuous emission is running; live particles move whether or not it is.</summary>
     public bool IsPlaying { get; private set; }
 
+    /// <summary>Particles alive.</summary>
     public int Count { get; private set; }
 
     /// <summary>The live particles, valid until the next update or emission.</summary>
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, Count);
 
+    /// <summary>Starts continuous emission at <see cref="EmissionRate"/>.</summary>
     public void Play() => IsPlaying = true;
 
     /// <summary>Stops continuous emission; particles already out live their lives unless <paramref name="clear"/>.</summary>
@@ -81,6 +86,7 @@ public sealed class ParticleSystem : Component
         if (clear) Clear();
     }
 
+    /// <summary>Removes every live particle at once.</summary>
     public void Clear() => Count = 0;
 
     /// <summary>Emits <paramref name="n"/> particles at once (as many as the pool has room for).</summary>
@@ -125,11 +131,13 @@ public sealed class ParticleSystem : Component
     public Color ColorOf(in Particle p) =>
         FadeOut ? p.StartColor.WithAlpha(p.StartColor.A * (1f - MathUtil.Clamp01(p.NormalizedAge))) : p.StartColor;
 
+    /// <summary>Starts continuous emission when <see cref="PlayOnAwake"/> is set.</summary>
     protected internal override void Awake()
     {
         if (PlayOnAwake) IsPlaying = true;
     }
 
+    /// <summary>Emits and moves the particles by the frame's game time.</summary>
     protected internal override void Update() => Simulate(Time.DeltaTime);
 
     /// <summary>Advances emission and motion by <paramref name="dt"/> seconds of game time.</summary>

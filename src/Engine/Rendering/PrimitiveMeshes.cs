@@ -34,6 +34,7 @@ public static class PrimitiveMeshes
         return b.Build(name);
     }
 
+    /// <summary>A cube of edge <paramref name="size"/>.</summary>
     public static Mesh Box(float size = 1f) => Box(new Vector3(size));
 
     /// <summary>A flat square in the XZ plane facing up; the texture repeats <paramref name="uvRepeat"/> times across it.</summary>
@@ -50,6 +51,7 @@ public static class PrimitiveMeshes
         return b.Build(name);
     }
 
+    /// <summary>A sphere of <paramref name="radius"/>, as a capsule as tall as it is wide.</summary>
     public static Mesh Sphere(float radius = 0.5f, int rings = 12, int slices = 24, string name = "Sphere") =>
         Capsule(radius, 2f * radius, rings, slices, name);
 

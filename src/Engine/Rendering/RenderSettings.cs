@@ -6,10 +6,13 @@ namespace MissionShooter.Engine;
 /// </summary>
 public sealed class RenderSettings
 {
+    /// <summary>Light added to every lit surface regardless of direction.</summary>
     public Color AmbientColor { get; set; } = new(0.32f, 0.34f, 0.40f);
 
+    /// <summary>Whether distance fog blends far surfaces into <see cref="FogColor"/>.</summary>
     public bool FogEnabled { get; set; } = true;
 
+    /// <summary>What far surfaces fade to.</summary>
     public Color FogColor { get; set; } = new(0.66f, 0.72f, 0.80f);
 
     /// <summary>Distance from the camera where fog begins, metres.</summary>
@@ -18,8 +21,10 @@ public sealed class RenderSettings
     /// <summary>Distance from the camera where fog is complete, metres.</summary>
     public float FogEnd { get; set; } = 180f;
 
+    /// <summary>The sky straight overhead.</summary>
     public Color SkyTopColor { get; set; } = new(0.22f, 0.42f, 0.78f);
 
+    /// <summary>The sky at the horizon, blending into the top colour above it.</summary>
     public Color SkyHorizonColor { get; set; } = new(0.70f, 0.78f, 0.88f);
 
     /// <summary>Below the horizon the sky fades to this.</summary>

@@ -2,25 +2,60 @@ using System.Numerics;
 
 namespace MissionShooter.Engine;
 
-public enum TextAlign { Left, Center, Right }
+/// <summary>How text sits across its box.</summary>
+public enum TextAlign
+{
+    /// <summary>Lines start at the box's left edge.</summary>
+    Left,
+    /// <summary>Lines are centred in the box.</summary>
+    Center,
+    /// <summary>Lines end at the box's right edge.</summary>
+    Right,
+}
 
-public enum DrawCommandKind { Rect, RectOutline, Circle, Ring, Line, Text, Image }
+/// <summary>What a screen draw command draws.</summary>
+public enum DrawCommandKind
+{
+    /// <summary>A filled rectangle, corners optionally rounded.</summary>
+    Rect,
+    /// <summary>A rectangle's border.</summary>
+    RectOutline,
+    /// <summary>A disc or pie.</summary>
+    Circle,
+    /// <summary>A ring or an arc of one.</summary>
+    Ring,
+    /// <summary>A straight line between two points.</summary>
+    Line,
+    /// <summary>Text in a box.</summary>
+    Text,
+    /// <summary>A texture stretched over a rectangle.</summary>
+    Image,
+}
 
 /// <summary>One 2D drawing command in window pixels (origin top-left).</summary>
 public struct DrawCommand
 {
+    /// <summary>What the command draws.</summary>
     public DrawCommandKind Kind;
+    /// <summary>Commands draw by ascending layer, then in the order added.</summary>
     public int Layer;
+    /// <summary>Top-left corner of rects, texts and images; centre of circles and rings; start of lines.</summary>
     public Vector2 Position;
+    /// <summary>Size of rects, texts and images; radius of circles and rings (in X); end point of lines.</summary>
     public Vector2 Size;
+    /// <summary>Fill, outline, text or tint colour.</summary>
     public Color Color;
     /// <summary>Corner radius of rects, thickness of outlines, rings and lines, font size of text.</summary>
     public float Param;
     /// <summary>Ring and circle: filled fraction 0..1 going clockwise from the top; image: source rectangle in 0..1 UVs.</summary>
     public float Fill;
+    /// <summary>Image: source rectangle (u0, v0, u1, v1) in 0..1 UVs.</summary>
     public Vector4 Source;
+    /// <summary>Text: alignment across the box.</summary>
     public TextAlign Align;
+    /// <summary>Text: the characters; null for other kinds.</summary>
     public string? Text;
+    /// <summary>Image: the texture; null for other kinds.</summary>
     public Texture? Texture;
 }
 
@@ -35,15 +70,20 @@ public sealed class ScreenDrawList
 {
     private DrawCommand[] commands = new DrawCommand[256];
 
+    /// <summary>Commands added this frame.</summary>
     public int Count { get; private set; }
 
+    /// <summary>The command at <paramref name="index"/>, in the order added.</summary>
     public ref readonly DrawCommand this[int index] => ref commands[index];
 
+    /// <summary>Empties the list for the next frame, keeping its storage.</summary>
     public void Clear() => Count = 0;
 
+    /// <summary>A filled rectangle, corners rounded by <paramref name="cornerRadius"/> pixels.</summary>
     public void Rect(int layer, Vector2 position, Vector2 size, Color color, float cornerRadius = 0f) =>
         Add(new DrawCommand { Kind = DrawCommandKind.Rect, Layer = layer, Position = position, Size = size, Color = color, Param = cornerRadius });
 
+    /// <summary>A rectangle's border, <paramref name="thickness"/> pixels wide.</summary>
     public void RectOutline(int layer, Vector2 position, Vector2 size, Color color, float thickness = 1f) =>
         Add(new DrawCommand { Kind = DrawCommandKind.RectOutline, Layer = layer, Position = position, Size = size, Color = color, Param = thickness });
 
@@ -51,9 +91,11 @@ public sealed class ScreenDrawList
     public void Circle(int layer, Vector2 centre, float radius, Color color, float fill = 1f) =>
         Add(new DrawCommand { Kind = DrawCommandKind.Circle, Layer = layer, Position = centre, Size = new Vector2(radius, radius), Color = color, Fill = fill });
 
+    /// <summary>A ring of <paramref name="thickness"/> pixels inside <paramref name="radius"/>, or an arc of <paramref name="fill"/> (0..1, clockwise from the top).</summary>
     public void Ring(int layer, Vector2 centre, float radius, float thickness, Color color, float fill = 1f) =>
         Add(new DrawCommand { Kind = DrawCommandKind.Ring, Layer = layer, Position = centre, Size = new Vector2(radius, radius), Color = color, Param = thickness, Fill = fill });
 
+    /// <summary>A straight line between two window points.</summary>
     public void Line(int layer, Vector2 from, Vector2 to, Color color, float thickness = 1f) =>
         Add(new DrawCommand { Kind = DrawCommandKind.Line, Layer = layer, Position = from, Size = to, Color = color, Param = thickness });
 
@@ -65,6 +107,7 @@ public sealed class ScreenDrawList
     public void Image(int layer, Texture texture, Vector2 position, Vector2 size, Color tint, Vector4? source = null) =>
         Add(new DrawCommand { Kind = DrawCommandKind.Image, Layer = layer, Position = position, Size = size, Color = tint, Texture = texture, Source = source ?? new Vector4(0, 0, 1, 1) });
 
+    /// <summary>Appends a command; the storage doubles when full.</summary>
     public void Add(in DrawCommand command)
     {
         if (Count == commands.Length) Array.Resize(ref commands, commands.Length * 2);

@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace MissionShooter.Engine;
 
+/// <summary>Measuring of text with line breaks over any <see cref="ITextMeasurer"/>.</summary>
 public static class TextMeasurerExtensions
 {
     /// <summary>Width of the widest line and total height of a text that may hold line breaks.</summary>

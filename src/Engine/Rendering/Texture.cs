@@ -3,6 +3,7 @@ namespace MissionShooter.Engine;
 /// <summary>An RGBA8 image made by code; renderers upload it once and keep their handle here.</summary>
 public sealed class Texture
 {
+    /// <summary>An image of <paramref name="width"/> by <paramref name="height"/>; transparent black when no pixels are given.</summary>
     public Texture(string name, int width, int height, byte[]? rgba = null)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width));
@@ -13,10 +14,13 @@ public sealed class Texture
         if (Pixels.Length != width * height * 4) throw new ArgumentException("pixel buffer does not match the size", nameof(rgba));
     }
 
+    /// <summary>The name logs and tests know the texture by.</summary>
     public string Name { get; }
 
+    /// <summary>Width in pixels.</summary>
     public int Width { get; }
 
+    /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
     /// <summary>Row-major RGBA bytes, top row first.</summary>
@@ -24,5 +28,6 @@ public sealed class Texture
 
     internal object? BackendHandle { get; set; }
 
+    /// <summary>The texture's name, so logs and test failures say which one it was.</summary>
     public override string ToString() => Name;
 }

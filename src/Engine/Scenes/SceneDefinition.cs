@@ -6,13 +6,16 @@ namespace MissionShooter.Engine;
 /// </summary>
 public sealed class SceneDefinition
 {
+    /// <summary>A build-list entry named <paramref name="name"/> that <paramref name="build"/> fills.</summary>
     public SceneDefinition(string name, Action<World> build)
     {
         Name = name;
         Build = build;
     }
 
+    /// <summary>The name the scene is loaded and logged by.</summary>
     public string Name { get; }
 
+    /// <summary>Creates and wires the scene's objects in the world given.</summary>
     public Action<World> Build { get; }
 }

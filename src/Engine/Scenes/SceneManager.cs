@@ -18,16 +18,21 @@ public sealed class SceneManager
         ActiveScene = new Scene(-1, "Untitled");
     }
 
+    /// <summary>The scene loaded last.</summary>
     public Scene ActiveScene { get; private set; }
 
     internal Scene PersistentScene => persistent;
 
+    /// <summary>Scenes in the build list.</summary>
     public int SceneCount => buildList.Count;
 
+    /// <summary>True when a load was asked for this frame and happens at its end.</summary>
     public bool LoadPending => pendingLoad.HasValue;
 
+    /// <summary>Appends a scene to the build list; its index is the count before.</summary>
     public void Add(SceneDefinition definition) => buildList.Add(definition);
 
+    /// <summary>The build-list entry at <paramref name="index"/>.</summary>
     public SceneDefinition GetDefinition(int index) => buildList[index];
 
     /// <summary>Build index of the scene with this exact name, or -1.</summary>
@@ -38,6 +43,7 @@ public sealed class SceneManager
         return -1;
     }
 
+    /// <summary>Loads the scene at <paramref name="buildIndex"/> at the end of this frame (a later request in the frame wins); an unknown index throws.</summary>
     public void LoadScene(int buildIndex)
     {
         if (buildIndex < 0 || buildIndex >= buildList.Count)
@@ -45,6 +51,7 @@ public sealed class SceneManager
         pendingLoad = buildIndex;
     }
 
+    /// <summary>Loads the scene of that name at the end of this frame; an unknown name throws.</summary>
     public void LoadScene(string name)
     {
         var i = IndexOf(name);
@@ -52,6 +59,7 @@ public sealed class SceneManager
         pendingLoad = i;
     }
 
+    /// <summary>Keeps the object's whole tree (from its root) alive across scene loads.</summary>
     public void DontDestroyOnLoad(GameObject go)
     {
         var root = go.Transform.Root.GameObject;

@@ -272,6 +272,7 @@ public sealed partial class SaveStore : IDisposable
 
     private string Where => FilePath ?? "memory";
 
+    /// <summary>Makes one last try to write refused changes (logging any that are lost), then closes the database and releases the lock.</summary>
     public void Dispose()
     {
         if (_disposed)

@@ -16,8 +16,10 @@ public readonly struct StoreEntry
         _text = text;
     }
 
+    /// <summary>The store key.</summary>
     public string Key { get; }
 
+    /// <summary>Which of the values the key holds.</summary>
     public StoreValueKind Kind { get; }
 
     /// <summary>The value when <see cref="Kind"/> is Int, otherwise 0.</summary>
@@ -41,6 +43,7 @@ public readonly struct StoreEntry
 
     internal static StoreEntry OfString(string key, string value) => new(key, StoreValueKind.String, 0, value);
 
+    /// <summary>Key and value, for logs and test failures.</summary>
     public override string ToString() => Kind switch
     {
         StoreValueKind.Int => $"{Key} = {IntValue} (int)",

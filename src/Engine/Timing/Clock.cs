@@ -7,8 +7,11 @@ namespace MissionShooter.Engine;
 /// </summary>
 public sealed class Clock
 {
+    /// <summary>Seconds of game time per physics step.</summary>
     public const float FixedDeltaTime = 0.02f;
+    /// <summary>The longest frame time the clocks take in; a longer stall is cut to this so the game does not jump.</summary>
     public const float MaximumDeltaTime = 1f / 3f;
+    /// <summary>Physics steps one frame may run at most; game time beyond them is dropped.</summary>
     public const int MaxFixedStepsPerFrame = 8;
 
     /// <summary>Tolerance for "has the clock reached t": accumulated sixtieths are not exact.</summary>
@@ -22,6 +25,7 @@ public sealed class Clock
     private float deltaTime;
     private float unscaledDeltaTime;
 
+    /// <summary>Multiplies game time: 1 runs normally, 0 pauses gameplay (real time and the interface go on).</summary>
     public float TimeScale
     {
         get => timeScale;
@@ -31,6 +35,7 @@ public sealed class Clock
     /// <summary>Scaled frame time; inside a physics step, the fixed step.</summary>
     public float DeltaTime => InFixedStep ? FixedDeltaTime : deltaTime;
 
+    /// <summary>Real seconds the frame took, clamped, ignoring the time scale; for effects that run while paused.</summary>
     public float UnscaledDeltaTime => unscaledDeltaTime;
 
     /// <summary>Game time in seconds since the world started.</summary>
@@ -39,8 +44,10 @@ public sealed class Clock
     /// <summary>Real (unscaled) time in seconds since the world started.</summary>
     public float RealTime => (float)realTime;
 
+    /// <summary>Game time in seconds since the current scene was loaded.</summary>
     public float TimeSinceLevelLoad => (float)(gameTime - sceneLoadTime);
 
+    /// <summary>Frames run since the world started; the first frame is 1.</summary>
     public int FrameCount { get; private set; }
 
     /// <summary>
@@ -49,6 +56,7 @@ public sealed class Clock
     /// </summary>
     public bool Suspended { get; internal set; }
 
+    /// <summary>True while the physics steps and FixedUpdate callbacks run.</summary>
     public bool InFixedStep { get; private set; }
 
     internal double GameTimeExact => gameTime;

@@ -11,8 +11,10 @@ public sealed class Routine
         Root = body;
     }
 
+    /// <summary>The component that started the routine; it stops with it.</summary>
     public Component Owner { get; }
 
+    /// <summary>True once the routine ended or was stopped.</summary>
     public bool IsDone { get; internal set; }
 
     internal IEnumerator Root { get; }

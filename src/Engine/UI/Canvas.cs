@@ -17,14 +17,17 @@ public sealed class Canvas : Component
     /// <summary>Each sort order owns a layer for its widgets and one above for its pop-ups.</summary>
     public const int LayersPerSortOrder = 2;
 
+    /// <summary>The screen size the game's interface is laid out for, in reference units.</summary>
     public static readonly Vector2 DefaultReferenceResolution = new(1280f, 720f);
 
     private readonly List<HitTarget> hits = new(64);
     private UiRegistry? registry;
     private UiSelectable? focused;
 
+    /// <summary>Canvases with a higher order draw above and take the pointer first.</summary>
     public int SortOrder { get; set; }
 
+    /// <summary>The size the layout is designed for; it is scaled uniformly to fit inside the window.</summary>
     public Vector2 ReferenceResolution { get; set; } = DefaultReferenceResolution;
 
     /// <summary>Window pixels per reference unit, from the latest layout.</summary>
@@ -33,6 +36,7 @@ public sealed class Canvas : Component
     /// <summary>The whole window, from the latest layout.</summary>
     public ScreenRect PixelRect { get; private set; }
 
+    /// <summary>The screen-list layer this canvas's widgets draw at; its pop-ups use the one above.</summary>
     public int DrawLayer => LayerBase + SortOrder * LayersPerSortOrder;
 
     /// <summary>Defaults to the world's <see cref="ITextMeasurer"/> service, or the estimate.</summary>
@@ -43,16 +47,20 @@ public sealed class Canvas : Component
 
     private UiRegistry Registry => registry ??= UiRegistry.Of(World);
 
+    /// <summary>Takes the world's text measurer when none was set.</summary>
     protected internal override void Awake()
     {
         if (ReferenceEquals(TextMeasurer, ApproximateTextMeasurer.Instance))
             TextMeasurer = World.GetService<ITextMeasurer>() ?? ApproximateTextMeasurer.Instance;
     }
 
+    /// <summary>Joins the canvases the event system hit-tests and draws.</summary>
     protected internal override void OnEnable() => Registry.Add(this);
 
+    /// <summary>Leaves the canvases the event system hit-tests and draws.</summary>
     protected internal override void OnDisable() => Registry.Remove(this);
 
+    /// <summary>Lays the interface out for the current window and draws it.</summary>
     protected internal override void LateUpdate() => Layout(draw: true);
 
     /// <summary>Scale that fits <paramref name="reference"/> inside a window of <paramref name="width"/> by <paramref name="height"/>.</summary>

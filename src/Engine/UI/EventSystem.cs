@@ -24,11 +24,13 @@ public sealed partial class EventSystem : Component, IInputProvider
     /// <summary>The object of the widget last pressed (or set), or null after a press on nothing.</summary>
     public GameObject? CurrentSelectedGameObject => selectedObject is { IsDestroyed: false } ? selectedObject : null;
 
+    /// <summary>The selectable last pressed or set, which gets the keyboard; null when none.</summary>
     public UiSelectable? CurrentSelected => selected is { IsDestroyed: false } ? selected : null;
 
     /// <summary>The pointer is over an element that stops it, or an open pop-up blocks the screen.</summary>
     public bool IsPointerOverUi { get; private set; }
 
+    /// <summary>Where the pointer is this frame, in window pixels.</summary>
     public Vector2 PointerPosition { get; private set; }
 
     /// <summary>A text field has the keyboard; the game should not read typing keys as commands.</summary>
@@ -39,6 +41,7 @@ public sealed partial class EventSystem : Component, IInputProvider
     /// <summary>The event system of <paramref name="world"/>, if one is awake.</summary>
     public static EventSystem? Get(World world) => UiRegistry.Of(world).EventSystem;
 
+    /// <summary>Becomes the world's event system; a second one logs a warning and stays idle.</summary>
     protected internal override void Awake()
     {
         if (Registry.EventSystem is { IsDestroyed: false } other && !ReferenceEquals(other, this))
@@ -50,6 +53,7 @@ public sealed partial class EventSystem : Component, IInputProvider
         Registry.EventSystem = this;
     }
 
+    /// <summary>Starts routing input to the widgets.</summary>
     protected internal override void OnEnable()
     {
         if (inert || providing) return;
@@ -57,6 +61,7 @@ public sealed partial class EventSystem : Component, IInputProvider
         providing = true;
     }
 
+    /// <summary>Stops routing input and lets go of any hover and press.</summary>
     protected internal override void OnDisable()
     {
         if (providing) World.Input.RemoveProvider(this);
@@ -65,6 +70,7 @@ public sealed partial class EventSystem : Component, IInputProvider
         ReleasePress();
     }
 
+    /// <summary>Frees the world's place for another event system.</summary>
     protected internal override void OnDestroy()
     {
         if (ReferenceEquals(Registry.EventSystem, this)) Registry.EventSystem = null;

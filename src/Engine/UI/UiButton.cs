@@ -5,6 +5,7 @@ namespace MissionShooter.Engine.UI;
 /// <summary>Runs <see cref="OnClick"/> on a click (press and release over it) or Enter/Space while selected.</summary>
 public sealed class UiButton : UiSelectable
 {
+    /// <summary>Handlers run, in the order added, on each click.</summary>
     public UiEvent OnClick { get; } = new();
 
     /// <summary>
@@ -19,7 +20,9 @@ public sealed class UiButton : UiSelectable
         if (Interactable && IsActiveAndEnabled) OnClick.Invoke();
     }
 
+    /// <summary>A click over the button clicks it.</summary>
     protected internal override void OnPointerClick(Vector2 position) => Click();
 
+    /// <summary>Enter or Space while selected clicks it.</summary>
     protected internal override void OnSubmitKey() => Click();
 }

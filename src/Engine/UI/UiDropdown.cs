@@ -14,23 +14,31 @@ public sealed class UiDropdown : UiSelectable
     private int value;
     private int pressedItem = -1;
 
+    /// <summary>The texts the user chooses among, in list order.</summary>
     public List<string> Options { get; } = new();
 
+    /// <summary>Handlers run with the new index when the choice changes.</summary>
     public UiValueEvent<int> OnValueChanged { get; } = new();
 
+    /// <summary>True while the list of options is open.</summary>
     public bool IsExpanded { get; private set; }
 
+    /// <summary>Text size of the caption and the rows, in reference units.</summary>
     public float FontSize { get; set; } = 20f;
 
+    /// <summary>Inner margin on the left and right of the caption and the rows, in reference units.</summary>
     public float Padding { get; set; } = 10f;
 
     /// <summary>Height of a row of the list in reference units; 0 uses the dropdown's own height.</summary>
     public float ItemHeight { get; set; }
 
+    /// <summary>Colour of the caption and the rows' texts.</summary>
     public Color TextColor { get; set; } = Color.Black;
 
+    /// <summary>Background of the open list.</summary>
     public Color ListColor { get; set; } = new(0.95f, 0.95f, 0.95f);
 
+    /// <summary>Background of the row under the pointer; the chosen row gets it at half opacity.</summary>
     public Color HighlightColor { get; set; } = new(0.75f, 0.85f, 1f);
 
     /// <summary>Index into <see cref="Options"/>, clamped to it; a change notifies.</summary>
@@ -46,12 +54,15 @@ public sealed class UiDropdown : UiSelectable
         }
     }
 
+    /// <summary>The text of the chosen option; empty when there are no options.</summary>
     public string CaptionText => value >= 0 && value < Options.Count ? Options[value] : string.Empty;
 
+    /// <summary>Chooses an index (clamped) without calling the handlers, for restoring a saved choice.</summary>
     public void SetValueWithoutNotify(int v) => value = Constrain(v);
 
     private int Constrain(int v) => Options.Count == 0 ? 0 : Math.Clamp(v, 0, Options.Count - 1);
 
+    /// <summary>Opens the list of options.</summary>
     public void Show()
     {
         if (IsExpanded || Options.Count == 0) return;
@@ -61,6 +72,7 @@ public sealed class UiDropdown : UiSelectable
         ui.Popup = this;
     }
 
+    /// <summary>Closes the list without choosing.</summary>
     public void Hide()
     {
         pressedItem = -1;
@@ -100,10 +112,13 @@ public sealed class UiDropdown : UiSelectable
 
     internal override void ClosePopup() => Hide();
 
+    /// <summary>A hidden dropdown closes its list.</summary>
     protected internal override void OnDisable() => Hide();
 
+    /// <summary>Remembers which row of the open list the press began on.</summary>
     protected internal override void OnPointerDown(Vector2 position) => pressedItem = ItemAt(position);
 
+    /// <summary>Opens or closes the list; a click that began and ended on a row chooses it.</summary>
     protected internal override void OnPointerClick(Vector2 position)
     {
         var item = ItemAt(position);
@@ -135,6 +150,7 @@ public sealed class UiDropdown : UiSelectable
         return true;
     }
 
+    /// <summary>Escape closes an open list without choosing; a closed one lets the screen go back.</summary>
     protected internal override bool OnCancel()
     {
         if (!IsExpanded) return false;
@@ -142,6 +158,7 @@ public sealed class UiDropdown : UiSelectable
         return true;
     }
 
+    /// <summary>Draws the caption box with its arrow and, while open, the list over the canvas.</summary>
     protected internal override void Draw(in UiDrawContext context)
     {
         var screen = context.Screen;

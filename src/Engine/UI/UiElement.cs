@@ -34,6 +34,7 @@ public abstract class UiElement : Component
     {
     }
 
+    /// <summary>Adds the element's drawing to the canvas's draw list; runs in hierarchy order, so later ones are on top.</summary>
     protected internal virtual void Draw(in UiDrawContext context)
     {
     }

@@ -9,11 +9,16 @@ namespace MissionShooter.Engine.UI;
 /// </summary>
 public static class UiFactory
 {
+    /// <summary>Fill of buttons.</summary>
     public static readonly Color ButtonColor = new(0.18f, 0.42f, 0.78f);
+    /// <summary>Background of input fields, dropdowns and toggle boxes.</summary>
     public static readonly Color FieldColor = new(0.96f, 0.96f, 0.96f);
+    /// <summary>Background of slider tracks.</summary>
     public static readonly Color TrackColor = new(0.25f, 0.25f, 0.28f);
+    /// <summary>Fill of slider bars and check marks.</summary>
     public static readonly Color AccentColor = new(0.95f, 0.65f, 0.15f);
 
+    /// <summary>Text size of labels and captions made here, in reference units.</summary>
     public const float DefaultFontSize = 22f;
     private const float SliderHandleWidth = 20f;
     private const float SliderHandleOverhang = 10f;
@@ -31,6 +36,7 @@ public static class UiFactory
     public static EventSystem CreateEventSystem(World world) =>
         EventSystem.Get(world) ?? new GameObject(world, "EventSystem").AddComponent<EventSystem>();
 
+    /// <summary>An empty object with a rectangle pinned at <paramref name="anchor"/>, to group widgets.</summary>
     public static UiRect CreateRect(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var go = new GameObject(parent.GameObject.World, name);
@@ -47,6 +53,7 @@ public static class UiFactory
         return image;
     }
 
+    /// <summary>An image, or a plain coloured rectangle when <paramref name="sprite"/> is null.</summary>
     public static UiImage CreateImage(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, Texture? sprite = null)
     {
         var image = CreateRect(parent, name, anchor, position, size).GameObject.AddComponent<UiImage>();
@@ -55,6 +62,7 @@ public static class UiFactory
         return image;
     }
 
+    /// <summary>A text label; it lets the pointer through.</summary>
     public static UiText CreateText(Transform parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size,
         float fontSize = DefaultFontSize, TextAlign align = TextAlign.Center)
     {
@@ -118,6 +126,7 @@ public static class UiFactory
         return toggle;
     }
 
+    /// <summary>A text field with a placeholder shown while it is empty.</summary>
     public static UiInputField CreateInputField(Transform parent, string name, string placeholder, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var go = CreateRect(parent, name, anchor, position, size).GameObject;
@@ -131,6 +140,7 @@ public static class UiFactory
         return field;
     }
 
+    /// <summary>A dropdown offering <paramref name="options"/>, the first one chosen.</summary>
     public static UiDropdown CreateDropdown(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, params string[] options)
     {
         var go = CreateRect(parent, name, anchor, position, size).GameObject;

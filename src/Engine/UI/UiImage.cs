@@ -11,10 +11,13 @@ public sealed class UiImage : UiGraphic
 {
     private float fillAmount = 1f;
 
+    /// <summary>The texture drawn in the rectangle; null draws a plain rectangle of the colour.</summary>
     public Texture? Sprite { get; set; }
 
+    /// <summary>How a partial <see cref="FillAmount"/> cuts the image.</summary>
     public FillMethod FillMethod { get; set; } = FillMethod.None;
 
+    /// <summary>The edge a horizontal or vertical fill grows from.</summary>
     public FillOrigin FillOrigin { get; set; } = FillOrigin.Left;
 
     /// <summary>0 to 1; ignored when <see cref="FillMethod"/> is None.</summary>
@@ -33,6 +36,7 @@ public sealed class UiImage : UiGraphic
     /// <summary>Rounds the corners of plain rectangles (reference units); sprites are drawn square.</summary>
     public float CornerRadius { get; set; }
 
+    /// <summary>Draws the sprite or rectangle, cut by the fill.</summary>
     protected internal override void Draw(in UiDrawContext context)
     {
         var color = DrawColor(context.RealTime);

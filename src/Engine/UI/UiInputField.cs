@@ -13,6 +13,7 @@ public sealed class UiInputField : UiSelectable
     /// <summary>Seconds of one on-and-off cycle of the caret; it shows for the first half.</summary>
     public const float CaretBlinkPeriod = 1f;
 
+    /// <summary>Width of the caret in reference units.</summary>
     public const float CaretWidth = 2f;
 
     private string text = string.Empty;
@@ -24,13 +25,16 @@ public sealed class UiInputField : UiSelectable
     private float shownFont = -1f;
     private float shownPixels;
 
+    /// <summary>Handlers run with the new text on each change.</summary>
     public UiValueEvent<string> OnValueChanged { get; } = new();
 
+    /// <summary>Handlers run with the text when Enter submits it.</summary>
     public UiValueEvent<string> OnSubmit { get; } = new();
 
     /// <summary>Runs whenever the field loses focus, submitted or not.</summary>
     public UiValueEvent<string> OnEndEdit { get; } = new();
 
+    /// <summary>Grey hint shown while the field is empty.</summary>
     public string Placeholder { get; set; } = string.Empty;
 
     /// <summary>In reference units.</summary>
@@ -39,18 +43,23 @@ public sealed class UiInputField : UiSelectable
     /// <summary>Inner margin on the left and right, in reference units.</summary>
     public float Padding { get; set; } = 8f;
 
+    /// <summary>Colour of the typed text.</summary>
     public Color TextColor { get; set; } = Color.Black;
 
+    /// <summary>Colour of the placeholder text shown while the field is empty.</summary>
     public Color PlaceholderColor { get; set; } = new(0.2f, 0.2f, 0.2f, 0.5f);
 
+    /// <summary>True while the field has the keyboard and shows its caret.</summary>
     public bool IsFocused { get; private set; }
 
+    /// <summary>The typed text, cut to <see cref="CharacterLimit"/>; setting it notifies.</summary>
     public string Text
     {
         get => text;
         set => SetText(value ?? string.Empty, notify: true);
     }
 
+    /// <summary>Most characters the field takes; 0 means no limit. Lowering it cuts the text.</summary>
     public int CharacterLimit
     {
         get => characterLimit;
@@ -61,11 +70,13 @@ public sealed class UiInputField : UiSelectable
         }
     }
 
+    /// <summary>Sets the text (cut to the limit) without calling the handlers, for restoring a saved value.</summary>
     public void SetTextWithoutNotify(string value) => SetText(value ?? string.Empty, notify: false);
 
     /// <summary>Whether the caret is drawn this frame.</summary>
     public bool CaretVisible => IsFocused && IsOnScreen && (Time.RealTime - caretEpoch) % CaretBlinkPeriod < CaretBlinkPeriod * 0.5f;
 
+    /// <summary>Gives the field the keyboard and starts the caret blink.</summary>
     public void Focus()
     {
         if (IsFocused) return;
@@ -73,6 +84,7 @@ public sealed class UiInputField : UiSelectable
         caretEpoch = Time.RealTime;
     }
 
+    /// <summary>Takes the keyboard from the field and reports the end of the edit.</summary>
     public void Unfocus()
     {
         if (!IsFocused) return;
@@ -80,12 +92,16 @@ public sealed class UiInputField : UiSelectable
         OnEndEdit.Invoke(text);
     }
 
+    /// <summary>Selecting the field starts the edit.</summary>
     protected internal override void OnSelect() => Focus();
 
+    /// <summary>Leaving the field ends the edit.</summary>
     protected internal override void OnDeselect() => Unfocus();
 
+    /// <summary>A press on the field starts the edit.</summary>
     protected internal override void OnPointerDown(Vector2 position) => Focus();
 
+    /// <summary>A hidden field ends its edit.</summary>
     protected internal override void OnDisable() => Unfocus();
 
     internal override bool CapturesTyping => IsFocused;
@@ -113,6 +129,7 @@ public sealed class UiInputField : UiSelectable
     /// <summary>The caret stays at the end: steps while editing do nothing rather than leave the field.</summary>
     protected internal override bool OnMove(MoveDirection direction) => IsFocused;
 
+    /// <summary>Types the frame's characters and handles Backspace while focused.</summary>
     protected internal override void OnKeyboard(IInputDevice device)
     {
         if (!IsFocused) return;
@@ -147,6 +164,7 @@ public sealed class UiInputField : UiSelectable
         if (notify) OnValueChanged.Invoke(value);
     }
 
+    /// <summary>Draws the box, the visible tail of the text or the placeholder, and the caret.</summary>
     protected internal override void Draw(in UiDrawContext context)
     {
         var size = FontSize * context.Scale;

@@ -11,15 +11,19 @@ namespace MissionShooter.Engine.UI;
 /// </summary>
 public sealed class UiRect : Component
 {
+    /// <summary>The point of the parent (0..1, X right, Y down) the rectangle's top-left corner is anchored to.</summary>
     public Vector2 AnchorMin { get; set; } = UiAnchor.Center;
 
+    /// <summary>The point of the parent (0..1) the rectangle's bottom-right corner is anchored to; equal to <see cref="AnchorMin"/> to pin a point.</summary>
     public Vector2 AnchorMax { get; set; } = UiAnchor.Center;
 
     /// <summary>The point of this rectangle (0..1 of its own size) that the anchored position places.</summary>
     public Vector2 Pivot { get; set; } = UiAnchor.Center;
 
+    /// <summary>Offset of the pivot from its anchored spot, in reference units.</summary>
     public Vector2 AnchoredPosition { get; set; }
 
+    /// <summary>Size added to the anchored span, in reference units (the full size when the anchors are equal).</summary>
     public Vector2 SizeDelta { get; set; } = new(100f, 100f);
 
     /// <summary>The rectangle in window pixels from the latest layout of its canvas.</summary>
@@ -47,9 +51,11 @@ public sealed class UiRect : Component
         return this;
     }
 
+    /// <summary>This rectangle in window pixels inside <paramref name="parent"/> at a canvas scale.</summary>
     public ScreenRect Compute(in ScreenRect parent, float scale) =>
         Compute(parent, scale, AnchorMin, AnchorMax, Pivot, AnchoredPosition, SizeDelta);
 
+    /// <summary>The rectangle given anchors, pivot, offset and size, in window pixels inside <paramref name="parent"/>.</summary>
     public static ScreenRect Compute(in ScreenRect parent, float scale, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot,
         Vector2 anchoredPosition, Vector2 sizeDelta)
     {

@@ -18,6 +18,7 @@ public abstract class UiSelectable : UiElement
     private Color lastTint = Color.White;
     private float fadeStart = float.NegativeInfinity;
 
+    /// <summary>Whether the widget reacts; a non-interactable one shows the disabled tint and still stops the pointer.</summary>
     public bool Interactable { get; set; } = true;
 
     /// <summary>Arrow keys, Tab and the gamepad can move the focus onto it.</summary>
@@ -26,6 +27,7 @@ public abstract class UiSelectable : UiElement
     /// <summary>Frame in which the event system last listed it as a navigation candidate.</summary>
     internal int NavigationStamp = -1;
 
+    /// <summary>Tints of the target graphic per state.</summary>
     public ColorBlock Colors { get; set; } = ColorBlock.Default;
 
     /// <summary>The graphic tinted by <see cref="Colors"/>; defaults to the first graphic of this object.</summary>
@@ -40,15 +42,19 @@ public abstract class UiSelectable : UiElement
         }
     }
 
+    /// <summary>True while the pointer is over the widget's rectangle.</summary>
     public bool IsPointerInside { get; internal set; }
 
+    /// <summary>True while a press that began on this widget is held.</summary>
     public bool IsPointerDown { get; internal set; }
 
+    /// <summary>True while the event system has this widget selected.</summary>
     public bool IsSelected => ReferenceEquals(Registry.EventSystem?.CurrentSelected, this);
 
     /// <summary>Interactable and reached by the current frame's layout of an enabled canvas.</summary>
     public bool IsInteractableNow => Interactable && IsOnScreen;
 
+    /// <summary>The state the tint shows: disabled, pressed, highlighted, selected or normal, in that precedence.</summary>
     public SelectableState State =>
         !Interactable ? SelectableState.Disabled
         : IsPointerDown && IsPointerInside ? SelectableState.Pressed
@@ -58,6 +64,7 @@ public abstract class UiSelectable : UiElement
 
     internal override bool BlocksPointer => true;
 
+    /// <summary>Takes the first graphic of the object as the target when none was set.</summary>
     protected internal override void Awake() => TargetGraphic ??= GetComponent<UiGraphic>();
 
     /// <summary>The state tint at <paramref name="realTime"/>, fading from the previous state's.</summary>
@@ -76,34 +83,42 @@ public abstract class UiSelectable : UiElement
         return lastTint;
     }
 
+    /// <summary>The pointer came over the widget.</summary>
     protected internal virtual void OnPointerEnter()
     {
     }
 
+    /// <summary>The pointer left the widget.</summary>
     protected internal virtual void OnPointerExit()
     {
     }
 
+    /// <summary>A press began over the widget.</summary>
     protected internal virtual void OnPointerDown(Vector2 position)
     {
     }
 
+    /// <summary>Each frame while the press that began on the widget is held, with the pointer position.</summary>
     protected internal virtual void OnDrag(Vector2 position)
     {
     }
 
+    /// <summary>The press that began on the widget was released, wherever the pointer is.</summary>
     protected internal virtual void OnPointerUp(Vector2 position)
     {
     }
 
+    /// <summary>The press that began on the widget was released over it.</summary>
     protected internal virtual void OnPointerClick(Vector2 position)
     {
     }
 
+    /// <summary>The widget became the selected one.</summary>
     protected internal virtual void OnSelect()
     {
     }
 
+    /// <summary>The widget stopped being the selected one.</summary>
     protected internal virtual void OnDeselect()
     {
     }

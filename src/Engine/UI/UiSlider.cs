@@ -17,26 +17,33 @@ public sealed class UiSlider : UiSelectable
     private float value;
     private bool wholeNumbers;
 
+    /// <summary>Handlers run with the new value when it changes.</summary>
     public UiValueEvent<float> OnValueChanged { get; } = new();
 
+    /// <summary>The rectangle stretched from the start of the slider to the value (the filled bar).</summary>
     public UiRect? FillRect { get; set; }
 
+    /// <summary>The rectangle placed at the value (the knob).</summary>
     public UiRect? HandleRect { get; set; }
 
+    /// <summary>The way the value grows across the slider.</summary>
     public SliderDirection Direction { get; set; } = SliderDirection.LeftToRight;
 
+    /// <summary>The value at the start of the slider.</summary>
     public float MinValue
     {
         get => minValue;
         set { minValue = value; Value = this.value; }
     }
 
+    /// <summary>The value at the end of the slider.</summary>
     public float MaxValue
     {
         get => maxValue;
         set { maxValue = value; Value = this.value; }
     }
 
+    /// <summary>Rounds the value to whole numbers, so each arrow step moves by one.</summary>
     public bool WholeNumbers
     {
         get => wholeNumbers;
@@ -63,6 +70,7 @@ public sealed class UiSlider : UiSelectable
         set => Value = minValue + (maxValue - minValue) * Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>Sets the value (clamped) without calling the handlers, for restoring a saved value.</summary>
     public void SetValueWithoutNotify(float v) => value = Constrain(v);
 
     private float Constrain(float v)
@@ -78,6 +86,7 @@ public sealed class UiSlider : UiSelectable
 
     private bool Reversed => Direction is SliderDirection.RightToLeft or SliderDirection.BottomToTop;
 
+    /// <summary>Anchors the fill and the handle to the current value.</summary>
     protected internal override void OnLayout()
     {
         // Along the axis, 0 is the left or top edge.
@@ -97,8 +106,10 @@ public sealed class UiSlider : UiSelectable
         }
     }
 
+    /// <summary>A press sets the value at the pointer.</summary>
     protected internal override void OnPointerDown(Vector2 position) => SetFromPointer(position);
 
+    /// <summary>Dragging sets the value at the pointer.</summary>
     protected internal override void OnDrag(Vector2 position) => SetFromPointer(position);
 
     private void SetFromPointer(Vector2 position)

@@ -6,15 +6,19 @@ namespace MissionShooter.Engine.UI;
 /// </summary>
 public sealed class UiText : UiGraphic
 {
+    /// <summary>Text lets the pointer through to what is below unless told otherwise.</summary>
     public UiText() => RaycastTarget = false;
 
+    /// <summary>The characters shown.</summary>
     public string Text { get; set; } = string.Empty;
 
     /// <summary>In reference units; scaled with the canvas.</summary>
     public float FontSize { get; set; } = 20f;
 
+    /// <summary>The side of the rectangle the lines are aligned to.</summary>
     public TextAlign Alignment { get; set; } = TextAlign.Left;
 
+    /// <summary>Breaks lines at spaces to stay inside the rectangle's width.</summary>
     public bool Wrap { get; set; } = true;
 
     /// <summary>With wrapping off, text wider than the rectangle is cut and ends in "…" instead of overflowing.</summary>
@@ -41,6 +45,7 @@ public sealed class UiText : UiGraphic
         return measuredWidth;
     }
 
+    /// <summary>Draws the lines in the rectangle, wrapped, cut or overflowing as set.</summary>
     protected internal override void Draw(in UiDrawContext context)
     {
         if (Text.Length == 0) return;

@@ -8,8 +8,10 @@ public sealed class UiToggle : UiSelectable
     private bool isOn;
     private UiGraphic? graphic;
 
+    /// <summary>Handlers run with the new state when it flips.</summary>
     public UiValueEvent<bool> OnValueChanged { get; } = new();
 
+    /// <summary>The check mark, enabled exactly while the toggle is on.</summary>
     public UiGraphic? Graphic
     {
         get => graphic;
@@ -20,6 +22,7 @@ public sealed class UiToggle : UiSelectable
         }
     }
 
+    /// <summary>The switch's state; a change shows or hides the graphic and notifies.</summary>
     public bool IsOn
     {
         get => isOn;
@@ -31,13 +34,16 @@ public sealed class UiToggle : UiSelectable
         }
     }
 
+    /// <summary>Sets the state and the check mark without calling the handlers, for restoring a saved value.</summary>
     public void SetIsOnWithoutNotify(bool value)
     {
         isOn = value;
         if (graphic is not null) graphic.Enabled = value;
     }
 
+    /// <summary>A click flips the switch.</summary>
     protected internal override void OnPointerClick(Vector2 position) => IsOn = !IsOn;
 
+    /// <summary>Enter or Space while selected flips the switch.</summary>
     protected internal override void OnSubmitKey() => IsOn = !IsOn;
 }

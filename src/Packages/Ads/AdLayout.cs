@@ -8,21 +8,28 @@ namespace MissionShooter.Packages.Ads;
 /// </summary>
 public static class AdLayout
 {
+    /// <summary>Size of the small banner at nominal scale, pixels.</summary>
     public static readonly Vector2 BannerUnit = new(320f, 50f);
+    /// <summary>Size of the large banner at nominal scale, pixels.</summary>
     public static readonly Vector2 LargeBannerUnit = new(300f, 250f);
+    /// <summary>Edge of the full-screen ad's square close button at nominal scale, pixels.</summary>
     public const float CloseButtonUnit = 44f;
+    /// <summary>Gap kept between an ad and the window edge at nominal scale, pixels.</summary>
     public const float MarginUnit = 12f;
 
     /// <summary>The shorter side this many pixels long draws the units at their nominal size (a 720p window).</summary>
     public const float ReferenceShortSide = 720f;
+    /// <summary>The smallest scale the units are drawn at, so ads stay readable in a small window.</summary>
     public const float MinimumScale = 0.5f;
 
     /// <summary>Share of the free height above an <see cref="AdPosition.UpperLeft"/> banner.</summary>
     public const float UpperLeftShare = 0.35f;
 
+    /// <summary>How much the units are scaled in a window of this size: the shorter side over 720, at least <see cref="MinimumScale"/>.</summary>
     public static float Scale(int width, int height) =>
         MathF.Max(MinimumScale, Math.Min(width, height) / ReferenceShortSide);
 
+    /// <summary>Where the small banner sits at <paramref name="position"/> in a window of this size.</summary>
     public static AdRect SmallBanner(int width, int height, AdPosition position) =>
         Place(BannerUnit * Scale(width, height), width, height, position, 0f);
 
@@ -33,8 +40,10 @@ public static class AdLayout
         return Place(LargeBannerUnit * scale, width, height, position, (BannerUnit.Y + MarginUnit) * scale);
     }
 
+    /// <summary>The whole window, which full-screen ads cover.</summary>
     public static AdRect FullScreen(int width, int height) => new(Vector2.Zero, new Vector2(width, height));
 
+    /// <summary>The close button of a full-screen ad: a square at the top-right corner, in from the edges by the margin.</summary>
     public static AdRect CloseButton(int width, int height)
     {
         var scale = Scale(width, height);

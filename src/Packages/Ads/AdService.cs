@@ -28,7 +28,9 @@ public sealed class AdService : IAdService
 
     /// <summary>Gamepad buttons that close a full-screen ad, as the platform's back does.</summary>
     private static readonly GamepadButton[] backButtons = { GamepadButton.Back, GamepadButton.East };
+    /// <summary>Name of the persistent object that drives the service.</summary>
     public const string RunnerObjectName = "AdService";
+    /// <summary>The highest fill rate, percent: every load gets an ad.</summary>
     public const int MaxFillRate = 100;
 
     /// <summary>Accumulated sixtieths of a second fall a hair short of whole seconds.</summary>
@@ -51,6 +53,7 @@ public sealed class AdService : IAdService
     private int fullScreenCreative;
     private float creativeChangedAt;
 
+    /// <summary>A service of <paramref name="world"/>, not yet initialised; <see cref="Install"/> also wires it into the world.</summary>
     public AdService(World world, AdServiceSettings? settings = null)
     {
         this.world = world;
@@ -71,10 +74,13 @@ public sealed class AdService : IAdService
         return service;
     }
 
+    /// <inheritdoc/>
     public event Action? RewardEarned;
 
+    /// <summary>The configuration the service was made with.</summary>
     public AdServiceSettings Settings { get; }
 
+    /// <inheritdoc/>
     public bool IsInitialized { get; private set; }
 
     /// <summary>Percent of load attempts that fill, clamped to 0..100; applies from the next attempt.</summary>
@@ -84,13 +90,16 @@ public sealed class AdService : IAdService
         set => fillRate = Math.Clamp(value, 0, MaxFillRate);
     }
 
+    /// <summary>True while the small banner is on screen.</summary>
     public bool IsSmallBannerShown { get; private set; }
 
+    /// <summary>True while the large banner is on screen.</summary>
     public bool IsLargeBannerShown { get; private set; }
 
     /// <summary>The full-screen ad on display, if any.</summary>
     public AdFormat? FullScreenFormat => fullScreen;
 
+    /// <summary>True while an interstitial or rewarded video covers the screen.</summary>
     public bool IsShowingFullScreen => fullScreen.HasValue;
 
     /// <summary>Interstitials offer the close button after their delay; rewarded videos offer it throughout.</summary>
@@ -104,10 +113,12 @@ public sealed class AdService : IAdService
     /// <summary>The rewarded video on display has played to the end.</summary>
     public bool IsRewardEarned => fullScreen == AdFormat.Rewarded && videoFinished;
 
+    /// <summary>Seconds the rewarded video on display has still to play; 0 when none is up.</summary>
     public float VideoSecondsLeft => fullScreen == AdFormat.Rewarded
         ? MathF.Max(0f, Settings.RewardedVideoSeconds - (Now - fullScreenShownAt))
         : 0f;
 
+    /// <inheritdoc/>
     public bool IsReady(AdFormat format) => IsInitialized && loaders[(int)format].IsReady;
 
     private float Now => world.Time.RealTime;
@@ -129,28 +140,34 @@ public sealed class AdService : IAdService
         return true;
     }
 
+    /// <inheritdoc/>
     public void ShowBanner()
     {
         if (IsSmallBannerShown || !IsReady(AdFormat.SmallBanner) || AdFree) return;
         IsSmallBannerShown = true;
     }
 
+    /// <inheritdoc/>
     public void HideBanner() => IsSmallBannerShown = false;
 
+    /// <inheritdoc/>
     public void ShowLargeBanner()
     {
         if (IsLargeBannerShown || !IsReady(AdFormat.LargeBanner) || AdFree) return;
         IsLargeBannerShown = true;
     }
 
+    /// <inheritdoc/>
     public void HideLargeBanner() => IsLargeBannerShown = false;
 
+    /// <inheritdoc/>
     public void ShowInterstitial()
     {
         if (!CanShow(AdFormat.Interstitial) || AdFree) return;
         OpenFullScreen(AdFormat.Interstitial);
     }
 
+    /// <inheritdoc/>
     public void ShowRewardedVideo()
     {
         if (!CanShow(AdFormat.Rewarded)) return;
@@ -203,6 +220,7 @@ public sealed class AdService : IAdService
         if (IsCloseButtonShown && ClosePressed()) CloseFullScreen();
     }
 
+    /// <summary>Adds the visible banners and the full-screen ad to the screen list for a window of this size.</summary>
     public void Draw(ScreenDrawList screen, int width, int height)
     {
         var now = Now;

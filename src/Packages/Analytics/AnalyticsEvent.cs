@@ -7,6 +7,7 @@ namespace MissionShooter.Packages.Analytics;
 /// <summary>One recorded event; its line form is <c>{"time": ISO-8601, "kind": "level_start|level_complete|custom", "name": ...}</c>.</summary>
 public readonly record struct AnalyticsEvent(DateTimeOffset Time, AnalyticsEventKind Kind, string Name)
 {
+    /// <summary>The kind as the line form writes it: "level_start", "level_complete" or "custom".</summary>
     public string KindName => Kind switch
     {
         AnalyticsEventKind.LevelStart => "level_start",
@@ -14,6 +15,7 @@ public readonly record struct AnalyticsEvent(DateTimeOffset Time, AnalyticsEvent
         _ => "custom",
     };
 
+    /// <summary>The event as one JSON line, without the line break.</summary>
     public string ToJsonLine()
     {
         var buffer = new ArrayBufferWriter<byte>();

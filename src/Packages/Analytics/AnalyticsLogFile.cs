@@ -8,10 +8,14 @@ namespace MissionShooter.Packages.Analytics;
 /// </summary>
 public sealed class AnalyticsLogFile
 {
+    /// <summary>The size the file may reach before it rotates: 1 MiB.</summary>
     public const long DefaultLimitBytes = 1024 * 1024;
+    /// <summary>Name of the file events are appended to.</summary>
     public const string FileName = "analytics.jsonl";
+    /// <summary>Name of the one previous file kept after a rotation.</summary>
     public const string PreviousFileName = "analytics.1.jsonl";
 
+    /// <summary>The event file in <paramref name="folder"/>, rotating before it would pass <paramref name="limitBytes"/>.</summary>
     public AnalyticsLogFile(string folder, long limitBytes = DefaultLimitBytes)
     {
         Path = System.IO.Path.Combine(folder, FileName);
@@ -19,10 +23,13 @@ public sealed class AnalyticsLogFile
         LimitBytes = limitBytes;
     }
 
+    /// <summary>Full path of the file events are appended to.</summary>
     public string Path { get; }
 
+    /// <summary>Full path of the previous file kept after a rotation.</summary>
     public string PreviousPath { get; }
 
+    /// <summary>The size the file may reach before it rotates, bytes.</summary>
     public long LimitBytes { get; }
 
     /// <summary>Appends one line; false when the file system refused it (the line is then lost).</summary>

@@ -10,11 +10,13 @@ namespace MissionShooter.Packages.Analytics;
 /// </summary>
 public sealed class AnalyticsService
 {
+    /// <summary>How many of the latest events stay in memory.</summary>
     public const int KeptEvents = 1000;
 
     private readonly IDeviceClock clock;
     private readonly Queue<AnalyticsEvent> recent = new();
 
+    /// <summary>Records with the device's clock into <paramref name="folder"/>, or in memory only when it is null.</summary>
     public AnalyticsService(IDeviceClock clock, string? folder, long limitBytes = AnalyticsLogFile.DefaultLimitBytes)
     {
         this.clock = clock;
@@ -35,10 +37,13 @@ public sealed class AnalyticsService
     /// <summary>The latest events, oldest first.</summary>
     public IReadOnlyCollection<AnalyticsEvent> RecentEvents => recent;
 
+    /// <summary>Records that the level named <paramref name="levelName"/> began.</summary>
     public void LevelStart(string levelName) => Record(AnalyticsEventKind.LevelStart, levelName);
 
+    /// <summary>Records that the level named <paramref name="levelName"/> was completed.</summary>
     public void LevelComplete(string levelName) => Record(AnalyticsEventKind.LevelComplete, levelName);
 
+    /// <summary>Records a named event of the game's own.</summary>
     public void CustomEvent(string name) => Record(AnalyticsEventKind.Custom, name);
 
     private void Record(AnalyticsEventKind kind, string name)

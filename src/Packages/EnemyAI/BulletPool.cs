@@ -8,6 +8,7 @@ namespace MissionShooter.Packages.EnemyAI;
 /// </summary>
 public sealed class BulletPool
 {
+    /// <summary>Bullets in the ring; the oldest is reused when a new shot needs one.</summary>
     public const int Size = 48;
 
     private readonly World world;
@@ -26,6 +27,7 @@ public sealed class BulletPool
             if (!EngineObject.Exists(bullets[i])) bullets[i] = Create(i);
     }
 
+    /// <summary>The next bullet of the ring, made again when a scene load removed it.</summary>
     public EnemyBullet Take()
     {
         var i = next;

@@ -15,6 +15,7 @@ public static class CoverFinder
     private const float MinThreatDistance = 4f;
     private const float ClaimRadius = 1.2f;
 
+    /// <summary>Looks for a cover spot for <paramref name="self"/> against a threat whose eye is at <paramref name="threatEye"/>; false when none qualifies.</summary>
     public static bool TryFind(NavGrid grid, PhysicsSystem physics, EnemyDirector director, SoldierBrain self,
         Vector3 threatEye, out Vector3 cover)
     {

@@ -23,8 +23,10 @@ public sealed class EnemyBullet : Behaviour
     private float shownAt;
     private float length;
 
+    /// <summary>The streak's node, a child of the bullet; null when the look has no tracer mesh.</summary>
     public Transform? Tracer { get; internal set; }
 
+    /// <summary>True while the streak is flying.</summary>
     public bool TracerVisible => Tracer is not null && Tracer.GameObject.ActiveSelf;
 
     /// <summary>Where the shot ended.</summary>
@@ -57,6 +59,7 @@ public sealed class EnemyBullet : Behaviour
         return true;
     }
 
+    /// <summary>Moves the streak toward the impact and hides it once it has arrived or its time is up.</summary>
     protected override void Update()
     {
         if (Tracer is null || !Tracer.GameObject.ActiveSelf) return;

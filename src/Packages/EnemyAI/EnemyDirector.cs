@@ -22,6 +22,7 @@ public sealed class EnemyDirector
 
     private EnemyDirector(World world) => this.world = world;
 
+    /// <summary>The world's director, made and registered on first use.</summary>
     public static EnemyDirector For(World world)
     {
         var d = world.GetService<EnemyDirector>();
@@ -37,13 +38,16 @@ public sealed class EnemyDirector
     /// <summary>The game's hooks, or ones that do nothing when the game registered none.</summary>
     public ISoldierGameHooks Hooks => world.GetService<ISoldierGameHooks>() ?? NullSoldierGameHooks.Instance;
 
+    /// <summary>The physics layers the soldiers use; set by the game before soldiers spawn.</summary>
     public EnemyLayers Layers { get; set; } = EnemyLayers.Default;
 
     /// <summary>Path searches allowed per frame over all soldiers; later requests wait a frame.</summary>
     public int PathSearchesPerFrame { get; set; } = 3;
 
+    /// <summary>Objects the soldiers hunt (the player).</summary>
     public IReadOnlyList<EnemyTarget> Targets => targets;
 
+    /// <summary>Soldiers alive and enabled in the world.</summary>
     public IReadOnlyList<SoldierBrain> Soldiers => soldiers;
 
     /// <summary>Enemy grenades thrown and not yet blown up, as anyone on the ground can see them.</summary>
@@ -73,6 +77,7 @@ public sealed class EnemyDirector
     /// <summary>Game time of the last soldier's call-out; one voice at a time carries over the fight.</summary>
     public float LastCallOutAt { get; set; } = -1000f;
 
+    /// <summary>The ring of tracers the soldiers' shots use.</summary>
     public BulletPool Bullets => bullets ??= new BulletPool(world);
 
     /// <summary>Where the soldiers' bullets leave their marks.</summary>
@@ -103,6 +108,7 @@ public sealed class EnemyDirector
 
     internal void RemoveGrenade(EnemyGrenade g) => grenades.Remove(g);
 
+    /// <summary>Tells every soldier of a noise at <paramref name="position"/> heard up to <paramref name="radius"/> metres away.</summary>
     public void ReportNoise(Vector3 position, float radius)
     {
         for (var i = 0; i < soldiers.Count; i++) soldiers[i].HearNoise(position, radius);

@@ -15,6 +15,7 @@ public static class EnemyExplosion
 {
     private const float UpwardsModifier = 1f;
 
+    /// <summary>Blows a grenade up at <paramref name="centre"/>: pushes bodies, damages the player and sends the damage message to what it reaches, sparing parts tagged <paramref name="friendlyTag"/>.</summary>
     public static void Explode(World world, Vector3 centre, GrenadeTuning tuning, EnemyLayers layers,
         string friendlyTag = HitBox.HitBoxTag)
     {

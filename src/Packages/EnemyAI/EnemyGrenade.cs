@@ -13,10 +13,13 @@ public sealed class EnemyGrenade : Behaviour
     private float blastAt;
     private bool exploded;
 
+    /// <summary>Fuse, radius, damage and push of this grenade.</summary>
     public GrenadeTuning Tuning { get; set; } = new();
 
+    /// <summary>The physics layers the blast tests against.</summary>
     public EnemyLayers Layers { get; set; } = EnemyLayers.Default;
 
+    /// <summary>True once the grenade has blown up.</summary>
     public bool Exploded => exploded;
 
     /// <summary>Launches a grenade from <paramref name="from"/> so that it lands near <paramref name="at"/> after the tuned flight time.</summary>
@@ -50,13 +53,16 @@ public sealed class EnemyGrenade : Behaviour
         return grenade;
     }
 
+    /// <summary>Becomes one of the live grenades soldiers see and dodge.</summary>
     protected override void OnEnable() => EnemyDirector.For(World).AddGrenade(this);
 
+    /// <summary>Leaves the live grenades.</summary>
     protected override void OnDisable() => EnemyDirector.For(World).RemoveGrenade(this);
 
     /// <summary>Blast radius of this grenade, m.</summary>
     public float BlastRadius => Tuning.Radius;
 
+    /// <summary>Counts the fuse down, blows up when it runs out and removes itself a little later.</summary>
     protected override void Update()
     {
         if (exploded || Time.Time < blastAt) return;

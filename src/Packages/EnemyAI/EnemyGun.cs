@@ -15,14 +15,19 @@ public sealed class EnemyGun : Behaviour
     private EnemyDirector director = null!;
     private ISoldierGameHooks hooks = NullSoldierGameHooks.Instance;
 
+    /// <summary>Where bullets leave and tracers start; the gun's own position when not set.</summary>
     public Transform? Muzzle { get; set; }
 
+    /// <summary>Hit points a bullet takes from what it strikes.</summary>
     public float Damage { get; set; } = 3f;
 
+    /// <summary>Longest shot, m.</summary>
     public float Range { get; set; } = 60f;
 
+    /// <summary>Volume of a shot's sound while sound effects are on.</summary>
     public float Volume { get; set; } = 0.8f;
 
+    /// <summary>Seconds a tracer is shown at most.</summary>
     public float TracerTime { get; set; } = 0.3f;
 
     /// <summary>Colliders with this tag (the soldiers' own hit boxes) stop bullets but take nothing.</summary>
@@ -34,19 +39,25 @@ public sealed class EnemyGun : Behaviour
     /// <summary>Other soldiers hear a shot this far, m; 0 for silence.</summary>
     public float NoiseRadius { get; set; } = 20f;
 
+    /// <summary>Where the shot sounds play; the object's own source when not set.</summary>
     public AudioSource? Source { get; set; }
 
+    /// <summary>The sound of one shot.</summary>
     public AudioClip? FireSound { get; set; }
 
+    /// <summary>Bullets fired since the soldier spawned.</summary>
     public int ShotsFired { get; private set; }
 
     /// <summary>Game time of the last shot or strike; the animation's recoil reads it.</summary>
     public float LastKickAt { get; private set; } = -1000f;
 
+    /// <summary>Strength of the last kick (1 for a shot or a strike); the recoil animation reads it.</summary>
     public float LastKick { get; private set; }
 
+    /// <summary>World position of the muzzle.</summary>
     public Vector3 MuzzlePosition => Muzzle?.Position ?? Transform.Position;
 
+    /// <summary>Finds the director, the game hooks and the object's audio source.</summary>
     protected override void Awake()
     {
         director = EnemyDirector.For(World);
@@ -54,6 +65,7 @@ public sealed class EnemyGun : Behaviour
         Source ??= GetComponent<AudioSource>();
     }
 
+    /// <summary>Takes damage, range, volume and tracer time from the soldier's weapon tuning.</summary>
     public void Configure(WeaponTuning tuning)
     {
         Damage = tuning.Damage;
@@ -62,6 +74,7 @@ public sealed class EnemyGun : Behaviour
         TracerTime = tuning.TracerTime;
     }
 
+    /// <summary>Starts a recoil of <paramref name="amount"/> now, for the animation to show.</summary>
     public void Kick(float amount)
     {
         LastKickAt = Time.Time;

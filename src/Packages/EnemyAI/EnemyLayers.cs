@@ -5,6 +5,7 @@ namespace MissionShooter.Packages.EnemyAI;
 /// <summary>Physics layers the soldiers use; the game picks numbers that fit its own layer plan.</summary>
 public sealed record EnemyLayers
 {
+    /// <summary>The layer plan of a game that sets none.</summary>
     public static readonly EnemyLayers Default = new();
 
     /// <summary>Layer of each soldier's movement capsule; 2 keeps it out of the game's bullet rays so they reach the hit boxes.</summary>

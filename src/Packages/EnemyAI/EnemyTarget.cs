@@ -47,6 +47,7 @@ public sealed class EnemyTarget : Behaviour
         }
     }
 
+    /// <summary>The point the target looks from, for the soldiers' sight lines.</summary>
     public Vector3 EyePoint => View is not null ? View.Position : Transform.Position + EyeOffset;
 
     /// <summary>True when the target aims within <paramref name="maxAngle"/> degrees of the point.</summary>
@@ -59,18 +60,21 @@ public sealed class EnemyTarget : Behaviour
         return Vector3.Dot(View.Forward, to / length) >= MathF.Cos(maxAngle * MathUtil.Deg2Rad);
     }
 
+    /// <summary>Becomes one of the director's targets.</summary>
     protected override void OnEnable()
     {
         director ??= EnemyDirector.For(World);
         director.AddTarget(this);
     }
 
+    /// <summary>Leaves the director's targets.</summary>
     protected override void OnDisable()
     {
         director?.RemoveTarget(this);
         tracked = false;
     }
 
+    /// <summary>Measures the horizontal speed, ignoring jumps such as the level-start placement.</summary>
     protected override void Update()
     {
         var dt = Time.DeltaTime;

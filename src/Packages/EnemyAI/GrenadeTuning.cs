@@ -9,6 +9,7 @@ public sealed record GrenadeTuning
     /// <summary>Shortest and longest throw, m.</summary>
     public float MinRange { get; init; } = 6f;
 
+    /// <summary>Longest throw, m.</summary>
     public float MaxRange { get; init; } = 18f;
 
     /// <summary>Chance per second to throw while the player is in range.</summary>

@@ -18,7 +18,9 @@ namespace MissionShooter.Packages.EnemyAI;
 /// </summary>
 public sealed class HitBox : Behaviour
 {
+    /// <summary>Tag of every soldier hit box; bullets and blasts of soldiers spare colliders that carry it.</summary>
     public const string HitBoxTag = "HitBox";
+    /// <summary>Damage multiplier of a head.</summary>
     public const float HeadMultiplier = 100f;
 
     private ISoldierGameHooks hooks = NullSoldierGameHooks.Instance;
@@ -27,8 +29,10 @@ public sealed class HitBox : Behaviour
     private int messageFrame = -1;
     private float messageDamage;
 
+    /// <summary>Damage on this part is multiplied by this before it reaches health.</summary>
     public float Multiplier { get; set; } = 1f;
 
+    /// <summary>True for the head part (its object name contains "Head"); a player hit here is a head shot.</summary>
     public bool IsHead { get; private set; }
 
     /// <summary>The soldier's health; found among the ancestors when not set.</summary>
@@ -40,6 +44,7 @@ public sealed class HitBox : Behaviour
     /// <summary>Damage (after the multiplier) taken during the current frame.</summary>
     public float DamageThisFrame => damageFrame == Time.FrameCount ? damageThisFrame : 0f;
 
+    /// <summary>Makes a "Head" part a head, and finds the part's body and the soldier's health.</summary>
     protected override void Awake()
     {
         hooks = EnemyDirector.For(World).Hooks;
@@ -53,6 +58,7 @@ public sealed class HitBox : Behaviour
         Health ??= GetComponentInParent<SoldierHealth>();
     }
 
+    /// <summary>Damage from the player's hit-scan fire; on a head also the head-shot effect, sound, texts, diamond drop and count.</summary>
     public void DamageByPlayer(float damage)
     {
         var followsMessage = messageFrame == Time.FrameCount && messageDamage == damage;

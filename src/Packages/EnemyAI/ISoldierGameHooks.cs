@@ -27,8 +27,10 @@ public interface ISoldierGameHooks
     /// <summary>The node of the enemy bullet that hit last; its position is the shot's origin.</summary>
     void PublishLastBullet(Transform bullet);
 
+    /// <summary>The head-shot effect at the struck part's pose.</summary>
     void SpawnHeadshotEffect(Vector3 position, Quaternion rotation);
 
+    /// <summary>The head-shot sound.</summary>
     void PlayHeadshotSound();
 
     /// <summary>The head-shot text routine; the package runs it on the struck hit box.</summary>
@@ -37,21 +39,27 @@ public interface ISoldierGameHooks
     /// <summary>The "+1" routine; the package runs it on the struck hit box.</summary>
     IEnumerator? PlusOneRoutine();
 
+    /// <summary>Drops a diamond at the struck head's node.</summary>
     void DropDiamond(Transform hitBoxNode);
 
+    /// <summary>Adds one to the player's head-shot count.</summary>
     void CountHeadshot();
 
+    /// <summary>Adds one to the player's kill count.</summary>
     void CountKill();
 
+    /// <summary>The death sound.</summary>
     void PlayDeathSound();
 
     /// <summary>Takes the dead soldier's root node off the game's list of active enemies.</summary>
     void RemoveFromActiveList(GameObject soldier);
 
+    /// <summary>Tells the level an enemy is down, so it shows the next marker or ends the level.</summary>
     void NextEnemy();
 
     /// <summary>The HUD's kill counter.</summary>
     void KillCounter();
 
+    /// <summary>Lets the level release the soldiers it holds back for the next wave.</summary>
     void ReleaseNextWave();
 }

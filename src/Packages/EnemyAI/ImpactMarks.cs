@@ -10,6 +10,7 @@ namespace MissionShooter.Packages.EnemyAI;
 /// </summary>
 public sealed class ImpactMarks
 {
+    /// <summary>Marks in the ring; the oldest moves when a new one is needed.</summary>
     public const int Size = 32;
 
     /// <summary>Edge of one mark, m.</summary>
@@ -21,6 +22,7 @@ public sealed class ImpactMarks
 
     internal ImpactMarks(World world) => this.world = world;
 
+    /// <summary>The mesh and material of new marks; without a mark mesh nothing is placed.</summary>
     public SoldierLook? Look { get; set; }
 
     /// <summary>Number of marks placed so far.</summary>

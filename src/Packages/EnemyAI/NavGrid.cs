@@ -22,16 +22,22 @@ public sealed class NavGrid
         walkable = new bool[width * depth];
     }
 
+    /// <summary>The area, cell size and step limits the grid was built with.</summary>
     public NavGridSettings Settings { get; }
 
+    /// <summary>Cells along X.</summary>
     public int Width { get; }
 
+    /// <summary>Cells along Z.</summary>
     public int Depth { get; }
 
+    /// <summary>Cells in the grid.</summary>
     public int CellCount => heights.Length;
 
+    /// <summary>Edge of one cell, m.</summary>
     public float CellSize => Settings.CellSize;
 
+    /// <summary>Samples the level's geometry into a grid of walkable cells with their floor heights.</summary>
     public static NavGrid Build(PhysicsSystem physics, NavGridSettings settings)
     {
         var size = settings.CellSize;
@@ -66,16 +72,22 @@ public sealed class NavGrid
         return grid;
     }
 
+    /// <summary>True when (x, z) is a cell of the grid.</summary>
     public bool InBounds(int x, int z) => (uint)x < (uint)Width && (uint)z < (uint)Depth;
 
+    /// <summary>The flat index of cell (x, z).</summary>
     public int Index(int x, int z) => z * Width + x;
 
+    /// <summary>True when a standing soldier fits on the cell.</summary>
     public bool IsWalkable(int index) => walkable[index];
 
+    /// <summary>True when (x, z) is in the grid and a standing soldier fits on it.</summary>
     public bool IsWalkable(int x, int z) => InBounds(x, z) && walkable[Index(x, z)];
 
+    /// <summary>The floor height of the cell.</summary>
     public float Height(int index) => heights[index];
 
+    /// <summary>The cell under <paramref name="position"/>; false when it lies outside the grid.</summary>
     public bool TryCellAt(Vector3 position, out int x, out int z)
     {
         x = (int)MathF.Floor((position.X - Settings.Min.X) / Settings.CellSize);
@@ -86,6 +98,7 @@ public sealed class NavGrid
     /// <summary>True when the point lies over a walkable cell.</summary>
     public bool IsWalkableAt(Vector3 position) => TryCellAt(position, out var x, out var z) && walkable[Index(x, z)];
 
+    /// <summary>The centre of cell (x, z) at height <paramref name="y"/>.</summary>
     public Vector3 CellCentre(int x, int z, float y) =>
         new(Settings.Min.X + (x + 0.5f) * Settings.CellSize, y, Settings.Min.Z + (z + 0.5f) * Settings.CellSize);
 

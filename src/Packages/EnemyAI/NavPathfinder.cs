@@ -21,6 +21,7 @@ public sealed class NavPathfinder
     private readonly int[] cells;
     private int stamp;
 
+    /// <summary>A searcher over <paramref name="grid"/>, with its buffers made once.</summary>
     public NavPathfinder(NavGrid grid)
     {
         this.grid = grid;
@@ -33,6 +34,7 @@ public sealed class NavPathfinder
         cells = new int[n];
     }
 
+    /// <summary>The grid it searches.</summary>
     public NavGrid Grid => grid;
 
     /// <summary>Cells taken off the open list by the last search; a measure of its cost.</summary>

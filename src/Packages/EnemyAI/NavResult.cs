@@ -1,7 +1,9 @@
 namespace MissionShooter.Packages.EnemyAI;
 
+/// <summary>How a path request ended.</summary>
 public enum NavResult
 {
+    /// <summary>A path was found and the path filled.</summary>
     Found,
     /// <summary>No walkable way exists between the two points.</summary>
     NotFound,

@@ -19,6 +19,7 @@ public sealed class SoldierAim : Behaviour
     /// <summary>Height of the shoulders above the feet, for the pitch, before body scale.</summary>
     public float ShoulderHeight { get; set; } = 1.45f;
 
+    /// <summary>Size of the soldier, which scales the shoulder height.</summary>
     public float BodyScale { get; set; } = 1f;
 
     /// <summary>Degrees the upper body bends to aim; positive looks down.</summary>
@@ -27,14 +28,17 @@ public sealed class SoldierAim : Behaviour
     /// <summary>0 lowered, 1 fully raised.</summary>
     public float Weight { get; private set; }
 
+    /// <summary>The point the weapon was told to aim at last.</summary>
     public Vector3 AimPoint => aimPoint;
 
+    /// <summary>Aims at <paramref name="point"/> this frame; without a call for a few frames the weapon lowers.</summary>
     public void AimAt(Vector3 point)
     {
         aimPoint = point;
         aimFrame = Time.FrameCount;
     }
 
+    /// <summary>Raises or lowers the weapon and turns the pitch toward the aim point.</summary>
     protected override void Update()
     {
         var dt = Time.DeltaTime;
@@ -53,5 +57,6 @@ public sealed class SoldierAim : Behaviour
         Pitch += Math.Clamp(target - Pitch, -step, step);
     }
 
+    /// <summary>Lowers the weapon at once.</summary>
     protected override void OnDisable() => Weight = 0f;
 }

@@ -36,17 +36,22 @@ public sealed class SoldierAnimator : Behaviour
     private static readonly Vector3 RightPole = new(0.45f, -1f, -0.35f);
     private static readonly Vector3 LeftPole = new(-0.25f, -1f, 0f);
 
+    /// <summary>The behaviour whose movement, crouch, stagger, dodge and throw are shown.</summary>
     public SoldierBrain? Brain { get; set; }
 
+    /// <summary>The aim whose pitch and weight bend the upper body.</summary>
     public SoldierAim? Aim { get; set; }
 
+    /// <summary>The gun whose kicks show as recoil.</summary>
     public EnemyGun? Gun { get; set; }
 
+    /// <summary>The bones the pose is written to.</summary>
     public SoldierRig? Rig { get; set; }
 
     /// <summary>Phase of the gait cycle in radians; advances with distance walked.</summary>
     public float GaitPhase => phase;
 
+    /// <summary>Blends this frame's pose and lays the bones out from the hips.</summary>
     protected override void LateUpdate()
     {
         if (Rig is null || Brain is null) return;

@@ -34,18 +34,23 @@ public sealed partial class SoldierBrain
     /// <summary>0 when the aim has just been taken, 1 after a long steady aim.</summary>
     public float Steadiness => steadiness;
 
+    /// <summary>True while the soldier crouches in cover.</summary>
     public bool Crouched { get; private set; }
 
+    /// <summary>True while the soldier reels from the player's touch.</summary>
     public bool IsStaggered => Time.Time < staggerUntil;
 
+    /// <summary>True while the soldier sidesteps an aimed weapon.</summary>
     public bool IsDodging => Time.Time < dodgeUntil;
 
     /// <summary>0 to 1 through a grenade throw, or -1.</summary>
     public float ThrowProgress =>
         throwStartedAt < 0f ? -1f : MathUtil.Clamp01((Time.Time - throwStartedAt) / (Tuning.Grenade.WindUp * 2f));
 
+    /// <summary>True while the soldier fights a target and is not throwing.</summary>
     public bool IsAiming => State is SoldierState.Engage && Target is not null && !IsThrowing;
 
+    /// <summary>Grenades the soldier still carries.</summary>
     public int GrenadesLeft => grenadesLeft;
 
     /// <summary>Game time of the last hit taken.</summary>

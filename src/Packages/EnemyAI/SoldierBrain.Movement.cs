@@ -26,8 +26,10 @@ public sealed partial class SoldierBrain
     /// <summary>Horizontal speed of the last move, m/s.</summary>
     public float Speed { get; private set; }
 
+    /// <summary>True while the soldier has somewhere to walk to.</summary>
     public bool HasMoveGoal => hasMoveGoal;
 
+    /// <summary>True once the soldier stands at its goal.</summary>
     public bool ReachedGoal => hasMoveGoal && !pathPending && HorizontalDistance(Transform.Position, moveGoal) <= ArriveDistance;
 
     private static float HorizontalDistance(Vector3 a, Vector3 b)

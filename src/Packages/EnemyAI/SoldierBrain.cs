@@ -22,19 +22,25 @@ public sealed partial class SoldierBrain : Behaviour
     private const float AlertMergeDistance = 4f;
     private const float AlertMergeTime = 2f;
 
+    /// <summary>Health, speeds, senses, weapon, grenades and tactics of this kind of soldier.</summary>
     public SoldierTuning Tuning { get; set; } = SoldierTuning.Rifleman;
 
     /// <summary>The soldier's own route; empty slots are skipped.</summary>
     public Transform?[] PatrolRoute { get; set; } = new Transform?[4];
 
+    /// <summary>The health that reports hits and death.</summary>
     public SoldierHealth? Health { get; set; }
 
+    /// <summary>The gun it fires.</summary>
     public EnemyGun? Gun { get; set; }
 
+    /// <summary>The aim it turns toward its target.</summary>
     public SoldierAim? Aim { get; set; }
 
+    /// <summary>Whom it fights.</summary>
     public SoldierTargeting? Targeting { get; set; }
 
+    /// <summary>The bones, for the eye point and the hands.</summary>
     public SoldierRig? Rig { get; set; }
 
     /// <summary>Where the call-out plays from.</summary>
@@ -49,20 +55,25 @@ public sealed partial class SoldierBrain : Behaviour
     /// <summary>Set by a squad leader; sightings are shared with the squad.</summary>
     public SquadLeader? Squad { get; set; }
 
+    /// <summary>What the soldier is doing now.</summary>
     public SoldierState State { get; private set; } = SoldierState.Patrol;
 
     /// <summary>The target being fought or looked for.</summary>
     public EnemyTarget? Target => Targeting?.Current;
 
+    /// <summary>True while the soldier can see its target this moment.</summary>
     public bool SeesTarget { get; private set; }
 
     /// <summary>Where the target was last seen or heard.</summary>
     public Vector3 LastKnownPosition { get; private set; }
 
+    /// <summary>Index of the patrol point being walked to.</summary>
     public int PatrolIndex { get; private set; }
 
+    /// <summary>The path being walked.</summary>
     public NavPath Path => path;
 
+    /// <summary>Finds the director, the game hooks and the capsule, and staggers the sight checks across soldiers.</summary>
     protected override void Awake()
     {
         director = EnemyDirector.For(World);
@@ -72,10 +83,13 @@ public sealed partial class SoldierBrain : Behaviour
         grenadesLeft = Tuning.Grenade.Count;
     }
 
+    /// <summary>Joins the director's soldiers.</summary>
     protected override void OnEnable() => director.AddSoldier(this);
 
+    /// <summary>Leaves the director's soldiers.</summary>
     protected override void OnDisable() => director.RemoveSoldier(this);
 
+    /// <summary>Takes the game's patrol points and starts patrolling.</summary>
     protected override void Start()
     {
         var nodes = hooks.PatrolNodes;
@@ -89,6 +103,7 @@ public sealed partial class SoldierBrain : Behaviour
         EnterPatrol();
     }
 
+    /// <summary>Looks, listens and acts in the current state, then moves.</summary>
     protected override void Update()
     {
         if (State == SoldierState.Dead) return;

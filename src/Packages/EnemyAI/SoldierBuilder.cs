@@ -12,10 +12,15 @@ namespace MissionShooter.Packages.EnemyAI;
 /// </summary>
 public static class SoldierBuilder
 {
+    /// <summary>Name of the node every bone hangs under.</summary>
     public const string RigName = "Rig";
+    /// <summary>Name of the node where bullets leave the gun.</summary>
     public const string MuzzleName = "Muzzle";
+    /// <summary>Name of the health bar's node.</summary>
     public const string HealthBarName = "HealthBar";
+    /// <summary>Name of the trigger volume that staggers the soldier.</summary>
     public const string StaggerZoneName = "StaggerZone";
+    /// <summary>Name of the blob shadow's node.</summary>
     public const string ShadowName = "Shadow";
     private const float CapsuleRadius = 0.3f;
     private const float CapsuleHeight = 1.8f;

@@ -10,13 +10,16 @@ namespace MissionShooter.Packages.EnemyAI;
 /// </summary>
 public sealed class SoldierCorpse : Behaviour
 {
+    /// <summary>Seconds of game time a body lies before it sinks.</summary>
     public const float LieTime = 10f;
+    /// <summary>Seconds a body takes to sink away.</summary>
     public const float SinkTime = 2f;
     private const float SinkDepth = 0.6f;
 
     private float since;
     private bool sinking;
 
+    /// <summary>The health whose death started the corpse.</summary>
     public SoldierHealth? Health { get; set; }
 
     /// <summary>The node the bones hang under; lowered while the body sinks.</summary>
@@ -25,6 +28,7 @@ public sealed class SoldierCorpse : Behaviour
     /// <summary>Seconds since the soldier died.</summary>
     public float DeadFor => since;
 
+    /// <summary>Lets the body lie, then sinks it and switches its object off.</summary>
     protected override void Update()
     {
         since += Time.DeltaTime;

@@ -16,29 +16,39 @@ namespace MissionShooter.Packages.EnemyAI;
 /// </summary>
 public sealed class SoldierHealth : Behaviour
 {
+    /// <summary>Seconds of game time the bar shows after a hit.</summary>
     public const float BarShowTime = 3f;
 
     private ISoldierGameHooks hooks = NullSoldierGameHooks.Instance;
 
+    /// <summary>Full health, which the bar's fill is measured against.</summary>
     public float TotalHealth { get; set; } = 100f;
 
+    /// <summary>Hit points left; 0 is death.</summary>
     public float Health { get; set; } = 100f;
 
+    /// <summary>Armour points left; spent before health.</summary>
     public float Shield { get; set; }
 
     /// <summary>Share of each hit that armour takes while it lasts.</summary>
     public float ShieldAbsorb { get; set; } = 0.6f;
 
+    /// <summary>Bodies that turn dynamic at death.</summary>
     public List<Rigidbody> RagdollBodies { get; } = new(12);
 
+    /// <summary>Colliders enabled and untagged at death, so the ragdoll lands and takes no more damage.</summary>
     public List<Collider> RagdollColliders { get; } = new(12);
 
+    /// <summary>The aim component switched off at death.</summary>
     public Behaviour? AimRotation { get; set; }
 
+    /// <summary>The animation component switched off at death.</summary>
     public Behaviour? Animation { get; set; }
 
+    /// <summary>The gun component switched off at death.</summary>
     public Behaviour? Gun { get; set; }
 
+    /// <summary>The bar shown after each hit and hidden at death.</summary>
     public SoldierHealthBar? HealthBar { get; set; }
 
     /// <summary>Switched on at death: the body lies for a while, then sinks away.</summary>
@@ -50,11 +60,13 @@ public sealed class SoldierHealth : Behaviour
     /// <summary>The soldier's root node, handed to the game when it dies; this object when not set.</summary>
     public GameObject? Root { get; set; }
 
+    /// <summary>True once the death hook has started.</summary>
     public bool IsDead { get; private set; }
 
     /// <summary>Number of times the death hook ran to its end; 1 for a dead soldier.</summary>
     public int Deaths { get; private set; }
 
+    /// <summary>Finds the game hooks.</summary>
     protected override void Awake() => hooks = EnemyDirector.For(World).Hooks;
 
     /// <summary>Takes a hit of <paramref name="damage"/> hit points (already multiplied by the part).</summary>

@@ -9,7 +9,9 @@ namespace MissionShooter.Packages.EnemyAI;
 /// </summary>
 public sealed class SoldierHealthBar : Behaviour
 {
+    /// <summary>Width of the full bar, m.</summary>
     public const float Width = 0.6f;
+    /// <summary>Height of the bar, m.</summary>
     public const float Thickness = 0.07f;
 
     private float hideAt;
@@ -18,12 +20,16 @@ public sealed class SoldierHealthBar : Behaviour
     /// <summary>The bar's background and fill quads; either may be absent.</summary>
     public Transform? Back { get; set; }
 
+    /// <summary>The quad stretched to the fill.</summary>
     public Transform? FillBar { get; set; }
 
+    /// <summary>Share of health left, 0 to 1, as last shown.</summary>
     public float Fill { get; private set; } = 1f;
 
+    /// <summary>True while the bar shows.</summary>
     public bool Visible { get; private set; }
 
+    /// <summary>Shows the bar at <paramref name="fill"/> for <paramref name="seconds"/> of game time.</summary>
     public void Show(float fill, float seconds)
     {
         Fill = MathUtil.Clamp01(fill);
@@ -37,12 +43,14 @@ public sealed class SoldierHealthBar : Behaviour
         }
     }
 
+    /// <summary>Hides the bar at once.</summary>
     public void Hide()
     {
         Visible = false;
         SetVisuals(false);
     }
 
+    /// <summary>Turns the bar to the main camera and hides it when its time is up.</summary>
     protected override void LateUpdate()
     {
         if (!Visible) return;

@@ -1,5 +1,6 @@
 namespace MissionShooter.Packages.EnemyAI;
 
+/// <summary>The two kinds of soldier a level spawns.</summary>
 public enum SoldierKind
 {
     /// <summary>Rifleman: quick, accurate bursts.</summary>

@@ -10,14 +10,23 @@ namespace MissionShooter.Packages.EnemyAI;
 /// </summary>
 public sealed record SoldierLook
 {
+    /// <summary>The pelvis mesh.</summary>
     public Mesh? Hips { get; init; }
+    /// <summary>The chest mesh.</summary>
     public Mesh? Torso { get; init; }
+    /// <summary>The head mesh.</summary>
     public Mesh? Head { get; init; }
+    /// <summary>The upper arm mesh, used on both sides.</summary>
     public Mesh? UpperArm { get; init; }
+    /// <summary>The forearm mesh, used on both sides.</summary>
     public Mesh? LowerArm { get; init; }
+    /// <summary>The thigh mesh, used on both sides.</summary>
     public Mesh? UpperLeg { get; init; }
+    /// <summary>The shin mesh, used on both sides.</summary>
     public Mesh? LowerLeg { get; init; }
+    /// <summary>The rifle mesh.</summary>
     public Mesh? Gun { get; init; }
+    /// <summary>The thrown grenade's mesh.</summary>
     public Mesh? Grenade { get; init; }
 
     /// <summary>A thin unit box along +Z (length 1) stretched into tracers.</summary>
@@ -32,22 +41,34 @@ public sealed record SoldierLook
     /// <summary>A unit quad in the XY plane for the health bar.</summary>
     public Mesh? BarQuad { get; init; }
 
+    /// <summary>Material of the uniformed parts.</summary>
     public Material? Uniform { get; init; }
+    /// <summary>Material of the head.</summary>
     public Material? Skin { get; init; }
+    /// <summary>Material of the rifle.</summary>
     public Material? GunMaterial { get; init; }
+    /// <summary>Material of the tracers.</summary>
     public Material? TracerMaterial { get; init; }
+    /// <summary>Material of the health bar's background.</summary>
     public Material? BarBack { get; init; }
+    /// <summary>Material of the health bar's fill.</summary>
     public Material? BarFill { get; init; }
+    /// <summary>Material of the bullet marks.</summary>
     public Material? ImpactMaterial { get; init; }
+    /// <summary>Material of the blob shadow.</summary>
     public Material? ShadowMaterial { get; init; }
 
+    /// <summary>The sound of one shot.</summary>
     public AudioClip? FireSound { get; init; }
+    /// <summary>The sound of a grenade thrown.</summary>
     public AudioClip? ThrowSound { get; init; }
+    /// <summary>The sound of a grenade blowing up.</summary>
     public AudioClip? ExplosionSound { get; init; }
 
     /// <summary>The shout of a soldier that spots the player.</summary>
     public AudioClip? CallOutSound { get; init; }
 
+    /// <summary>The mesh the bone of <paramref name="part"/> wears.</summary>
     public Mesh? MeshFor(BonePart part) => part switch
     {
         BonePart.Hips => Hips,
@@ -60,6 +81,7 @@ public sealed record SoldierLook
         _ => Gun,
     };
 
+    /// <summary>The material the bone of <paramref name="part"/> wears.</summary>
     public Material? MaterialFor(BonePart part) => part switch
     {
         BonePart.Head => Skin,

@@ -11,10 +11,13 @@ public sealed class SoldierRig : Behaviour
     /// <summary>The node the bones hang under; scaled by the body scale.</summary>
     public Transform? Root { get; set; }
 
+    /// <summary>What the bones wear.</summary>
     public SoldierLook? Look { get; set; }
 
+    /// <summary>Size of the soldier; the rig node is scaled by it.</summary>
     public float BodyScale { get; set; } = 1f;
 
+    /// <summary>The node of <paramref name="bone"/>, or null before the builder set it.</summary>
     public Transform? this[SoldierBone bone]
     {
         get => bones[(int)bone];

@@ -11,10 +11,13 @@ public sealed class SoldierShadow : Behaviour
 
     private const float Lift = 0.015f;
 
+    /// <summary>The blob laid on the ground.</summary>
     public Transform? Blob { get; set; }
 
+    /// <summary>The bones whose hips the blob follows.</summary>
     public SoldierRig? Rig { get; set; }
 
+    /// <summary>Keeps the blob on the ground under the hips.</summary>
     protected override void LateUpdate()
     {
         if (Blob is null || Rig is null) return;

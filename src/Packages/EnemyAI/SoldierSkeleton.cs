@@ -5,15 +5,21 @@ namespace MissionShooter.Packages.EnemyAI;
 /// <summary>The rest pose of a soldier of body scale 1: 1.8 m tall, facing +Z, feet at the origin.</summary>
 public static class SoldierSkeleton
 {
+    /// <summary>Number of bones in a soldier.</summary>
     public const int BoneCount = 12;
 
     /// <summary>Height of the hip joint above the feet at rest.</summary>
     public const float HipHeight = 0.94f;
 
+    /// <summary>Hip to knee at rest, m.</summary>
     public const float UpperLegLength = 0.44f;
+    /// <summary>Knee to ankle at rest, m.</summary>
     public const float LowerLegLength = 0.46f;
+    /// <summary>Shoulder to elbow at rest, m.</summary>
     public const float UpperArmLength = 0.3f;
+    /// <summary>Elbow to wrist at rest, m.</summary>
     public const float LowerArmLength = 0.28f;
+    /// <summary>Spine joint (just above the hips) to the neck at rest, m.</summary>
     public const float SpineLength = 0.5f;
 
     /// <summary>Height of the eyes above the feet at rest.</summary>
@@ -47,6 +53,7 @@ public static class SoldierSkeleton
             new(0.06f, 0.1f, 0.7f), new(0f, 0f, 0.15f), 3f, 0f, 0f),
     ];
 
+    /// <summary>The joint, parent, mesh, hit shape and limits of <paramref name="bone"/>.</summary>
     public static BoneDefinition Get(SoldierBone bone) => Bones[(int)bone];
 
     /// <summary>Position of a bone's joint in the soldier's axes at rest.</summary>

@@ -1,5 +1,6 @@
 namespace MissionShooter.Packages.EnemyAI;
 
+/// <summary>What a soldier is doing.</summary>
 public enum SoldierState
 {
     /// <summary>Walking the patrol route, unaware.</summary>
@@ -16,5 +17,6 @@ public enum SoldierState
     InCover,
     /// <summary>Running round to the player's side.</summary>
     Flank,
+    /// <summary>Killed; the ragdoll lies and nothing more is decided.</summary>
     Dead,
 }

@@ -12,14 +12,19 @@ public sealed class SoldierTargeting : Behaviour
 {
     private ISoldierGameHooks hooks = NullSoldierGameHooks.Instance;
 
+    /// <summary>The target being fought, or null.</summary>
     public EnemyTarget? Current { get; private set; }
 
+    /// <summary>Finds the game hooks.</summary>
     protected override void Awake() => hooks = EnemyDirector.For(World).Hooks;
 
+    /// <summary>Fights <paramref name="target"/> from now on.</summary>
     public void Set(EnemyTarget target) => Current = target;
 
+    /// <summary>Stops fighting anyone.</summary>
     public void Forget() => Current = null;
 
+    /// <summary>Fights the target nearest to <paramref name="from"/> among <paramref name="targets"/>.</summary>
     public void ChooseNearest(IReadOnlyList<EnemyTarget> targets, Vector3 from)
     {
         var best = float.MaxValue;
@@ -36,6 +41,7 @@ public sealed class SoldierTargeting : Behaviour
         }
     }
 
+    /// <summary>Deals <paramref name="damage"/> to <paramref name="target"/>: the direct call on the player, then the damage message.</summary>
     public void ApplyAimedDamage(GameObject target, float damage)
     {
         if (!Exists(target)) return;

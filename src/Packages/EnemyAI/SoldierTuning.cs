@@ -3,6 +3,7 @@ namespace MissionShooter.Packages.EnemyAI;
 /// <summary>Every tuning value of one kind of soldier; defaults per kind in <see cref="For"/>.</summary>
 public sealed record SoldierTuning
 {
+    /// <summary>Which kind of soldier this is.</summary>
     public SoldierKind Kind { get; init; } = SoldierKind.A;
 
     /// <summary>Hit points.</summary>
@@ -17,18 +18,25 @@ public sealed record SoldierTuning
     /// <summary>Body scale; the heavy soldier is bigger.</summary>
     public float BodyScale { get; init; } = 1f;
 
+    /// <summary>Speeds, turning, gravity, patrol waits and dodges.</summary>
     public MovementTuning Movement { get; init; } = new();
 
+    /// <summary>Sight and hearing.</summary>
     public SensesTuning Senses { get; init; } = new();
 
+    /// <summary>Damage, range, bursts, spread and melee of the soldier's weapon.</summary>
     public WeaponTuning Weapon { get; init; } = new();
 
+    /// <summary>How grenades are thrown.</summary>
     public GrenadeTuning Grenade { get; init; } = new();
 
+    /// <summary>When to take cover and flank, and the call-out.</summary>
     public TacticsTuning Tactics { get; init; } = new();
 
+    /// <summary>The quick, accurate soldier.</summary>
     public static readonly SoldierTuning Rifleman = new();
 
+    /// <summary>The heavy soldier: more health and armour, slower, harder-hitting.</summary>
     public static readonly SoldierTuning Heavy = new()
     {
         Kind = SoldierKind.B,
@@ -45,5 +53,6 @@ public sealed record SoldierTuning
         Grenade = new GrenadeTuning { Count = 3, ChancePerSecond = 0.12f, Damage = 55f },
     };
 
+    /// <summary>The tuning of <paramref name="kind"/>.</summary>
     public static SoldierTuning For(SoldierKind kind) => kind == SoldierKind.B ? Heavy : Rifleman;
 }

@@ -11,6 +11,7 @@ public sealed class SquadLeader : Behaviour
 {
     private List<SoldierBrain> members = new(8);
 
+    /// <summary>The soldiers who hear of each sighting.</summary>
     public List<SoldierBrain> Members => members;
 
     /// <summary>Replaces the member list (the game's squad set-up does this at creation).</summary>
@@ -20,6 +21,7 @@ public sealed class SquadLeader : Behaviour
         Bind();
     }
 
+    /// <summary>Makes itself the squad of each member.</summary>
     protected override void Start() => Bind();
 
     private void Bind()
@@ -30,6 +32,7 @@ public sealed class SquadLeader : Behaviour
             if (Exists(members[i])) members[i].Squad = this;
     }
 
+    /// <summary>Tells the leader and every member except <paramref name="spotter"/> where the player was seen.</summary>
     public void ShareSighting(SoldierBrain spotter, Vector3 position)
     {
         var own = GetComponent<SoldierBrain>();

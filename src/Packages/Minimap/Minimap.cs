@@ -11,24 +11,36 @@ namespace MissionShooter.Packages.Minimap;
 /// </summary>
 public sealed class Minimap : Behaviour
 {
+    /// <summary>Screen-list layer of the radar: under the interface's canvases.</summary>
     public const int DefaultLayer = 950;
+    /// <summary>The letter drawn on the rim where north lies.</summary>
     public const string NorthLabel = "N";
 
     /// <summary>The tracked centre: position and, unless <see cref="HeadingSource"/> is set, heading.</summary>
     public Transform? Target;
     /// <summary>Where the heading is read when it differs from the body (for example the look camera).</summary>
     public Transform? HeadingSource;
+    /// <summary>Whether the panel turns with the tracked centre or keeps north up.</summary>
     public MinimapOrientation Orientation = MinimapOrientation.HeadingUp;
+    /// <summary>The screen corner the radar sits in.</summary>
     public MinimapCorner Corner = MinimapCorner.TopRight;
+    /// <summary>World distance from the centre to the rim, metres; markers farther away are pinned to the rim.</summary>
     public float RangeMetres = 40f;
+    /// <summary>Radius of the round panel in window pixels.</summary>
     public float RadiusPixels = 80f;
+    /// <summary>Gap between the panel and the window edges, pixels.</summary>
     public float MarginPixels = 16f;
     /// <summary>Moves the centre from its corner place, in window pixels (x right, y down).</summary>
     public Vector2 OffsetPixels;
+    /// <summary>Screen-list layer the panel draws at; its rim and markers go just above it.</summary>
     public int Layer = DefaultLayer;
+    /// <summary>Fill of the round panel.</summary>
     public Color PanelColor = new(0.05f, 0.08f, 0.06f, 0.7f);
+    /// <summary>Colour of the rim and the north letter.</summary>
     public Color RimColor = new(0.75f, 0.85f, 0.75f, 0.9f);
+    /// <summary>Colour of the grid inside the panel: the half-range ring and the cross through the centre.</summary>
     public Color GridColor = new(0.5f, 0.7f, 0.5f, 0.35f);
+    /// <summary>Colour of the centre's arrow.</summary>
     public Color CentreColor = MinimapStyle.PlayerColor;
 
     private const float RimThickness = 2f;
@@ -40,6 +52,7 @@ public sealed class Minimap : Behaviour
 
     private MinimapMarkerSet? markers;
 
+    /// <summary>Finds the world's marker set.</summary>
     protected override void Awake() => markers = MinimapMarkerSet.For(World);
 
     /// <summary>The radar's centre in window pixels for the current window size.</summary>
@@ -73,6 +86,7 @@ public sealed class Minimap : Behaviour
         return RadarMath.Project(centre, Heading, world, RangeMetres, RadiusPixels, Orientation, RadiusPixels - RimInset);
     }
 
+    /// <summary>Draws the panel, the markers and the centre's arrow for this frame.</summary>
     protected override void LateUpdate()
     {
         var screen = World.Screen;

@@ -8,10 +8,14 @@ namespace MissionShooter.Packages.Minimap;
 /// </summary>
 public sealed class MinimapMarker : Behaviour
 {
+    /// <summary>Half-size of an icon in pixels unless set otherwise.</summary>
     public const float DefaultSize = 5f;
 
+    /// <summary>What the marker stands for.</summary>
     public MinimapMarkerKind Kind = MinimapMarkerKind.Objective;
+    /// <summary>Colour of the icon.</summary>
     public Color Color = MinimapStyle.ObjectiveColor;
+    /// <summary>Shape of the icon.</summary>
     public MarkerShape Shape = MarkerShape.Diamond;
     /// <summary>Half-size of the icon in pixels.</summary>
     public float Size = DefaultSize;
@@ -28,11 +32,15 @@ public sealed class MinimapMarker : Behaviour
         return marker;
     }
 
+    /// <summary>Finds the world's marker set.</summary>
     protected override void Awake() => set = MinimapMarkerSet.For(World);
 
+    /// <summary>Puts the object on the radars.</summary>
     protected override void OnEnable() => (set ??= MinimapMarkerSet.For(World)).Add(this);
 
+    /// <summary>Takes the object off the radars.</summary>
     protected override void OnDisable() => set?.Remove(this);
 
+    /// <summary>Takes the object off the radars for good.</summary>
     protected override void OnDestroy() => set?.Remove(this);
 }

@@ -10,8 +10,10 @@ public sealed class MinimapMarkerSet
 {
     private readonly List<MinimapMarker> markers = new(64);
 
+    /// <summary>Markers on the radar now.</summary>
     public int Count => markers.Count;
 
+    /// <summary>The marker at <paramref name="index"/>, in the order they were enabled.</summary>
     public MinimapMarker this[int index] => markers[index];
 
     /// <summary>The world's set, made and registered on first use.</summary>

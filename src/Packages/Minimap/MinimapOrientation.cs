@@ -6,6 +6,8 @@ namespace MissionShooter.Packages.Minimap;
 /// </summary>
 public enum MinimapOrientation
 {
+    /// <summary>The panel turns with the tracked centre; ahead is always up.</summary>
     HeadingUp,
+    /// <summary>World +Z is always up; the centre's arrow turns.</summary>
     NorthUp,
 }

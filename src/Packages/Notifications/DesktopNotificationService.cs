@@ -11,6 +11,7 @@ namespace MissionShooter.Packages.Notifications;
 /// </summary>
 public sealed class DesktopNotificationService : INotificationService
 {
+    /// <summary>Name of the persistent object that ticks the service.</summary>
     public const string RunnerObjectName = "NotificationService";
 
     private readonly IDesktopNotifier notifier;
@@ -20,6 +21,7 @@ public sealed class DesktopNotificationService : INotificationService
     private readonly Dictionary<string, int> groupBubbles = new();
     private int nextId = 1;
 
+    /// <summary>A service showing its notifications through <paramref name="notifier"/>.</summary>
     public DesktopNotificationService(IDesktopNotifier notifier) => this.notifier = notifier;
 
     /// <summary>Makes the service the world's notification service and adds its runner, which survives scene loads.</summary>
@@ -40,8 +42,10 @@ public sealed class DesktopNotificationService : INotificationService
     /// <summary>Notifications waiting for their fire time.</summary>
     public int ScheduledCount => scheduled.Count;
 
+    /// <inheritdoc/>
     public void RegisterChannel(NotificationChannel channel) => channels[channel.Id] = channel;
 
+    /// <inheritdoc/>
     public int SendNotification(LocalNotification notification, string channelId)
     {
         var id = nextId++;
@@ -49,18 +53,21 @@ public sealed class DesktopNotificationService : INotificationService
         return id;
     }
 
+    /// <inheritdoc/>
     public NotificationStatus CheckScheduledNotificationStatus(int id)
     {
         if (IndexOf(id) >= 0) return NotificationStatus.Scheduled;
         return shownBubbles.Contains(id) ? NotificationStatus.Delivered : NotificationStatus.Unknown;
     }
 
+    /// <inheritdoc/>
     public void UpdateScheduledNotification(int id, LocalNotification notification, string channelId)
     {
         var i = IndexOf(id);
         if (i >= 0) scheduled[i] = new Entry(id, channelId, notification, notification.FireTime);
     }
 
+    /// <inheritdoc/>
     public void CancelNotification(int id)
     {
         var i = IndexOf(id);
@@ -68,6 +75,7 @@ public sealed class DesktopNotificationService : INotificationService
         if (shownBubbles.Remove(id)) notifier.Close(id);
     }
 
+    /// <inheritdoc/>
     public void CancelAllDisplayedNotifications()
     {
         foreach (var bubble in shownBubbles) notifier.Close(bubble);
@@ -75,6 +83,7 @@ public sealed class DesktopNotificationService : INotificationService
         groupBubbles.Clear();
     }
 
+    /// <inheritdoc/>
     public void CancelAllScheduledNotifications() => scheduled.Clear();
 
     /// <summary>Fires what is due at <paramref name="now"/>; a repeating notification that fell far behind fires once and moves on past now.</summary>

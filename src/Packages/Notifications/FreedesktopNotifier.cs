@@ -11,8 +11,11 @@ namespace MissionShooter.Packages.Notifications;
 /// </summary>
 public sealed class FreedesktopNotifier : IDesktopNotifier, IDisposable
 {
+    /// <summary>The bus name of the desktop's notification service.</summary>
     public const string ServiceName = "org.freedesktop.Notifications";
+    /// <summary>The object path of the desktop's notification service.</summary>
     public const string ObjectPath = "/org/freedesktop/Notifications";
+    /// <summary>The interface the notification calls are made on.</summary>
     public const string InterfaceName = "org.freedesktop.Notifications";
 
     /// <summary>Lets the desktop pick how long a bubble stays.</summary>
@@ -49,12 +52,16 @@ public sealed class FreedesktopNotifier : IDesktopNotifier, IDisposable
         }
     }
 
+    /// <inheritdoc/>
     public void Show(int bubble, LocalNotification notification) => Enqueue(() => ShowAsync(bubble, notification));
 
+    /// <inheritdoc/>
     public void Close(int bubble) => Enqueue(() => CloseAsync(bubble));
 
+    /// <inheritdoc/>
     public bool TryTakeLogLine(out string line) => lines.TryDequeue(out line!);
 
+    /// <summary>Closes the bus connection once the calls asked for so far are done; later calls are dropped.</summary>
     public void Dispose()
     {
         lock (gate)

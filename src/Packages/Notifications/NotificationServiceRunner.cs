@@ -8,6 +8,7 @@ public sealed class NotificationServiceRunner : Behaviour
     /// <summary>The service it drives.</summary>
     public DesktopNotificationService? Service { get; set; }
 
+    /// <summary>Fires the notifications due at the device's local time and passes the notifier's report lines to the log.</summary>
     protected override void Update()
     {
         if (Service is null) return;

@@ -8,6 +8,7 @@ namespace MissionShooter.Packages.TouchInput;
 /// </summary>
 public sealed record ButtonBinding(string Name, string Description)
 {
+    /// <summary>Keys that hold the button.</summary>
     public Key[] Keys { get; init; } = [];
 
     /// <summary>Count only while the cursor is locked, when the mouse is not pointing at the interface.</summary>
@@ -16,6 +17,7 @@ public sealed record ButtonBinding(string Name, string Description)
     /// <summary>Wheel turns, held for the frame the wheel moved; like mouse buttons, only while the cursor is locked.</summary>
     public WheelDirection[] WheelDirections { get; init; } = [];
 
+    /// <summary>Pad buttons that hold the button.</summary>
     public GamepadButton[] PadButtons { get; init; } = [];
 
     /// <summary>Analog pad axes read 0..1 (the triggers).</summary>

@@ -13,6 +13,7 @@ public sealed class GamepadInput : IInputProvider
     private readonly IInputDevice device;
     private InputBindings bindings;
 
+    /// <summary>Writes the pad's axes and buttons of <paramref name="bindings"/> from <paramref name="device"/>.</summary>
     public GamepadInput(IInputDevice device, InputBindings bindings)
     {
         this.device = device;
@@ -25,6 +26,7 @@ public sealed class GamepadInput : IInputProvider
     /// <summary>Takes effect from the next poll.</summary>
     public void Rebind(InputBindings newBindings) => bindings = newBindings;
 
+    /// <summary>Writes this frame's pad axes and buttons; nothing when no pad is connected.</summary>
     public void Poll(InputState state, World world)
     {
         if (!device.GamepadAvailable) return;

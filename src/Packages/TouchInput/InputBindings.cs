@@ -8,14 +8,21 @@ namespace MissionShooter.Packages.TouchInput;
 /// </summary>
 public sealed record InputBindings
 {
+    /// <summary>Strafing axis: right positive.</summary>
     public const string Horizontal = "Horizontal";
+    /// <summary>Walking axis: forward positive.</summary>
     public const string Vertical = "Vertical";
+    /// <summary>Look axis across, per frame: right positive.</summary>
     public const string MouseX = "Mouse X";
+    /// <summary>Look axis up and down, per frame: up positive.</summary>
     public const string MouseY = "Mouse Y";
+    /// <summary>Scroll wheel notches this frame: away from the player positive.</summary>
     public const string ScrollWheel = "Mouse ScrollWheel";
 
+    /// <summary>Every named button with what holds it.</summary>
     public ButtonBinding[] Buttons { get; init; } = [];
 
+    /// <summary>Every named axis with what drives it.</summary>
     public AxisBinding[] Axes { get; init; } = [];
 
     /// <summary>
@@ -36,6 +43,7 @@ public sealed record InputBindings
     /// <summary>Pad button that also holds key code 27 (the pause key), or none.</summary>
     public GamepadButton? PadEscapeButton { get; init; } = GamepadButton.Start;
 
+    /// <summary>The button of this name, or null.</summary>
     public ButtonBinding? FindButton(string name)
     {
         foreach (var b in Buttons)
@@ -43,6 +51,7 @@ public sealed record InputBindings
         return null;
     }
 
+    /// <summary>The axis of this name, or null.</summary>
     public AxisBinding? FindAxis(string name)
     {
         foreach (var a in Axes)
@@ -50,6 +59,7 @@ public sealed record InputBindings
         return null;
     }
 
+    /// <summary>The game's bindings before the player changes any.</summary>
     public static InputBindings CreateDefault() => new()
     {
         Axes =

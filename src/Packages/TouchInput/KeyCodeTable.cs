@@ -10,6 +10,7 @@ public static class KeyCodeTable
 {
     private static readonly int[] codes = Build();
 
+    /// <summary>The character code of <paramref name="key"/>, or 0 when it has none.</summary>
     public static int CodeOf(Key key) => (uint)key < (uint)codes.Length ? codes[(int)key] : 0;
 
     private static int[] Build()

@@ -12,6 +12,7 @@ public sealed class KeyboardMouseInput : IInputProvider
     private readonly IInputDevice device;
     private InputBindings bindings;
 
+    /// <summary>Writes the keys, mouse buttons, wheel and motion of <paramref name="bindings"/> from <paramref name="device"/>.</summary>
     public KeyboardMouseInput(IInputDevice device, InputBindings bindings)
     {
         this.device = device;
@@ -24,6 +25,7 @@ public sealed class KeyboardMouseInput : IInputProvider
     /// <summary>Takes effect from the next poll.</summary>
     public void Rebind(InputBindings newBindings) => bindings = newBindings;
 
+    /// <summary>Writes this frame's key, mouse and wheel values.</summary>
     public void Poll(InputState state, World world)
     {
         var mouseActive = world.Display.CursorLock == CursorLockMode.Locked || !bindings.MouseButtonsNeedLockedCursor;

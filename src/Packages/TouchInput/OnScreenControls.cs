@@ -13,6 +13,7 @@ namespace MissionShooter.Packages.TouchInput;
 /// </summary>
 public sealed class OnScreenControls : IInputProvider
 {
+    /// <summary>The pointer id the mouse uses while it drives the controls, apart from every touch id.</summary>
     public const int MousePointerId = int.MinValue;
 
     private const int MaxPointers = 11;
@@ -31,6 +32,7 @@ public sealed class OnScreenControls : IInputProvider
     private Vector2 screen;
     private bool shown;
 
+    /// <summary>Controls of <paramref name="owner"/> read from <paramref name="device"/>, placed by <paramref name="layout"/>.</summary>
     public OnScreenControls(TouchInput owner, IInputDevice device, OnScreenLayout layout)
     {
         this.owner = owner;
@@ -39,11 +41,13 @@ public sealed class OnScreenControls : IInputProvider
         held = new bool[layout.Buttons.Length];
     }
 
+    /// <summary>Where the controls sit and how they respond.</summary>
     public OnScreenLayout Layout { get; }
 
     /// <summary>The stick's reading of this frame, screen-oriented (down positive), after the dead zone.</summary>
     public Vector2 StickValue { get; private set; }
 
+    /// <summary>True while a pointer holds the on-screen button of this name.</summary>
     public bool IsHeld(string name)
     {
         for (var i = 0; i < held.Length; i++)
@@ -51,14 +55,19 @@ public sealed class OnScreenControls : IInputProvider
         return false;
     }
 
+    /// <summary>Centre of the move stick in window pixels, this frame.</summary>
     public Vector2 StickCentre => new(Layout.StickOffsetFromBottomLeft.X * density, screen.Y - Layout.StickOffsetFromBottomLeft.Y * density);
 
+    /// <summary>Radius of the move stick in window pixels, this frame.</summary>
     public float StickRadius => Layout.StickRadius * density;
 
+    /// <summary>Centre in window pixels of the button at <paramref name="index"/> of the layout.</summary>
     public Vector2 ButtonCentre(int index) => screen - Layout.Buttons[index].OffsetFromBottomRight * density;
 
+    /// <summary>Radius in window pixels of the button at <paramref name="index"/> of the layout.</summary>
     public float ButtonRadius(int index) => Layout.Buttons[index].Radius * density;
 
+    /// <summary>Tracks the pointers and writes the stick, look and held buttons; shows or hides the controls as <see cref="TouchInput.OnScreenControlsShown"/> says.</summary>
     public void Poll(InputState state, World world)
     {
         density = owner.ScreenDensity;

@@ -6,7 +6,9 @@ public enum OnScreenControlsMode
     /// <summary>Hidden until a touch arrives; hidden again once keys or the locked mouse are used.</summary>
     Automatic,
 
+    /// <summary>Shown whenever the scene allows them.</summary>
     Always,
 
+    /// <summary>Never shown.</summary>
     Never,
 }

@@ -14,12 +14,15 @@ namespace MissionShooter.Packages.TouchInput;
 /// </summary>
 public static class StoredBindings
 {
+    /// <summary>Store-key prefix of an action's keyboard-and-mouse list.</summary>
     public const string KeyPrefix = "input.bind.";
+    /// <summary>Store-key prefix of a button's gamepad list.</summary>
     public const string PadPrefix = "input.pad.";
 
     private const char KeySeparator = ',';
     private const char AxisSeparator = '/';
 
+    /// <summary><paramref name="bindings"/> with the player's stored entries applied; entries that do not parse are named in <paramref name="log"/> and skipped.</summary>
     public static InputBindings Apply(InputBindings bindings, SaveStore store, Action<string>? log = null)
     {
         foreach (var b in bindings.Buttons)
@@ -61,9 +64,11 @@ public static class StoredBindings
         }
     }
 
+    /// <summary>Stores the keyboard list of a button.</summary>
     public static void SaveButton(SaveStore store, string name, IEnumerable<Key> keys) =>
         store.SetString(KeyPrefix + name, string.Join(KeySeparator, keys));
 
+    /// <summary>Stores the positive and negative keys of an axis.</summary>
     public static void SaveAxis(SaveStore store, string name, IEnumerable<Key> positive, IEnumerable<Key> negative) =>
         store.SetString(KeyPrefix + name, string.Join(KeySeparator, positive) + AxisSeparator + string.Join(KeySeparator, negative));
 

@@ -39,6 +39,7 @@ public sealed class TouchInput
     private CursorLockMode? lockAfterSuspension;
     private bool? visibleAfterSuspension;
 
+    /// <summary>Reads the named input of <paramref name="world"/>, with the player's stored bindings unless others are given, and attaches the device sources when a device is known.</summary>
     public TouchInput(World world, IInputDevice? device = null, InputBindings? bindings = null, OnScreenLayout? layout = null)
     {
         this.world = world;
@@ -63,12 +64,16 @@ public sealed class TouchInput
     /// <summary>Given to the constructor, or the defaults with the player's stored bindings; replaced by <see cref="ApplyBindings"/>.</summary>
     public InputBindings Bindings { get; private set; }
 
+    /// <summary>The raw device the sources read, once attached.</summary>
     public IInputDevice? Device { get; private set; }
 
+    /// <summary>The keyboard and mouse source, once a device is attached.</summary>
     public KeyboardMouseInput? KeyboardMouse { get; private set; }
 
+    /// <summary>The gamepad source, once a device is attached.</summary>
     public GamepadInput? Gamepad { get; private set; }
 
+    /// <summary>The on-screen controls, once a device is attached.</summary>
     public OnScreenControls? OnScreen { get; private set; }
 
     /// <summary>Whether the scene allows the on-screen controls; <see cref="OnScreenControlsShown"/> says whether they draw and act.</summary>
@@ -134,6 +139,7 @@ public sealed class TouchInput
         world.Input.AddProvider(OnScreen);
     }
 
+    /// <summary>The axis as the game should read it: smoothed where its binding asks for that, raw elsewhere.</summary>
     public float GetAxis(string name)
     {
         if (!smootherByName.TryGetValue(name, out var smoother)) return world.Input.GetAxis(name);
@@ -141,8 +147,10 @@ public sealed class TouchInput
         return smoother.Value;
     }
 
+    /// <summary>The axis as combined this frame, without smoothing.</summary>
     public float GetAxisRaw(string name) => world.Input.GetAxis(name);
 
+    /// <summary>True while any source holds the named button.</summary>
     public bool GetButton(string name) => world.Input.GetButton(name);
 
     /// <summary>Went down this frame.</summary>
@@ -151,8 +159,10 @@ public sealed class TouchInput
     /// <summary>Went up this frame.</summary>
     public bool GetButtonUp(string name) => world.Input.GetButtonUp(name);
 
+    /// <summary>True while the key of <paramref name="keyCode"/> is held.</summary>
     public bool GetKey(int keyCode) => world.Input.GetKey(keyCode);
 
+    /// <summary>True on the frame the key of <paramref name="keyCode"/> went down.</summary>
     public bool GetKeyDown(int keyCode) => world.Input.GetKeyDown(keyCode);
 
     /// <summary>Drops every smoothed reading to zero, e.g. when play resumes after a pause.</summary>
@@ -194,6 +204,7 @@ public sealed class TouchInput
         visibleAfterSuspension = null;
     }
 
+    /// <summary>Changes the resolution, first refreshing the screen density the on-screen controls are sized by.</summary>
     public void SetResolution(int width, int height, bool fullScreen, int refreshRate)
     {
         RefreshDensity(width, height);

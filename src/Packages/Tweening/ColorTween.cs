@@ -14,10 +14,12 @@ public sealed class ColorTween : Tween
     /// <summary>Colour at the end of a cycle.</summary>
     public Color To { get; set; } = Color.White;
 
+    /// <summary>True once the graphic to tint was looked up and found.</summary>
     protected override bool HasTarget => graphic is not null;
 
+    /// <summary>Takes the object's first interface graphic as the target.</summary>
     protected override void CaptureTarget() => graphic = GetComponent<UiGraphic>();
 
-    // Colour channels do not overshoot: an out-back curve is clamped here.
+    /// <summary>Sets the colour between From and To; channels do not overshoot, so an out-back curve is clamped.</summary>
     protected override void Apply(float fraction) => graphic!.Color = Color.Lerp(From, To, fraction);
 }

@@ -21,8 +21,10 @@ public sealed class PositionTween : Tween
     /// <summary>Offset from the resting place at the end of a cycle.</summary>
     public Vector3 To { get; set; }
 
+    /// <summary>True once the resting place is known.</summary>
     protected override bool HasTarget => captured;
 
+    /// <summary>Remembers the object's resting place: its anchored position on a canvas, else its local position.</summary>
     protected override void CaptureTarget()
     {
         rect = GetComponent<UiRect>();
@@ -31,6 +33,7 @@ public sealed class PositionTween : Tween
         captured = true;
     }
 
+    /// <summary>Moves the object to the resting place plus the offset at <paramref name="fraction"/>.</summary>
     protected override void Apply(float fraction)
     {
         var offset = From + (To - From) * fraction;

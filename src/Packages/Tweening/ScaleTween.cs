@@ -21,8 +21,10 @@ public sealed class ScaleTween : Tween
     /// <summary>Factor of the resting size at the end of a cycle.</summary>
     public float To { get; set; } = 1.1f;
 
+    /// <summary>True once the resting size is known.</summary>
     protected override bool HasTarget => captured;
 
+    /// <summary>Remembers the object's resting size: its rectangle size on a canvas, else its local scale.</summary>
     protected override void CaptureTarget()
     {
         rect = GetComponent<UiRect>();
@@ -31,6 +33,7 @@ public sealed class ScaleTween : Tween
         captured = true;
     }
 
+    /// <summary>Scales the resting size by the factor at <paramref name="fraction"/>.</summary>
     protected override void Apply(float fraction)
     {
         var factor = From + (To - From) * fraction;

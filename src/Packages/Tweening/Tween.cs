@@ -61,12 +61,14 @@ public abstract class Tween : Behaviour
         State = TweenState.Killed;
     }
 
+    /// <summary>Captures the target and plays at once when <see cref="PlayOnStart"/> is set.</summary>
     protected override void Start()
     {
         if (!HasTarget) CaptureTarget();
         if (PlayOnStart) Play();
     }
 
+    /// <summary>Advances the tween by the frame's game or real time and applies the value.</summary>
     protected override void Update()
     {
         if (State != TweenState.Playing) return;
