@@ -14,6 +14,8 @@ public sealed class GameObject : EngineObject
 
     private readonly List<Component> components = new(4);
     private bool activeSelf = true;
+    private string tag = Untagged;
+    private bool activeInHierarchy;
 
     /// <summary>Creates an object in the world running on this thread.</summary>
     public GameObject(string name = "GameObject")
@@ -39,7 +41,17 @@ public sealed class GameObject : EngineObject
     public Transform Transform { get; }
 
     /// <summary>A label the game finds and compares objects by ("Player", "Enemy", ...).</summary>
-    public string Tag { get; set; } = Untagged;
+    public string Tag
+    {
+        get => tag;
+        set
+        {
+            if (value == tag) return;
+            var old = tag;
+            tag = value;
+            World.Objects.OnTagChanged(this, old);
+        }
+    }
 
     /// <summary>Layer number 0 to 31.</summary>
     public int Layer { get; set; }
@@ -48,7 +60,16 @@ public sealed class GameObject : EngineObject
     public bool ActiveSelf => activeSelf;
 
     /// <summary>Active itself and through every ancestor; only such objects receive callbacks.</summary>
-    public bool ActiveInHierarchy { get; internal set; }
+    public bool ActiveInHierarchy
+    {
+        get => activeInHierarchy;
+        internal set
+        {
+            if (value == activeInHierarchy) return;
+            activeInHierarchy = value;
+            World.Objects.OnTagChanged(this, tag);
+        }
+    }
 
     /// <summary>Part of the live world (its build finished and it has not been removed).</summary>
     public bool IsRegistered { get; internal set; }

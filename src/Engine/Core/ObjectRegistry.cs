@@ -10,6 +10,7 @@ internal sealed class ObjectRegistry
     private readonly World world;
     private readonly List<GameObject> all = new(1024);
     private readonly List<GameObject> pending = new();
+    private readonly Dictionary<string, GameObject?> firstByTag = new();
     private int constructionDepth;
     private int batch;
 
@@ -64,6 +65,7 @@ internal sealed class ObjectRegistry
         go.IsRegistered = true;
         go.RegistryIndex = all.Count;
         all.Add(go);
+        Forget(go.Tag);
         if (go.Transform.Parent is null) go.Scene ??= world.Scenes.ActiveScene;
     }
 
@@ -71,6 +73,7 @@ internal sealed class ObjectRegistry
     {
         if (!go.IsRegistered) return;
         go.IsRegistered = false;
+        Forget(go.Tag);
         var i = go.RegistryIndex;
         if (i >= 0 && i < all.Count && all[i] == go)
         {
@@ -115,14 +118,39 @@ internal sealed class ObjectRegistry
         return null;
     }
 
+    /// <summary>
+    /// The first active object with the tag in creation order. The answer is kept per tag until an object
+    /// with that tag registers, leaves, changes activity or an object's tag changes to or from it, so
+    /// a lookup made every frame (the main camera) does not scan every object.
+    /// </summary>
     public GameObject? FindByTag(string tag)
     {
+        if (tag is not null && firstByTag.TryGetValue(tag, out var known)) return known;
+        GameObject? found = null;
         for (var i = 0; i < all.Count; i++)
         {
             var go = all[i];
-            if (go is not null && go.ActiveInHierarchy && go.Tag == tag) return go;
+            if (go is not null && go.ActiveInHierarchy && go.Tag == tag)
+            {
+                found = go;
+                break;
+            }
         }
-        return null;
+        if (tag is not null) firstByTag[tag] = found;
+        return found;
+    }
+
+    /// <summary>Drops the kept answers for an object's tag and the tag it had before.</summary>
+    internal void OnTagChanged(GameObject go, string previousTag)
+    {
+        if (firstByTag.Count == 0) return;
+        Forget(previousTag);
+        Forget(go.Tag);
+    }
+
+    private void Forget(string? tag)
+    {
+        if (tag is not null) firstByTag.Remove(tag);
     }
 
     public void FindAllByTag(string tag, List<GameObject> results)

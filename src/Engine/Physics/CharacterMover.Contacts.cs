@@ -56,9 +56,12 @@ public sealed partial class CharacterMover
             world.BeginQuery(world.Layers.MaskFor(Layer), false, Body);
             world.Jitter.DynamicTree.Query(ref sink, in box);
             bool moved = false;
+            Vector3 near = new(radius + NearGap, height * 0.5f + NearGap, radius + NearGap);
+            JBoundingBox reach = new(JitterMath.ToJ(c - near), JitterMath.ToJ(c + near));
             for (int i = 0; i < candidates.Count; i++)
             {
-                if (!world.Accepts(candidates[i]) || candidates[i] is not RigidBodyShape shape)
+                if (!world.Accepts(candidates[i]) || candidates[i] is not RigidBodyShape shape ||
+                    ExactBounds.Miss(shape, in reach))
                 {
                     continue;
                 }
@@ -66,6 +69,9 @@ public sealed partial class CharacterMover
                 if (ContactNormal(shape, out Vector3 normal, out float penetration) && penetration > -0.5f * SkinWidth)
                 {
                     position += normal * (penetration + SkinWidth);
+                    // Later candidates are tested from where this push left the capsule.
+                    Vector3 now = CapsuleCentre;
+                    reach = new JBoundingBox(JitterMath.ToJ(now - near), JitterMath.ToJ(now + near));
                     moved = true;
                 }
             }
@@ -76,6 +82,12 @@ public sealed partial class CharacterMover
             }
         }
     }
+
+    /// <summary>
+    /// Gap beyond the capsule's own box that still counts as touching for depenetration; a shape whose
+    /// exact bounds stay farther away than this cannot be within the half skin the contact test accepts.
+    /// </summary>
+    private float NearGap => 0.5f * SkinWidth + 1e-4f;
 
     /// <summary>Normal faces the mover; penetration is positive when overlapping.</summary>
     private bool ContactNormal(RigidBodyShape shape, out Vector3 normal, out float penetration)

@@ -148,6 +148,7 @@ public sealed partial class PhysicsWorld
             triggerCandidates.Clear();
             var sink = new ProxySink(triggerCandidates);
             JBoundingBox box = triggerShape.WorldBoundingBox;
+            bool triggerCurrent = ExactBounds.AreCurrent(triggerShape);
             Jitter.DynamicTree.Query(ref sink, in box);
             RigidBodyShape a = triggerShape;
             JQuaternion orientationA = a.RigidBody.Orientation;
@@ -167,6 +168,11 @@ public sealed partial class PhysicsWorld
 
                 long key = PairKey(trigger.Id, other.Id);
                 if (triggerKeys.Contains(key))
+                {
+                    continue;
+                }
+
+                if (triggerCurrent && ExactBounds.Miss(b, in box))
                 {
                     continue;
                 }

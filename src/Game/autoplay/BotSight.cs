@@ -22,6 +22,8 @@ public sealed class BotSight
     private readonly int mask;
     private readonly Dictionary<SoldierBrain, float> seenSince = new();
     private readonly List<SoldierBrain> lost = new();
+    private SoldierBrain[] byDistance = new SoldierBrain[16];
+    private float[] distances = new float[16];
 
     /// <summary>Sight whose rays hit the layers of <paramref name="mask"/>.</summary>
     public BotSight(int mask) => this.mask = mask;
@@ -47,7 +49,7 @@ public sealed class BotSight
     /// <summary>Distance from the eye to the target, m.</summary>
     public float TargetDistance { get; private set; }
 
-    /// <summary>Soldiers the eye can see this update.</summary>
+    /// <summary>Soldiers found in sight this update; with no reaction time only those looked at before the target was found.</summary>
     public int VisibleCount { get; private set; }
 
     /// <summary>Visible soldiers near the target, itself included.</summary>
@@ -81,6 +83,85 @@ public sealed class BotSight
     {
         var previous = Target;
         Clear();
+        if (ReactionSeconds <= 0f) FindNearestSeen(soldiers, eye, physics, previous);
+        else FindAfterReaction(soldiers, eye, physics, now, previous);
+        if (Target is not null) CountGroup(soldiers, eye, physics);
+        ForgetGone();
+    }
+
+    /// <summary>
+    /// With no reaction time the target is simply the nearest soldier in sight (or the one kept, see
+    /// <see cref="SwitchShare"/>), so the soldiers are looked at nearest first and the looking stops at
+    /// the first one seen: the same choice as looking at every soldier, for a few rays instead of one or
+    /// two per soldier. <see cref="VisibleCount"/> then counts the soldiers seen on the way, not all.
+    /// </summary>
+    private void FindNearestSeen(IReadOnlyList<SoldierBrain> soldiers, Vector3 eye, PhysicsSystem physics, SoldierBrain? previous)
+    {
+        seenSince.Clear();
+        var count = 0;
+        var nearest = float.MaxValue;
+        for (var i = 0; i < soldiers.Count; i++)
+        {
+            var s = soldiers[i];
+            if (!IsFightable(s)) continue;
+            Alive++;
+            var distance = Vector3.Distance(eye, s.Transform.Position);
+            if (distance < nearest)
+            {
+                nearest = distance;
+                Nearest = s;
+            }
+            count = Insert(s, distance, count);
+        }
+        var targetAt = -1;
+        for (var k = 0; k < count; k++)
+        {
+            var s = byDistance[k];
+            if (!CanSee(s, eye, physics, out var point, out var head)) continue;
+            VisibleCount++;
+            Target = s;
+            TargetPoint = point;
+            AimsAtHead = head;
+            TargetDistance = distances[k];
+            targetAt = k;
+            break;
+        }
+        // Staying on one soldier beats flicking between two at similar range. A kept soldier nearer than
+        // the target was already found out of sight.
+        if (targetAt < 0 || previous is null || Target == previous) return;
+        var previousAt = Array.IndexOf(byDistance, previous, targetAt + 1, count - targetAt - 1);
+        if (previousAt < 0 || !(distances[targetAt] > SwitchShare * distances[previousAt])) return;
+        if (!CanSee(previous, eye, physics, out var keptPoint, out var keptHead)) return;
+        VisibleCount++;
+        Target = previous;
+        TargetPoint = keptPoint;
+        AimsAtHead = keptHead;
+        TargetDistance = distances[previousAt];
+    }
+
+    /// <summary>Adds a soldier to the nearest-first order, after any at the same distance; returns the new count.</summary>
+    private int Insert(SoldierBrain s, float distance, int count)
+    {
+        if (count == byDistance.Length)
+        {
+            Array.Resize(ref byDistance, Math.Max(16, count * 2));
+            Array.Resize(ref distances, byDistance.Length);
+        }
+        var at = count;
+        while (at > 0 && distances[at - 1] > distance)
+        {
+            byDistance[at] = byDistance[at - 1];
+            distances[at] = distances[at - 1];
+            at--;
+        }
+        byDistance[at] = s;
+        distances[at] = distance;
+        return count + 1;
+    }
+
+    /// <summary>Every soldier is looked at, so each one's time in sight is known.</summary>
+    private void FindAfterReaction(IReadOnlyList<SoldierBrain> soldiers, Vector3 eye, PhysicsSystem physics, float now, SoldierBrain? previous)
+    {
         var bestScore = float.MaxValue;
         var nearest = float.MaxValue;
         var keptVisible = false;
@@ -122,8 +203,6 @@ public sealed class BotSight
             AimsAtHead = head;
             TargetDistance = Vector3.Distance(eye, previous.Transform.Position);
         }
-        if (Target is not null) CountGroup(soldiers, eye, physics);
-        ForgetGone();
     }
 
     /// <summary>Drops soldiers that died or went away from the sighting times.</summary>

@@ -161,6 +161,39 @@ public class LifecycleTests
         Assert.Same(a, t.World.FindObjectOfType<Recorder>(includeInactive: true));
     }
 
+    [Fact]
+    public void FindWithTagFollowsTagActivityAndRemovalBetweenLookups()
+    {
+        using var t = new TestWorld();
+        var first = t.Spawn<Recorder>("first").GameObject;
+        var second = t.Spawn<Recorder>("second").GameObject;
+        var holder = t.Spawn<Recorder>("holder").GameObject;
+        var child = t.Spawn<Recorder>("child").GameObject;
+        child.Transform.SetParent(holder.Transform);
+        Assert.Null(t.World.FindWithTag("Eye"));
+
+        // Each step changes the world after a lookup; the next lookup sees the change.
+        var steps = new (Action Change, GameObject? Expected)[]
+        {
+            (() => second.Tag = "Eye", second),
+            (() => first.Tag = "Eye", first),
+            (() => first.SetActive(false), second),
+            (() => second.Tag = "Other", null),
+            (() => child.Tag = "Eye", child),
+            (() => holder.SetActive(false), null),
+            (() => holder.SetActive(true), child),
+            (() => first.SetActive(true), first),
+            (() => t.World.Destroy(first), child),
+        };
+        foreach (var (change, expected) in steps)
+        {
+            change();
+            t.Step();
+            Assert.Same(expected, t.World.FindWithTag("Eye"));
+            Assert.Same(expected, t.World.FindWithTag("Eye"));
+        }
+    }
+
     private sealed class Seeker : Behaviour
     {
         public Recorder? Found;

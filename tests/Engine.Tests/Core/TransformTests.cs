@@ -55,5 +55,21 @@ public class TransformTests
     public void DeltaAngleIsShortestSignedDifference(float a, float b, float expected) =>
         Assert.Equal(expected, MathUtil.DeltaAngle(a, b), 4);
 
+    [Fact]
+    public void TheLocalMatrixIsExactlyScaleThenRotationThenTranslation()
+    {
+        var random = new Random(7);
+        float Next(float range) => (float)(random.NextDouble() * 2.0 - 1.0) * range;
+        var scales = new[] { Vector3.One, new Vector3(2f, 0.5f, 3f), new Vector3(-1f, 1f, 0.25f), new Vector3(0f, 1f, 1f) };
+        for (var i = 0; i < 200; i++)
+        {
+            var position = new Vector3(Next(100f), Next(100f), Next(100f));
+            var rotation = Quaternion.Normalize(new Quaternion(Next(1f), Next(1f), Next(1f), Next(1f)));
+            var scale = i < scales.Length ? scales[i] : new Vector3(Next(4f), Next(4f), Next(4f));
+            var expected = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
+            Assert.Equal(expected, Transform.LocalMatrix(position, rotation, scale));
+        }
+    }
+
     private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3), MathF.Round(v.Z, 3));
 }

@@ -228,4 +228,26 @@ public sealed class CharacterMoverTests
         mover.Centre = new Vector3(0f, 0.9f, 0f);
         Assert.True(world.RayCast(headHeight, Vector3.UnitX, 10f, ~0, out _));
     }
+
+    [Theory]
+    // gap between capsule and wall before the move (negative: overlapping), wall body kind, gap after
+    [InlineData(-0.05f, BodyKind.Static, 0.02f)]
+    [InlineData(0.005f, BodyKind.Static, 0.02f)]
+    [InlineData(0.015f, BodyKind.Static, 0.015f)]
+    [InlineData(0.3f, BodyKind.Static, 0.3f)]
+    [InlineData(-0.05f, BodyKind.Kinematic, 0.02f)]
+    [InlineData(0.005f, BodyKind.Kinematic, 0.02f)]
+    [InlineData(0.015f, BodyKind.Kinematic, 0.015f)]
+    public void StandingStill_ItIsPushedOutOfAnythingWithinHalfASkinAndLeftAloneBeyond(float gap, BodyKind kind, float expected)
+    {
+        using var world = new PhysicsWorld();
+        PhysicsScene.Floor(world);
+        ColliderProxy wall = PhysicsScene.Box(world, kind, new Vector3(2f, 1f, 0f), new Vector3(1f, 2f, 4f));
+        if (kind == BodyKind.Kinematic) wall.Body.SetPose(new Vector3(2f, 1f, 0f), Quaternion.Identity);
+        CharacterMover mover = PhysicsScene.Mover(world, new Vector3(0f, 0.1f, 0f));
+        PhysicsScene.Settle(mover);
+        mover.Position = new Vector3(1.5f - mover.Radius - gap, mover.Position.Y, 0f);
+        mover.Move(Vector3.Zero, PhysicsScene.Dt);
+        Assert.Equal(expected, 1.5f - mover.Radius - mover.Position.X, 3);
+    }
 }
