@@ -103,9 +103,7 @@ public sealed class BotPointer : IInputDevice
     /// <summary>The real gamepad's button state.</summary>
     public bool IsGamepadDown(GamepadButton button) => inner?.IsGamepadDown(button) ?? false;
 
-    /// <summary>
-    /// While the bot points, a finger on the screen would take the pointer from it. Touches on the real screen; none while the bot points.
-    /// </summary>
+    /// <summary>Touches on the real screen; none while the bot points, since a finger would take the pointer from it.</summary>
     public int TouchCount => Pointing ? 0 : inner?.TouchCount ?? 0;
 
     /// <summary>The real screen's touch position by index.</summary>

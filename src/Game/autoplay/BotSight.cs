@@ -77,7 +77,8 @@ public sealed class BotSight
     public void Forget() => seenSince.Clear();
 
     /// <summary>
-    /// Looks at every soldier from <paramref name="eye"/> and picks the target; <paramref name="now"/> is game time in seconds.
+    /// Looks at every soldier from <paramref name="eye"/> and picks the target; <paramref name="now"/> is game time
+    /// in seconds.
     /// </summary>
     public void Update(IReadOnlyList<SoldierBrain> soldiers, Vector3 eye, PhysicsSystem physics, float now = 0f)
     {

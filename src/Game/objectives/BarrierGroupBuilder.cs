@@ -11,11 +11,16 @@ namespace MissionShooter.Game.Objectives;
 /// </summary>
 public static class BarrierGroupBuilder
 {
+    /// <summary>Height of a fence, m.</summary>
     public const float FenceHeight = 2.5f;
+    /// <summary>Thickness of a fence, m.</summary>
     public const float FenceThickness = 0.3f;
+    /// <summary>Depth of the exit trigger inside each fence, m.</summary>
     public const float TriggerDepth = 1.2f;
+    /// <summary>Height of an exit trigger, m.</summary>
     public const float TriggerHeight = 3f;
 
+    /// <summary>Colour of the fence when no material is given.</summary>
     public static readonly Color FenceColor = new(0.55f, 0.5f, 0.42f);
 
     /// <summary>One inactive group named <paramref name="name"/> for <paramref name="area"/>.</summary>

@@ -17,16 +17,25 @@ namespace MissionShooter.Game.Objectives;
 /// </summary>
 public sealed class BombDiffuse : Behaviour, IDefusalBomb
 {
+    /// <summary>Progress in percent at which the bomb is defused.</summary>
     public const int Full = 100;
+    /// <summary>Game seconds per percent of progress.</summary>
     public const float StepSeconds = 0.01f;
+    /// <summary>Real seconds the defused text stays on the bar.</summary>
     public const float DefusedTextSeconds = 1f;
+    /// <summary>The bar's text once the bomb is defused.</summary>
     public const string DefusedText = "BOMB DEFUSED SUCCESSFULLY";
 
     /// <summary>The bomb created last; the pause and the player's death act on it.</summary>
     public static BombDiffuse? instance;
 
+    /// <summary>Defuse progress in percent, 0 to <see cref="Full"/>; back to 0 when the player steps out.</summary>
     public int currentValue;
+    /// <summary>A defuse is under way: the player entered and has not left (the player's death clears it).</summary>
     public bool isDiffuse;
+    /// <summary>
+    /// The player is inside the trigger volume; the pause stops and the resume restarts the ticking by it.
+    /// </summary>
     public bool IsInRange;
     /// <summary>The ticking: a looping source that plays when switched on (play on enable), off in the template.</summary>
     public AudioSource? timer;
@@ -71,6 +80,7 @@ public sealed class BombDiffuse : Behaviour, IDefusalBomb
         set => isDiffuse = value;
     }
 
+    /// <summary>Makes this the bomb <see cref="instance"/> returns and finds its volume, sound and marker.</summary>
     protected override void Awake()
     {
         instance = this;
@@ -79,6 +89,7 @@ public sealed class BombDiffuse : Behaviour, IDefusalBomb
         marker = GameObject.GetComponentInChildren<MinimapMarker>(includeInactive: true);
     }
 
+    /// <summary>The player stepping in starts the ticking and the defuse steps.</summary>
     protected override void OnTriggerEnter(Collider other)
     {
         if (defused || !other.CompareTag(ObjectiveTags.Player)) return;
@@ -92,6 +103,7 @@ public sealed class BombDiffuse : Behaviour, IDefusalBomb
         steps = StartCoroutine(BombDiffuseTime());
     }
 
+    /// <summary>Keeps the defuse going while the player stands in the volume.</summary>
     protected override void OnTriggerStay(Collider other)
     {
         if (defused || !other.CompareTag(ObjectiveTags.Player)) return;
@@ -102,6 +114,7 @@ public sealed class BombDiffuse : Behaviour, IDefusalBomb
         else if (sfx == 1) timer.Enabled = true;
     }
 
+    /// <summary>The player stepping out stops the defuse and drops the progress to 0.</summary>
     protected override void OnTriggerExit(Collider other)
     {
         // Switching the volume off at the end reports the player leaving; a defused bomb keeps its result.

@@ -17,8 +17,10 @@ public sealed class DiamondCollection : Behaviour
     public const int ModelChild = 1;
     /// <summary>Where the templates build <see cref="CollectEffect"/> among the diamond's children.</summary>
     public const int EffectChild = 2;
+    /// <summary>Real seconds the sparkle shows before the diamond goes.</summary>
     public const float EffectSeconds = 0.15f;
 
+    /// <summary>Played at the pickup.</summary>
     public AudioSource? CollectSound;
 
     /// <summary>The glow a dropped diamond shows (hidden on a placed one).</summary>
@@ -35,6 +37,9 @@ public sealed class DiamondCollection : Behaviour
     // The diamond stays in the world for the effect; walking through it again meanwhile must not pay twice.
     private bool collected;
 
+    /// <summary>
+    /// The player walking in collects the diamond once: adds to "DiamondCount" and redraws the HUD count.
+    /// </summary>
     protected override void OnTriggerEnter(Collider other)
     {
         if (collected || !other.GameObject.CompareTag(ObjectiveTags.Player)) return;
@@ -45,6 +50,7 @@ public sealed class DiamondCollection : Behaviour
         if (gm is not null && Exists(gm.diamondCount)) gm.diamondCount.Text = count.ToString(CultureInfo.InvariantCulture);
     }
 
+    /// <summary>Hides the model, shows the sparkle and plays the sound, then removes the diamond.</summary>
     public IEnumerator effect()
     {
         if (Exists(Model)) Model.SetActive(false);

@@ -16,13 +16,17 @@ namespace MissionShooter.Game.Objectives;
 /// </summary>
 public sealed class bombplantscript : Behaviour
 {
+    /// <summary>Game seconds the player stands on the site before the bomb is planted.</summary>
     public const float PlantDelay = 2f;
     /// <summary>Where the rig builds the held bomb among the plant hands' children.</summary>
     public const int HeldBombChild = 8;
     /// <summary>Where the site templates build <see cref="Explosion"/> among the site's children.</summary>
     public const int ExplosionChild = 1;
+    /// <summary>Real seconds after the last plant before the controls and pause button go.</summary>
     public const float ControlsDelay = 1f;
+    /// <summary>Real seconds the explosion camera looks at the site before the blast.</summary>
     public const float CameraSeconds = 2f;
+    /// <summary>Real seconds the blast shows before the victory.</summary>
     public const float BlastSeconds = 0.65f;
 
     /// <summary>The blast shown at this site when the last bomb goes off; set by the template that builds the site.</summary>
@@ -31,9 +35,13 @@ public sealed class bombplantscript : Behaviour
     /// <summary>The site that started last.</summary>
     public static bombplantscript? instance;
 
+    /// <summary>The player is inside the site's trigger volume.</summary>
     public bool PlayerInRange;
+    /// <summary>A bomb has been planted on this site.</summary>
     public bool bombPlanted;
+    /// <summary>Not used; kept as a wiring target.</summary>
     public int bombsCount;
+    /// <summary>The blast's sound, played by the site of the last plant.</summary>
     public AudioSource? ExplosionSound;
 
     private static readonly WaitForSecondsRealtime ControlsPause = new(ControlsDelay);
@@ -43,12 +51,14 @@ public sealed class bombplantscript : Behaviour
     private Collider? volume;
     private MinimapMarker? marker;
 
+    /// <summary>Finds the site's volume and marker.</summary>
     protected override void Awake()
     {
         volume = GetComponent<Collider>();
         marker = GameObject.GetComponentInChildren<MinimapMarker>(includeInactive: true);
     }
 
+    /// <summary>Makes this the site <see cref="instance"/> returns and zeroes the mission's plant counts.</summary>
     protected override void Start()
     {
         instance = this;
@@ -56,6 +66,7 @@ public sealed class bombplantscript : Behaviour
         Store.SetInt(SaveKeys.BombPlantedCount, 0);
     }
 
+    /// <summary>The player stepping on starts the plant timer and shows the planting bar.</summary>
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.GameObject.CompareTag(ObjectiveTags.Player)) return;
@@ -65,6 +76,7 @@ public sealed class bombplantscript : Behaviour
         bombPlanted = false;
     }
 
+    /// <summary>The player stepping off an unplanted site cancels the plant and hides the bar.</summary>
     protected override void OnTriggerExit(Collider other)
     {
         // Switching the volume off after the plant reports the player leaving; the site keeps its bomb.

@@ -11,6 +11,7 @@ namespace MissionShooter.Game.Objectives;
 /// </summary>
 public sealed class flagcollect : Behaviour
 {
+    /// <summary>Logged when the completion check finds the level done.</summary>
     public const string CheckCalledLog = "Check Called";
 
     /// <summary>The flag created last.</summary>
@@ -19,8 +20,10 @@ public sealed class flagcollect : Behaviour
     // The object lingers until the end of the frame; a second player collider in the same step must not count it again.
     private bool pickedUp;
 
+    /// <summary>Makes this the flag <see cref="instance"/> returns.</summary>
     protected override void Awake() => instance = this;
 
+    /// <summary>The player walking in picks the flag up once, in the flag mode only.</summary>
     protected override void OnTriggerEnter(Collider other)
     {
         if (pickedUp || !other.CompareTag(ObjectiveTags.Player)) return;

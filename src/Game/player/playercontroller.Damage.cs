@@ -8,7 +8,9 @@ namespace MissionShooter.Game.Player;
 
 public sealed partial class playercontroller
 {
+    /// <summary>Tag of a weapon pickup.</summary>
     public const string PickUpWeaponTag = "PickUpWeapon";
+    /// <summary>Volume of the hurt sound while effects are on.</summary>
     public const float HurtVolume = 0.02f;
 
     private static readonly WaitForSeconds painFlashWait = new(PainFlashSeconds);
@@ -50,6 +52,7 @@ public sealed partial class playercontroller
         if (Exists(painflashtexture)) painflashtexture.SetActive(false);
     }
 
+    /// <summary>Adds <see cref="HealthPickupAmount"/> health, held to full.</summary>
     public void HealthPickup()
     {
         hitpoints += HealthPickupAmount;
@@ -71,6 +74,7 @@ public sealed partial class playercontroller
         }
     }
 
+    /// <summary>Offers the weapon of a pickup in reach.</summary>
     protected override void OnTriggerStay(Collider other)
     {
         if (!other.CompareTag(PickUpWeaponTag)) return;
@@ -82,11 +86,13 @@ public sealed partial class playercontroller
         Invoke(MessageNames.PickUpHandOff, pickup.DestoryTime);
     }
 
+    /// <summary>Withdraws the offer when the pickup goes out of reach.</summary>
     protected override void OnTriggerExit(Collider other)
     {
         if (other.CompareTag(PickUpWeaponTag) && Exists(pickupHand)) pickupHand.SetActive(false);
     }
 
+    /// <summary>Takes the offered weapon.</summary>
     public void weaponPickUp()
     {
         inventory?.SwitchWeapon(pickupWeapon_index);
@@ -94,6 +100,7 @@ public sealed partial class playercontroller
         if (Exists(pickupHand)) pickupHand.SetActive(false);
     }
 
+    /// <summary>Hides the pick-up hand.</summary>
     public void pickUpHandOff()
     {
         if (Exists(pickupHand)) pickupHand.SetActive(false);

@@ -15,7 +15,8 @@ public static class BriefingCardBuilder
     private static readonly Vector2 Size = new(900f, 104f);
 
     /// <summary>
-    /// Builds the card on the play HUD with each level's briefing line from <paramref name="levels"/>; <paramref name="defeatLine"/> is the defeat panel's line it fills.
+    /// Builds the card on the play HUD with each level's briefing line from <paramref name="levels"/>; <paramref
+    /// name="defeatLine"/> is the defeat panel's line it fills.
     /// </summary>
     public static BriefingCard Build(Transform playHud, LevelData levels, UiText? defeatLine)
     {

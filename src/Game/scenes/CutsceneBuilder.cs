@@ -49,7 +49,8 @@ public sealed class CutsceneBuilder
     public Transform? JetTrail2 { get; private set; }
 
     /// <summary>
-    /// Builds the jet intro, hidden; its end shows <paramref name="levelController"/> and the <paramref name="covered"/> objects.
+    /// Builds the jet intro, hidden; its end shows <paramref name="levelController"/> and the <paramref
+    /// name="covered"/> objects.
     /// </summary>
     public GameObject BuildJetIntro(CutsceneManager manager, GameObject? levelController, GameObject[] covered)
     {
@@ -84,7 +85,8 @@ public sealed class CutsceneBuilder
     }
 
     /// <summary>
-    /// Builds the hostage intro, hidden, around the guards of hostage level 1; its end shows <paramref name="levelController"/> and <paramref name="covered"/>.
+    /// Builds the hostage intro, hidden, around the guards of hostage level 1; its end shows <paramref
+    /// name="levelController"/> and <paramref name="covered"/>.
     /// </summary>
     public GameObject BuildHostageScene(LevelData levels, GameObject? levelController, GameObject[] covered)
     {

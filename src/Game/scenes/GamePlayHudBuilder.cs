@@ -49,7 +49,8 @@ public sealed class GamePlayHudBuilder
     public Minimap Radar { get; private set; } = null!;
 
     /// <summary>
-    /// Builds the play HUD on <paramref name="canvas"/>, wiring its widgets into the managers and <paramref name="player"/>; returns the HUD's root.
+    /// Builds the play HUD on <paramref name="canvas"/>, wiring its widgets into the managers and <paramref
+    /// name="player"/>; returns the HUD's root.
     /// </summary>
     public GameObject Build(Transform canvas, GameManager gm, InGameProperties hud, LevelsController levels, PlayerHud player)
     {

@@ -48,7 +48,8 @@ public sealed class Analyticsmanager : Behaviour
     }
 
     /// <summary>
-    /// Sends the level-start event for mode code <paramref name="modename"/> and 1-based level <paramref name="levelNumber"/>.
+    /// Sends the level-start event for mode code <paramref name="modename"/> and 1-based level <paramref
+    /// name="levelNumber"/>.
     /// </summary>
     public void LevelStartEvent(string modename, int levelNumber)
     {
@@ -58,7 +59,8 @@ public sealed class Analyticsmanager : Behaviour
     }
 
     /// <summary>
-    /// Sends the level-complete event for mode code <paramref name="modename"/> and 1-based level <paramref name="levelNumber"/>.
+    /// Sends the level-complete event for mode code <paramref name="modename"/> and 1-based level <paramref
+    /// name="levelNumber"/>.
     /// </summary>
     public void LevelCompleteEvent(string modename, int levelNumber)
     {

@@ -6,7 +6,9 @@ namespace MissionShooter.Game.Player.Weapons;
 
 public abstract partial class Firearm
 {
+    /// <summary>Game seconds the muzzle flash shows.</summary>
     public const float FlashSeconds = 0.05f;
+    /// <summary>The flash turns by a random angle below this about the barrel, degrees.</summary>
     public const float MaxFlashTurn = 360f;
 
     private static readonly WaitForSeconds flashWait = new(FlashSeconds);
@@ -49,6 +51,9 @@ public abstract partial class Firearm
         if (Exists(clipShell)) clipShell.SetActive(true);
     }
 
+    /// <summary>
+    /// Shows <paramref name="flash"/> for <see cref="FlashSeconds"/> and puffs <paramref name="smoke"/>.
+    /// </summary>
     protected IEnumerator MuzzleFlash(Transform? flash, ParticleSystem? smoke)
     {
         smoke?.Emit(1);

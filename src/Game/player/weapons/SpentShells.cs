@@ -8,13 +8,17 @@ namespace MissionShooter.Game.Player.Weapons;
 /// <summary>Ejects a casing from a gun: spawned after a short delay, flung out and tumbling a frame later.</summary>
 public static class SpentShells
 {
+    /// <summary>Force that throws a casing out of the port, in the port's axes.</summary>
     public static readonly Vector3 EjectForce = new(60f, 70f, 0f);
+    /// <summary>Spin given to a casing.</summary>
     public static readonly Vector3 EjectTorque = new(500f, 20f, 800f);
+    /// <summary>The throw's direction varies by up to this either way, degrees.</summary>
     public const float MaxYawJitter = 90f;
 
     /// <summary>Casings are left out while the level has put the current weapon away.</summary>
     public static bool Allowed => !(LevelsController.Instance?.deactivateCurrentWeapon ?? false);
 
+    /// <summary>Throws a casing from <paramref name="port"/> after <paramref name="delay"/> game seconds.</summary>
     public static IEnumerator Eject(Component gun, Template? template, Transform? port, float delay)
     {
         yield return new WaitForSeconds(delay);

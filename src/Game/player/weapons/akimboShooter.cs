@@ -9,32 +9,49 @@ namespace MissionShooter.Game.Player.Weapons;
 /// </summary>
 public sealed class akimboShooter : Firearm
 {
+    /// <summary>The next shot is the left pistol's.</summary>
     public bool fireleft;
+    /// <summary>The left pistol's muzzle flash.</summary>
     public Transform? muzzle2;
+    /// <summary>The left pistol's muzzle smoke.</summary>
     public ParticleSystem? muzzlesmoke2;
+    /// <summary>Source of the left pistol's shot.</summary>
     public AudioSource? fireAudioSource2;
+    /// <summary>The left pistol's fire clip.</summary>
     public AnimationClip? fireAnim2;
+    /// <summary>The casing thrown per shot.</summary>
     public Template? shell;
+    /// <summary>The right pistol's ejection port.</summary>
     public Transform? shellPosition;
+    /// <summary>The left pistol's ejection port.</summary>
     public Transform? shellPosition2;
+    /// <summary>Game seconds after a shot before its casing flies.</summary>
     public float shellejectdelay = 0.05f;
 
     /// <summary>The right and left pistols' holders: their local x is the pistol's side.</summary>
     public Transform? rightPistol;
+    /// <summary>The left pistol's node.</summary>
     public Transform? leftPistol;
 
     /// <summary>Each pistol's distance from the middle when held normally, and while aiming.</summary>
     public float spread = 0.17f;
+    /// <summary>Spread while aiming.</summary>
     public float aimSpread = 0.04f;
 
+    /// <summary>The twin pistols with their damage per ray.</summary>
     public akimboShooter() => damage = 50f;
 
+    /// <summary>The pistols keep the crosshair while aiming.</summary>
     protected override bool HidesCrosshairWhileAiming => false;
+    /// <summary>The pistols kick while aiming too.</summary>
     protected override bool AimRemovesRecoil => false;
+    /// <summary>The pistols show their magazines through a reload.</summary>
     protected override bool HidesMagazineOnReload => false;
 
+    /// <summary>The pistols move to the put-away pose at the pose speed.</summary>
     protected override float RetractStep(float step, float dt) => step;
 
+    /// <summary>Puts the pistols away (message target).</summary>
     public void doRetract()
     {
         PutAway();
@@ -42,20 +59,24 @@ public sealed class akimboShooter : Firearm
         weaponnextfield = weaponnormalFOV;
     }
 
+    /// <summary>Brings the pistols back up (message target).</summary>
     public void doNormal() => Onstart();
 
+    /// <summary>Stops both pistols' sounds.</summary>
     protected override void StopSources()
     {
         base.StopSources();
         fireAudioSource2?.Stop();
     }
 
+    /// <summary>Hides both muzzle flashes.</summary>
     protected override void HideFlashes()
     {
         base.HideFlashes();
         if (Exists(muzzle2?.GameObject)) muzzle2!.GameObject.SetActive(false);
     }
 
+    /// <summary>An empty trigger only allows the reload again.</summary>
     protected override void NoClick() => canreload = true;
 
     /// <summary>The pair closes in while aiming and opens again after, at the pose speed.</summary>
@@ -75,6 +96,7 @@ public sealed class akimboShooter : Firearm
         holder.LocalPosition = new Vector3(moved, p.Y, p.Z);
     }
 
+    /// <summary>Fires the pistol whose turn it is (flash, ray, sound, clip, casing) and switches sides.</summary>
     protected override void Shoot()
     {
         var left = fireleft;
