@@ -146,12 +146,14 @@ def pose(x, z, yaw=0.0, y=0.0):
     return {"position": [round(x, 2), round(y, 2), round(z, 2)], "yaw": round(yaw, 1)}
 def face(x, z, tx, tz):
     return math.degrees(math.atan2(tx - x, tz - z))
-def pick(zone, n, r, away_from=None, min_gap=5.0):
+def pick(zone, n, r, away_from=None, min_gap=5.0, clear_of=()):
     chosen = []
     pool = SPOTS[zone][:]
     r.shuffle(pool)
     for (x, z) in pool:
         if away_from and math.hypot(x - away_from[0], z - away_from[1]) < 14:
+            continue
+        if any(math.hypot(x - cx, z - cz) < gap for cx, cz, gap in clear_of):
             continue
         if all(math.hypot(x - cx, z - cz) >= min_gap for cx, cz in chosen):
             chosen.append((x, z))
@@ -162,16 +164,35 @@ def pick(zone, n, r, away_from=None, min_gap=5.0):
     return chosen
 
 # Each level is fought in one zone plus the plaza; the zone rotates so levels feel different.
-ZONE_ORDER = ["Depot", "Barracks", "Yard", "Outpost"]
+ZONE_ORDER = ["Yard", "Outpost", "Depot", "Barracks"]
 def level_zone(mode_index, level):
     return ZONE_ORDER[(level + mode_index) % 4]
-def enemy_count(level):
-    return 3 + (level - 1) * 9 // 14     # 3 at level 1, 12 at level 15
+# Soldiers per level and mode (defusal fights the flag count). The count is what a player feels
+# most: after the first three the rest come in waves as the active ones fall, each wave half of
+# those still held, so more soldiers also means bigger waves. It rises from three at level 1 (a
+# gentle start) through the middle levels. Planting played easier than the other modes with the
+# same squad, so it gets more soldiers from level 10 on; hostage rescue keeps eleven to level 14
+# (with twelve the expert bot lost missions there).
+ENEMY_COUNTS = {
+    #              1  2  3  4  5  6  7  8   9  10  11  12  13  14  15
+    "flag":       [3, 3, 4, 5, 6, 7, 8, 9, 10, 12, 12, 12, 12, 12, 12],
+    "plant":      [3, 3, 4, 5, 6, 7, 8, 9, 10, 14, 14, 14, 14, 14, 14],
+    "hostage":    [3, 3, 4, 5, 6, 7, 8, 9, 10, 11, 11, 11, 11, 11, 13],
+}
+# Metres a defusal squad keeps clear of every charge, so a defuser is not shot point-blank on it.
+BOMB_CLEARANCE = 6.0
+# Squads redrawn by (mode index, level): the value picks another draw of the same placement rules.
+# A level's squad placement moves its win rate more than its count or skill (one draw of the same
+# level played 95 %, another 30 %), so these are the draws whose play fits the curve, measured
+# with the human-limited bot (hostage level 12: its first draw was one the expert bot lost).
+LAYOUT_DRAW = {(2, 15): 2, (1, 10): 3, (0, 15): 3, (3, 12): 1, (1, 12): 3, (3, 14): 2, (2, 10): 2}
+def enemy_count(level, mode="flag"):
+    return ENEMY_COUNTS[mode][level - 1]
 def wave_size(level):
     return 2 if level <= 2 else 3
-def kinds(level, r):
+def kinds(level, r, mode="flag"):
     out = []
-    for i in range(enemy_count(level)):
+    for i in range(enemy_count(level, mode)):
         heavy_share = min(0.45, 0.05 + level * 0.03)
         out.append("B" if (i > 0 and r.random() < heavy_share) else "A")
     return out
@@ -203,25 +224,36 @@ for rec in range(16):
 
     record = {"playerSpwanPosition": start}
     L = rec if rec >= 1 else 1
+    # The squads of this record fight level L, which starts at the point held by record L - 1:
+    # they keep off that start and face it (not this record's start, which is the next level's).
+    lx, lz = spawns[L - 1]["position"][0], spawns[L - 1]["position"][2]
     record["enemiesWave"] = min(wave_size(L), 3)
+    bombs = 1 + (L - 1) // 5          # 1, 2 or 3 bombs
+    bz = level_zone(1, L)
+    bomb_pts = pick(bz, bombs, r, away_from=(lx, lz), min_gap=10)
+    # A defuser stands still on each charge: the defusal squad stands clear of the charges.
+    clear_of_bombs = [(x, z, BOMB_CLEARANCE) for x, z in bomb_pts]
     for mode_index, (kind_field, pos_field) in enumerate([("enemiesType", "enemiesPositionFlag"), (None, "enemiesPositionBomb"),
                                                           ("enemiesTypeBombPlant", "enemiesPositionBombPlant"),
                                                           ("enemiesTypeHostageRescue", "enemiesPositionHostageRescue")]):
         zone = level_zone(mode_index, L)
+        # Each mode draws its squad from streams of its own, and both draws are prefix-stable, so
+        # changing one mode's count adds or drops soldiers at the end and leaves every other
+        # squad, bomb and plant site where it was.
         if kind_field:
-            k = kinds(L, r)
+            k = kinds(L, random.Random(100000 + 10 * rec + mode_index), {0: "flag", 2: "plant", 3: "hostage"}[mode_index])
             record[kind_field] = k
         n = len(record["enemiesType"] if kind_field is None else record[kind_field])
         if mode_index == 1:
             n = len(record["enemiesType"])
-        pts = pick(zone, n, r, away_from=(sx, sz))
-        record[pos_field] = [pose(x, z, face(x, z, sx, sz)) for x, z in pts]
-    bombs = 1 + (L - 1) // 5          # 1, 2 or 3 bombs
-    bz = level_zone(1, L)
-    record["bombposition"] = [pose(x, z, r.uniform(0, 360)) for x, z in pick(bz, bombs, r, away_from=(sx, sz), min_gap=10)]
+        draw = LAYOUT_DRAW.get((mode_index, L), 0)
+        pts = pick(zone, n, random.Random(200000 + 10 * rec + mode_index + 1000 * draw), away_from=(lx, lz),
+                   clear_of=clear_of_bombs if mode_index == 1 else ())
+        record[pos_field] = [pose(x, z, face(x, z, lx, lz)) for x, z in pts]
+    record["bombposition"] = [pose(x, z, r.uniform(0, 360)) for x, z in bomb_pts]
     plants = 1 + (L - 1) // 5
     pz = level_zone(2, L)
-    record["BombPlantPosition"] = [pose(x, z) for x, z in pick(pz, plants, r, away_from=(sx, sz), min_gap=10)]
+    record["BombPlantPosition"] = [pose(x, z) for x, z in pick(pz, plants, r, away_from=(lx, lz), min_gap=10)]
     record["bombPlantQuantity"] = [1] * plants
     records.append(record)
 
@@ -266,8 +298,9 @@ SKILL_BRIEFINGS = {
 def skill(L):
     t = (L - 1) / 14.0
     lerp = lambda a, b: round(a + (b - a) * t, 3)
-    # Aim and reaction sharpen early, so the middle levels already ask for cover and care.
-    early = t ** 0.75
+    # Aim, reaction and damage sharpen early, so the middle levels already ask for cover and care
+    # (level 10 is most of the way to level 15; the soldier count does the rest).
+    early = t ** 0.4
     sharp = lambda a, b: round(a + (b - a) * early, 3)
     s = {
         "level": L,
@@ -276,7 +309,7 @@ def skill(L):
         "tightSpread": sharp(2.6, 0.4),
         "settleTime": sharp(4.0, 1.2),
         "burstInterval": lerp(2.0, 0.8),
-        "damage": lerp(8.0, 51.0),
+        "damage": sharp(8.0, 51.0),
         "flankChance": lerp(0.05, 0.4),
     }
     if L in SKILL_BRIEFINGS:
