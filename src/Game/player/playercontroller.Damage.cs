@@ -86,7 +86,7 @@ public sealed partial class playercontroller
         Invoke(MessageNames.PickUpHandOff, pickup.DestoryTime);
     }
 
-    /// <summary>Withdraws the offer when the pickup goes out of reach.</summary>
+    /// <summary>Hides the pick-up hand when the pickup goes out of reach.</summary>
     protected override void OnTriggerExit(Collider other)
     {
         if (other.CompareTag(PickUpWeaponTag) && Exists(pickupHand)) pickupHand.SetActive(false);
