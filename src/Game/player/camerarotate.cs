@@ -27,7 +27,7 @@ public sealed class camerarotate : Behaviour
     public float aimSens = 2f;
     /// <summary>Sensitivity while not aiming.</summary>
     public float normalSens = 6f;
-    /// <summary>The cursor is released: look input is ignored.</summary>
+    /// <summary>The cursor is freed (confined and shown) instead of locked; each frame Escape is held flips it.</summary>
     public bool stop;
     /// <summary>Kick added per frame while the kick so far is below <see cref="maxKickback"/>.</summary>
     public float offsetY;

@@ -32,7 +32,7 @@ public sealed class playerrotate : Behaviour
     public float normalSens = 6f;
     /// <summary>The body is on a ladder; written every frame by the player controller.</summary>
     public bool climbing;
-    /// <summary>The cursor is released: look input is ignored.</summary>
+    /// <summary>The cursor is freed (confined and shown) instead of locked; each frame Escape is held flips it.</summary>
     public bool stop;
     /// <summary>Sideways kick added every frame; its sign flips at random.</summary>
     public float offsetX;
