@@ -38,7 +38,7 @@ public sealed class raycastfire : Behaviour
     public int projectilecount = 1;
     /// <summary>Spread of the rays.</summary>
     public float inaccuracy = 0.1f;
-    /// <summary>Strike on concrete and untagged surfaces.</summary>
+    /// <summary>Strike on surfaces tagged "concrete".</summary>
     public Template? impactconcrete;
     /// <summary>Strike on wood.</summary>
     public Template? impactwood;
