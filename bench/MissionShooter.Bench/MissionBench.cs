@@ -15,11 +15,12 @@ using MissionShooter.Packages.EnemyAI;
 namespace MissionShooter.Bench;
 
 /// <summary>
-/// <c>mission [--frames N] [--warmup N] [--soldiers N[,N...]]</c>: flag level 15 with every soldier of the level
-/// released and fighting and the bot firing back. Headless on the manual clock: median and p99 frame time
-/// and the bytes allocated per frame in the steady state after the warm-up. With a display, the same
-/// mission drawn in a 1280x720 window (in a child process, so its peak working set is its own): median
-/// frame time and peak memory. One JSON object. <c>--soldiers</c> sets how many soldiers fight (the level's
+/// <c>mission [--frames N] [--warmup N] [--soldiers N[,N...]] [--size WxH] [--windowed-only]</c>: flag level 15 with
+/// every soldier of the level released and fighting and the bot firing back. Headless on the manual clock: median
+/// and p99 frame time and the bytes allocated per frame in the steady state after the warm-up. With a display, the
+/// same mission drawn in a window of <c>--size</c> (1280x720 unless given; in a child process, so its peak working
+/// set is its own): median frame time, the frames over 33 ms after the third, and peak memory. One JSON object.
+/// <c>--windowed-only</c> skips the headless run. <c>--soldiers</c> sets how many soldiers fight (the level's
 /// own, then copies of its soldier templates spawned beside their posts, or the first N kept); with a
 /// list it runs the headless mission once per count and adds the scaling table (median and per-soldier
 /// cost against the first count), the windowed run using the first count.
@@ -30,6 +31,9 @@ internal static class MissionBench
     private const int DefaultWarmup = 600;
     private const int Level = 15;
     private const string WindowedFlag = "--windowed-run";
+
+    /// <summary>A frame longer than this is a visible hitch (two frames at 60 Hz).</summary>
+    private const double HitchMs = 33.0;
 
     /// <summary>Soldiers stand for the whole measurement instead of falling to the first shots.</summary>
     private const float BenchHealth = 1e7f;
@@ -42,6 +46,9 @@ internal static class MissionBench
         var frames = DefaultFrames;
         var warmup = DefaultWarmup;
         var windowedRun = false;
+        var windowedOnly = false;
+        var width = RaylibWindowOptions.DefaultWidth;
+        var height = RaylibWindowOptions.DefaultHeight;
         var counts = new List<int?>();
         for (var i = 0; i < args.Length; i++)
         {
@@ -62,6 +69,16 @@ internal static class MissionBench
                     }
                     break;
                 case WindowedFlag: windowedRun = true; break;
+                case "--windowed-only": windowedOnly = true; break;
+                case "--size" when i + 1 < args.Length:
+                    var size = args[++i].Split('x');
+                    if (size.Length != 2 || !int.TryParse(size[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+                        || !int.TryParse(size[1], NumberStyles.None, CultureInfo.InvariantCulture, out height) || width < 1 || height < 1)
+                    {
+                        Console.Error.WriteLine($"mission bench: --size {args[i]}: expected WIDTHxHEIGHT, e.g. 1920x1080");
+                        return 2;
+                    }
+                    break;
                 default:
                     Console.Error.WriteLine($"mission bench: unknown argument {args[i]}");
                     return 2;
@@ -70,7 +87,14 @@ internal static class MissionBench
         if (counts.Count == 0) counts.Add(null);
         if (windowedRun)
         {
-            Console.WriteLine(JsonSerializer.Serialize(Windowed(frames, warmup, counts[0])));
+            Console.WriteLine(JsonSerializer.Serialize(Windowed(frames, warmup, counts[0], width, height)));
+            return 0;
+        }
+        if (windowedOnly)
+        {
+            object only = RaylibWindowHost.HasDisplay() ? WindowedInChild(frames, warmup, counts[0], width, height) : "skipped: no display";
+            Console.WriteLine(JsonSerializer.Serialize(new Dictionary<string, object> { ["bench"] = "mission", ["windowed"] = only },
+                new JsonSerializerOptions { WriteIndented = true }));
             return 0;
         }
 
@@ -84,7 +108,7 @@ internal static class MissionBench
             for (var c = 1; c < counts.Count; c++) table.Add(Row(Headless(frames, warmup, counts[c]), baseMedian, baseSoldiers));
             result["scaling"] = table;
         }
-        if (RaylibWindowHost.HasDisplay()) result["windowed"] = WindowedInChild(frames, warmup, counts[0]);
+        if (RaylibWindowHost.HasDisplay()) result["windowed"] = WindowedInChild(frames, warmup, counts[0], width, height);
         else result["windowed"] = "skipped: no display";
         Console.WriteLine(JsonSerializer.Serialize(result, new JsonSerializerOptions { WriteIndented = true }));
         return 0;
@@ -146,7 +170,7 @@ internal static class MissionBench
             ["headlessMaxMs"] = Stats.Round(Stats.Percentile(times, 1.0)),
             ["allocatedBytesPerFrame"] = Stats.Round(allocated / (double)frames, 1),
             ["targetHeadlessMedianMs"] = 1.5,
-            ["targetBytesPerFrame"] = 1024,
+            ["targetBytesPerFrame"] = 0,
         };
         world.Dispose();
         store.Dispose();
@@ -154,18 +178,27 @@ internal static class MissionBench
         return result;
     }
 
-    private static Dictionary<string, object> Windowed(int frames, int warmup, int? soldiers)
+    private static Dictionary<string, object> Windowed(int frames, int warmup, int? soldiers, int width, int height)
     {
         var path = Path.Combine(Path.GetTempPath(), $"ms-mission-bench-window-{Environment.ProcessId}.db");
         var store = SaveStore.Open(path);
         var world = new World(new WorldOptions { Store = store, Seed = 1, Device = new FixedDeviceInfo() });
-        var window = new RaylibWindowHost(world, new RaylibWindowOptions { TargetFrameRate = 0 });
+        var window = new RaylibWindowHost(world, new RaylibWindowOptions { TargetFrameRate = 0, Width = width, Height = height });
         Configure(world);
         var bot = Start(world);
         var fight = new Fight(world, soldiers);
-        for (var f = 0; f < warmup; f++) fight.Frame(() => window.Run(1));
-        var times = new double[frames];
         var stopwatch = new Stopwatch();
+        // Warm-up frames are timed too: the hitch count starts after the mission's third frame.
+        var warm = new double[warmup];
+        for (var f = 0; f < warmup; f++)
+        {
+            stopwatch.Restart();
+            fight.Frame(() => window.Run(1));
+            warm[f] = stopwatch.Elapsed.TotalMilliseconds;
+        }
+        var times = new double[frames];
+        var collections = GC.CollectionCount(0);
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (var f = 0; f < frames; f++)
         {
             fight.KeepFighting();
@@ -173,6 +206,8 @@ internal static class MissionBench
             window.Run(1);
             times[f] = stopwatch.Elapsed.TotalMilliseconds;
         }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        collections = GC.CollectionCount(0) - collections;
         var result = new Dictionary<string, object>
         {
             ["width"] = window.Display.Width,
@@ -181,6 +216,11 @@ internal static class MissionBench
             ["soldiers"] = fight.Soldiers,
             ["medianMs"] = Stats.Round(Stats.Median(times)),
             ["p99Ms"] = Stats.Round(Stats.Percentile(times, 0.99)),
+            ["maxMs"] = Stats.Round(Stats.Percentile(times, 1.0)),
+            ["framesOver33Ms"] = Over(times, 0, HitchMs),
+            ["framesOver33MsAfterThird"] = Over(warm, 3, HitchMs) + Over(times, 0, HitchMs),
+            ["collections"] = collections,
+            ["allocatedBytesPerFrame"] = Stats.Round(allocated / (double)frames, 1),
             ["drawCalls"] = window.Renderer.LastFrame.DrawCalls,
             ["triggerFrames"] = bot.Pilot.TriggerFrames,
             ["peakWorkingSetMb"] = Stats.Round(Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), 1),
@@ -194,10 +234,19 @@ internal static class MissionBench
         return result;
     }
 
-    /// <summary>The windowed run in a process of its own, so the peak working set is that run's alone.</summary>
-    private static object WindowedInChild(int frames, int warmup, int? soldiers)
+    private static int Over(double[] times, int from, double limitMs)
     {
-        var args = new List<string> { "mission", WindowedFlag, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--warmup", warmup.ToString(CultureInfo.InvariantCulture) };
+        var n = 0;
+        for (var i = from; i < times.Length; i++)
+            if (times[i] > limitMs) n++;
+        return n;
+    }
+
+    /// <summary>The windowed run in a process of its own, so the peak working set is that run's alone.</summary>
+    private static object WindowedInChild(int frames, int warmup, int? soldiers, int width, int height)
+    {
+        var args = new List<string> { "mission", WindowedFlag, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--warmup", warmup.ToString(CultureInfo.InvariantCulture),
+            "--size", string.Create(CultureInfo.InvariantCulture, $"{width}x{height}") };
         if (soldiers is { } n) args.AddRange(new[] { "--soldiers", n.ToString(CultureInfo.InvariantCulture) });
         var (ok, text) = ChildProcess.Run(args.ToArray());
         return ok ? JsonSerializer.Deserialize<JsonElement>(text) : text;

@@ -11,7 +11,7 @@ using RL = Raylib_cs.Raylib;
 namespace MissionShooter.Bench;
 
 /// <summary>
-/// <c>render [--frames N] [--warmup N] [--chunk N] [--msaa]</c>: opens a 1280x720 window (needs DISPLAY, e.g.
+/// <c>render [--frames N] [--warmup N] [--chunk N] [--msaa] [--size WxH]</c>: opens a 1280x720 window, or of <c>--size</c> (needs DISPLAY, e.g.
 /// under Xvfb) and, after a warm-up of each, runs three loops in turn in chunks of the same length, in one
 /// window and one process, so a drift of the machine's speed falls on all three alike: our full game frame
 /// (world update and drawing of the benchmark scene), a bare raylib loop drawing the same meshes with the
@@ -32,6 +32,8 @@ public static class RenderBench
         var warmup = DefaultWarmup;
         var chunk = DefaultChunk;
         var multisample = false;
+        var width = RaylibWindowOptions.DefaultWidth;
+        var height = RaylibWindowOptions.DefaultHeight;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -42,6 +44,15 @@ public static class RenderBench
                 case "--chunk" when i + 1 < args.Length: chunk = Math.Max(1, int.Parse(args[++i], CultureInfo.InvariantCulture)); break;
                 case "--no-msaa": multisample = false; break;
                 case "--msaa": multisample = true; break;
+                case "--size" when i + 1 < args.Length:
+                    var size = args[++i].Split('x');
+                    if (size.Length != 2 || !int.TryParse(size[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+                        || !int.TryParse(size[1], NumberStyles.None, CultureInfo.InvariantCulture, out height) || width < 1 || height < 1)
+                    {
+                        Console.Error.WriteLine($"render bench: --size {args[i]}: expected WIDTHxHEIGHT, e.g. 1920x1080");
+                        return 2;
+                    }
+                    break;
                 default:
                     Console.Error.WriteLine($"render bench: unknown argument {args[i]}");
                     return 2;
@@ -54,7 +65,7 @@ public static class RenderBench
         }
 
         using var world = new World();
-        using var host = new RaylibWindowHost(world, new RaylibWindowOptions { Multisample = multisample, TargetFrameRate = 0 });
+        using var host = new RaylibWindowHost(world, new RaylibWindowOptions { Multisample = multisample, TargetFrameRate = 0, Width = width, Height = height });
         RenderBenchScene.Build(world);
         host.Run(warmup);
         using var bare = new BareLoops(world);

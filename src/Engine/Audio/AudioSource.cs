@@ -71,14 +71,24 @@ public sealed class AudioSource : Component
         get
         {
             if (IsPlaying) return true;
-            for (var i = oneShots.Count - 1; i >= 0; i--)
-            {
-                if (World.Audio.IsPlaying(oneShots[i])) return true;
-                oneShots.RemoveAt(i);
-                oneShotScales.RemoveAt(i);
-            }
-            return false;
+            ForgetEndedOneShots();
+            return oneShots.Count > 0;
         }
+    }
+
+    /// <summary>Drops the one-shots that have ended, so a source that fires all game keeps a short list.</summary>
+    private void ForgetEndedOneShots()
+    {
+        var kept = 0;
+        for (var i = 0; i < oneShots.Count; i++)
+        {
+            if (!World.Audio.IsPlaying(oneShots[i])) continue;
+            oneShots[kept] = oneShots[i];
+            oneShotScales[kept] = oneShotScales[i];
+            kept++;
+        }
+        oneShots.RemoveRange(kept, oneShots.Count - kept);
+        oneShotScales.RemoveRange(kept, oneShotScales.Count - kept);
     }
 
     /// <summary>Starts <see cref="Clip"/> from the beginning as the main voice, stopping the one before; does nothing while disabled.</summary>
@@ -94,6 +104,7 @@ public sealed class AudioSource : Component
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
         if (!IsActiveAndEnabled || clip is null) return;
+        ForgetEndedOneShots();
         oneShots.Add(World.Audio.Play(clip, EffectiveVolume * volumeScale, pitch, false));
         oneShotScales.Add(volumeScale);
     }

@@ -29,7 +29,7 @@ public sealed class NullAudioBackend : IAudioBackend
     public const int HistoryLimit = 4096;
 
     /// <summary>The clips started, in order, with their volume (the latest <see cref="HistoryLimit"/>); tests read what played.</summary>
-    public List<(AudioClip Clip, float Volume)> History { get; } = new();
+    public List<(AudioClip Clip, float Volume)> History { get; } = new(HistoryLimit);
 
     /// <summary>The current volume of each voice still playing that plays <paramref name="clip"/>; tests read what is heard now.</summary>
     public List<float> VolumesOf(AudioClip clip)

@@ -17,23 +17,12 @@ internal sealed class StoreDatabase : IDisposable
     public const int BusyTimeoutSeconds = 5;
 
     private readonly SqliteConnection _connection;
-    private readonly SqliteCommand _upsert;
-    private readonly SqliteParameter _key;
-    private readonly SqliteParameter _kind;
-    private readonly SqliteParameter _value;
+    private readonly StoreUpsert _upsert;
 
     private StoreDatabase(SqliteConnection connection)
     {
         _connection = connection;
-        _upsert = connection.CreateCommand();
-        _upsert.CommandText =
-            "INSERT INTO kv(key, kind, value) VALUES ($key, $kind, $value) " +
-            "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
-        _key = _upsert.Parameters.Add("$key", SqliteType.Text);
-        _kind = _upsert.Parameters.Add("$kind", SqliteType.Integer);
-        // No declared type: the value is an integer or a text depending on the kind.
-        _value = _upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
-        _upsert.Prepare();
+        _upsert = new StoreUpsert(connection);
     }
 
     /// <summary>
@@ -153,38 +142,22 @@ internal sealed class StoreDatabase : IDisposable
     /// Writes the current values of <paramref name="keys"/>. One key is a single statement (its own
     /// transaction); several go in one transaction, rolled back whole when any fails.
     /// </summary>
-    public void Save(IReadOnlyCollection<string> keys, Dictionary<string, StoreEntry> values)
+    public void Save(HashSet<string> keys, Dictionary<string, StoreEntry> values)
     {
         if (keys.Count == 1)
         {
             foreach (string key in keys)
             {
-                Upsert(values[key]);
+                _upsert.Write(values[key]);
             }
             return;
         }
         using var transaction = _connection.BeginTransaction(deferred: false);
-        _upsert.Transaction = transaction;
-        try
+        foreach (string key in keys)
         {
-            foreach (string key in keys)
-            {
-                Upsert(values[key]);
-            }
-            transaction.Commit();
+            _upsert.Write(values[key]);
         }
-        finally
-        {
-            _upsert.Transaction = null;
-        }
-    }
-
-    private void Upsert(in StoreEntry entry)
-    {
-        _key.Value = entry.Key;
-        _kind.Value = (long)entry.Kind;
-        _value.Value = entry.Kind == StoreValueKind.String ? entry.StringValue : (long)entry.Bits;
-        _upsert.ExecuteNonQuery();
+        transaction.Commit();
     }
 
     public bool CheckIntegrity()

@@ -23,6 +23,8 @@ public sealed class InGameProperties : Behaviour
 
     private static InGameProperties? localInstance;
 
+    private readonly HitCue arrowCue = new(ArrowSeconds);
+
     /// <summary>The full-screen fade shown for the first <see cref="FadeSeconds"/>.</summary>
     public GameObject? screenFade;
     /// <summary>The hit-direction arrow, turned about the screen axis.</summary>
@@ -239,24 +241,20 @@ public sealed class InGameProperties : Behaviour
             if (Exists(image)) image.GameObject.SetActive(false);
     }
 
-    /// <summary>Points the hit-direction arrow at <paramref name="obj"/> for <see cref="ArrowSeconds"/>.</summary>
+    /// <summary>Points the arrow at <paramref name="obj"/> and shows it from the next frame for <see cref="ArrowSeconds"/>.</summary>
     public void IndicatorArrow(Transform? obj)
     {
         otherTransform = obj;
-        StartCoroutine(ArrowRoutine());
+        if (GameObject.ActiveInHierarchy) arrowCue.Hit(Time);
     }
 
-    private IEnumerator ArrowRoutine()
-    {
-        yield return new WaitForSeconds(0f);
-        Show(indicator, true);
-        yield return new WaitForSeconds(ArrowSeconds);
-        Show(indicator, false);
-    }
+    /// <summary>Drops the pending hits of the arrow, whose schedule stops while the HUD is inactive.</summary>
+    protected override void OnDisable() => arrowCue.Clear();
 
     /// <summary>Turns the arrow towards the last hit's source.</summary>
     protected override void Update()
     {
+        arrowCue.Tick(Time, indicator);
         if (!Exists(otherTransform?.GameObject) || player is null || !Exists(indicator)) return;
         var d = useDirection ? otherTransform!.Forward : MathUtil.NormalizeSafe(player.Position - otherTransform!.Position);
         angle = GetHitAngle(player, d);

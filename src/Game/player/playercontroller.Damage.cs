@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using MissionShooter.Engine;
 using MissionShooter.Game.Core;
@@ -13,15 +12,15 @@ public sealed partial class playercontroller
     /// <summary>Volume of the hurt sound while effects are on.</summary>
     public const float HurtVolume = 0.02f;
 
-    private static readonly WaitForSeconds painFlashWait = new(PainFlashSeconds);
-    private static readonly WaitForSeconds nextFrame = new(0f);
+    private readonly HitCue painCue = new(PainFlashSeconds);
+
 
     /// <summary>Deals damage to the player; death is seen by the next per-frame update, so hit points may go negative.</summary>
     public void Damage(float damage)
     {
         var look = Exists(recoilCamera?.GameObject) ? recoilCamera!.GameObject.GetComponent<camerarotate>() : null;
         InGameProperties.Instance?.IndicatorArrow(lastBulletHit);
-        StartCoroutine(PainFlash());
+        PainFlash();
         // The kick is the same for every hit: the soldiers' damage is sized for the player's large
         // hit points, and a kick that grew with it would pin the view to the sky.
         if (damage > 0f) look?.GameObject.SendMessage(MessageNames.Recoil, hitkick, SendMessageOptions.DontRequireReceiver);
@@ -44,13 +43,13 @@ public sealed partial class playercontroller
     }
 
     /// <summary>Shows the overlay from the next frame for two seconds; overlapping hits are not merged.</summary>
-    public IEnumerator PainFlash()
+    public void PainFlash()
     {
-        yield return nextFrame;
-        if (Exists(painflashtexture)) painflashtexture.SetActive(true);
-        yield return painFlashWait;
-        if (Exists(painflashtexture)) painflashtexture.SetActive(false);
+        if (GameObject.ActiveInHierarchy) painCue.Hit(Time);
     }
+
+    /// <summary>Drops the pending hits of the pain flash, whose schedule stops while the body is inactive.</summary>
+    protected override void OnDisable() => painCue.Clear();
 
     /// <summary>Adds <see cref="HealthPickupAmount"/> health, held to full.</summary>
     public void HealthPickup()

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Engine.UI;
 using MissionShooter.Game.Core;
 
 namespace MissionShooter.Game.Player;
@@ -10,6 +11,7 @@ public sealed partial class playercontroller
     /// <summary>Moves the body for the frame: walk, run, crouch, jump, climb, fall, and their sounds.</summary>
     protected override void Update()
     {
+        painCue.Tick(Time, painflashtexture);
         var dt = Time.DeltaTime;
         var now = Time.Time;
         var body = controller;
@@ -63,11 +65,20 @@ public sealed partial class playercontroller
         ShowHealth();
     }
 
+    private float healthShown = float.NaN;
+    private UiText? healthShownOn;
+
     private void ShowHealth()
     {
         // Hit points may run below 0 for the frame of death; the display stops at 0.
         var shown = MathF.Max(0f, hitpoints);
-        if (Exists(healthtext)) healthtext.Text = shown.ToString("G7", CultureInfo.InvariantCulture);
+        // The text is made again only when the figure changes: formatting it every frame would allocate.
+        if (Exists(healthtext) && (shown != healthShown || healthtext != healthShownOn))
+        {
+            healthtext.Text = shown.ToString("G7", CultureInfo.InvariantCulture);
+            healthShown = shown;
+            healthShownOn = healthtext;
+        }
         if (Exists(HealthBar)) HealthBar.FillAmount = MathF.Round(shown, MidpointRounding.ToEven) / maxhitpoints;
     }
 

@@ -28,6 +28,49 @@ public sealed class SaveStorePersistenceTests : IDisposable
         Assert.Equal(3, second.Snapshot().Count);
     }
 
+    [Fact]
+    public void Repeated_writes_are_on_disk_when_they_return_and_allocate_nothing()
+    {
+        string path = _folder.File("progress.db");
+        using SaveStore store = SaveStore.Open(path);
+        string name = "Ana Ñandú 😀";
+        var n = 0;
+        void Writes()
+        {
+            for (int i = 0; i < 200; i++)
+            {
+                n++;
+                store.SetInt("shots", n);
+                store.SetFloat("accuracy", n * 0.5f);
+                store.SetString("PlayerName", name);
+            }
+        }
+        Writes();
+
+        long allocated = MissionShooter.Tests.Shared.Allocations.Settled(Writes);
+
+        Assert.Equal(0, allocated);
+        // Read by another connection while the store is still open: nothing waits in memory.
+        using var reader = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
+        reader.Open();
+        using var command = reader.CreateCommand();
+        command.CommandText = "SELECT key, kind, value FROM kv ORDER BY key";
+        using var rows = command.ExecuteReader();
+        var found = new List<(string, long, object)>();
+        while (rows.Read())
+        {
+            found.Add((rows.GetString(0), rows.GetInt64(1), rows.GetValue(2)));
+        }
+        Assert.Equal(
+            new (string, long, object)[]
+            {
+                ("PlayerName", (long)StoreValueKind.String, name),
+                ("accuracy", (long)StoreValueKind.Float, (long)BitConverter.SingleToInt32Bits(n * 0.5f)),
+                ("shots", (long)StoreValueKind.Int, (long)n),
+            },
+            found);
+    }
+
     [Theory]
     [InlineData(2.5f)]
     [InlineData(0.1f)]

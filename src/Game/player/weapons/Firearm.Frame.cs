@@ -9,6 +9,7 @@ public abstract partial class Firearm
     /// <summary>Runs the weapon for the frame: poses, fields of view, aim, fire, reload, grenade and melee.</summary>
     protected override void Update()
     {
+        Effects.Tick();
         var dt = Time.DeltaTime;
         var step = speed * dt;
 
@@ -171,7 +172,7 @@ public abstract partial class Firearm
     /// <summary>Flash, ray, sound and fire clip of the gun that fires now.</summary>
     protected virtual void Shoot()
     {
-        StartCoroutine(MuzzleFlash(muzzle, muzzlesmoke));
+        MuzzleFlash(muzzle, muzzlesmoke);
         weaponfirer?.fire();
         PlayShot(fireAudioSource);
         PlayClip(fireAnim, fireAnimSpeed);

@@ -11,7 +11,10 @@ public abstract partial class Firearm
     /// <summary>The flash turns by a random angle below this about the barrel, degrees.</summary>
     public const float MaxFlashTurn = 360f;
 
-    private static readonly WaitForSeconds flashWait = new(FlashSeconds);
+    private ShotEffects? effects;
+
+    /// <summary>This gun's flashes and casings in flight.</summary>
+    protected ShotEffects Effects => effects ??= new ShotEffects(this);
 
     /// <summary>Starts a reload unless a clip plays, reloading is barred, or one runs already.</summary>
     public void Reload()
@@ -51,18 +54,8 @@ public abstract partial class Firearm
         if (Exists(clipShell)) clipShell.SetActive(true);
     }
 
-    /// <summary>
-    /// Shows <paramref name="flash"/> for <see cref="FlashSeconds"/> and puffs <paramref name="smoke"/>.
-    /// </summary>
-    protected IEnumerator MuzzleFlash(Transform? flash, ParticleSystem? smoke)
-    {
-        smoke?.Emit(1);
-        if (flash is null) yield break;
-        flash.LocalEulerAngles = new System.Numerics.Vector3(0f, 0f, World.Random.Range(0f, MaxFlashTurn));
-        flash.GameObject.SetActive(true);
-        yield return flashWait;
-        flash.GameObject.SetActive(false);
-    }
+    /// <summary>The shot's flash and smoke; the flash goes out after <see cref="FlashSeconds"/>.</summary>
+    protected void MuzzleFlash(Transform? flash, ParticleSystem? smoke) => Effects.ShowFlash(flash, smoke);
 
     private IEnumerator SetThrowGrenade()
     {

@@ -230,8 +230,12 @@ public abstract partial class Firearm : Behaviour
         ShowAim(true);
     }
 
-    /// <summary>Hidden mid-throw or mid-swing, the routine has ended with the node: the hand is free again.</summary>
-    protected override void OnDisable() => IsHandBusy = false;
+    /// <summary>Hidden mid-throw or mid-swing, the routine has ended with the node: the hand is free again; flashes and casings still pending are dropped as that routine would be.</summary>
+    protected override void OnDisable()
+    {
+        IsHandBusy = false;
+        effects?.Clear();
+    }
 
     /// <summary>Stops the weapon's sounds.</summary>
     protected virtual void StopSources()

@@ -1,11 +1,10 @@
-using System.Collections;
 using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Game.Mission;
 
 namespace MissionShooter.Game.Player.Weapons;
 
-/// <summary>Ejects a casing from a gun: spawned after a short delay, flung out and tumbling a frame later.</summary>
+/// <summary>Casings thrown from a gun: spawned after a short delay (see <see cref="ShotEffects"/>), flung out and tumbling a frame later.</summary>
 public static class SpentShells
 {
     /// <summary>Force that throws a casing out of the port, in the port's axes.</summary>
@@ -18,14 +17,9 @@ public static class SpentShells
     /// <summary>Casings are left out while the level has put the current weapon away.</summary>
     public static bool Allowed => !(LevelsController.Instance?.deactivateCurrentWeapon ?? false);
 
-    /// <summary>Throws a casing from <paramref name="port"/> after <paramref name="delay"/> game seconds.</summary>
-    public static IEnumerator Eject(Component gun, Template? template, Transform? port, float delay)
+    /// <summary>Pushes a casing spawned a frame ago out of the gun and turns it by a random yaw about the gun's own turn.</summary>
+    public static void Fling(Component gun, GameObject copy)
     {
-        yield return new WaitForSeconds(delay);
-        if (template is null || port is null) yield break;
-        var copy = gun.World.Spawn(template, port.Position, port.Rotation);
-        yield return null;
-        if (!EngineObject.Exists(copy)) yield break;
         var body = copy.GetComponent<Rigidbody>();
         body?.AddRelativeForce(EjectForce);
         body?.AddRelativeTorque(EjectTorque);

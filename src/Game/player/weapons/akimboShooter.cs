@@ -100,11 +100,11 @@ public sealed class akimboShooter : Firearm
     protected override void Shoot()
     {
         var left = fireleft;
-        StartCoroutine(MuzzleFlash(left ? muzzle2 : muzzle, left ? muzzlesmoke2 : muzzlesmoke));
+        MuzzleFlash(left ? muzzle2 : muzzle, left ? muzzlesmoke2 : muzzlesmoke);
         weaponfirer?.fire();
         PlayShot(left ? fireAudioSource2 : fireAudioSource);
         PlayClip(left ? fireAnim2 : fireAnim, fireAnimSpeed);
-        if (SpentShells.Allowed) StartCoroutine(SpentShells.Eject(this, shell, left ? shellPosition2 : shellPosition, shellejectdelay));
+        if (SpentShells.Allowed) Effects.Eject(shell, left ? shellPosition2 : shellPosition, shellejectdelay);
         fireleft = !fireleft;
     }
 }

@@ -105,6 +105,6 @@ public sealed class machinegun : Firearm
     protected override void Shoot()
     {
         base.Shoot();
-        if (SpentShells.Allowed) StartCoroutine(SpentShells.Eject(this, shell, shellPosition, shellejectdelay));
+        if (SpentShells.Allowed) Effects.Eject(shell, shellPosition, shellejectdelay);
     }
 }

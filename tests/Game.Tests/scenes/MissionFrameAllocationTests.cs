@@ -1,0 +1,83 @@
+using MissionShooter.Engine;
+using MissionShooter.Game.Core;
+using MissionShooter.Game.Player;
+using MissionShooter.Game.Player.Weapons;
+using MissionShooter.Packages.EnemyAI;
+
+namespace MissionShooter.Game.Tests.scenes;
+
+/// <summary>What a frame of a running fight costs the collector: nothing, once pools and lists have grown.</summary>
+public sealed class MissionFrameAllocationTests
+{
+    [Fact]
+    public void A_warm_frame_with_the_player_firing_and_the_soldiers_shooting_back_allocates_nothing()
+    {
+        using var s = new GamePlayScene(GameMode.FlagCollect.Value, 15, introArmed: false);
+        s.Step(5);
+        var player = playercontroller.instance!;
+        var record = s.Levels.Record;
+        foreach (var held in record.EnemiesOnHold)
+        {
+            held.SetActive(true);
+            record.totalEnemies.Add(held);
+        }
+        record.EnemiesOnHold.Clear();
+        var soldiers = new List<SoldierHealth>();
+        s.World.FindObjectsOfType(soldiers);
+        // Nobody falls: the fight goes on for the whole measurement.
+        foreach (var h in soldiers) h.TotalHealth = h.Health = 1e7f;
+        player.maxhitpoints = 1e9f;
+        var guns = new List<Firearm>();
+        s.World.FindObjectsOfType(guns, includeInactive: true);
+        var soldierGuns = new List<EnemyGun>();
+        s.World.FindObjectsOfType(soldierGuns);
+        var frame = 0;
+        var hits = 0;
+        void Fight(int frames)
+        {
+            for (var f = 0; f < frames; f++, frame++)
+            {
+                // Kept at full health, the health figure stays as it is: a changed figure is a new string.
+                if (player.hitpoints < player.maxhitpoints) hits++;
+                player.hitpoints = player.maxhitpoints;
+                foreach (var g in guns) g.ammo = 1000;
+                if (frame % 180 == 0) EnemyAwareness.ReportNoise(s.World, player.Transform.Position, 500f);
+                s.Step();
+            }
+        }
+        s.Game.Input.SetMouseButton(MouseButton.Left, true);
+        Fight(1500);
+        // Soldiers carry a few grenades each and a throw builds its grenade: warm means thrown.
+        var brains = new List<SoldierBrain>();
+        s.World.FindObjectsOfType(brains);
+        while (GrenadesLeft(brains) > 0 && frame < 30000) Fight(60);
+        Assert.Equal(0, GrenadesLeft(brains));
+        Fight(300);
+        var shots = PlayerShots(s);
+        var soldierShots = SoldierShots(soldierGuns);
+        hits = 0;
+
+        long allocated = MissionShooter.Tests.Shared.Allocations.Settled(() => Fight(240));
+
+        Assert.Equal(0, allocated);
+        Assert.True(PlayerShots(s) > shots + 20, "the player kept firing");
+        Assert.True(SoldierShots(soldierGuns) > soldierShots + 20, "the soldiers kept shooting");
+        Assert.True(hits > 5, "the soldiers hit the player");
+    }
+
+    private static float PlayerShots(GamePlayScene s) => s.World.Store.GetFloat(GameMode.FlagCollect.StatKey(SaveKeys.ShotsFired));
+
+    private static int GrenadesLeft(List<SoldierBrain> brains)
+    {
+        var n = 0;
+        foreach (var b in brains) n += b.GrenadesLeft;
+        return n;
+    }
+
+    private static int SoldierShots(List<EnemyGun> guns)
+    {
+        var n = 0;
+        foreach (var g in guns) n += g.ShotsFired;
+        return n;
+    }
+}
