@@ -1,6 +1,7 @@
 using System.Numerics;
-using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Engine;
+using MissionShooter.Game.Content.Data;
 using MissionShooter.Packages.TouchInput;
 
 namespace MissionShooter.Game.Player;
@@ -31,157 +32,138 @@ public sealed partial class playercontroller : Behaviour
     /// <summary>How fast the eye follows a crouch or stand, share of the way per second.</summary>
     public const float EyeFollowRate = 4f;
 
-    /// <summary>The live player, set at creation and never cleared.</summary>
+    /// <summary>The live player; set at creation and never cleared.</summary>
     public static playercontroller? instance;
 
-    /// <summary>While false, horizontal movement is held at zero (gravity and climbing still apply).</summary>
+    /// <summary>When false, horizontal movement is held at zero (gravity and climbing still apply).</summary>
     public bool respondstoInput = true;
+
     /// <summary>The view camera node; its yaw steers movement.</summary>
     public Transform? mycamera;
-    /// <summary>A parentless node turned each frame to the camera's yaw only, for the move axes.</summary>
-    public Transform? reference;
-    /// <summary>Upward speed a jump gives, m/s.</summary>
-    public float jumpHeight = 2f;
-    /// <summary>Game seconds after a jump, and after landing, before the next jump.</summary>
-    public float jumpinterval = 1.5f;
-    /// <summary>Game time after which a jump is allowed.</summary>
-    public float nextjump = 1.2f;
-    /// <summary>Full health.</summary>
-    public float maxhitpoints = 1000f;
-    /// <summary>Current health; may go below 0.</summary>
+
+    /// <summary>A node without parent turned each frame to the camera's yaw only; movement is relative to it.</summary>
+    private Transform? reference;
+
+    /// <summary>The body's speeds, health, heights and fall rules; set by <see cref="Configure"/>.</summary>
+    public PlayerTuning Tuning { get; private set; } = new();
+
+    /// <summary>Full health, from <see cref="Tuning"/>.</summary>
+    public float maxhitpoints => Tuning.maxhitpoints;
+
+    /// <summary>Current health; may go below 0 for the frame of death.</summary>
     public float hitpoints = 1000f;
 
-    /// <summary>"dorecoil" units a hit kicks the view by, whatever its damage (1.2 is 0.4 degrees; the view gives it back).</summary>
-    public float hitkick = 1.2f;
-    /// <summary>Shows the health.</summary>
+    /// <summary>Shows <see cref="hitpoints"/>.</summary>
     public UiText? healthtext;
-    /// <summary>Its fill shows the health.</summary>
+
+    /// <summary>Its fill shows the share of full health left.</summary>
     public UiImage? HealthBar;
-    /// <summary>The hurt sounds; at least two.</summary>
+
+    /// <summary>Hurt sounds; at least two (entry 0 is never picked at random, only swapped in).</summary>
     public AudioClip[] hurtsounds = Array.Empty<AudioClip>();
-    /// <summary>The pain flash overlay.</summary>
+
+    /// <summary>The pain-flash overlay shown for a moment after each hit.</summary>
     public GameObject? painflashtexture;
-    /// <summary>The node whose pitch look takes a hit's kick.</summary>
+
+    /// <summary>Carries the pitch look that receives the hit kick.</summary>
     public Transform? recoilCamera;
-    /// <summary>Downward acceleration while airborne, m/s².</summary>
-    public float gravity = 20f;
-    /// <summary>Current horizontal speed, m/s.</summary>
+
+    /// <summary>Current horizontal speed, units/s: walking, running or crouching speed as chosen this frame.</summary>
     public float speed = 5f;
-    /// <summary>Walking speed, m/s.</summary>
-    public float normalspeed = 5f;
-    /// <summary>Running speed, m/s; set to the walking speed at creation.</summary>
-    public float runspeed = 8f;
-    /// <summary>Crouching speed, m/s.</summary>
-    public float crouchspeed = 1f;
-    /// <summary>Height of the body's capsule while crouching, m.</summary>
-    public float crouchHeight = 1f;
-    /// <summary>The body is crouched.</summary>
+
+    /// <summary>Crouched; toggled only by <see cref="Crouchcheck"/>.</summary>
     public bool crouching;
-    /// <summary>Height of the body's capsule while standing, m.</summary>
-    public float normalHeight = 2f;
-    /// <summary>Height of the eye while standing, m.</summary>
-    public float camerahighposition = 1.75f;
-    /// <summary>Height of the eye while crouching, m.</summary>
-    public float cameralowposition = 0.9f;
-    /// <summary>The eye's smoothed height this frame, m.</summary>
-    public float cameranewpositionY;
-    /// <summary>The local position written to the eye this frame.</summary>
-    public Vector3 cameranewposition;
-    /// <summary>The eye height being approached (standing or crouched), m.</summary>
-    public float cameranextposition;
-    /// <summary>Damping time of the "speed" animation value, s.</summary>
-    public float dampTime = 2f;
-    /// <summary>Horizontal forward of the view.</summary>
-    public Vector3 forward = Vector3.UnitZ;
-    /// <summary>Velocity applied to the body this frame, m/s.</summary>
-    public Vector3 moveDirection;
-    /// <summary>Horizontal right of the view.</summary>
-    public Vector3 right;
-    /// <summary>The body's velocity in its own axes, m/s.</summary>
-    public Vector3 localvelocity;
-    /// <summary>The body is on a ladder.</summary>
+
+    /// <summary>The body is on a ladder (set by the scene).</summary>
     public bool climbladder;
-    /// <summary>Point on the ladder the body is pulled to.</summary>
+
+    /// <summary>Point on the ladder the body is pulled toward (set by the scene).</summary>
     public Vector3 ladderposition;
-    /// <summary>Facing handed to the yaw look while climbing.</summary>
+
+    /// <summary>Facing given to the yaw look while climbing (set by the scene).</summary>
     public Vector3 ladderforward = Vector3.UnitZ;
-    /// <summary>Direction climbed for full forward input.</summary>
+
+    /// <summary>Direction climbed for full "Vertical" input (set by the scene).</summary>
     public Vector3 climbdirection = Vector3.UnitY;
-    /// <summary>Climbing speed, m/s.</summary>
-    public float climbspeed = 2f;
+
     /// <summary>False while crouching, and for the length of a reload.</summary>
     public bool canclimb = true;
-    /// <summary>Unit pull towards the ladder this frame.</summary>
-    public Vector3 addVector;
-    /// <summary>False while crouching.</summary>
-    public bool canrun = true;
-    /// <summary>Loop source: footstep and climb loops, and the jump clip.</summary>
+
+    /// <summary>Loop source: footstep and climb loops, and the jump clip at the button.</summary>
     public AudioSource? myAudioSource;
+
     /// <summary>One-shot source: hurt, take-off and landing sounds.</summary>
     public AudioSource? myAudioSource2;
-    /// <summary>The walking loop.</summary>
+
+    /// <summary>Footstep loop while walking.</summary>
     public AudioClip? walkloop;
-    /// <summary>The running loop.</summary>
+
+    /// <summary>Footstep loop while running.</summary>
     public AudioClip? runloop;
-    /// <summary>The crouched walking loop.</summary>
+
+    /// <summary>Footstep loop while crouching.</summary>
     public AudioClip? crouchloop;
-    /// <summary>The climbing loop.</summary>
+
+    /// <summary>Loop while climbing.</summary>
     public AudioClip? climbloop;
-    /// <summary>The take-off sound.</summary>
+
+    /// <summary>Played at a jump and at take-off.</summary>
     public AudioClip? jumpclip;
-    /// <summary>The landing sound.</summary>
+
+    /// <summary>Played at a landing.</summary>
     public AudioClip? landclip;
-    /// <summary>Unit direction the input asks for this frame.</summary>
-    public Vector3 targetDirection;
-    /// <summary>False while crouching.</summary>
-    public bool canrun2 = true;
-    /// <summary>The input's direction times the speed chosen, m/s.</summary>
-    public Vector3 targetVelocity;
-    /// <summary>
-    /// Fall-damage factor: a landing after more than <see cref="falltreshold"/> s airborne takes airtime × 2 × this;
-    /// 0 takes none.
-    /// </summary>
-    public float falldamage;
-    /// <summary>Seconds airborne in the current fall.</summary>
-    public float airTime;
-    /// <summary>Seconds of airtime beyond which a landing hurts.</summary>
-    public float falltreshold = 2f;
-    /// <summary>The body was on the ground at the end of the last frame.</summary>
-    public bool prevGrounded;
+
     /// <summary>Spawned where the player dies.</summary>
     public Template? Deadplayer;
-    /// <summary>Carries the weapon view's animation controller.</summary>
+
+    /// <summary>Carries the weapon-view animator.</summary>
     public Transform? weaponroot;
-    /// <summary>Carries the head's animation controller.</summary>
+
+    /// <summary>Carries the head animator.</summary>
     public Transform? head;
-    /// <summary>The weapon view's animation controller, found at creation.</summary>
-    public Animator? weaponanimator;
-    /// <summary>The head's animation controller, found at creation.</summary>
-    public Animator? headanimator;
-    /// <summary>Layers that block standing up or crouching.</summary>
+
+    /// <summary>Layers that block standing up or crouching (the head-room test).</summary>
     public int mask = PlayerLayers.HeadRoomMask;
+
     /// <summary>The body's character mover, found at creation.</summary>
     public CharacterController? controller;
-    /// <summary>The body's yaw look, found at creation.</summary>
-    public playerrotate? rotatescript;
-    /// <summary>The body's weapon selector, found at creation.</summary>
-    public weaponselector? inventory;
-    /// <summary>Game time before which a landing plays no sound.</summary>
-    public float nextcheck;
-    /// <summary>The pick-up hand button, shown while a weapon pickup is in reach.</summary>
+
+    /// <summary>The weapon inventory on the body, found at creation.</summary>
+    private weaponselector? inventory;
+
+    /// <summary>The pick-up hand button shown near a weapon pickup.</summary>
     public GameObject? pickupHand;
-    /// <summary>Set when the player dies, also by the defeat sequence; input then stops.</summary>
+
+    /// <summary>Set when the player dies, and by the defeat sequence.</summary>
     public bool playerDead;
-    /// <summary>Weapon slot the pickup in reach offers.</summary>
-    public int pickupWeapon_index;
-    /// <summary>The weapon pickup in reach.</summary>
-    public GameObject? pickupWeapon;
 
     /// <summary>
     /// The node of the enemy bullet that hit last; the game's soldier hooks write it from
     /// PublishLastBullet, and every hit points the HUD's arrow at it.
     /// </summary>
     public Transform? lastBulletHit;
+
+    private float nextjump = 1.2f;
+    private float cameranewpositionY;
+    private Vector3 cameranewposition;
+    private float cameranextposition;
+    private Vector3 forward = Vector3.UnitZ;
+    private Vector3 moveDirection;
+    private Vector3 right;
+    private Vector3 localvelocity;
+    private Vector3 addVector;
+    private bool canrun = true;
+    private Vector3 targetDirection;
+    private bool canrun2 = true;
+    private Vector3 targetVelocity;
+    private float airTime;
+    private bool prevGrounded;
+    private Animator? weaponanimator;
+    private Animator? headanimator;
+    private playerrotate? rotatescript;
+    private float nextcheck;
+    private int pickupWeapon_index;
+    private GameObject? pickupWeapon;
 
     private TouchInput input = null!;
 
@@ -199,10 +181,16 @@ public sealed partial class playercontroller : Behaviour
         controller = GetComponent<CharacterController>();
         rotatescript = GetComponent<playerrotate>();
         inventory = GetComponent<weaponselector>();
-        speed = 5f;
-        normalspeed = 5f;
-        runspeed = 5f;
+        speed = Tuning.normalspeed;
         playerDead = false;
+    }
+
+    /// <summary>Takes <paramref name="tuning"/> for the body: full health and walking speed from it.</summary>
+    public void Configure(PlayerTuning tuning)
+    {
+        Tuning = tuning;
+        hitpoints = tuning.maxhitpoints;
+        speed = tuning.normalspeed;
     }
 
     /// <summary>Hides the pain flash, stands the eye up and fills the health bar.</summary>
@@ -210,7 +198,7 @@ public sealed partial class playercontroller : Behaviour
     {
         // The overlay starts invisible; each hit shows it for a moment.
         if (Exists(painflashtexture)) painflashtexture.SetActive(false);
-        cameranextposition = camerahighposition;
+        cameranextposition = Tuning.camerahighposition;
         if (Exists(HealthBar)) HealthBar.FillAmount = maxhitpoints;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Game.Content;
+using MissionShooter.Game.Content.Data;
 using MissionShooter.Game.Content.Meshes;
 using MissionShooter.Game.Player.Weapons;
 
@@ -15,10 +16,10 @@ public static class EffectTemplates
 {
     /// <summary>Game seconds a bullet mark stays.</summary>
     public const float MarkLifetime = 12f;
-    /// <summary>Blast radius of a grenade, m.</summary>
-    public const float GrenadeRadius = 6f;
     /// <summary>Push of a grenade's blast on bodies in range.</summary>
     public const float GrenadePower = 800f;
+
+    private static readonly GrenadeTuning Defaults = new();
     /// <summary>Blast radius of an exploding barrel, m.</summary>
     public const float BarrelRadius = 5f;
     /// <summary>Game seconds an explosion's flash stays.</summary>
@@ -104,8 +105,8 @@ public static class EffectTemplates
         return root;
     }
 
-    /// <summary>A thrown grenade that sets off <paramref name="explosion"/> when its fuse runs out.</summary>
-    public static Template Grenade(ContentLibrary content, Template explosion) => new("Grenade", world =>
+    /// <summary>A thrown grenade that blows up as <paramref name="explosion"/> after the fuse of <paramref name="tuning"/> (default: the code defaults).</summary>
+    public static Template Grenade(ContentLibrary content, Template explosion, GrenadeTuning? tuning = null) => new("Grenade", world =>
     {
         var root = new GameObject(world, "Grenade") { Layer = PlayerLayers.Debris };
         var r = root.AddComponent<MeshRenderer>();
@@ -117,18 +118,23 @@ public static class EffectTemplates
         var knock = root.AddComponent<ImpactAudio>();
         knock.myaudio = audio;
         knock.impactSounds = content.Variants(SoundNames.ShellCasing, SoundNames.ShellVariants);
-        root.AddComponent<grenade>().explosion = explosion;
+        var fuse = root.AddComponent<grenade>();
+        fuse.explosion = explosion;
+        fuse.waitTime = (tuning ?? Defaults).waitTime;
         return root;
     });
 
-    /// <summary>A grenade's blast: flash, smoke, sound, push and damage.</summary>
-    public static Template GrenadeExplosion(ContentLibrary content) => new("Explosion", world =>
+    /// <summary>The blast of a grenade with the reach, push and damage of <paramref name="tuning"/> (default: the code defaults).</summary>
+    public static Template GrenadeExplosion(ContentLibrary content, GrenadeTuning? tuning = null) => new("Explosion", world =>
     {
+        var t = tuning ?? Defaults;
         var root = Blast(world, "Explosion");
         root.AddComponent<AudioSource>();
         var blast = root.AddComponent<explosionForce>();
-        blast.radius = GrenadeRadius;
-        blast.power = GrenadePower;
+        blast.radius = t.radius;
+        blast.power = t.power;
+        blast.damageToEnemy = t.damageToEnemy;
+        blast.damageToPlayer = t.damageToPlayer;
         blast.explodeSounds = content.Variants(SoundNames.Explosion, SoundNames.ExplosionVariants);
         return root;
     });

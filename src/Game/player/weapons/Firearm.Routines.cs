@@ -36,12 +36,12 @@ public abstract partial class Firearm
         if (playercontrol is not null) playercontrol.canclimb = false;
         isreloading = true;
         canaim = false;
-        yield return new WaitForSeconds(w * ReloadTransferAt);
+        yield return new WaitForSeconds(w * Tuning.reloadTransferAt);
         // Bullets left in the old magazine are dropped with it.
         var t = Math.Min(clipSize, ammo);
         currentammo = t;
         ammo -= t;
-        yield return new WaitForSeconds(w * (1f - ReloadTransferAt));
+        yield return new WaitForSeconds(w * (1f - Tuning.reloadTransferAt));
         isreloading = false;
         canaim = true;
         if (playercontrol is not null) playercontrol.canclimb = true;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Content.Data;
 using MissionShooter.Game.Core;
 using MissionShooter.Packages.TouchInput;
 
@@ -23,114 +24,127 @@ public abstract partial class Firearm : Behaviour
     /// <summary>Tag of a soldier's hit box, which the auto-shoot looks for.</summary>
     public const string HitBoxTag = "HitBox";
 
-    /// <summary>Model position of the normal pose.</summary>
+    /// <summary>Model position of the normal pose, local to the weapon node's parent.</summary>
     public Vector3 normalposition;
-    /// <summary>Model position of the aiming pose.</summary>
+
+    /// <summary>Model position of the aim pose.</summary>
     public Vector3 aimposition;
-    /// <summary>Model position of the put-away pose.</summary>
+
+    /// <summary>Model position of the put-away pose (during throws and swings).</summary>
     public Vector3 retractPos;
-    /// <summary>Main camera's field of view while aiming, degrees.</summary>
+
+    /// <summary>Main camera field of view while aiming; the player's field-of-view setting scales it from <see cref="FirearmTuning.aimFOV"/>.</summary>
     public float aimFOV = 45f;
-    /// <summary>Main camera's field of view otherwise, degrees.</summary>
+
+    /// <summary>Main camera field of view otherwise.</summary>
     public float normalFOV = 65f;
-    /// <summary>Weapon camera's field of view otherwise, degrees.</summary>
+
+    /// <summary>Weapon camera field of view otherwise.</summary>
     public float weaponnormalFOV = 32f;
-    /// <summary>Weapon camera's field of view while aiming, degrees.</summary>
-    public float weaponaimFOV = 20f;
-    /// <summary>Pose speed: the model moves this many units per game second towards its pose.</summary>
-    public float speed = 1f;
+
     /// <summary>Source of the ready, reload and empty sounds.</summary>
     public AudioSource? myAudioSource;
-    /// <summary>Source of the shot.</summary>
+
+    /// <summary>Source of the shot sound.</summary>
     public AudioSource? fireAudioSource;
-    /// <summary>The dry click.</summary>
+
+    /// <summary>Click of an empty weapon.</summary>
     public AudioClip? emptySound;
+
     /// <summary>The shot.</summary>
     public AudioClip? fireSound;
-    /// <summary>The weapon brought up.</summary>
+
+    /// <summary>Played when the weapon becomes ready.</summary>
     public AudioClip? readySound;
-    /// <summary>The magazine change.</summary>
+
+    /// <summary>Played at a reload.</summary>
     public AudioClip? reloadSound;
-    /// <summary>Rays per shot.</summary>
-    public int projectilecount = 1;
-    /// <summary>Current spread, set every frame from <see cref="spreadNormal"/> or <see cref="spreadAim"/>.</summary>
+
+    /// <summary>Current spread of the rays, set every frame from the tuning's aimed or normal spread.</summary>
     public float inaccuracy = 0.02f;
-    /// <summary>Spread when not aiming.</summary>
-    public float spreadNormal = 0.08f;
-    /// <summary>Spread while aiming.</summary>
-    public float spreadAim = 0.02f;
-    /// <summary>Push given to a hit physics body.</summary>
-    public float force = 500f;
-    /// <summary>Damage per ray.</summary>
-    public float damage;
-    /// <summary>Ray length, m.</summary>
-    public float range = 100f;
-    /// <summary>Current view kick factor: 0 while aiming, <see cref="maxrecoil"/> otherwise.</summary>
+
+    /// <summary>Current view kick factor: 0 while aiming (for weapons that lose it), the tuning's <see cref="FirearmTuning.maxrecoil"/> otherwise.</summary>
     public float recoil;
-    /// <summary>View kick factor when not aiming.</summary>
-    public float maxrecoil;
-    /// <summary>The fire clip; its length over <see cref="fireAnimSpeed"/> sets the fire rate.</summary>
+
+    /// <summary>One shot; its length over the fire speed sets the fire rate.</summary>
     public AnimationClip? fireAnim;
-    /// <summary>The reload clip.</summary>
+
+    /// <summary>The reload.</summary>
     public AnimationClip? reloadAnim;
-    /// <summary>The clip of bringing the weapon up.</summary>
+
+    /// <summary>Bringing the weapon up.</summary>
     public AnimationClip? readyAnim;
-    /// <summary>The clip of putting the weapon away.</summary>
+
+    /// <summary>Putting the weapon away.</summary>
     public AnimationClip? hideAnim;
-    /// <summary>Playback speed of the fire clip.</summary>
-    public float fireAnimSpeed = 1.1f;
-    /// <summary>Reserve rounds.</summary>
+
+    /// <summary>Reserve bullets.</summary>
     public int ammo = 200;
-    /// <summary>Rounds in the magazine.</summary>
+
+    /// <summary>Bullets in the magazine.</summary>
     public int currentammo = 20;
-    /// <summary>Magazine size; taken from the starting <see cref="currentammo"/> before the first frame.</summary>
+
+    /// <summary>Magazine size; taken from <see cref="currentammo"/> before the first frame.</summary>
     public int clipSize = 20;
-    /// <summary>The muzzle flash; the aim ray starts at its position.</summary>
+
+    /// <summary>Muzzle flash; the aim ray starts at its position.</summary>
     public Transform? muzzle;
-    /// <summary>The muzzle smoke's emitter.</summary>
+
+    /// <summary>Emitter of the muzzle smoke.</summary>
     public ParticleSystem? muzzlesmoke;
-    /// <summary>The magazine model, hidden in the middle of a reload.</summary>
+
+    /// <summary>Magazine model, hidden during the middle of a reload.</summary>
     public GameObject? clipShell;
+
     /// <summary>The camera that draws the weapon.</summary>
     public Camera? weaponcamera;
-    /// <summary>The node whose pitch look takes the kick.</summary>
+
+    /// <summary>Node with the pitch look the shots kick.</summary>
     public Transform? recoilCamera;
-    /// <summary>Main camera's field of view being approached, degrees.</summary>
-    public float nextField;
-    /// <summary>Weapon camera's field of view being approached, degrees.</summary>
-    public float weaponnextfield;
-    /// <summary>Euler angles the model turns towards (zero in practice).</summary>
-    public Vector3 wantedrotation;
-    /// <summary>Aiming is allowed.</summary>
-    public bool canaim = true;
-    /// <summary>Firing is allowed.</summary>
+
+    /// <summary>Firing is allowed (false while put away, and once both magazine and reserve are spent).</summary>
     public bool canfire = true;
-    /// <summary>Reloading is allowed.</summary>
-    public bool canreload = true;
-    /// <summary>The put-away pose is wanted (during a throw or a knife swing).</summary>
-    public bool retract;
+
     /// <summary>A reload is running.</summary>
     public bool isreloading;
-    /// <summary>The grenade arm, shown only while it throws.</summary>
+
+    /// <summary>The grenade-throw arm, shown only while throwing.</summary>
     public GameObject? grenadethrower;
-    /// <summary>The knife, shown only while it swings.</summary>
+
+    /// <summary>The melee weapon, shown only while swinging.</summary>
     public GameObject? meleeweapon;
-    /// <summary>The fire point node carrying the ray firer.</summary>
+
+    /// <summary>The fire point carrying the hit-scan fire.</summary>
     public Transform? rayfirer;
-    /// <summary>The player's object.</summary>
+
+    /// <summary>The player's body.</summary>
     public Transform? player;
-    /// <summary>The fire point's ray firer, found at creation.</summary>
-    public raycastfire? weaponfirer;
-    /// <summary>The player controller, found at creation.</summary>
-    public playercontroller? playercontrol;
-    /// <summary>The player's weapon selector, found when ready.</summary>
-    public weaponselector? inventory;
-    /// <summary>The pitch look of <see cref="recoilCamera"/>, found at creation.</summary>
-    public camerarotate? cameracontroller;
-    /// <summary>The weapon's animation player, found at creation.</summary>
-    public Animation? myanimation;
-    /// <summary>The result of the aim ray.</summary>
-    public RaycastHit hit;
+
+    /// <summary>The weapon's damage, spread, recoil, ammunition, clip times and aim zoom; set by <see cref="Configure"/>.</summary>
+    public FirearmTuning Tuning { get; private set; }
+
+    /// <summary>Field of view the main camera is approaching.</summary>
+    protected float nextField;
+
+    /// <summary>Field of view the weapon camera is approaching.</summary>
+    protected float weaponnextfield;
+
+    /// <summary>The inventory on the player's body, found when the weapon becomes ready.</summary>
+    protected weaponselector? inventory;
+
+    /// <summary>The hit-scan fire on <see cref="rayfirer"/>, found at creation.</summary>
+    protected raycastfire? weaponfirer;
+
+    /// <summary>Reloading is allowed; cleared once magazine and reserve are both spent.</summary>
+    public bool canreload { get; protected set; } = true;
+
+    private Vector3 wantedrotation;
+    private bool canaim = true;
+    private bool retract;
+    private playercontroller? playercontrol;
+    private camerarotate? cameracontroller;
+    private Animation? myanimation;
+    private RaycastHit hit;
 
     /// <summary>The input the weapon reads, found at creation.</summary>
     protected TouchInput input = null!;
@@ -152,24 +166,26 @@ public abstract partial class Firearm : Behaviour
     /// <summary>Whether aiming takes away the view kick.</summary>
     protected virtual bool AimRemovesRecoil => true;
 
-    /// <summary>Least backward kick of the model per shot, m (negative is back).</summary>
-    protected virtual float KickMin => -0.05f;
-    /// <summary>Most backward kick of the model per shot, m.</summary>
-    protected virtual float KickMax => -0.01f;
-    /// <summary>Random rise of the shot's pitch above 0.9.</summary>
-    protected virtual float PitchSpread => 0.1f;
-
     /// <summary>How far the model may move toward the put-away pose this frame.</summary>
     protected virtual float RetractStep(float step, float dt) => 2f * step;
 
     /// <summary>Volume of the ready and reload sounds.</summary>
     protected virtual float HandlingVolume => Store.GetInt(SaveKeys.SfxVolume);
 
-    /// <summary>Share of the reload clip that passes before the bullets move into the magazine.</summary>
-    protected virtual float ReloadTransferAt => 0.5f;
-
     /// <summary>The magazine model is hidden in the middle of a reload.</summary>
     protected virtual bool HidesMagazineOnReload => true;
+
+    /// <summary>A weapon not yet configured holds <paramref name="unconfigured"/>.</summary>
+    protected Firearm(FirearmTuning unconfigured) => Tuning = unconfigured;
+
+    /// <summary>Takes <paramref name="tuning"/>: a full magazine and the reserve from it, and its aim zoom.</summary>
+    public void Configure(FirearmTuning tuning)
+    {
+        Tuning = tuning;
+        aimFOV = tuning.aimFOV;
+        clipSize = currentammo = tuning.clipSize;
+        ammo = tuning.ammo;
+    }
 
     /// <summary>
     /// Finds the input, the ray firer, the player controller, the animation player and the pitch look.
@@ -201,10 +217,10 @@ public abstract partial class Firearm : Behaviour
         weaponfirer ??= rayfirer?.GameObject.GetComponent<raycastfire>();
         if (weaponfirer is not null)
         {
-            weaponfirer.range = range;
-            weaponfirer.force = force;
-            weaponfirer.damage = damage;
-            weaponfirer.projectilecount = projectilecount;
+            weaponfirer.range = Tuning.range;
+            weaponfirer.force = Tuning.force;
+            weaponfirer.damage = Tuning.damage;
+            weaponfirer.projectilecount = Tuning.projectilecount;
             weaponfirer.inaccuracy = inaccuracy;
         }
         inventory ??= player?.GameObject.GetComponent<weaponselector>();

@@ -6,8 +6,8 @@ namespace MissionShooter.Game.Player.Weapons;
 
 /// <summary>
 /// The clips of the weapons in hand, made in code. Each animates the weapon's "Model" child, so the
-/// firearm keeps moving the weapon node itself between its poses. The fire clip's length divided by
-/// the fire speed sets the fire rate.
+/// firearm keeps moving the weapon node itself between its poses. The fire and reload clips' lengths
+/// are each weapon's tuning; the fire clip's length divided by the fire speed sets the fire rate.
 /// </summary>
 public static class WeaponClips
 {
@@ -23,24 +23,10 @@ public static class WeaponClips
 
     /// <summary>The path of one pistol's kick node from the weapon node.</summary>
     public static string PistolKickPath(string side) => Model + "/" + side + "/" + PistolKick;
-    /// <summary>Length of the pistols' fire clip, s.</summary>
-    public const float PistolFire = 0.18f;
-    /// <summary>Length of the submachine gun's fire clip, s.</summary>
-    public const float SmgFire = 0.09f;
-    /// <summary>Length of the heavy machine gun's fire clip, s.</summary>
-    public const float HmgFire = 0.11f;
     /// <summary>Length of the ready clip, s.</summary>
     public const float ReadyLength = 0.5f;
     /// <summary>Length of the hide clip, s.</summary>
     public const float HideLength = 0.3f;
-    /// <summary>Length of the pistols' reload clip, s.</summary>
-    public const float PistolReload = 1.4f;
-    /// <summary>Length of the submachine gun's reload clip, s.</summary>
-    public const float SmgReload = 1.6f;
-    /// <summary>Length of the heavy machine gun's full reload clip, s.</summary>
-    public const float HmgReload = 2.4f;
-    /// <summary>Length of the heavy machine gun's short reload clip, s.</summary>
-    public const float HmgShortReload = 1.5f;
     /// <summary>Length of the grenade throw clip, s.</summary>
     public const float ThrowLength = 1.3f;
     /// <summary>Length of the knife swing clip, s.</summary>

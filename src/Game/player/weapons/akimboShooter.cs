@@ -1,5 +1,6 @@
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Content.Data;
 
 namespace MissionShooter.Game.Player.Weapons;
 
@@ -9,8 +10,7 @@ namespace MissionShooter.Game.Player.Weapons;
 /// </summary>
 public sealed class akimboShooter : Firearm
 {
-    /// <summary>The next shot is the left pistol's.</summary>
-    public bool fireleft;
+    private bool fireleft;
     /// <summary>The left pistol's muzzle flash.</summary>
     public Transform? muzzle2;
     /// <summary>The left pistol's muzzle smoke.</summary>
@@ -25,8 +25,6 @@ public sealed class akimboShooter : Firearm
     public Transform? shellPosition;
     /// <summary>The left pistol's ejection port.</summary>
     public Transform? shellPosition2;
-    /// <summary>Game seconds after a shot before its casing flies.</summary>
-    public float shellejectdelay = 0.05f;
 
     /// <summary>The right and left pistols' holders: their local x is the pistol's side.</summary>
     public Transform? rightPistol;
@@ -38,8 +36,8 @@ public sealed class akimboShooter : Firearm
     /// <summary>Spread while aiming.</summary>
     public float aimSpread = 0.04f;
 
-    /// <summary>The twin pistols with their damage per ray.</summary>
-    public akimboShooter() => damage = 50f;
+    /// <summary>Unconfigured, the pair deals 50 a ray.</summary>
+    public akimboShooter() : base(new FirearmTuning { damage = 50f }) { }
 
     /// <summary>The pistols keep the crosshair while aiming.</summary>
     protected override bool HidesCrosshairWhileAiming => false;
@@ -82,8 +80,8 @@ public sealed class akimboShooter : Firearm
     /// <summary>The pair closes in while aiming and opens again after, at the pose speed.</summary>
     protected override void AfterPose()
     {
-        var wanted = weaponnextfield == weaponaimFOV ? aimSpread : spread;
-        var step = speed * Time.DeltaTime * 0.5f;
+        var wanted = weaponnextfield == Tuning.weaponaimFOV ? aimSpread : spread;
+        var step = Tuning.speed * Time.DeltaTime * 0.5f;
         MoveSide(rightPistol, wanted, step);
         MoveSide(leftPistol, -wanted, step);
     }
@@ -103,8 +101,8 @@ public sealed class akimboShooter : Firearm
         MuzzleFlash(left ? muzzle2 : muzzle, left ? muzzlesmoke2 : muzzlesmoke);
         weaponfirer?.fire();
         PlayShot(left ? fireAudioSource2 : fireAudioSource);
-        PlayClip(left ? fireAnim2 : fireAnim, fireAnimSpeed);
-        if (SpentShells.Allowed) Effects.Eject(shell, left ? shellPosition2 : shellPosition, shellejectdelay);
+        PlayClip(left ? fireAnim2 : fireAnim, Tuning.fireAnimSpeed);
+        if (SpentShells.Allowed) Effects.Eject(shell, left ? shellPosition2 : shellPosition, Tuning.shellejectdelay);
         fireleft = !fireleft;
     }
 }

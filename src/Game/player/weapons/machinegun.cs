@@ -1,4 +1,5 @@
 using MissionShooter.Engine;
+using MissionShooter.Game.Content.Data;
 
 namespace MissionShooter.Game.Player.Weapons;
 
@@ -23,32 +24,19 @@ public sealed class machinegun : Firearm
     public Template? shell;
     /// <summary>The ejection port.</summary>
     public Transform? shellPosition;
-    /// <summary>Game seconds after a shot before its casing flies.</summary>
-    public float shellejectdelay = 0.05f;
     /// <summary>The belt's round models, shown as the magazine empties.</summary>
     public GameObject[] beltBullets = Array.Empty<GameObject>();
-    /// <summary>The round about to be fed.</summary>
-    public GameObject? nextbullet;
+    private GameObject? nextbullet;
 
-    /// <summary>The heavy machine gun with its own tuning.</summary>
-    public machinegun()
-    {
-        damage = 50f;
-        recoil = 5f;
-    }
+    /// <summary>Unconfigured, the gun deals 50 a ray and starts with its full kick.</summary>
+    public machinegun() : base(new FirearmTuning { damage = 50f, kickMax = 0.05f, pitchSpread = 0.2f, reloadTransferAt = 0.35f }) => recoil = 5f;
 
     /// <summary>The machine gun leaves the crosshair alone.</summary>
     protected override bool ManagesCrosshair => false;
     /// <summary>The machine gun kicks while aiming too.</summary>
     protected override bool AimRemovesRecoil => false;
-    /// <summary>Most kick of the model per shot, m.</summary>
-    protected override float KickMax => 0.05f;
-    /// <summary>Random rise of the shot's pitch above 0.9.</summary>
-    protected override float PitchSpread => 0.2f;
     /// <summary>Volume of the ready, reload and empty sounds.</summary>
     protected override float HandlingVolume => 1f;
-    /// <summary>Share of the reload after which the rounds move to the magazine.</summary>
-    protected override float ReloadTransferAt => 0.35f;
     /// <summary>The belt stays shown through a reload.</summary>
     protected override bool HidesMagazineOnReload => false;
 
@@ -105,6 +93,6 @@ public sealed class machinegun : Firearm
     protected override void Shoot()
     {
         base.Shoot();
-        if (SpentShells.Allowed) Effects.Eject(shell, shellPosition, shellejectdelay);
+        if (SpentShells.Allowed) Effects.Eject(shell, shellPosition, Tuning.shellejectdelay);
     }
 }
