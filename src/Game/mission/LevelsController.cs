@@ -3,6 +3,7 @@ using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
 using MissionShooter.Game.Content.Data;
 using MissionShooter.Game.Core;
+using MissionShooter.Game.Objectives;
 
 using static MissionShooter.Game.Core.SceneObjects;
 
@@ -11,29 +12,56 @@ namespace MissionShooter.Game.Mission;
 /// <summary>
 /// Populates the mission from the level's record: the bombs of the defusal mode, every enemy,
 /// with all but the first few held back; releases the held ones in waves as the active ones die,
-/// and decides per mode what the last death means.
+/// and decides per mode what the last death means. It is the mission the objectives report to, and
+/// hands each bomb and plant site it makes the mission's <see cref="ObjectiveState"/>.
 /// </summary>
-public sealed class LevelsController : Behaviour
+public sealed class LevelsController : Behaviour, IObjectiveMission
 {
+    /// <summary>From this many active enemies on, new spawns go on hold.</summary>
     public const int HoldBackFrom = 4;
+    /// <summary>The time scale of the slow motion at a mission's last kill.</summary>
     public const float SlowMotionScale = 0.2f;
+    /// <summary>Real seconds the slow motion lasts.</summary>
     public const float SlowMotionSeconds = 1.5f;
+    /// <summary>Real seconds before the bomb shows in the player's hands for the planting phase.</summary>
     public const float HandsDelay = 1f;
 
     private static LevelsController? localinstance;
+    private readonly Bindable<bool> weaponsAway = new();
 
+    /// <summary>The mission controller of the scene; set by the scene, it reads the level played and is told the end.</summary>
+    public GameManager? manager;
+
+    /// <summary>The enemy templates, indexed by <see cref="EnemyType"/>.</summary>
     public Template[] enemyTemplates = Array.Empty<Template>();
+    /// <summary>The level records, 0-based; this mission uses record <see cref="currentLevel"/>.</summary>
     public Enemy[] levelData = Array.Empty<Enemy>();
+    /// <summary>The 1-based level number of the mission controller, used here as the 0-based record index.</summary>
     public int currentLevel;
+    /// <summary>Cash reward per level, at index level - 1.</summary>
     public int[] levelCash = Array.Empty<int>();
+    /// <summary>The on-screen touch controls; hidden when a defusal mission is won.</summary>
     public GameObject? Controls;
+    /// <summary>The defusable bomb placed at every bomb point of the defusal mode.</summary>
     public Template? bombDiffuseObject;
+    /// <summary>Set when every enemy of the level is dead.</summary>
     public bool allenemydead;
+    /// <summary>Set when every bomb of the level is defused.</summary>
     public bool allbombdefused;
+    /// <summary>The last-enemy marker.</summary>
     public GameObject? LastEnemyRemaining;
+    /// <summary>True while the last-enemy marker is meant to show; the resume shows it again.</summary>
     public bool lastEnemy;
-    public bool deactivateCurrentWeapon;
+
+    /// <summary>True from the planting phase on: the weapons are put away for the bomb; published as <see cref="WeaponsAway"/>.</summary>
+    public bool deactivateCurrentWeapon
+    {
+        get => weaponsAway.Value;
+        set => weaponsAway.Value = value;
+    }
+    /// <summary>Bombs defused in this mission.</summary>
     public int defused;
+    /// <summary>The enemy template index <see cref="CheckEnemyType"/> chose last; starts at 0.</summary>
     public int x;
 
     /// <summary>The defusable bombs placed in this mission; the effects switch mutes their sound.</summary>
@@ -52,12 +80,27 @@ public sealed class LevelsController : Behaviour
     /// <summary>The record in use.</summary>
     public Enemy Record => levelData[currentLevel];
 
+    /// <summary>Whether the planting phase has put the weapons away; the player's weapons read it.</summary>
+    public IBindable<bool> WeaponsAway => weaponsAway;
+
+    Enemy? IObjectiveMission.Record => currentLevel >= 0 && currentLevel < levelData.Length ? levelData[currentLevel] : null;
+
+    int IObjectiveMission.LevelIndex => currentLevel;
+
+    Template? IObjectiveMission.PlantedBomb => manager?.Bomb;
+
+    void IObjectiveMission.BombDefused() => checkallbombs();
+
+    void IObjectiveMission.Complete() => manager?.GameComplete();
+
     private string Mode => Store.GetString(SaveKeys.Mode);
 
+    /// <summary>
+    /// Places the defusal bombs and spawns the record's enemies for the stored mode, holding back the surplus.
+    /// </summary>
     protected override void Awake()
     {
         localinstance = this;
-        var manager = GameManager.Instance;
         currentLevel = manager is null ? 0 : manager.currentLevel;
         if (currentLevel < 0 || currentLevel >= levelData.Length) return;
         var r = Record;
@@ -152,7 +195,7 @@ public sealed class LevelsController : Behaviour
         {
             HideMarker();
             StartCoroutine(waitmethod(3.5f));
-            GameManager.Instance?.GameComplete();
+            manager?.GameComplete();
         }
         else if (mode == GameMode.BombDefuse)
         {
@@ -173,7 +216,7 @@ public sealed class LevelsController : Behaviour
         {
             StartCoroutine(slowmo());
             allenemydead = true;
-            GameManager.Instance?.GameComplete();
+            manager?.GameComplete();
         }
     }
 
@@ -187,8 +230,7 @@ public sealed class LevelsController : Behaviour
     public void checkallbombs()
     {
         defused += 1;
-        var gm = GameManager.Instance;
-        if (gm is not null && Exists(gm.BombsDefused)) gm.BombsDefused.Text = defused.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (manager is not null) manager.Objectives.BombsDefused.Value = defused;
         Store.AddInt(SaveKeys.TotalBombs, 1);
         if (defused == Record.bombposition.Count)
         {
@@ -197,49 +239,56 @@ public sealed class LevelsController : Behaviour
         }
     }
 
+    /// <summary>Wins the defusal mission once every bomb is defused and every enemy is dead.</summary>
     public void bombdiffusecheck()
     {
         if (!allbombdefused || !allenemydead) return;
         Show(Controls, false);
-        GameManager.Instance?.GameComplete();
+        manager?.GameComplete();
     }
 
+    /// <summary>Places the level's defusable bombs, each handed the mission's objective state.</summary>
     public void BombInstantiate()
     {
         if (bombDiffuseObject is null) return;
         foreach (var point in Record.bombposition)
         {
             var bomb = Instantiate(bombDiffuseObject, point.Position, point.Rotation);
+            if (manager is not null) MissionObjectives.Join(bomb, manager.Objectives, this);
             bomb.SetActive(true);
             placedBombs.Add(bomb);
         }
     }
 
-    /// <summary>Start of the planting phase: plant-site markers, the target count, no more grenades.</summary>
+    /// <summary>Start of the planting phase: the weapons (and with them the grenade button) away, plant-site markers, the target count.</summary>
     public void BombPlantInstantiate()
     {
         deactivateCurrentWeapon = true;
-        var gm = GameManager.Instance;
+        var gm = manager;
         var r = Record;
         if (gm?.bombPlantPositionIndicator is { } marker)
         {
             foreach (var site in r.BombPlantPosition)
             {
                 var copy = Instantiate(marker, site.Position, site.Rotation);
+                MissionObjectives.Join(copy, gm.Objectives, this);
                 copy.SetActive(true);
                 r.indicators.Add(copy);
             }
         }
         Store.SetInt(SaveKeys.BombCountForLevel, r.bombPlantQuantity.Length);
-        if (gm is not null && Exists(gm.throwGrenadeButton)) gm.throwGrenadeButton.GameObject.SetActive(false);
     }
 
+    /// <summary>A second of real time after the planting phase starts, the player holds the bomb instead of a weapon.</summary>
     public IEnumerator HandsActivationTimer()
     {
         yield return new WaitForSecondsRealtime(HandsDelay);
-        GameManager.Instance?.activateBombPlantHands();
+        manager?.activateBombPlantHands();
     }
 
+    /// <summary>
+    /// Slows time to <see cref="SlowMotionScale"/> for <see cref="SlowMotionSeconds"/> real seconds.
+    /// </summary>
     public IEnumerator slowmo()
     {
         Time.TimeScale = SlowMotionScale;
@@ -247,6 +296,10 @@ public sealed class LevelsController : Behaviour
         EndSlowMotion();
     }
 
+    /// <summary>
+    /// Slows time to <see cref="SlowMotionScale"/> for <see cref="SlowMotionSeconds"/> real seconds; <paramref
+    /// name="seconds"/> is not used.
+    /// </summary>
     public IEnumerator waitmethod(float seconds)
     {
         Time.TimeScale = SlowMotionScale;

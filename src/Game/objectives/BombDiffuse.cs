@@ -1,32 +1,38 @@
 using System.Collections;
 using MissionShooter.Engine;
-using MissionShooter.Engine.UI;
 using MissionShooter.Game.Core;
-using MissionShooter.Game.Mission;
 using MissionShooter.Game.Player;
 using MissionShooter.Packages.Minimap;
-
-using static MissionShooter.Game.Core.SceneObjects;
 
 namespace MissionShooter.Game.Objectives;
 
 /// <summary>
-/// An armed bomb of the defusal mode. Standing in its trigger volume raises the shared HUD bar by one
-/// percent per step (0.01 s of game time, at most one step a frame); stepping out drops it to 0. At
-/// 100 percent the bomb is defused once: reported to the level controller, trigger and marker off.
+/// An armed bomb of the defusal mode. Standing in its trigger volume raises the shared defuse progress by
+/// one percent per step (0.01 s of game time, at most one step a frame); stepping out drops it to 0. At
+/// 100 percent the bomb is defused once: reported to the mission, trigger and marker off. The progress
+/// and the bar are published in the mission's <see cref="ObjectiveState"/>; the HUD shows them.
 /// </summary>
-public sealed class BombDiffuse : Behaviour, IDefusalBomb
+public sealed class BombDiffuse : Behaviour, IDefusalBomb, IMissionObjective
 {
+    /// <summary>Progress in percent at which the bomb is defused.</summary>
     public const int Full = 100;
+    /// <summary>Game seconds per percent of progress.</summary>
     public const float StepSeconds = 0.01f;
+    /// <summary>Real seconds the defused text stays on the bar.</summary>
     public const float DefusedTextSeconds = 1f;
+    /// <summary>The bar's text once the bomb is defused.</summary>
     public const string DefusedText = "BOMB DEFUSED SUCCESSFULLY";
 
     /// <summary>The bomb created last; the pause and the player's death act on it.</summary>
     public static BombDiffuse? instance;
 
+    /// <summary>Defuse progress in percent, 0 to <see cref="Full"/>; back to 0 when the player steps out.</summary>
     public int currentValue;
+    /// <summary>A defuse is under way: the player entered and has not left (the player's death clears it).</summary>
     public bool isDiffuse;
+    /// <summary>
+    /// The player is inside the trigger volume; the pause stops and the resume restarts the ticking by it.
+    /// </summary>
     public bool IsInRange;
     /// <summary>The ticking: a looping source that plays when switched on (play on enable), off in the template.</summary>
     public AudioSource? timer;
@@ -36,6 +42,8 @@ public sealed class BombDiffuse : Behaviour, IDefusalBomb
     private static readonly WaitForSeconds Step = new(StepSeconds);
     private static readonly WaitForSecondsRealtime DefusedPause = new(DefusedTextSeconds);
 
+    private ObjectiveState? state;
+    private IObjectiveMission? mission;
     private Collider? volume;
     private AudioSource? ownSound;
     private MinimapMarker? marker;
@@ -71,6 +79,14 @@ public sealed class BombDiffuse : Behaviour, IDefusalBomb
         set => isDiffuse = value;
     }
 
+    /// <inheritdoc />
+    public void Join(ObjectiveState state, IObjectiveMission mission)
+    {
+        this.state = state;
+        this.mission = mission;
+    }
+
+    /// <summary>Makes this the bomb <see cref="instance"/> returns and finds its volume, sound and marker.</summary>
     protected override void Awake()
     {
         instance = this;
@@ -79,11 +95,19 @@ public sealed class BombDiffuse : Behaviour, IDefusalBomb
         marker = GameObject.GetComponentInChildren<MinimapMarker>(includeInactive: true);
     }
 
+    // The static reference is for the scene that made this object; kept after the removal it would hold
+    // the whole old scene (the objective reaches its mission and the HUD through its state).
+    /// <summary>Clears <see cref="instance"/> when it is this bomb.</summary>
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>The player stepping in starts the ticking and the defuse steps.</summary>
     protected override void OnTriggerEnter(Collider other)
     {
         if (defused || !other.CompareTag(ObjectiveTags.Player)) return;
-        var gm = GameManager.Instance;
-        if (gm is not null) Show(gm.bombDiffuseBar, true);
+        if (state is not null) state.DefuseBarShown.Value = true;
         isDiffuse = true;
         defuser = other;
         // One chain of steps per bomb: a chain still waiting from an earlier visit would otherwise run
@@ -92,6 +116,7 @@ public sealed class BombDiffuse : Behaviour, IDefusalBomb
         steps = StartCoroutine(BombDiffuseTime());
     }
 
+    /// <summary>Keeps the defuse going while the player stands in the volume.</summary>
     protected override void OnTriggerStay(Collider other)
     {
         if (defused || !other.CompareTag(ObjectiveTags.Player)) return;
@@ -102,6 +127,7 @@ public sealed class BombDiffuse : Behaviour, IDefusalBomb
         else if (sfx == 1) timer.Enabled = true;
     }
 
+    /// <summary>The player stepping out stops the defuse and drops the progress to 0.</summary>
     protected override void OnTriggerExit(Collider other)
     {
         // Switching the volume off at the end reports the player leaving; a defused bomb keeps its result.
@@ -110,11 +136,9 @@ public sealed class BombDiffuse : Behaviour, IDefusalBomb
         if (Exists(timer)) timer.Enabled = false;
         currentValue = 0;
         isDiffuse = false;
-        var gm = GameManager.Instance;
-        if (gm is null) return;
-        SetText(gm.bombSliderValue, ProgressTexts.Percent(0));
-        Show(gm.bombDiffuseBar, false);
-        if (Exists(gm.bombSlider)) gm.bombSlider.Value = currentValue;
+        if (state is null) return;
+        state.DefusePercent.Value = currentValue;
+        state.DefuseBarShown.Value = false;
     }
 
     /// <summary>The defuse steps: each adds one percent after its wait and goes on while the player stays, up to the defuse.</summary>
@@ -126,10 +150,9 @@ public sealed class BombDiffuse : Behaviour, IDefusalBomb
             {
                 if (defused) yield break;
                 defused = true;
-                var gm = GameManager.Instance;
-                SetText(gm?.bombSliderValue, DefusedText);
+                if (state is not null) state.BombDefused.Value = true;
                 isDiffuse = false;
-                LevelsController.Instance?.checkallbombs();
+                mission?.BombDefused();
                 if (Exists(volume)) volume.Enabled = false;
                 if (Exists(ownSound)) ownSound.Enabled = false;
                 // The ticking has a source of its own; the defuse silences it with the bomb.
@@ -137,18 +160,17 @@ public sealed class BombDiffuse : Behaviour, IDefusalBomb
                 IsInRange = false;
                 if (Exists(ArmedLight)) ArmedLight.SetActive(false);
                 yield return DefusedPause;
-                Show(GameManager.Instance?.bombDiffuseBar, false);
+                if (state is not null) state.DefuseBarShown.Value = false;
                 if (Exists(marker)) marker.Enabled = false;
                 yield break;
             }
             if (!isDiffuse) yield break;
             yield return Step;
             currentValue += 1;
-            var manager = GameManager.Instance;
-            if (manager is not null)
+            if (state is not null)
             {
-                SetText(manager.bombSliderValue, ProgressTexts.Percent(currentValue));
-                if (Exists(manager.bombSlider)) manager.bombSlider.Value = currentValue;
+                state.BombDefused.Value = false;
+                state.DefusePercent.Value = currentValue;
             }
             if (!Exists(defuser)) LoseDefuser();
             if (currentValue > Full || !isDiffuse) yield break;

@@ -1,24 +1,24 @@
 using System.Collections;
-using System.Globalization;
 using MissionShooter.Engine;
 using MissionShooter.Game.Core;
-using MissionShooter.Game.Mission;
 
 namespace MissionShooter.Game.Objectives;
 
 /// <summary>
 /// A diamond pickup, in every mode: the player walking into it adds one to the lifetime "DiamondCount"
-/// and the HUD shows the new count. Its templates build the glow, the model and the collect effect as
+/// and the count is published in the mission's <see cref="ObjectiveState"/> for the HUD. Its templates build the glow, the model and the collect effect as
 /// children 0, 1 and 2 and set the references below.
 /// </summary>
-public sealed class DiamondCollection : Behaviour
+public sealed class DiamondCollection : Behaviour, IMissionObjective
 {
     /// <summary>Where the templates build <see cref="Model"/> among the diamond's children.</summary>
     public const int ModelChild = 1;
     /// <summary>Where the templates build <see cref="CollectEffect"/> among the diamond's children.</summary>
     public const int EffectChild = 2;
+    /// <summary>Real seconds the sparkle shows before the diamond goes.</summary>
     public const float EffectSeconds = 0.15f;
 
+    /// <summary>Played at the pickup.</summary>
     public AudioSource? CollectSound;
 
     /// <summary>The glow a dropped diamond shows (hidden on a placed one).</summary>
@@ -34,17 +34,24 @@ public sealed class DiamondCollection : Behaviour
 
     // The diamond stays in the world for the effect; walking through it again meanwhile must not pay twice.
     private bool collected;
+    private ObjectiveState? state;
 
+    /// <inheritdoc />
+    public void Join(ObjectiveState state, IObjectiveMission mission) => this.state = state;
+
+    /// <summary>
+    /// The player walking in collects the diamond once: adds to "DiamondCount" and redraws the HUD count.
+    /// </summary>
     protected override void OnTriggerEnter(Collider other)
     {
         if (collected || !other.GameObject.CompareTag(ObjectiveTags.Player)) return;
         collected = true;
         StartCoroutine(effect());
         var count = Store.AddInt(SaveKeys.DiamondCount, 1);
-        var gm = GameManager.Instance;
-        if (gm is not null && Exists(gm.diamondCount)) gm.diamondCount.Text = count.ToString(CultureInfo.InvariantCulture);
+        if (state is not null) state.Diamonds.Value = count;
     }
 
+    /// <summary>Hides the model, shows the sparkle and plays the sound, then removes the diamond.</summary>
     public IEnumerator effect()
     {
         if (Exists(Model)) Model.SetActive(false);

@@ -2,6 +2,7 @@ using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Game.Content;
 using MissionShooter.Game.Content.Data;
+using MissionShooter.Game.Hud;
 using MissionShooter.Game.Player;
 using MissionShooter.Game.Player.Effects;
 using MissionShooter.Game.Player.Weapons;
@@ -15,10 +16,15 @@ namespace MissionShooter.Game.Scenes;
 /// </summary>
 public static partial class PlayerRigBuilder
 {
+    /// <summary>Name of the player's body object.</summary>
     public const string BodyName = "PlayerController";
+    /// <summary>Vertical field of view of the main camera, degrees.</summary>
     public const float MainFov = 65f;
+    /// <summary>Vertical field of view of the weapon camera, degrees.</summary>
     public const float WeaponFov = 32f;
+    /// <summary>Height of the eye above the body's feet, m.</summary>
     public const float EyeHeight = 1.75f;
+    /// <summary>Radius of the body's collider, m.</summary>
     public const float BodyRadius = 0.4f;
 
     /// <summary>Builds the rig at <paramref name="start"/> with <paramref name="tuning"/> (default: the run's checked data, else the shipped tuning file).</summary>
@@ -70,6 +76,8 @@ public static partial class PlayerRigBuilder
         fire.impactblood = EffectTemplates.Blood();
         fire.impactmelee = EffectTemplates.Melee();
         fire.impactnodecal = EffectTemplates.NoDecal();
+        var blood = EffectTemplates.BloodSpray();
+        fire.blood = blood;
         fire.rayForceOnHitObject = tuning.rayForceOnHitObject;
 
         var weaponRoot = RigParts.Node(world, eye.Transform, "weaponroot", Vector3.Zero, PlayerLayers.Weapon);
@@ -106,6 +114,7 @@ public static partial class PlayerRigBuilder
         controller.hurtsounds = content.Variants(SoundNames.Hurt, SoundNames.HurtVariants);
         controller.healthtext = hud.healthtext;
         controller.HealthBar = hud.HealthBar;
+        HealthView.Bind(controller, hud.healthtext, hud.HealthBar);
         controller.painflashtexture = hud.painflashtexture;
         controller.pickupHand = hud.pickupHand?.GameObject;
         hud.pickupHand?.OnClick.AddListener(controller.weaponPickUp);
@@ -133,6 +142,7 @@ public static partial class PlayerRigBuilder
             hud.weaponButtons[i].OnClick.AddListener(() => inventory.WeaponSwitch(slot));
         }
         hud.throwGrenadeButton?.OnClick.AddListener(inventory.ThrowGrenade);
+        GrenadeView.Bind(inventory.Grenades, hud.grenadeCount, hud.throwGrenadeButton);
         if (hud.weaponMarks is not null) hud.weaponMarks.inventory = inventory;
         body.AddComponent<WeaponSwitchInput>();
 
@@ -151,7 +161,7 @@ public static partial class PlayerRigBuilder
             BombPlantHands = hands,
             HeldBomb = heldBomb,
             FirePoint = fire,
-            Blood = EffectTemplates.BloodSpray(),
+            Blood = blood,
             BarrelExplosion = EffectTemplates.BarrelExplosion(content),
         };
     }

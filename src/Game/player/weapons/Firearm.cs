@@ -13,10 +13,15 @@ namespace MissionShooter.Game.Player.Weapons;
 /// </summary>
 public abstract partial class Firearm : Behaviour
 {
+    /// <summary>An analogue trigger beyond this counts as pulled.</summary>
     public const float TriggerThreshold = 0.1f;
+    /// <summary>How fast the cameras' fields of view follow the aim, share of the way per second.</summary>
     public const float FovRate = 2f;
+    /// <summary>Seconds after a throw before the next grenade.</summary>
     public const float GrenadeCooldown = 1f;
+    /// <summary>How fast the model turns to its wanted rotation, share of the way per second.</summary>
     public const float TurnRate = 3f;
+    /// <summary>Tag of a soldier's hit box, which the auto-shoot looks for.</summary>
     public const string HitBoxTag = "HitBox";
 
     /// <summary>Model position of the normal pose, local to the weapon node's parent.</summary>
@@ -72,12 +77,28 @@ public abstract partial class Firearm : Behaviour
 
     /// <summary>Putting the weapon away.</summary>
     public AnimationClip? hideAnim;
+    /// <summary>Rounds in reserve, outside the magazine; published as <see cref="Reserve"/>.</summary>
+    public int ammo
+    {
+        get => reserve.Value;
+        set => reserve.Value = value;
+    }
 
-    /// <summary>Reserve bullets.</summary>
-    public int ammo = 200;
+    /// <summary>Rounds in the magazine; published as <see cref="Rounds"/>.</summary>
+    public int currentammo
+    {
+        get => rounds.Value;
+        set => rounds.Value = value;
+    }
 
-    /// <summary>Bullets in the magazine.</summary>
-    public int currentammo = 20;
+    private readonly Bindable<int> reserve = new(200);
+    private readonly Bindable<int> rounds = new(20);
+
+    /// <summary>Rounds in reserve, for a view of the weapon's ammunition.</summary>
+    public IBindable<int> Reserve => reserve;
+
+    /// <summary>Rounds in the magazine, for a view of the weapon's ammunition.</summary>
+    public IBindable<int> Rounds => rounds;
 
     /// <summary>Magazine size; taken from <see cref="currentammo"/> before the first frame.</summary>
     public int clipSize = 20;
@@ -141,6 +162,7 @@ public abstract partial class Firearm : Behaviour
     private Animation? myanimation;
     private RaycastHit hit;
 
+    /// <summary>The input the weapon reads, found at creation.</summary>
     protected TouchInput input = null!;
     private bool grenadeWanted;
     private bool meleeWanted;
@@ -166,6 +188,7 @@ public abstract partial class Firearm : Behaviour
     /// <summary>Volume of the ready and reload sounds.</summary>
     protected virtual float HandlingVolume => Store.GetInt(SaveKeys.SfxVolume);
 
+    /// <summary>The magazine model is hidden in the middle of a reload.</summary>
     protected virtual bool HidesMagazineOnReload => true;
 
     /// <summary>A weapon not yet configured holds <paramref name="unconfigured"/>.</summary>
@@ -180,6 +203,9 @@ public abstract partial class Firearm : Behaviour
         ammo = tuning.ammo;
     }
 
+    /// <summary>
+    /// Finds the input, the ray firer, the player controller, the animation player and the pitch look.
+    /// </summary>
     protected override void Awake()
     {
         input = World.GetService<TouchInput>()!;
@@ -189,6 +215,9 @@ public abstract partial class Firearm : Behaviour
         cameracontroller = recoilCamera?.GameObject.GetComponent<camerarotate>();
     }
 
+    /// <summary>
+    /// Takes the magazine size from the loaded rounds, sets the normal fields of view and brings the weapon up.
+    /// </summary>
     protected override void Start()
     {
         clipSize = currentammo;
@@ -240,12 +269,14 @@ public abstract partial class Firearm : Behaviour
         effects?.Clear();
     }
 
+    /// <summary>Stops the weapon's sounds.</summary>
     protected virtual void StopSources()
     {
         myAudioSource?.Stop();
         fireAudioSource?.Stop();
     }
 
+    /// <summary>Hides the muzzle flash.</summary>
     protected virtual void HideFlashes()
     {
         if (Exists(muzzle?.GameObject)) muzzle!.GameObject.SetActive(false);
@@ -259,13 +290,16 @@ public abstract partial class Firearm : Behaviour
     /// <summary>Put away: plays the hide clip.</summary>
     protected void PutAway() => PlayClip(hideAnim, 1f);
 
+    /// <summary>Shows or hides the aiming crosshair.</summary>
     protected void ShowAim(bool show)
     {
         if (ManagesCrosshair) inventory?.ShowAim(show);
     }
 
+    /// <summary>A clip of the weapon is playing.</summary>
     protected bool Animating => myanimation?.IsPlaying ?? false;
 
+    /// <summary>Plays <paramref name="clip"/> at <paramref name="playSpeed"/> from its start.</summary>
     protected void PlayClip(AnimationClip? clip, float playSpeed)
     {
         if (myanimation is null || clip is null) return;
@@ -274,6 +308,7 @@ public abstract partial class Firearm : Behaviour
         myanimation.Play(clip.Name);
     }
 
+    /// <summary>Plays a ready, reload or empty sound while effects are on.</summary>
     protected void PlayHandling(AudioClip? clip)
     {
         if (myAudioSource is null) return;
@@ -283,5 +318,6 @@ public abstract partial class Firearm : Behaviour
         myAudioSource.Play();
     }
 
+    /// <summary>The fire button is held or the analogue trigger is pulled.</summary>
     protected bool TriggerPulled => input.GetButton("Fire2") || input.GetAxisRaw("Fire1") > TriggerThreshold;
 }
