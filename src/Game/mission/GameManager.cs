@@ -76,6 +76,9 @@ public sealed partial class GameManager : Behaviour
     public GameObject? FlagsCollectedtoDisableInbombDefuse;
     public GameObject? HeadShotText;
     public GameObject? PlusOneAnim;
+    private readonly TimedShow headShotShow = new(HeadShotSeconds);
+    private readonly TimedShow plusOneShow = new(HeadShotSeconds);
+    private const float HeadShotSeconds = 1.5f;
     public GameObject? DiamondGO;
     public UiText? diamondCount;
     public Template? HeadshotEffect;

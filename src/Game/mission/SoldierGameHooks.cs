@@ -42,9 +42,19 @@ public sealed class SoldierGameHooks : ISoldierGameHooks
 
     public void PlayHeadshotSound() => SoundController.instance?.playFromPool(AudioType.HeadShot);
 
-    public IEnumerator? HeadshotTextRoutine() => GameManager.Instance?.HeadshotEffectText();
+    /// <summary>Shows the head-shot text through the manager's own timer (no routine), so nothing is returned to run.</summary>
+    public IEnumerator? HeadshotTextRoutine()
+    {
+        GameManager.Instance?.HeadshotEffectText();
+        return null;
+    }
 
-    public IEnumerator? PlusOneRoutine() => GameManager.Instance?.PlusOneAnimation();
+    /// <summary>Shows the "+1" through the manager's own timer (no routine), so nothing is returned to run.</summary>
+    public IEnumerator? PlusOneRoutine()
+    {
+        GameManager.Instance?.PlusOneAnimation();
+        return null;
+    }
 
     public void DropDiamond(Transform hitBoxNode) => GameManager.Instance?.DropDiamond(hitBoxNode);
 
