@@ -165,6 +165,7 @@ public abstract partial class Firearm : Behaviour
     {
         IsHandBusy = false;
         effects?.Clear();
+        DropPendingSteps();
     }
 
     protected virtual void StopSources()
