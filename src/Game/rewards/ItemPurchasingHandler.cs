@@ -139,8 +139,15 @@ public sealed class ItemPurchasingHandler : Behaviour
         StartCoroutine(WaitForNext());
     }
 
-    /// <summary>A completed offer closes the panel without the loading pause.</summary>
-    public void HideMessagePanel() => ShowCanvas(false);
+    /// <summary>
+    /// A completed offer closes the panel without the loading pause. The large banner the panel
+    /// brought goes with it, as on close: the store under the panel keeps its cards where it sits.
+    /// </summary>
+    public void HideMessagePanel()
+    {
+        ShowCanvas(false);
+        if (Exists(AdsCall.Instance)) AdsCall.Instance.HideLargeBanner();
+    }
 
     /// <summary>The watch button: flags the offer on display by its title, then asks for a video. A cash pack's flag was set when it was opened.</summary>
     public void PurchaseByRewardedVideo()

@@ -158,7 +158,7 @@ public sealed partial class RewardedMenu : Behaviour
         HideMessagePanel();
     }
 
-    /// <summary>Completion does not hide banners already on screen: the gate refuses the next show.</summary>
+    /// <summary>Completion leaves the small banner on screen (the gate refuses the next show); the large one goes with the message panel.</summary>
     public void AdsCountForUnlockGame()
     {
         if (!CountVideo(SaveKeys.AdsCountForUnlockGame, unlockGame, out var remaining))

@@ -16,8 +16,12 @@ public static class ControlsOverlayBuilder
         var group = HudStyle.Group(canvas, "ControlsOverlay", active: false);
         UiFactory.CreatePanel(group.Transform, "Dim", HudStyle.Dim);
         var rowCount = ControlNames.Actions.Length + ControlNames.Fixed.Length;
-        var size = new Vector2(760f, 130f + rowCount * RowHeight + 80f);
-        var card = MenuLook.CardPlate(group.Transform, "Card", UiAnchor.Center, new Vector2(SettingsScreenBuilder.CardOffset.X, 0f), size, HudStyle.Accent).Transform;
+        var size = new Vector2(760f, 130f + rowCount * RowHeight + 70f);
+        // Raised so the close button stays clear of the small banner at the bottom centre; opaque
+        // so the settings card or pause panel beneath does not show through the list.
+        var plate = MenuLook.CardPlate(group.Transform, "Card", UiAnchor.Center, new Vector2(SettingsScreenBuilder.CardOffset.X, -15f), size, HudStyle.Accent);
+        plate.Color = MenuLook.CardOpaque;
+        var card = plate.Transform;
         HudStyle.Label(card, "Title", "CONTROLS", UiAnchor.Top, new Vector2(0f, 16f), new Vector2(700f, 44f), 34f);
         HudStyle.Label(card, "Note", "Defaults shown unless changed in SETTINGS > CONTROLS.", UiAnchor.Top, new Vector2(0f, 60f), new Vector2(700f, 24f),
             HudStyle.Small, TextAlign.Center, HudStyle.Muted);
@@ -33,7 +37,7 @@ public static class ControlsOverlayBuilder
             Cells(card, "Fixed" + caption.Replace(" ", ""), y, caption, keys, pad, HudStyle.Muted);
             y += RowHeight;
         }
-        MenuLook.Button(card, "Close", "CLOSE", UiAnchor.Bottom, new Vector2(0f, -16f), new Vector2(200f, 50f), HudStyle.ButtonGrey, close).IsCancelButton = true;
+        MenuLook.Button(card, "Close", "CLOSE", UiAnchor.Bottom, new Vector2(0f, -12f), new Vector2(200f, 50f), HudStyle.ButtonGrey, close).IsCancelButton = true;
         return group;
     }
 

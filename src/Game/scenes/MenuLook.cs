@@ -16,6 +16,8 @@ public static class MenuLook
     public const float Margin = 40f;
     public static readonly Color Stripe = new(0.98f, 0.72f, 0.2f, 0.9f);
     public static readonly Color Card = new(0.09f, 0.11f, 0.14f, 0.92f);
+    /// <summary>The card colour without its see-through, for a card that lies over another panel's text and buttons.</summary>
+    public static readonly Color CardOpaque = Card.WithAlpha(1f);
     public static readonly Color CardFace = new(0.16f, 0.22f, 0.3f, 1f);
     public static readonly Color Locked = new(0.1f, 0.11f, 0.13f, 0.95f);
 

@@ -170,7 +170,10 @@ public sealed class MenuShopBuilder
         {
             var skin = WeaponSkin.All[i];
             var overlay = UiFactory.CreatePanel(panel, "UpgradePanel" + i, HudStyle.Dim).GameObject;
-            var plate = MenuLook.CardPlate(overlay.Transform, "Plate", UiAnchor.Right, new Vector2(-MenuLook.Margin, 20f), new Vector2(PlateWidth, 380f), HudStyle.Accent).Transform;
+            // Opaque: it lies over the weapon's stats plate, whose text must not read through it.
+            var card = MenuLook.CardPlate(overlay.Transform, "Plate", UiAnchor.Right, new Vector2(-MenuLook.Margin, 20f), new Vector2(PlateWidth, 380f), HudStyle.Accent);
+            card.Color = MenuLook.CardOpaque;
+            var plate = card.Transform;
             HudStyle.Label(plate, "Title", skinNames[i] + " SKIN", UiAnchor.Top, new Vector2(0f, 34f), new Vector2(420f, 44f), 36f, TextAlign.Center, HudStyle.Accent);
             HudStyle.Label(plate, "Weapon", WeaponCatalog.All[i].Name, UiAnchor.Top, new Vector2(0f, 84f), new Vector2(420f, 28f), HudStyle.Large - 4f);
             HudStyle.Label(plate, "Cost", "Watch " + skin.VideosNeeded.ToString(CultureInfo.InvariantCulture) + " videos to unlock it for good.", UiAnchor.Top,

@@ -47,7 +47,10 @@ public sealed class SettingsScreenBuilder
     {
         var screen = parent.AddComponent<SettingsScreen>();
         screen.back = back;
-        var card = MenuLook.CardPlate(parent.Transform, "SettingsCard", UiAnchor.Center, CardOffset, CardSize, HudStyle.Accent).Transform;
+        // Opaque: on the pause panel the card lies over that panel's buttons, which must not show through.
+        var plate = MenuLook.CardPlate(parent.Transform, "SettingsCard", UiAnchor.Center, CardOffset, CardSize, HudStyle.Accent);
+        plate.Color = MenuLook.CardOpaque;
+        var card = plate.Transform;
         HudStyle.Label(card, "Title", "SETTINGS", UiAnchor.TopLeft, new Vector2(30f, 16f), new Vector2(400f, 44f), 34f, TextAlign.Left);
 
         screen.pages = new GameObject?[PageNames.Length];

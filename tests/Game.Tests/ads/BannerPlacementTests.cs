@@ -63,8 +63,37 @@ public class BannerPlacementTests
         AssertNoButtonUnderBanners(g);
     }
 
+    /// <summary>The message panel brings the large banner; an offer completed from it takes the banner away with it, so the store's cards stay clear.</summary>
+    [Theory]
+    [InlineData("GoldPack1")]
+    [InlineData("UnlockWeapons")]
+    public void AnOfferCompletedFromTheMessagePanelLeavesTheStoreClear(string card)
+    {
+        using var g = new PointerGame(s =>
+        {
+            s.SetString(SaveKeys.PlayerName, "Tester");
+            DailyRewardsStore.AllClaimed(s);
+            if (card == "UnlockWeapons") s.SetInt("AdsCountForUnlockWeapons", 4);
+        });
+        g.Load(GameScenes.Menu);
+        g.Seconds(1.6f);
+        var menu = MenuManager.Instance!;
+        g.Click(menu.reference[MenuManager.HomePanel]!, "Store");
+        g.Click(PointerGame.Find(menu.reference[MenuManager.StorePanel]!, card), "Watch");
+        Assert.True(g.Ads.IsLargeBannerShown, "the message panel shows no large banner");
+        g.Click(Rewards.ItemPurchasingHandler.Instance!.canvas!.GameObject, "Watch");
+        g.Seconds(5.1f);
+        g.ClickAdClose();
+        g.Step(3);
+
+        Assert.False(Rewards.ItemPurchasingHandler.Instance!.IsOpen, "the offer did not complete");
+        Assert.False(g.Ads.IsLargeBannerShown, "the large banner stayed over the store");
+        AssertNoButtonUnderBanners(g);
+    }
+
     [Theory]
     [InlineData("pause")]
+    [InlineData("controls")]
     [InlineData("victory")]
     public void NoMissionButtonLiesUnderAShownBanner(string panel)
     {
@@ -77,10 +106,11 @@ public class BannerPlacementTests
         g.Load(GameScenes.GamePlay, 10);
         // The banners are loaded 1.5 s after the service starts; pause once they are.
         g.Seconds(1.6f);
-        if (panel == "pause") g.Press(Key.Escape);
+        if (panel != "victory") g.Press(Key.Escape);
         g.Seconds(1f);
         if (g.Ads.IsShowingFullScreen) g.Ads.CloseForTest();
         g.Seconds(1.2f);
+        if (panel == "controls") g.Click(Mission.GameManager.Instance!.reference[1]!, "ControlsButton");
         Assert.True(g.Ads.IsSmallBannerShown && g.Ads.IsLargeBannerShown, "the panel shows no banners");
         AssertNoButtonUnderBanners(g);
 

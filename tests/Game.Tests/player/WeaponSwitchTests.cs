@@ -161,6 +161,43 @@ public sealed class WeaponSwitchTests
     }
 
     [Fact]
+    public void GrenadeAndMeleePressedOnThePausePanelAreNotLetLooseOnResume()
+    {
+        using var r = new Rig();
+        var weapon = r.Inventory.CurrentFirearm!;
+        var time = r.Scene.World.Time;
+        r.Key(Engine.Key.Escape);
+        r.Scene.Step(240);
+        // The pause panel's interstitial first, closed with Escape; then the presses meant for the panel.
+        for (var k = 0; k < 4 && time.Suspended; k++)
+        {
+            r.Key(Engine.Key.Escape);
+            r.Scene.Step(5);
+        }
+        Assert.False(time.Suspended);
+        Assert.Equal(0f, time.TimeScale);
+        r.Key(Engine.Key.G);
+        r.Key(Engine.Key.V);
+        r.Scene.Step(5);
+        for (var k = 0; k < 4 && time.TimeScale == 0f; k++)
+        {
+            r.Key(Engine.Key.Escape);
+            r.Scene.Step(5);
+        }
+        Assert.Equal(1f, time.TimeScale);
+        var swung = false;
+        for (var f = 0; f < 90; f++)
+        {
+            r.Scene.Step();
+            swung |= weapon.meleeweapon!.ActiveSelf;
+        }
+        Assert.Equal(10, r.Grenades);
+        Assert.False(swung, "a melee press on the pause panel swung the knife after the resume");
+        r.Key(Engine.Key.G);
+        Assert.Equal(9, r.Grenades);
+    }
+
+    [Fact]
     public void WithTheBombInHandTheWeaponKeysBringOutNoWeapon()
     {
         using var r = new Rig(mode: GameMode.BombPlant.Value);

@@ -42,11 +42,16 @@ public abstract partial class Firearm
     /// <summary>
     /// A press of "ThrowGrenade" or "Melee" is kept until the weapon can act on it (a clip still playing,
     /// the throw cooldown), so a short press during a shot or a reload is not lost. Holding acts as before.
+    /// Presses made while the game is stopped (the pause panel, the settings screen, rebinding a control)
+    /// are not kept: they were meant for the panel, not for the fight that resumes.
     /// </summary>
     private void ThrowAndSwing()
     {
-        if (input.GetButton("ThrowGrenade")) grenadeWanted = true;
-        if (input.GetButton("Melee")) meleeWanted = true;
+        if (Time.TimeScale > 0f)
+        {
+            if (input.GetButton("ThrowGrenade")) grenadeWanted = true;
+            if (input.GetButton("Melee")) meleeWanted = true;
+        }
         if (grenadeWanted && (inventory is null || inventory.grenade < 1)) grenadeWanted = false;
 
         if (grenadeWanted && !Animating && canfire && Time.TimeSinceLevelLoad > inventory!.lastGrenade + GrenadeCooldown)
