@@ -29,10 +29,21 @@ public class explosionForce : Behaviour
     protected virtual string? HitBoxSecondLog => null;
     protected virtual string? PlayerLog => null;
 
+    /// <summary>A reused explosion shows again the parts its last blast hid.</summary>
+    protected override void OnEnable()
+    {
+        var t = Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            var part = t.GetChild(i).GameObject;
+            if (!part.ActiveSelf && part.GetComponent<HideAfter>() is not null) part.SetActive(true);
+        }
+    }
+
     protected override void Start()
     {
         Transform.Rotation = MathUtil.FromEuler(myrotation);
-        World.Destroy(GameObject, waitTime);
+        World.Release(GameObject, waitTime);
         PlaySound();
         var centre = Transform.Position;
         Physics.OverlapSphere(centre, radius, overlaps);

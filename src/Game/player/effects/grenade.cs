@@ -18,7 +18,7 @@ public sealed class grenade : Behaviour
     {
         if (!fuse.Ended(Time)) return;
         fuse.Stop();
-        if (explosion is not null) Instantiate(explosion, Transform.Position, Transform.Rotation);
+        if (explosion is not null) World.Spawn(explosion, Transform.Position, Transform.Rotation);
         World.Release(GameObject);
     }
 
