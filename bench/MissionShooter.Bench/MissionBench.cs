@@ -372,7 +372,9 @@ internal static class MissionBench
                 h.TotalHealth = BenchHealth;
                 h.Health = BenchHealth;
             }
-            player.maxhitpoints = float.MaxValue / 4f;
+            var hitpoints = player.hitpoints;
+            player.Configure(player.Tuning with { maxhitpoints = float.MaxValue / 4f });
+            player.hitpoints = hitpoints;
             // The soldiers hunt whatever carries this; a rig without it would leave them patrolling.
             if (player.GetComponent<EnemyTarget>() is null) player.GameObject.AddComponent<EnemyTarget>().View = player.mycamera;
             return true;

@@ -21,7 +21,7 @@ public sealed partial class playercontroller
         PainFlash();
         // The kick is the same for every hit: the soldiers' damage is sized for the player's large
         // hit points, and a kick that grew with it would pin the view to the sky.
-        if (damage > 0f) look?.GameObject.SendMessage(MessageNames.Recoil, hitkick, SendMessageOptions.DontRequireReceiver);
+        if (damage > 0f) look?.GameObject.SendMessage(MessageNames.Recoil, Tuning.hitkick, SendMessageOptions.DontRequireReceiver);
         if (!(myAudioSource?.IsPlaying ?? false) && hitpoints >= 0f) PlayHurtSound();
         hitpoints -= damage;
     }

@@ -96,7 +96,7 @@ public sealed partial class playercontroller
             rotatescript.ladderforward = ladderforward;
         }
         targetDirection = MathUtil.NormalizeSafe(climbdirection * v) + addVector;
-        moveDirection = targetDirection * climbspeed;
+        moveDirection = targetDirection * Tuning.climbspeed;
     }
 
     private void Walk(float h, float v, bool grounded, bool moving, float dt, float now)
@@ -116,8 +116,8 @@ public sealed partial class playercontroller
             ApplyPosture();
             if (input.GetButton("Jump") && now > nextjump)
             {
-                nextjump = now + jumpinterval;
-                moveDirection.Y = jumpHeight;
+                nextjump = now + Tuning.jumpinterval;
+                moveDirection.Y = Tuning.jumpHeight;
                 myAudioSource?.PlayOneShot(jumpclip);
                 SetJump(true);
                 if (crouching) Crouchcheck();
@@ -129,14 +129,14 @@ public sealed partial class playercontroller
         else
         {
             airTime += dt;
-            moveDirection.Y -= gravity * dt;
-            nextjump = now + jumpinterval;
+            moveDirection.Y -= Tuning.gravity * dt;
+            nextjump = now + Tuning.jumpinterval;
             myAudioSource?.Pause();
         }
 
         var sprint = input.GetButton("Fire2") && canrun && canrun2;
-        if (sprint || localvelocity.Z > ForwardRunThreshold) speed = runspeed;
-        else speed = crouching ? crouchspeed : normalspeed;
+        if (sprint || localvelocity.Z > ForwardRunThreshold) speed = Tuning.runspeed;
+        else speed = crouching ? Tuning.crouchspeed : Tuning.normalspeed;
 
         if (respondstoInput)
         {
@@ -154,19 +154,19 @@ public sealed partial class playercontroller
     private void ApplyPosture()
     {
         var body = controller!;
-        var height = crouching ? crouchHeight : normalHeight;
+        var height = crouching ? Tuning.crouchHeight : Tuning.normalHeight;
         canrun = canrun2 = canclimb = !crouching;
         body.Center = new Vector3(0f, height * 0.5f, 0f);
         body.Height = height;
-        cameranextposition = crouching ? cameralowposition : camerahighposition;
+        cameranextposition = crouching ? Tuning.cameralowposition : Tuning.camerahighposition;
     }
 
     /// <summary>The loop source's clip for the speed chosen in the previous frame.</summary>
     private AudioClip? FootstepClip()
     {
         var current = myAudioSource?.Clip;
-        if (speed == runspeed) return current == walkloop || current == crouchloop ? runloop : current;
-        if (speed != crouchspeed) return walkloop;
+        if (speed == Tuning.runspeed) return current == walkloop || current == crouchloop ? runloop : current;
+        if (speed != Tuning.crouchspeed) return walkloop;
         return current == walkloop || current == runloop ? crouchloop : current;
     }
 
@@ -181,7 +181,7 @@ public sealed partial class playercontroller
 
     private void Landed(float now)
     {
-        if (airTime > falltreshold) Damage(airTime * falldamage * 2f);
+        if (airTime > Tuning.falltreshold) Damage(airTime * Tuning.falldamage * 2f);
         if (myAudioSource2 is not null && !(myAudioSource?.IsPlaying ?? false) && now > nextcheck)
         {
             myAudioSource2.Volume = Store.GetInt(SaveKeys.SfxVolume) == 1 ? 1f : 0f;
@@ -202,7 +202,7 @@ public sealed partial class playercontroller
     {
         if (animator is null) return;
         animator.SetBool("grounded", grounded);
-        animator.SetFloat("speed", localvelocity.Length(), dampTime, SpeedDampStep);
+        animator.SetFloat("speed", localvelocity.Length(), Tuning.dampTime, SpeedDampStep);
     }
 
     /// <summary>Toggles crouching when nothing on <see cref="mask"/> lies within the head room above the body's base.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
-using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Engine;
+using MissionShooter.Game.Content.Data;
 using MissionShooter.Packages.TouchInput;
 
 namespace MissionShooter.Game.Player;
@@ -22,85 +23,138 @@ public sealed partial class playercontroller : Behaviour
     public const float SpeedDampStep = 0.1f;
     public const float EyeFollowRate = 4f;
 
+    /// <summary>The live player; set at creation and never cleared.</summary>
     public static playercontroller? instance;
 
+    /// <summary>When false, horizontal movement is held at zero (gravity and climbing still apply).</summary>
     public bool respondstoInput = true;
+
+    /// <summary>The view camera node; its yaw steers movement.</summary>
     public Transform? mycamera;
-    public Transform? reference;
-    public float jumpHeight = 2f;
-    public float jumpinterval = 1.5f;
-    public float nextjump = 1.2f;
-    public float maxhitpoints = 1000f;
+
+    /// <summary>A node without parent turned each frame to the camera's yaw only; movement is relative to it.</summary>
+    private Transform? reference;
+
+    /// <summary>The body's speeds, health, heights and fall rules; set by <see cref="Configure"/>.</summary>
+    public PlayerTuning Tuning { get; private set; } = new();
+
+    /// <summary>Full health, from <see cref="Tuning"/>.</summary>
+    public float maxhitpoints => Tuning.maxhitpoints;
+
+    /// <summary>Current health; may go below 0 for the frame of death.</summary>
     public float hitpoints = 1000f;
 
-    /// <summary>"dorecoil" units a hit kicks the view by, whatever its damage (1.2 is 0.4 degrees; the view gives it back).</summary>
-    public float hitkick = 1.2f;
+    /// <summary>Shows <see cref="hitpoints"/>.</summary>
     public UiText? healthtext;
+
+    /// <summary>Its fill shows the share of full health left.</summary>
     public UiImage? HealthBar;
+
+    /// <summary>Hurt sounds; at least two (entry 0 is never picked at random, only swapped in).</summary>
     public AudioClip[] hurtsounds = Array.Empty<AudioClip>();
+
+    /// <summary>The pain-flash overlay shown for a moment after each hit.</summary>
     public GameObject? painflashtexture;
+
+    /// <summary>Carries the pitch look that receives the hit kick.</summary>
     public Transform? recoilCamera;
-    public float gravity = 20f;
+
+    /// <summary>Current horizontal speed, units/s: walking, running or crouching speed as chosen this frame.</summary>
     public float speed = 5f;
-    public float normalspeed = 5f;
-    public float runspeed = 8f;
-    public float crouchspeed = 1f;
-    public float crouchHeight = 1f;
+
+    /// <summary>Crouched; toggled only by <see cref="Crouchcheck"/>.</summary>
     public bool crouching;
-    public float normalHeight = 2f;
-    public float camerahighposition = 1.75f;
-    public float cameralowposition = 0.9f;
-    public float cameranewpositionY;
-    public Vector3 cameranewposition;
-    public float cameranextposition;
-    public float dampTime = 2f;
-    public Vector3 forward = Vector3.UnitZ;
-    public Vector3 moveDirection;
-    public Vector3 right;
-    public Vector3 localvelocity;
+
+    /// <summary>The body is on a ladder (set by the scene).</summary>
     public bool climbladder;
+
+    /// <summary>Point on the ladder the body is pulled toward (set by the scene).</summary>
     public Vector3 ladderposition;
+
+    /// <summary>Facing given to the yaw look while climbing (set by the scene).</summary>
     public Vector3 ladderforward = Vector3.UnitZ;
+
+    /// <summary>Direction climbed for full "Vertical" input (set by the scene).</summary>
     public Vector3 climbdirection = Vector3.UnitY;
-    public float climbspeed = 2f;
+
+    /// <summary>False while crouching, and for the length of a reload.</summary>
     public bool canclimb = true;
-    public Vector3 addVector;
-    public bool canrun = true;
+
+    /// <summary>Loop source: footstep and climb loops, and the jump clip at the button.</summary>
     public AudioSource? myAudioSource;
+
+    /// <summary>One-shot source: hurt, take-off and landing sounds.</summary>
     public AudioSource? myAudioSource2;
+
+    /// <summary>Footstep loop while walking.</summary>
     public AudioClip? walkloop;
+
+    /// <summary>Footstep loop while running.</summary>
     public AudioClip? runloop;
+
+    /// <summary>Footstep loop while crouching.</summary>
     public AudioClip? crouchloop;
+
+    /// <summary>Loop while climbing.</summary>
     public AudioClip? climbloop;
+
+    /// <summary>Played at a jump and at take-off.</summary>
     public AudioClip? jumpclip;
+
+    /// <summary>Played at a landing.</summary>
     public AudioClip? landclip;
-    public Vector3 targetDirection;
-    public bool canrun2 = true;
-    public Vector3 targetVelocity;
-    public float falldamage;
-    public float airTime;
-    public float falltreshold = 2f;
-    public bool prevGrounded;
+
+    /// <summary>Spawned where the player dies.</summary>
     public Template? Deadplayer;
+
+    /// <summary>Carries the weapon-view animator.</summary>
     public Transform? weaponroot;
+
+    /// <summary>Carries the head animator.</summary>
     public Transform? head;
-    public Animator? weaponanimator;
-    public Animator? headanimator;
+
+    /// <summary>Layers that block standing up or crouching (the head-room test).</summary>
     public int mask = PlayerLayers.HeadRoomMask;
+
+    /// <summary>The body's character mover, found at creation.</summary>
     public CharacterController? controller;
-    public playerrotate? rotatescript;
-    public weaponselector? inventory;
-    public float nextcheck;
+
+    /// <summary>The weapon inventory on the body, found at creation.</summary>
+    private weaponselector? inventory;
+
+    /// <summary>The pick-up hand button shown near a weapon pickup.</summary>
     public GameObject? pickupHand;
+
+    /// <summary>Set when the player dies, and by the defeat sequence.</summary>
     public bool playerDead;
-    public int pickupWeapon_index;
-    public GameObject? pickupWeapon;
 
     /// <summary>
     /// The node of the enemy bullet that hit last; the game's soldier hooks write it from
     /// PublishLastBullet, and every hit points the HUD's arrow at it.
     /// </summary>
     public Transform? lastBulletHit;
+
+    private float nextjump = 1.2f;
+    private float cameranewpositionY;
+    private Vector3 cameranewposition;
+    private float cameranextposition;
+    private Vector3 forward = Vector3.UnitZ;
+    private Vector3 moveDirection;
+    private Vector3 right;
+    private Vector3 localvelocity;
+    private Vector3 addVector;
+    private bool canrun = true;
+    private Vector3 targetDirection;
+    private bool canrun2 = true;
+    private Vector3 targetVelocity;
+    private float airTime;
+    private bool prevGrounded;
+    private Animator? weaponanimator;
+    private Animator? headanimator;
+    private playerrotate? rotatescript;
+    private float nextcheck;
+    private int pickupWeapon_index;
+    private GameObject? pickupWeapon;
 
     private TouchInput input = null!;
 
@@ -114,17 +168,23 @@ public sealed partial class playercontroller : Behaviour
         controller = GetComponent<CharacterController>();
         rotatescript = GetComponent<playerrotate>();
         inventory = GetComponent<weaponselector>();
-        speed = 5f;
-        normalspeed = 5f;
-        runspeed = 5f;
+        speed = Tuning.normalspeed;
         playerDead = false;
+    }
+
+    /// <summary>Takes <paramref name="tuning"/> for the body: full health and walking speed from it.</summary>
+    public void Configure(PlayerTuning tuning)
+    {
+        Tuning = tuning;
+        hitpoints = tuning.maxhitpoints;
+        speed = tuning.normalspeed;
     }
 
     protected override void Start()
     {
         // The overlay starts invisible; each hit shows it for a moment.
         if (Exists(painflashtexture)) painflashtexture.SetActive(false);
-        cameranextposition = camerahighposition;
+        cameranextposition = Tuning.camerahighposition;
         if (Exists(HealthBar)) HealthBar.FillAmount = maxhitpoints;
     }
 

@@ -84,7 +84,7 @@ public static class GamePlaySceneBuilder
         BriefingCardBuilder.Build(playHud.Transform, levels, panels.DefeatLine);
 
         var start = levels.Records[level - 1].playerSpwanPosition;
-        var rig = BuildPlayer(world, gm, hud, playerHud, start);
+        var rig = BuildPlayer(world, gm, hud, playerHud, start, data.Tuning);
         var player = rig.Root;
         play.Radar.Target = player.Transform;
         // The body is not drawn; its blob shows under the player's weapon when looking down.
@@ -116,9 +116,9 @@ public static class GamePlaySceneBuilder
     }
 
     /// <summary>The player rig at the level's start, wired into the managers.</summary>
-    private static PlayerRig BuildPlayer(World world, GameManager gm, InGameProperties hud, PlayerHud playerHud, Pose start)
+    private static PlayerRig BuildPlayer(World world, GameManager gm, InGameProperties hud, PlayerHud playerHud, Pose start, GameTuning tuning)
     {
-        var rig = PlayerRigBuilder.Build(world, playerHud, start);
+        var rig = PlayerRigBuilder.Build(world, playerHud, start, tuning);
         gm.playerController = rig.Controller;
         gm.PlayerControllerWhole = rig.Root;
         gm.weaponsToDeactivate = rig.WeaponModels;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Game.Content;
+using MissionShooter.Game.Content.Data;
 using MissionShooter.Game.Content.Meshes;
 using MissionShooter.Game.Player;
 using MissionShooter.Game.Player.Effects;
@@ -10,9 +11,8 @@ namespace MissionShooter.Game.Scenes;
 
 public static partial class PlayerRigBuilder
 {
-    public const float ThrowForce = 450f;
 
-    private static GameObject BuildGrenadeArm(RigWiring w, weaponselector inventory)
+    private static GameObject BuildGrenadeArm(RigWiring w, weaponselector inventory, GrenadeTuning grenade)
     {
         var arm = RigParts.Node(w.World, w.WeaponRoot, "GrenadeArm", new Vector3(0.12f, -0.1f, 0.5f), Layer);
         var hand = RigParts.Node(w.World, arm.Transform, "Hand", Vector3.Zero, Layer);
@@ -24,10 +24,10 @@ public static partial class PlayerRigBuilder
         var thrower = arm.AddComponent<throwgrenade>();
         thrower.myAudioSource = arm.AddComponent<AudioSource>();
         thrower.throwSound = w.Content.Sound(SoundNames.Jump);
-        thrower.throwforce = ThrowForce;
+        thrower.throwforce = grenade.throwforce;
         thrower.player = w.Body.GameObject;
         thrower.inventory = inventory;
-        thrower.projectile = EffectTemplates.Grenade(w.Content, EffectTemplates.GrenadeExplosion(w.Content));
+        thrower.projectile = EffectTemplates.Grenade(w.Content, EffectTemplates.GrenadeExplosion(w.Content, grenade), grenade);
         arm.SetActive(false);
         return arm;
     }

@@ -1,9 +1,10 @@
 using System.Numerics;
 using MissionShooter.Engine;
-using MissionShooter.Game.Content;
+using MissionShooter.Game.Content.Data;
 using MissionShooter.Game.Content.Meshes;
-using MissionShooter.Game.Player;
+using MissionShooter.Game.Content;
 using MissionShooter.Game.Player.Weapons;
+using MissionShooter.Game.Player;
 
 namespace MissionShooter.Game.Scenes;
 
@@ -18,7 +19,7 @@ public static partial class PlayerRigBuilder
     public const float PistolSpread = 0.17f;
     public const float PistolAimSpread = 0.04f;
 
-    private static BuiltWeapon BuildPistols(RigWiring w)
+    private static BuiltWeapon BuildPistols(RigWiring w, FirearmTuning tuning)
     {
         var node = WeaponNode(w, "Pistols", new Vector3(0f, -0.15f, 0.6f));
         var model = RigParts.Node(w.World, node.Transform, WeaponClips.Model, Vector3.Zero, Layer);
@@ -39,18 +40,15 @@ public static partial class PlayerRigBuilder
         gun.muzzlesmoke = Smoke(w, right.kick, new Vector3(0f, 0.03f, 0.17f));
         gun.muzzlesmoke2 = Smoke(w, left.kick, new Vector3(0f, 0.03f, 0.17f));
         gun.fireAudioSource2 = node.AddComponent<AudioSource>();
-        gun.fireAnim = WeaponClips.Fire("fire", WeaponClips.PistolFire, 12f, WeaponClips.PistolKickPath(WeaponClips.RightPistol));
-        gun.fireAnim2 = WeaponClips.Fire("fire2", WeaponClips.PistolFire, 12f, WeaponClips.PistolKickPath(WeaponClips.LeftPistol));
-        gun.reloadAnim = WeaponClips.PairReload(WeaponClips.PistolReload);
+        gun.fireAnim = WeaponClips.Fire("fire", tuning.fireTime, tuning.fireClimb, WeaponClips.PistolKickPath(WeaponClips.RightPistol));
+        gun.fireAnim2 = WeaponClips.Fire("fire2", tuning.fireTime, tuning.fireClimb, WeaponClips.PistolKickPath(WeaponClips.LeftPistol));
+        gun.reloadAnim = WeaponClips.PairReload(tuning.reloadTime);
         gun.shell = w.Shell;
         gun.shellPosition = RigParts.Node(w.World, right.kick, "ShellPort", new Vector3(0.02f, 0.04f, 0.04f), Layer).Transform;
         gun.shellPosition2 = RigParts.Node(w.World, left.kick, "ShellPort", new Vector3(-0.02f, 0.04f, 0.04f), Layer).Transform;
-        gun.currentammo = 24;
-        gun.ammo = 120;
-        // 1 degree a shot, given back before the next one is ready.
-        gun.maxrecoil = 3f;
-        // Each ray's damage arrives twice at a hit box (message and call): two body hits fell a rifleman.
-        gun.damage = 34f;
+        // Damage 34 a ray arrives twice at a hit box (message and call): two body hits fell a rifleman;
+        // the kick of 3 is 1 degree a shot, given back before the next one is ready.
+        gun.Configure(tuning);
         AddClips(node, gun.fireAnim, gun.fireAnim2, gun.reloadAnim);
         return new BuiltWeapon(node, new[] { right.model, left.model });
     }
@@ -69,7 +67,7 @@ public static partial class PlayerRigBuilder
         return (holder.Transform, kick.Transform, mesh.GameObject);
     }
 
-    private static BuiltWeapon BuildSmg(RigWiring w)
+    private static BuiltWeapon BuildSmg(RigWiring w, FirearmTuning tuning)
     {
         var node = WeaponNode(w, "SMG", new Vector3(0.14f, -0.15f, 0.55f));
         var model = RigParts.Node(w.World, node.Transform, WeaponClips.Model, Vector3.Zero, Layer);
@@ -85,17 +83,14 @@ public static partial class PlayerRigBuilder
         gun.muzzlesmoke = Smoke(w, model.Transform, new Vector3(0f, 0.035f, 0.36f));
         gun.clipShell = RigParts.Drawn(w.World, model.Transform, "Magazine", MeshFactory.Box(new Vector3(0.026f, 0.14f, 0.03f), 0.003f, 1, null, "SMGMagazine"),
             new Material("Magazine", new Color(0.2f, 0.2f, 0.22f)), new Vector3(0f, -0.13f, 0.125f), Layer).GameObject;
-        gun.fireAnim = WeaponClips.Fire("fire", WeaponClips.SmgFire, 4f);
-        gun.reloadAnim = WeaponClips.Reload("reload", WeaponClips.SmgReload);
-        gun.damage = 25f;
-        gun.maxrecoil = 2f;
-        gun.currentammo = 30;
-        gun.ammo = 240;
+        gun.fireAnim = WeaponClips.Fire("fire", tuning.fireTime, tuning.fireClimb);
+        gun.reloadAnim = WeaponClips.Reload("reload", tuning.reloadTime);
+        gun.Configure(tuning);
         AddClips(node, gun.fireAnim, gun.reloadAnim);
         return new BuiltWeapon(node, new[] { mesh.GameObject });
     }
 
-    private static BuiltWeapon BuildHmg(RigWiring w)
+    private static BuiltWeapon BuildHmg(RigWiring w, FirearmTuning tuning)
     {
         var node = WeaponNode(w, "HMG", new Vector3(0.16f, -0.19f, 0.45f));
         var model = RigParts.Node(w.World, node.Transform, WeaponClips.Model, Vector3.Zero, Layer);
@@ -109,15 +104,13 @@ public static partial class PlayerRigBuilder
         gun.retractPos = new Vector3(0.18f, -0.6f, 0.1f);
         gun.muzzle = Flash(w, model.Transform, new Vector3(0f, 0.05f, 0.9f), 0.2f);
         gun.muzzlesmoke = Smoke(w, model.Transform, new Vector3(0f, 0.05f, 0.92f));
-        gun.fireAnim = WeaponClips.Fire("fire", WeaponClips.HmgFire, 3f);
-        gun.reloadAnim = WeaponClips.Reload("reload", WeaponClips.HmgReload);
-        gun.reload2Anim = WeaponClips.Reload("reload2", WeaponClips.HmgShortReload);
+        gun.fireAnim = WeaponClips.Fire("fire", tuning.fireTime, tuning.fireClimb);
+        gun.reloadAnim = WeaponClips.Reload("reload", tuning.reloadTime);
+        gun.reload2Anim = WeaponClips.Reload("reload2", tuning.shortReloadTime);
         gun.reload2Sound = w.Content.Sound(SoundNames.Reload);
         gun.shell = w.Shell;
         gun.shellPosition = RigParts.Node(w.World, model.Transform, "ShellPort", new Vector3(0.05f, 0.06f, 0.1f), Layer).Transform;
-        gun.maxrecoil = 5f;
-        gun.currentammo = 60;
-        gun.ammo = 300;
+        gun.Configure(tuning);
         var brass = new Material("Belt", new Color(0.85f, 0.65f, 0.25f));
         var round = MeshFactory.Cylinder(0.006f, 0.05f, 8, true, null, "BeltRound");
         gun.beltBullets = new GameObject[machinegun.BeltLength];

@@ -21,8 +21,10 @@ public static partial class PlayerRigBuilder
     public const float EyeHeight = 1.75f;
     public const float BodyRadius = 0.4f;
 
-    public static PlayerRig Build(World world, PlayerHud hud, Pose start)
+    /// <summary>Builds the rig at <paramref name="start"/> with <paramref name="tuning"/> (default: the run's checked data, else the shipped tuning file).</summary>
+    public static PlayerRig Build(World world, PlayerHud hud, Pose start, GameTuning? tuning = null)
     {
+        tuning ??= world.GetService<GameData>()?.Tuning ?? TuningDataLoader.Load();
         var content = ContentLibrary.Shared;
         world.Physics.IgnoreLayerCollision(PlayerLayers.Debris, PlayerLayers.Body);
 
@@ -39,7 +41,7 @@ public static partial class PlayerRigBuilder
 
         // The pitch look sits on the main camera itself, so the controller can move the eye up and
         // down while the look tilts it.
-        var eye = RigParts.Node(world, body.Transform, "MainCamera", new Vector3(0f, EyeHeight, 0f));
+        var eye = RigParts.Node(world, body.Transform, "MainCamera", new Vector3(0f, tuning.Player.camerahighposition, 0f));
         eye.Tag = Camera.MainCameraTag;
         // The soldiers' target: what they look for, aim at and shoot.
         body.AddComponent<MissionShooter.Packages.EnemyAI.EnemyTarget>().View = eye.Transform;
@@ -68,7 +70,7 @@ public static partial class PlayerRigBuilder
         fire.impactblood = EffectTemplates.Blood();
         fire.impactmelee = EffectTemplates.Melee();
         fire.impactnodecal = EffectTemplates.NoDecal();
-        fire.rayForceOnHitObject = 300f;
+        fire.rayForceOnHitObject = tuning.rayForceOnHitObject;
 
         var weaponRoot = RigParts.Node(world, eye.Transform, "weaponroot", Vector3.Zero, PlayerLayers.Weapon);
         var sway = weaponRoot.AddComponent<gunsway>();
@@ -83,9 +85,10 @@ public static partial class PlayerRigBuilder
         var inventory = body.AddComponent<weaponselector>();
         var yaw = body.AddComponent<playerrotate>();
         yaw.rotationX = 0f;
-        LookTuning.Apply(pitch, yaw);
+        LookTuning.Apply(pitch, yaw, tuning.Player);
         body.AddComponent<pushbodies>();
 
+        controller.Configure(tuning.Player);
         controller.mycamera = eye.Transform;
         controller.recoilCamera = eye.Transform;
         controller.weaponroot = weaponRoot.Transform;
@@ -109,14 +112,14 @@ public static partial class PlayerRigBuilder
         controller.Deadplayer = EffectTemplates.DeadPlayer();
 
         var parts = new RigWiring(world, content, body.Transform, eye.Transform, weaponRoot.Transform, weaponCamera, firePoint.Transform);
-        var arm = BuildGrenadeArm(parts, inventory);
+        var arm = BuildGrenadeArm(parts, inventory, tuning.Grenade);
         var knife = BuildKnife(parts, fire);
         parts.Arm = arm;
         parts.Knife = knife;
 
-        var pistols = BuildPistols(parts);
-        var smg = BuildSmg(parts);
-        var hmg = BuildHmg(parts);
+        var pistols = BuildPistols(parts, tuning.Pistols);
+        var smg = BuildSmg(parts, tuning.Smg);
+        var hmg = BuildHmg(parts, tuning.Hmg);
         inventory.Weapons = new[] { pistols.Node, smg.Node, hmg.Node };
         inventory.Guns3dRepresentation = new[] { pistols.Models[0], pistols.Models[1], smg.Models[0], hmg.Models[0] };
         inventory.gun = content.WeaponSkin(0, true);

@@ -3,7 +3,7 @@ using MissionShooter.Game.Content.Data;
 
 namespace MissionShooter.Game.Tests.cli;
 
-/// <summary>Broken level, compound or links data stops the run at start with exit 3 and one line that says where.</summary>
+/// <summary>Broken level, compound, links or tuning data stops the run at start with exit 3 and one line that says where.</summary>
 public sealed class BrokenGameDataTests : IDisposable
 {
     private readonly string dir = Directory.CreateTempSubdirectory("ms-data-").FullName;
@@ -24,6 +24,7 @@ public sealed class BrokenGameDataTests : IDisposable
         { "half", "compound.json: top: field 'halfSize' is 0; the compound needs a size above 0" },
         { "prop", "compound.json: prop 12: field 'position' (300, 2, 0) does not reach into the compound (halfSize 60)" },
         { "links", "links.json: title 13: field 'tag' is missing" },
+        { "tuning", "tuning.json: top.weapons.smg: field 'clipSize' is 0; it should be at least 1" },
     };
 
     [Theory]
@@ -33,6 +34,7 @@ public sealed class BrokenGameDataTests : IDisposable
         var levels = JsonNode.Parse(GameDataLoader.ReadResource(GameDataLoader.LevelsFile))!.AsObject();
         var compound = JsonNode.Parse(GameDataLoader.ReadResource(GameDataLoader.CompoundFile))!.AsObject();
         var links = JsonNode.Parse(GameDataLoader.ReadResource(UtmDataLoader.LinksFile))!.AsObject();
+        var tuning = JsonNode.Parse(GameDataLoader.ReadResource(TuningDataLoader.TuningFile))!.AsObject();
         var records = levels["records"]!.AsArray();
         string? levelsText = null;
         switch (breakage)
@@ -49,12 +51,14 @@ public sealed class BrokenGameDataTests : IDisposable
             case "half": compound["halfSize"] = 0; break;
             case "prop": compound["props"]![12]!["position"] = new JsonArray(300, 2, 0); break;
             case "links": links["titles"]![12]!.AsObject().Remove("tag"); break;
+            case "tuning": tuning["weapons"]!["smg"]!["clipSize"] = 0; break;
         }
         var files = new Dictionary<string, string>
         {
             [GameDataLoader.LevelsFile] = levelsText ?? levels.ToJsonString(),
             [GameDataLoader.CompoundFile] = compound.ToJsonString(),
             [UtmDataLoader.LinksFile] = links.ToJsonString(),
+            [TuningDataLoader.TuningFile] = tuning.ToJsonString(),
         };
         var stdout = new StringWriter();
         var stderr = new StringWriter();

@@ -22,7 +22,7 @@ public class PauseHoldsTheFightTests
         g.World.Store.SetInt("FlagLevel", 15);
         g.World.LoadFirstScene(GameScenes.GamePlay);
         var player = playercontroller.instance!;
-        player.hitpoints = player.maxhitpoints = 1e7f;
+        player.Configure(player.Tuning with { maxhitpoints = 1e7f });
         var director = EnemyDirector.For(g.World);
         int Shots()
         {

@@ -29,7 +29,7 @@ public class FirearmTests
         gun.currentammo = inMagazine;
         gun.ammo = reserve;
         f.Hold("Reload", 1f, 1);
-        f.Step((int)(WeaponClips.SmgReload * 60f) + 5);
+        f.Step((int)(gun.Tuning.reloadTime * 60f) + 5);
         Assert.Equal(expectedMagazine, gun.currentammo);
         Assert.Equal(expectedReserve, gun.ammo);
         Assert.False(gun.isreloading);
@@ -60,11 +60,11 @@ public class FirearmTests
         var before = gun.currentammo;
         f.Hold(button, 1f, 60);
         f.Step(60);
-        var perShot = WeaponClips.SmgFire / gun.fireAnimSpeed;
+        var perShot = gun.Tuning.fireTime / gun.Tuning.fireAnimSpeed;
         var expected = 1f / perShot;
         Assert.InRange(before - gun.currentammo, expected * 0.8f, expected * 1.25f);
-        Assert.Equal(aims ? gun.spreadAim : gun.spreadNormal, gun.inaccuracy);
-        Assert.Equal(aims ? 0f : gun.maxrecoil, gun.recoil);
+        Assert.Equal(aims ? gun.Tuning.spreadAim : gun.Tuning.spreadNormal, gun.inaccuracy);
+        Assert.Equal(aims ? 0f : gun.Tuning.maxrecoil, gun.recoil);
         Assert.Equal(before - gun.currentammo, f.World.Store.GetFloat("ShotsFiredFlag"));
     }
 

@@ -67,7 +67,7 @@ public class HandlingTests
         fx.Step();
         Assert.Equal(rounds - 1, gun.currentammo);
         var peak = 0f;
-        var shotEvery = (int)MathF.Ceiling(WeaponClips.PistolFire / gun.fireAnimSpeed / Frame);
+        var shotEvery = (int)MathF.Ceiling(gun.Tuning.fireTime / gun.Tuning.fireAnimSpeed / Frame);
         for (var i = 0; i < shotEvery; i++)
         {
             fx.Step();
@@ -109,7 +109,7 @@ public class HandlingTests
     public void AHitKicksTheViewALittleWhateverItsDamageAndTheViewComesBack(float damage)
     {
         using var fx = ReadyRig();
-        fx.Player.hitpoints = fx.Player.maxhitpoints = 1e6f;
+        fx.Player.Configure(fx.Player.Tuning with { maxhitpoints = 1e6f });
         var before = Pitch(fx);
         fx.Player.Damage(damage);
         fx.Step();
@@ -122,7 +122,7 @@ public class HandlingTests
     public void AStreamOfHeavyHitsNeverLiftsTheViewBeyondTheKicksBoundAndItRecovers()
     {
         using var fx = ReadyRig();
-        fx.Player.hitpoints = fx.Player.maxhitpoints = 1e6f;
+        fx.Player.Configure(fx.Player.Tuning with { maxhitpoints = 1e6f });
         var look = fx.Player.mycamera!.GameObject.GetComponent<camerarotate>()!;
         var before = Pitch(fx);
         var highest = 0f;

@@ -28,8 +28,8 @@ public sealed class HeadShotTests
         var weapon = inventory.CurrentFirearm!;
         Assert.Equal(slot, inventory.currentweapon);
         var gun = s.World.FindObjectOfType<raycastfire>()!;
-        Assert.True(weapon.damage > 0f);
-        Assert.Equal(weapon.damage, gun.damage);
+        Assert.True(weapon.Tuning.damage > 0f);
+        Assert.Equal(weapon.Tuning.damage, gun.damage);
 
         var soldier = s.Levels.Record.totalEnemies[0];
         var health = soldier.GetComponentInChildren<SoldierHealth>()!;

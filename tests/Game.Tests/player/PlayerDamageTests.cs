@@ -87,7 +87,7 @@ public class PlayerDamageTests
     {
         // 2.5 s of fall at 20 units/s² covers 62.5 units.
         using var f = new RigFixture(start: new Vector3(0f, 62.5f, 0f));
-        f.Player.falldamage = factor;
+        f.Player.Configure(f.Player.Tuning with { falldamage = factor });
         f.Step(200);
         Assert.Equal(1000f - expected, f.Player.hitpoints, 2f);
     }

@@ -13,7 +13,7 @@ namespace MissionShooter.Game.Tests.player;
 /// <summary>The real player rig standing on a floor, with a HUD and scripted input; frames are counted from the first step.</summary>
 internal sealed class RigFixture : IDisposable
 {
-    public RigFixture(Action<World>? store = null, Action<World>? scene = null, bool withHud = true, Vector3? start = null)
+    public RigFixture(Action<World>? store = null, Action<World>? scene = null, bool withHud = true, Vector3? start = null, GameTuning? tuning = null)
     {
         Game = new GameWorld();
         Script = new ScriptedInput();
@@ -39,7 +39,7 @@ internal sealed class RigFixture : IDisposable
                 throwGrenadeButton = UiFactory.CreateButton(canvas.Transform, "Throw", "G", UiAnchor.Center, Vector2.Zero, new Vector2(50, 50)),
             };
             Hud.HealthBar.FillMethod = FillMethod.Horizontal;
-            Rig = PlayerRigBuilder.Build(World, Hud, new Pose(start ?? Vector3.Zero, 0f));
+            Rig = PlayerRigBuilder.Build(World, Hud, new Pose(start ?? Vector3.Zero, 0f), tuning);
             if (withHud)
             {
                 var gm = new GameObject(World, "GameManager").AddComponent<GameManager>();

@@ -95,7 +95,7 @@ public sealed class WeaponSwitchTests
         Assert.Equal(new[] { false, true, false },
             Enumerable.Range(1, 3).Select(k => hud.Transform.Find("WeaponButton" + k)!.Find("InHand")!.GameObject.ActiveSelf).ToArray());
         // The weapon brought out is ready: its damage is the one the shots carry.
-        Assert.Equal(r.Inventory.CurrentFirearm!.damage, r.Scene.World.FindObjectOfType<raycastfire>()!.damage);
+        Assert.Equal(r.Inventory.CurrentFirearm!.Tuning.damage, r.Scene.World.FindObjectOfType<raycastfire>()!.damage);
     }
 
     [Fact]

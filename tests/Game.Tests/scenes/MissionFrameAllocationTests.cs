@@ -26,7 +26,9 @@ public sealed class MissionFrameAllocationTests
         s.World.FindObjectsOfType(soldiers);
         // Nobody falls: the fight goes on for the whole measurement.
         foreach (var h in soldiers) h.TotalHealth = h.Health = 1e7f;
-        player.maxhitpoints = 1e9f;
+        var hitpoints = player.hitpoints;
+        player.Configure(player.Tuning with { maxhitpoints = 1e9f });
+        player.hitpoints = hitpoints;
         var guns = new List<Firearm>();
         s.World.FindObjectsOfType(guns, includeInactive: true);
         var soldierGuns = new List<EnemyGun>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Game.Content;
+using MissionShooter.Game.Content.Data;
 using MissionShooter.Game.Content.Meshes;
 using MissionShooter.Game.Player.Weapons;
 
@@ -14,8 +15,9 @@ namespace MissionShooter.Game.Player.Effects;
 public static class EffectTemplates
 {
     public const float MarkLifetime = 12f;
-    public const float GrenadeRadius = 6f;
     public const float GrenadePower = 800f;
+
+    private static readonly GrenadeTuning Defaults = new();
     public const float BarrelRadius = 5f;
     public const float FlashLifetime = 0.15f;
 
@@ -90,7 +92,8 @@ public static class EffectTemplates
         return root;
     }
 
-    public static Template Grenade(ContentLibrary content, Template explosion) => new("Grenade", world =>
+    /// <summary>A thrown grenade that blows up as <paramref name="explosion"/> after the fuse of <paramref name="tuning"/> (default: the code defaults).</summary>
+    public static Template Grenade(ContentLibrary content, Template explosion, GrenadeTuning? tuning = null) => new("Grenade", world =>
     {
         var root = new GameObject(world, "Grenade") { Layer = PlayerLayers.Debris };
         var r = root.AddComponent<MeshRenderer>();
@@ -102,17 +105,23 @@ public static class EffectTemplates
         var knock = root.AddComponent<ImpactAudio>();
         knock.myaudio = audio;
         knock.impactSounds = content.Variants(SoundNames.ShellCasing, SoundNames.ShellVariants);
-        root.AddComponent<grenade>().explosion = explosion;
+        var fuse = root.AddComponent<grenade>();
+        fuse.explosion = explosion;
+        fuse.waitTime = (tuning ?? Defaults).waitTime;
         return root;
     });
 
-    public static Template GrenadeExplosion(ContentLibrary content) => new("Explosion", world =>
+    /// <summary>The blast of a grenade with the reach, push and damage of <paramref name="tuning"/> (default: the code defaults).</summary>
+    public static Template GrenadeExplosion(ContentLibrary content, GrenadeTuning? tuning = null) => new("Explosion", world =>
     {
+        var t = tuning ?? Defaults;
         var root = Blast(world, "Explosion");
         root.AddComponent<AudioSource>();
         var blast = root.AddComponent<explosionForce>();
-        blast.radius = GrenadeRadius;
-        blast.power = GrenadePower;
+        blast.radius = t.radius;
+        blast.power = t.power;
+        blast.damageToEnemy = t.damageToEnemy;
+        blast.damageToPlayer = t.damageToPlayer;
         blast.explodeSounds = content.Variants(SoundNames.Explosion, SoundNames.ExplosionVariants);
         return root;
     });

@@ -10,7 +10,7 @@ public abstract partial class Firearm
     {
         Effects.Tick();
         var dt = Time.DeltaTime;
-        var step = speed * dt;
+        var step = Tuning.speed * dt;
 
         if (input.GetButton("Reload") && currentammo != clipSize && ammo >= 1) Reload();
         // Throw and swing come before the aim ray: auto-shoot restarts the fire clip the frame it ends,
@@ -35,7 +35,7 @@ public abstract partial class Firearm
             ShowAim(true);
             return;
         }
-        ShowAim(!HidesCrosshairWhileAiming || weaponnextfield != weaponaimFOV);
+        ShowAim(!HidesCrosshairWhileAiming || weaponnextfield != Tuning.weaponaimFOV);
         if (TriggerPulled) Fire();
     }
 
@@ -109,19 +109,19 @@ public abstract partial class Firearm
         wantedrotation = Vector3.Zero;
         if ((input.GetButton("Fire2") || input.GetAxisRaw("Aim") > TriggerThreshold) && canaim)
         {
-            inaccuracy = spreadAim;
+            inaccuracy = Tuning.spreadAim;
             Transform.LocalPosition = MathUtil.MoveTowards(Transform.LocalPosition, aimposition, step);
             if (AimRemovesRecoil) recoil = 0f;
             nextField = aimFOV;
-            weaponnextfield = weaponaimFOV;
+            weaponnextfield = Tuning.weaponaimFOV;
         }
         else
         {
-            inaccuracy = spreadNormal;
+            inaccuracy = Tuning.spreadNormal;
             Transform.LocalPosition = MathUtil.MoveTowards(Transform.LocalPosition, normalposition, step);
             nextField = normalFOV;
             weaponnextfield = weaponnormalFOV;
-            recoil = maxrecoil;
+            recoil = Tuning.maxrecoil;
         }
     }
 
@@ -159,7 +159,7 @@ public abstract partial class Firearm
         }
         BeforeShot();
         var p = Transform.LocalPosition;
-        Transform.LocalPosition = new Vector3(p.X, p.Y, p.Z + World.Random.Range(KickMin, KickMax));
+        Transform.LocalPosition = new Vector3(p.X, p.Y, p.Z + World.Random.Range(Tuning.kickMin, Tuning.kickMax));
         cameracontroller?.KickUp(recoil);
         Shoot();
         currentammo -= 1;
@@ -178,13 +178,13 @@ public abstract partial class Firearm
         MuzzleFlash(muzzle, muzzlesmoke);
         weaponfirer?.fire();
         PlayShot(fireAudioSource);
-        PlayClip(fireAnim, fireAnimSpeed);
+        PlayClip(fireAnim, Tuning.fireAnimSpeed);
     }
 
     protected void PlayShot(AudioSource? source)
     {
         if (source is null) return;
-        source.Pitch = 0.9f + PitchSpread * World.Random.Value;
+        source.Pitch = 0.9f + Tuning.pitchSpread * World.Random.Value;
         source.PlayOneShot(fireSound);
     }
 }

@@ -32,7 +32,7 @@ public abstract partial class Firearm
         canaim = false;
         reloadLength = w;
         reloadStage = ReloadStage.Filling;
-        reloadTimer.Start(Time, w * ReloadTransferAt);
+        reloadTimer.Start(Time, w * Tuning.reloadTransferAt);
         if (HidesMagazineOnReload)
         {
             if (Exists(clipShell)) clipShell.SetActive(false);
@@ -69,7 +69,7 @@ public abstract partial class Firearm
             currentammo = t;
             ammo -= t;
             reloadStage = ReloadStage.Finishing;
-            reloadTimer.Start(Time, reloadLength * (1f - ReloadTransferAt));
+            reloadTimer.Start(Time, reloadLength * (1f - Tuning.reloadTransferAt));
             return;
         }
         reloadStage = ReloadStage.None;

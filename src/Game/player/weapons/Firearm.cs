@@ -1,5 +1,6 @@
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Content.Data;
 using MissionShooter.Game.Core;
 using MissionShooter.Packages.TouchInput;
 
@@ -18,60 +19,127 @@ public abstract partial class Firearm : Behaviour
     public const float TurnRate = 3f;
     public const string HitBoxTag = "HitBox";
 
+    /// <summary>Model position of the normal pose, local to the weapon node's parent.</summary>
     public Vector3 normalposition;
+
+    /// <summary>Model position of the aim pose.</summary>
     public Vector3 aimposition;
+
+    /// <summary>Model position of the put-away pose (during throws and swings).</summary>
     public Vector3 retractPos;
+
+    /// <summary>Main camera field of view while aiming; the player's field-of-view setting scales it from <see cref="FirearmTuning.aimFOV"/>.</summary>
     public float aimFOV = 45f;
+
+    /// <summary>Main camera field of view otherwise.</summary>
     public float normalFOV = 65f;
+
+    /// <summary>Weapon camera field of view otherwise.</summary>
     public float weaponnormalFOV = 32f;
-    public float weaponaimFOV = 20f;
-    public float speed = 1f;
+
+    /// <summary>Source of the ready, reload and empty sounds.</summary>
     public AudioSource? myAudioSource;
+
+    /// <summary>Source of the shot sound.</summary>
     public AudioSource? fireAudioSource;
+
+    /// <summary>Click of an empty weapon.</summary>
     public AudioClip? emptySound;
+
+    /// <summary>The shot.</summary>
     public AudioClip? fireSound;
+
+    /// <summary>Played when the weapon becomes ready.</summary>
     public AudioClip? readySound;
+
+    /// <summary>Played at a reload.</summary>
     public AudioClip? reloadSound;
-    public int projectilecount = 1;
+
+    /// <summary>Current spread of the rays, set every frame from the tuning's aimed or normal spread.</summary>
     public float inaccuracy = 0.02f;
-    public float spreadNormal = 0.08f;
-    public float spreadAim = 0.02f;
-    public float force = 500f;
-    public float damage;
-    public float range = 100f;
+
+    /// <summary>Current view kick factor: 0 while aiming (for weapons that lose it), the tuning's <see cref="FirearmTuning.maxrecoil"/> otherwise.</summary>
     public float recoil;
-    public float maxrecoil;
+
+    /// <summary>One shot; its length over the fire speed sets the fire rate.</summary>
     public AnimationClip? fireAnim;
+
+    /// <summary>The reload.</summary>
     public AnimationClip? reloadAnim;
+
+    /// <summary>Bringing the weapon up.</summary>
     public AnimationClip? readyAnim;
+
+    /// <summary>Putting the weapon away.</summary>
     public AnimationClip? hideAnim;
-    public float fireAnimSpeed = 1.1f;
+
+    /// <summary>Reserve bullets.</summary>
     public int ammo = 200;
+
+    /// <summary>Bullets in the magazine.</summary>
     public int currentammo = 20;
+
+    /// <summary>Magazine size; taken from <see cref="currentammo"/> before the first frame.</summary>
     public int clipSize = 20;
+
+    /// <summary>Muzzle flash; the aim ray starts at its position.</summary>
     public Transform? muzzle;
+
+    /// <summary>Emitter of the muzzle smoke.</summary>
     public ParticleSystem? muzzlesmoke;
+
+    /// <summary>Magazine model, hidden during the middle of a reload.</summary>
     public GameObject? clipShell;
+
+    /// <summary>The camera that draws the weapon.</summary>
     public Camera? weaponcamera;
+
+    /// <summary>Node with the pitch look the shots kick.</summary>
     public Transform? recoilCamera;
-    public float nextField;
-    public float weaponnextfield;
-    public Vector3 wantedrotation;
-    public bool canaim = true;
+
+    /// <summary>Firing is allowed (false while put away, and once both magazine and reserve are spent).</summary>
     public bool canfire = true;
-    public bool canreload = true;
-    public bool retract;
+
+    /// <summary>A reload is running.</summary>
     public bool isreloading;
+
+    /// <summary>The grenade-throw arm, shown only while throwing.</summary>
     public GameObject? grenadethrower;
+
+    /// <summary>The melee weapon, shown only while swinging.</summary>
     public GameObject? meleeweapon;
+
+    /// <summary>The fire point carrying the hit-scan fire.</summary>
     public Transform? rayfirer;
+
+    /// <summary>The player's body.</summary>
     public Transform? player;
-    public raycastfire? weaponfirer;
-    public playercontroller? playercontrol;
-    public weaponselector? inventory;
-    public camerarotate? cameracontroller;
-    public Animation? myanimation;
-    public RaycastHit hit;
+
+    /// <summary>The weapon's damage, spread, recoil, ammunition, clip times and aim zoom; set by <see cref="Configure"/>.</summary>
+    public FirearmTuning Tuning { get; private set; }
+
+    /// <summary>Field of view the main camera is approaching.</summary>
+    protected float nextField;
+
+    /// <summary>Field of view the weapon camera is approaching.</summary>
+    protected float weaponnextfield;
+
+    /// <summary>The inventory on the player's body, found when the weapon becomes ready.</summary>
+    protected weaponselector? inventory;
+
+    /// <summary>The hit-scan fire on <see cref="rayfirer"/>, found at creation.</summary>
+    protected raycastfire? weaponfirer;
+
+    /// <summary>Reloading is allowed; cleared once magazine and reserve are both spent.</summary>
+    public bool canreload { get; protected set; } = true;
+
+    private Vector3 wantedrotation;
+    private bool canaim = true;
+    private bool retract;
+    private playercontroller? playercontrol;
+    private camerarotate? cameracontroller;
+    private Animation? myanimation;
+    private RaycastHit hit;
 
     protected TouchInput input = null!;
     private bool grenadeWanted;
@@ -92,20 +160,25 @@ public abstract partial class Firearm : Behaviour
     /// <summary>Whether aiming takes away the view kick.</summary>
     protected virtual bool AimRemovesRecoil => true;
 
-    protected virtual float KickMin => -0.05f;
-    protected virtual float KickMax => -0.01f;
-    protected virtual float PitchSpread => 0.1f;
-
     /// <summary>How far the model may move toward the put-away pose this frame.</summary>
     protected virtual float RetractStep(float step, float dt) => 2f * step;
 
     /// <summary>Volume of the ready and reload sounds.</summary>
     protected virtual float HandlingVolume => Store.GetInt(SaveKeys.SfxVolume);
 
-    /// <summary>Share of the reload clip that passes before the bullets move into the magazine.</summary>
-    protected virtual float ReloadTransferAt => 0.5f;
-
     protected virtual bool HidesMagazineOnReload => true;
+
+    /// <summary>A weapon not yet configured holds <paramref name="unconfigured"/>.</summary>
+    protected Firearm(FirearmTuning unconfigured) => Tuning = unconfigured;
+
+    /// <summary>Takes <paramref name="tuning"/>: a full magazine and the reserve from it, and its aim zoom.</summary>
+    public void Configure(FirearmTuning tuning)
+    {
+        Tuning = tuning;
+        aimFOV = tuning.aimFOV;
+        clipSize = currentammo = tuning.clipSize;
+        ammo = tuning.ammo;
+    }
 
     protected override void Awake()
     {
@@ -131,10 +204,10 @@ public abstract partial class Firearm : Behaviour
         weaponfirer ??= rayfirer?.GameObject.GetComponent<raycastfire>();
         if (weaponfirer is not null)
         {
-            weaponfirer.range = range;
-            weaponfirer.force = force;
-            weaponfirer.damage = damage;
-            weaponfirer.projectilecount = projectilecount;
+            weaponfirer.range = Tuning.range;
+            weaponfirer.force = Tuning.force;
+            weaponfirer.damage = Tuning.damage;
+            weaponfirer.projectilecount = Tuning.projectilecount;
             weaponfirer.inaccuracy = inaccuracy;
         }
         inventory ??= player?.GameObject.GetComponent<weaponselector>();

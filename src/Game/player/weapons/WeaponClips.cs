@@ -6,8 +6,8 @@ namespace MissionShooter.Game.Player.Weapons;
 
 /// <summary>
 /// The clips of the weapons in hand, made in code. Each animates the weapon's "Model" child, so the
-/// firearm keeps moving the weapon node itself between its poses. The fire clip's length divided by
-/// the fire speed sets the fire rate.
+/// firearm keeps moving the weapon node itself between its poses. The fire and reload clips' lengths
+/// are each weapon's tuning; the fire clip's length divided by the fire speed sets the fire rate.
 /// </summary>
 public static class WeaponClips
 {
@@ -20,15 +20,8 @@ public static class WeaponClips
 
     /// <summary>The path of one pistol's kick node from the weapon node.</summary>
     public static string PistolKickPath(string side) => Model + "/" + side + "/" + PistolKick;
-    public const float PistolFire = 0.18f;
-    public const float SmgFire = 0.09f;
-    public const float HmgFire = 0.11f;
     public const float ReadyLength = 0.5f;
     public const float HideLength = 0.3f;
-    public const float PistolReload = 1.4f;
-    public const float SmgReload = 1.6f;
-    public const float HmgReload = 2.4f;
-    public const float HmgShortReload = 1.5f;
     public const float ThrowLength = 1.3f;
     public const float SwingLength = 0.6f;
     public const float SwingHitAt = 0.25f;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using MissionShooter.Engine;
+using MissionShooter.Game.Content.Data;
 
 namespace MissionShooter.Game.Player.Weapons;
 
@@ -9,7 +10,7 @@ namespace MissionShooter.Game.Player.Weapons;
 /// </summary>
 public sealed class akimboShooter : Firearm
 {
-    public bool fireleft;
+    private bool fireleft;
     public Transform? muzzle2;
     public ParticleSystem? muzzlesmoke2;
     public AudioSource? fireAudioSource2;
@@ -17,7 +18,6 @@ public sealed class akimboShooter : Firearm
     public Template? shell;
     public Transform? shellPosition;
     public Transform? shellPosition2;
-    public float shellejectdelay = 0.05f;
 
     /// <summary>The right and left pistols' holders: their local x is the pistol's side.</summary>
     public Transform? rightPistol;
@@ -27,7 +27,8 @@ public sealed class akimboShooter : Firearm
     public float spread = 0.17f;
     public float aimSpread = 0.04f;
 
-    public akimboShooter() => damage = 50f;
+    /// <summary>Unconfigured, the pair deals 50 a ray.</summary>
+    public akimboShooter() : base(new FirearmTuning { damage = 50f }) { }
 
     protected override bool HidesCrosshairWhileAiming => false;
     protected override bool AimRemovesRecoil => false;
@@ -61,8 +62,8 @@ public sealed class akimboShooter : Firearm
     /// <summary>The pair closes in while aiming and opens again after, at the pose speed.</summary>
     protected override void AfterPose()
     {
-        var wanted = weaponnextfield == weaponaimFOV ? aimSpread : spread;
-        var step = speed * Time.DeltaTime * 0.5f;
+        var wanted = weaponnextfield == Tuning.weaponaimFOV ? aimSpread : spread;
+        var step = Tuning.speed * Time.DeltaTime * 0.5f;
         MoveSide(rightPistol, wanted, step);
         MoveSide(leftPistol, -wanted, step);
     }
@@ -81,8 +82,8 @@ public sealed class akimboShooter : Firearm
         MuzzleFlash(left ? muzzle2 : muzzle, left ? muzzlesmoke2 : muzzlesmoke);
         weaponfirer?.fire();
         PlayShot(left ? fireAudioSource2 : fireAudioSource);
-        PlayClip(left ? fireAnim2 : fireAnim, fireAnimSpeed);
-        if (SpentShells.Allowed) Effects.Eject(shell, left ? shellPosition2 : shellPosition, shellejectdelay);
+        PlayClip(left ? fireAnim2 : fireAnim, Tuning.fireAnimSpeed);
+        if (SpentShells.Allowed) Effects.Eject(shell, left ? shellPosition2 : shellPosition, Tuning.shellejectdelay);
         fireleft = !fireleft;
     }
 }

@@ -1,8 +1,13 @@
+using MissionShooter.Game.Content.Data;
+
 namespace MissionShooter.Game.Player.Weapons;
 
 /// <summary>A single gun: the crosshair hides and the view kick stops while aiming.</summary>
 public sealed class genericShooter : Firearm
 {
+    /// <summary>Unconfigured, the gun holds the code defaults (no damage until configured).</summary>
+    public genericShooter() : base(new FirearmTuning()) { }
+
     public void DoRetract() => PutAway();
 
     public void DoNormal() => Onstart();

@@ -1,4 +1,5 @@
 using MissionShooter.Engine;
+using MissionShooter.Game.Content.Data;
 
 namespace MissionShooter.Game.Player.Weapons;
 
@@ -16,22 +17,15 @@ public sealed class machinegun : Firearm
     public AudioClip? reload2Sound;
     public Template? shell;
     public Transform? shellPosition;
-    public float shellejectdelay = 0.05f;
     public GameObject[] beltBullets = Array.Empty<GameObject>();
-    public GameObject? nextbullet;
+    private GameObject? nextbullet;
 
-    public machinegun()
-    {
-        damage = 50f;
-        recoil = 5f;
-    }
+    /// <summary>Unconfigured, the gun deals 50 a ray and starts with its full kick.</summary>
+    public machinegun() : base(new FirearmTuning { damage = 50f, kickMax = 0.05f, pitchSpread = 0.2f, reloadTransferAt = 0.35f }) => recoil = 5f;
 
     protected override bool ManagesCrosshair => false;
     protected override bool AimRemovesRecoil => false;
-    protected override float KickMax => 0.05f;
-    protected override float PitchSpread => 0.2f;
     protected override float HandlingVolume => 1f;
-    protected override float ReloadTransferAt => 0.35f;
     protected override bool HidesMagazineOnReload => false;
 
     protected override float RetractStep(float step, float dt) => PutAwayRate * dt;
@@ -79,6 +73,6 @@ public sealed class machinegun : Firearm
     protected override void Shoot()
     {
         base.Shoot();
-        if (SpentShells.Allowed) Effects.Eject(shell, shellPosition, shellejectdelay);
+        if (SpentShells.Allowed) Effects.Eject(shell, shellPosition, Tuning.shellejectdelay);
     }
 }
