@@ -77,8 +77,8 @@ public sealed class AutoplayBot : IInputProvider
         command = default;
         pointer.Step();
         if (CloseAdvertisement(world)) return;
-        var gm = GameManager.Instance;
-        if (gm is null || gm.World != world) return;
+        var gm = FindMission(world);
+        if (gm is null) return;
         if (gm != mission) Begin(gm, world);
         if (ended)
         {
@@ -90,6 +90,17 @@ public sealed class AutoplayBot : IInputProvider
         if (!Playing || !body.IsPlayable || world.Time.TimeScale <= 0f) return;
         pilot.Think(body, world, ref command);
         command.WriteTo(state);
+    }
+
+    /// <summary>
+    /// The mission on screen, as a player sees it: the one met last while it stands, else the mission
+    /// controller of the scene loaded now (none in the menu).
+    /// </summary>
+    private GameManager? FindMission(World world)
+    {
+        if (EngineObject.Exists(mission) && mission.World == world) return mission;
+        var found = world.FindObjectOfType<GameManager>(includeInactive: true);
+        return found is not null && found.World == world ? found : null;
     }
 
     private void Begin(GameManager gm, World world)

@@ -9,9 +9,11 @@ public sealed class FlagCountLabel : Behaviour
 {
     public UiText? text;
 
+    /// <summary>The mission's published flag count; the scene sets it when it builds the panel.</summary>
+    public IBindable<int>? flags;
+
     protected override void OnEnable()
     {
-        var gm = GameManager.Instance;
-        if (Exists(text) && gm is not null) text.Text = gm.flagcollectcounter.ToString(CultureInfo.InvariantCulture);
+        if (Exists(text) && flags is not null) text.Text = flags.Value.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -33,9 +33,11 @@ public sealed partial class GameManager
     /// <summary>Statistic numbers as the panels show them: at most seven significant figures, no trailing zeros.</summary>
     public static string FormatStat(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
 
+    /// <summary>Wins the mission: unlocks the next level, pays the level's cash and runs the victory sequence.</summary>
     public void GameComplete()
     {
         isComplete = true;
+        phase.Value = MissionPhase.Won;
         Show(Controls, false);
         Show(pauseButton, false);
         var mode = Mode;
@@ -186,10 +188,12 @@ public sealed partial class GameManager
         Time.TimeScale = 0f;
     }
 
+    /// <summary>Loses the mission, unless it is already won: the defeat sequence and its panel.</summary>
     public void GameFail()
     {
         if (isComplete) return;
         lost = true;
+        phase.Value = MissionPhase.Lost;
         Show(pauseButton, false);
         StartCoroutine(DefeatPanel());
     }
@@ -245,6 +249,7 @@ public sealed partial class GameManager
         var at = location.Position + new Vector3(0f, -0.65f, 0.4f);
         var turn = Quaternion.Normalize(new Quaternion(0f, -90f, 0f, 0f));
         var copy = Instantiate(DiamondPickupTemplate, at, turn);
+        if (LevelsController.Instance is { } levels) MissionObjectives.Join(copy, Objectives, levels);
         if (copy.GetComponent<DiamondCollection>() is { } diamond && Exists(diamond.Glow)) diamond.Glow.SetActive(true);
     }
 }

@@ -3,6 +3,7 @@ using System.Globalization;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
 using MissionShooter.Game.Core;
+using MissionShooter.Game.Objectives;
 using MissionShooter.Game.Player;
 using MissionShooter.Game.Rewards;
 using MissionShooter.Game.Scenes;
@@ -15,8 +16,9 @@ namespace MissionShooter.Game.Mission;
 /// <summary>
 /// The controller of one mission: set-up for the stored mode and level, the pause, resume,
 /// restart, next-level, home and reset buttons, the scene loads behind the loading overlay, and
-/// the end of the mission (victory and defeat, in the results part of this class). Every other
-/// mission part reaches the scene's shared objects through it.
+/// the end of the mission (victory and defeat, in the results part of this class). It publishes the
+/// level played, the phase and the objectives' state (the scene's HUD views bind to them); the scene
+/// wires its fields, which keep the names the HUD and panels are known by.
 /// </summary>
 public sealed partial class GameManager : Behaviour
 {
@@ -55,7 +57,13 @@ public sealed partial class GameManager : Behaviour
     public playercontroller? playerController;
     public GameObject? AudioController;
     public UiText? flagscollectedtext;
-    public int flagcollectcounter;
+
+    /// <summary>Flags picked up in this mission; the published <see cref="ObjectiveState.FlagsCollected"/>.</summary>
+    public int flagcollectcounter
+    {
+        get => Objectives.FlagsCollected.Value;
+        set => Objectives.FlagsCollected.Value = value;
+    }
     public Template? DiamondPickupTemplate;
     public UiText? bombSliderValue;
     public UiSlider? bombSlider;
@@ -97,6 +105,33 @@ public sealed partial class GameManager : Behaviour
     public bool isComplete;
     public int rankUpValue;
 
+    private readonly Bindable<int> playedLevel = new();
+    private readonly Bindable<int> enemiesInLevel = new(NotCounted);
+    private readonly Bindable<int> bombsInLevel = new(NotCounted);
+    private readonly Bindable<int> bombsToPlant = new(NotCounted);
+    private readonly Bindable<MissionPhase> phase = new();
+
+    /// <summary>What the objectives of this mission publish; the scene hands it to each objective it makes.</summary>
+    public ObjectiveState Objectives { get; } = new();
+
+    /// <summary>The level played (1-based, as <see cref="currentLevel"/> after the set-up).</summary>
+    public IBindable<int> PlayedLevel => playedLevel;
+
+    /// <summary>The value of a level total before the set-up has counted it (there is no mode, or no record).</summary>
+    public const int NotCounted = -1;
+
+    /// <summary>Enemies the level is populated with, as the HUD's kill target shows them.</summary>
+    public IBindable<int> EnemiesInLevel => enemiesInLevel;
+
+    /// <summary>Bombs to defuse in the level (flag and defusal modes).</summary>
+    public IBindable<int> BombsInLevel => bombsInLevel;
+
+    /// <summary>Bombs to plant in the level (planting mode).</summary>
+    public IBindable<int> BombsToPlant => bombsToPlant;
+
+    /// <summary>Whether the mission runs, is paused, won or lost.</summary>
+    public IBindable<MissionPhase> Phase => phase;
+
     /// <summary>The mission controller of the scene loaded now.</summary>
     public static GameManager? Instance
     {
@@ -116,16 +151,17 @@ public sealed partial class GameManager : Behaviour
     protected override void Awake()
     {
         localInstance = this;
+        if (Exists(playerController)) playerController.Dead.Changed += OnPlayerDead;
         Time.TimeScale = 1f;
         Show(environment, true);
 
         Show(AudioController, true);
         Show(DiamondGO, true);
-        SetText(diamondCount, Text(Store.GetInt(SaveKeys.DiamondCount)));
+        Objectives.Diamonds.Value = Store.GetInt(SaveKeys.DiamondCount);
         Store.SetInt(SaveKeys.GrenadeCount, StartingGrenades);
         var selector = weaponselector.Instance;
         if (selector is not null) selector.grenade = Store.GetInt(SaveKeys.GrenadeCount);
-        SetText(grenadeCount, Text(Store.GetInt(SaveKeys.GrenadeCount)));
+        else SetText(grenadeCount, Text(Store.GetInt(SaveKeys.GrenadeCount)));
         Time.TimeScale = 1f;
 
         var mode = Mode;
@@ -133,6 +169,7 @@ public sealed partial class GameManager : Behaviour
         currentLevel = Store.GetInt(mode.LevelKey);
         ShowModeHud(mode);
         currentLevel = GameMode.PlayedLevel(currentLevel);
+        playedLevel.Value = currentLevel;
 
         var levels = LevelsController.Instance;
         if (levels is not null && currentLevel - 1 < levels.levelData.Length)
@@ -148,11 +185,16 @@ public sealed partial class GameManager : Behaviour
         }
         if (mode == GameMode.HostageRescue) Show(miniMapBombsPlanted, false);
         EnableReference(0);
-        SetText(levelNumber, Text(currentLevel));
 
         var analytics = Analyticsmanager.instance;
         if (Exists(analytics)) analytics.LevelStartEvent(mode.AnalyticsCode, currentLevel);
         HideBannersIfGate();
+    }
+
+    /// <summary>The player's death loses the mission, unless it is already lost (the defeat marks the player dead too).</summary>
+    private void OnPlayerDead(bool dead)
+    {
+        if (dead && !MissionOver) GameFail();
     }
 
     protected override void Start() => HideBannersIfGate();
@@ -195,8 +237,8 @@ public sealed partial class GameManager : Behaviour
     }
 
     /// <summary>
-    /// The HUD totals of the level. They are counted from the record the level is populated from,
-    /// so the enemies and bombs announced are the ones that are there.
+    /// The totals of the level, published for the HUD. They are counted from the record the level is
+    /// populated from, so the enemies and bombs announced are the ones that are there.
     /// </summary>
     private void FillCounters(GameMode mode, LevelsController levels)
     {
@@ -204,17 +246,17 @@ public sealed partial class GameManager : Behaviour
         var r = levels.levelData[currentLevel];
         if (mode == GameMode.FlagCollect || mode == GameMode.BombDefuse)
         {
-            SetText(totalKill, Text(r.enemiesType.Count));
-            SetText(totalbombs, Text(r.bombposition.Count));
+            enemiesInLevel.Value = r.enemiesType.Count;
+            bombsInLevel.Value = r.bombposition.Count;
         }
         else if (mode == GameMode.BombPlant)
         {
-            SetText(totalKill, Text(r.enemiesTypeBombPlant.Count));
-            SetText(BombsToBePlanted, Text(r.bombPlantQuantity.Length));
+            enemiesInLevel.Value = r.enemiesTypeBombPlant.Count;
+            bombsToPlant.Value = r.bombPlantQuantity.Length;
         }
         else
         {
-            SetText(totalKill, Text(r.enemiesTypeHostageRescue.Count));
+            enemiesInLevel.Value = r.enemiesTypeHostageRescue.Count;
         }
     }
 
@@ -234,6 +276,7 @@ public sealed partial class GameManager : Behaviour
     public void Pause()
     {
         if (MissionOver) return;
+        phase.Value = MissionPhase.Paused;
         Time.TimeScale = 0f;
         EnableReference(1);
         if ((Exists(YOUWINpanel) && YOUWINpanel.ActiveInHierarchy) || (Exists(YOUWINEffect) && YOUWINEffect.ActiveInHierarchy))
@@ -263,8 +306,10 @@ public sealed partial class GameManager : Behaviour
         Show(resumeButton, true);
     }
 
+    /// <summary>Takes the pause away: the game runs again under the play HUD.</summary>
     public void Resume()
     {
+        if (!MissionOver) phase.Value = MissionPhase.Running;
         Time.TimeScale = 1f;
         EnableReference(0);
         var levels = LevelsController.Instance;

@@ -3,6 +3,7 @@ using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
 using MissionShooter.Game.Content.Data;
 using MissionShooter.Game.Core;
+using MissionShooter.Game.Objectives;
 
 using static MissionShooter.Game.Core.SceneObjects;
 
@@ -11,9 +12,10 @@ namespace MissionShooter.Game.Mission;
 /// <summary>
 /// Populates the mission from the level's record: the bombs of the defusal mode, every enemy,
 /// with all but the first few held back; releases the held ones in waves as the active ones die,
-/// and decides per mode what the last death means.
+/// and decides per mode what the last death means. It is the mission the objectives report to, and
+/// hands each bomb and plant site it makes the mission's <see cref="ObjectiveState"/>.
 /// </summary>
-public sealed class LevelsController : Behaviour
+public sealed class LevelsController : Behaviour, IObjectiveMission
 {
     public const int HoldBackFrom = 4;
     public const float SlowMotionScale = 0.2f;
@@ -21,6 +23,10 @@ public sealed class LevelsController : Behaviour
     public const float HandsDelay = 1f;
 
     private static LevelsController? localinstance;
+    private readonly Bindable<bool> weaponsAway = new();
+
+    /// <summary>The mission controller of the scene; set by the scene, it reads the level played and is told the end.</summary>
+    public GameManager? manager;
 
     public Template[] enemyTemplates = Array.Empty<Template>();
     public Enemy[] levelData = Array.Empty<Enemy>();
@@ -32,7 +38,13 @@ public sealed class LevelsController : Behaviour
     public bool allbombdefused;
     public GameObject? LastEnemyRemaining;
     public bool lastEnemy;
-    public bool deactivateCurrentWeapon;
+
+    /// <summary>True from the planting phase on: the weapons are put away for the bomb; published as <see cref="WeaponsAway"/>.</summary>
+    public bool deactivateCurrentWeapon
+    {
+        get => weaponsAway.Value;
+        set => weaponsAway.Value = value;
+    }
     public int defused;
     public int x;
 
@@ -52,12 +64,24 @@ public sealed class LevelsController : Behaviour
     /// <summary>The record in use.</summary>
     public Enemy Record => levelData[currentLevel];
 
+    /// <summary>Whether the planting phase has put the weapons away; the player's weapons read it.</summary>
+    public IBindable<bool> WeaponsAway => weaponsAway;
+
+    Enemy? IObjectiveMission.Record => currentLevel >= 0 && currentLevel < levelData.Length ? levelData[currentLevel] : null;
+
+    int IObjectiveMission.LevelIndex => currentLevel;
+
+    Template? IObjectiveMission.PlantedBomb => manager?.Bomb;
+
+    void IObjectiveMission.BombDefused() => checkallbombs();
+
+    void IObjectiveMission.Complete() => manager?.GameComplete();
+
     private string Mode => Store.GetString(SaveKeys.Mode);
 
     protected override void Awake()
     {
         localinstance = this;
-        var manager = GameManager.Instance;
         currentLevel = manager is null ? 0 : manager.currentLevel;
         if (currentLevel < 0 || currentLevel >= levelData.Length) return;
         var r = Record;
@@ -152,7 +176,7 @@ public sealed class LevelsController : Behaviour
         {
             HideMarker();
             StartCoroutine(waitmethod(3.5f));
-            GameManager.Instance?.GameComplete();
+            manager?.GameComplete();
         }
         else if (mode == GameMode.BombDefuse)
         {
@@ -173,7 +197,7 @@ public sealed class LevelsController : Behaviour
         {
             StartCoroutine(slowmo());
             allenemydead = true;
-            GameManager.Instance?.GameComplete();
+            manager?.GameComplete();
         }
     }
 
@@ -187,8 +211,7 @@ public sealed class LevelsController : Behaviour
     public void checkallbombs()
     {
         defused += 1;
-        var gm = GameManager.Instance;
-        if (gm is not null && Exists(gm.BombsDefused)) gm.BombsDefused.Text = defused.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (manager is not null) manager.Objectives.BombsDefused.Value = defused;
         Store.AddInt(SaveKeys.TotalBombs, 1);
         if (defused == Record.bombposition.Count)
         {
@@ -197,47 +220,51 @@ public sealed class LevelsController : Behaviour
         }
     }
 
+    /// <summary>Wins the defusal mission once every bomb is defused and every enemy is dead.</summary>
     public void bombdiffusecheck()
     {
         if (!allbombdefused || !allenemydead) return;
         Show(Controls, false);
-        GameManager.Instance?.GameComplete();
+        manager?.GameComplete();
     }
 
+    /// <summary>Places the level's defusable bombs, each handed the mission's objective state.</summary>
     public void BombInstantiate()
     {
         if (bombDiffuseObject is null) return;
         foreach (var point in Record.bombposition)
         {
             var bomb = Instantiate(bombDiffuseObject, point.Position, point.Rotation);
+            if (manager is not null) MissionObjectives.Join(bomb, manager.Objectives, this);
             bomb.SetActive(true);
             placedBombs.Add(bomb);
         }
     }
 
-    /// <summary>Start of the planting phase: plant-site markers, the target count, no more grenades.</summary>
+    /// <summary>Start of the planting phase: the weapons (and with them the grenade button) away, plant-site markers, the target count.</summary>
     public void BombPlantInstantiate()
     {
         deactivateCurrentWeapon = true;
-        var gm = GameManager.Instance;
+        var gm = manager;
         var r = Record;
         if (gm?.bombPlantPositionIndicator is { } marker)
         {
             foreach (var site in r.BombPlantPosition)
             {
                 var copy = Instantiate(marker, site.Position, site.Rotation);
+                MissionObjectives.Join(copy, gm.Objectives, this);
                 copy.SetActive(true);
                 r.indicators.Add(copy);
             }
         }
         Store.SetInt(SaveKeys.BombCountForLevel, r.bombPlantQuantity.Length);
-        if (gm is not null && Exists(gm.throwGrenadeButton)) gm.throwGrenadeButton.GameObject.SetActive(false);
     }
 
+    /// <summary>A second of real time after the planting phase starts, the player holds the bomb instead of a weapon.</summary>
     public IEnumerator HandsActivationTimer()
     {
         yield return new WaitForSecondsRealtime(HandsDelay);
-        GameManager.Instance?.activateBombPlantHands();
+        manager?.activateBombPlantHands();
     }
 
     public IEnumerator slowmo()

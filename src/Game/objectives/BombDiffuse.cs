@@ -1,21 +1,18 @@
 using System.Collections;
 using MissionShooter.Engine;
-using MissionShooter.Engine.UI;
 using MissionShooter.Game.Core;
-using MissionShooter.Game.Mission;
 using MissionShooter.Game.Player;
 using MissionShooter.Packages.Minimap;
-
-using static MissionShooter.Game.Core.SceneObjects;
 
 namespace MissionShooter.Game.Objectives;
 
 /// <summary>
-/// An armed bomb of the defusal mode. Standing in its trigger volume raises the shared HUD bar by one
-/// percent per step (0.01 s of game time, at most one step a frame); stepping out drops it to 0. At
-/// 100 percent the bomb is defused once: reported to the level controller, trigger and marker off.
+/// An armed bomb of the defusal mode. Standing in its trigger volume raises the shared defuse progress by
+/// one percent per step (0.01 s of game time, at most one step a frame); stepping out drops it to 0. At
+/// 100 percent the bomb is defused once: reported to the mission, trigger and marker off. The progress
+/// and the bar are published in the mission's <see cref="ObjectiveState"/>; the HUD shows them.
 /// </summary>
-public sealed class BombDiffuse : Behaviour, IDefusalBomb
+public sealed class BombDiffuse : Behaviour, IDefusalBomb, IMissionObjective
 {
     public const int Full = 100;
     public const float StepSeconds = 0.01f;
@@ -36,6 +33,8 @@ public sealed class BombDiffuse : Behaviour, IDefusalBomb
     private static readonly WaitForSeconds Step = new(StepSeconds);
     private static readonly WaitForSecondsRealtime DefusedPause = new(DefusedTextSeconds);
 
+    private ObjectiveState? state;
+    private IObjectiveMission? mission;
     private Collider? volume;
     private AudioSource? ownSound;
     private MinimapMarker? marker;
@@ -71,6 +70,13 @@ public sealed class BombDiffuse : Behaviour, IDefusalBomb
         set => isDiffuse = value;
     }
 
+    /// <inheritdoc />
+    public void Join(ObjectiveState state, IObjectiveMission mission)
+    {
+        this.state = state;
+        this.mission = mission;
+    }
+
     protected override void Awake()
     {
         instance = this;
@@ -79,11 +85,17 @@ public sealed class BombDiffuse : Behaviour, IDefusalBomb
         marker = GameObject.GetComponentInChildren<MinimapMarker>(includeInactive: true);
     }
 
+    // The static reference is for the scene that made this object; kept after the removal it would hold
+    // the whole old scene (the objective reaches its mission and the HUD through its state).
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (defused || !other.CompareTag(ObjectiveTags.Player)) return;
-        var gm = GameManager.Instance;
-        if (gm is not null) Show(gm.bombDiffuseBar, true);
+        if (state is not null) state.DefuseBarShown.Value = true;
         isDiffuse = true;
         defuser = other;
         // One chain of steps per bomb: a chain still waiting from an earlier visit would otherwise run
@@ -110,11 +122,9 @@ public sealed class BombDiffuse : Behaviour, IDefusalBomb
         if (Exists(timer)) timer.Enabled = false;
         currentValue = 0;
         isDiffuse = false;
-        var gm = GameManager.Instance;
-        if (gm is null) return;
-        SetText(gm.bombSliderValue, ProgressTexts.Percent(0));
-        Show(gm.bombDiffuseBar, false);
-        if (Exists(gm.bombSlider)) gm.bombSlider.Value = currentValue;
+        if (state is null) return;
+        state.DefusePercent.Value = currentValue;
+        state.DefuseBarShown.Value = false;
     }
 
     /// <summary>The defuse steps: each adds one percent after its wait and goes on while the player stays, up to the defuse.</summary>
@@ -126,10 +136,9 @@ public sealed class BombDiffuse : Behaviour, IDefusalBomb
             {
                 if (defused) yield break;
                 defused = true;
-                var gm = GameManager.Instance;
-                SetText(gm?.bombSliderValue, DefusedText);
+                if (state is not null) state.BombDefused.Value = true;
                 isDiffuse = false;
-                LevelsController.Instance?.checkallbombs();
+                mission?.BombDefused();
                 if (Exists(volume)) volume.Enabled = false;
                 if (Exists(ownSound)) ownSound.Enabled = false;
                 // The ticking has a source of its own; the defuse silences it with the bomb.
@@ -137,18 +146,17 @@ public sealed class BombDiffuse : Behaviour, IDefusalBomb
                 IsInRange = false;
                 if (Exists(ArmedLight)) ArmedLight.SetActive(false);
                 yield return DefusedPause;
-                Show(GameManager.Instance?.bombDiffuseBar, false);
+                if (state is not null) state.DefuseBarShown.Value = false;
                 if (Exists(marker)) marker.Enabled = false;
                 yield break;
             }
             if (!isDiffuse) yield break;
             yield return Step;
             currentValue += 1;
-            var manager = GameManager.Instance;
-            if (manager is not null)
+            if (state is not null)
             {
-                SetText(manager.bombSliderValue, ProgressTexts.Percent(currentValue));
-                if (Exists(manager.bombSlider)) manager.bombSlider.Value = currentValue;
+                state.BombDefused.Value = false;
+                state.DefusePercent.Value = currentValue;
             }
             if (!Exists(defuser)) LoseDefuser();
             if (currentValue > Full || !isDiffuse) yield break;

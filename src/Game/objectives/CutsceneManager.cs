@@ -1,6 +1,5 @@
 using MissionShooter.Engine;
 using MissionShooter.Game.Core;
-using MissionShooter.Game.Mission;
 
 using static MissionShooter.Game.Core.SceneObjects;
 
@@ -14,7 +13,16 @@ namespace MissionShooter.Game.Objectives;
 /// </summary>
 public sealed class CutsceneManager : Behaviour
 {
+    /// <summary>The build index of the gameplay scene, which the skip loads again.</summary>
+    public const int GamePlayScene = 2;
+
     public static CutsceneManager? instance;
+
+    /// <summary>The level played (1-based), published by the mission; the scene sets it when it builds the intros.</summary>
+    public IBindable<int>? playedLevel;
+
+    /// <summary>The player rig, hidden while an intro plays; set by the scene.</summary>
+    public GameObject? playerRig;
 
     public GameObject? cutscene;
     public GameObject? Environment;
@@ -34,10 +42,9 @@ public sealed class CutsceneManager : Behaviour
 
     protected override void Start()
     {
-        var gm = GameManager.Instance;
-        currentLevel = (gm is null ? 0 : gm.currentLevel) - 1;
+        currentLevel = (playedLevel?.Value ?? 0) - 1;
         var mode = Store.GetString(SaveKeys.Mode);
-        var rig = gm?.PlayerControllerWhole;
+        var rig = playerRig;
 
         if (mode == GameMode.HostageRescue.Value && currentLevel == 0)
         {
@@ -86,7 +93,7 @@ public sealed class CutsceneManager : Behaviour
     public void skipbutton()
     {
         cutscenebool = false;
-        World.Scenes.LoadScene(GameManager.GamePlayScene);
+        World.Scenes.LoadScene(GamePlayScene);
     }
 
 }

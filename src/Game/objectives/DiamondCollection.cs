@@ -1,17 +1,15 @@
 using System.Collections;
-using System.Globalization;
 using MissionShooter.Engine;
 using MissionShooter.Game.Core;
-using MissionShooter.Game.Mission;
 
 namespace MissionShooter.Game.Objectives;
 
 /// <summary>
 /// A diamond pickup, in every mode: the player walking into it adds one to the lifetime "DiamondCount"
-/// and the HUD shows the new count. Its templates build the glow, the model and the collect effect as
+/// and the count is published in the mission's <see cref="ObjectiveState"/> for the HUD. Its templates build the glow, the model and the collect effect as
 /// children 0, 1 and 2 and set the references below.
 /// </summary>
-public sealed class DiamondCollection : Behaviour
+public sealed class DiamondCollection : Behaviour, IMissionObjective
 {
     /// <summary>Where the templates build <see cref="Model"/> among the diamond's children.</summary>
     public const int ModelChild = 1;
@@ -34,6 +32,10 @@ public sealed class DiamondCollection : Behaviour
 
     // The diamond stays in the world for the effect; walking through it again meanwhile must not pay twice.
     private bool collected;
+    private ObjectiveState? state;
+
+    /// <inheritdoc />
+    public void Join(ObjectiveState state, IObjectiveMission mission) => this.state = state;
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -41,8 +43,7 @@ public sealed class DiamondCollection : Behaviour
         collected = true;
         StartCoroutine(effect());
         var count = Store.AddInt(SaveKeys.DiamondCount, 1);
-        var gm = GameManager.Instance;
-        if (gm is not null && Exists(gm.diamondCount)) gm.diamondCount.Text = count.ToString(CultureInfo.InvariantCulture);
+        if (state is not null) state.Diamonds.Value = count;
     }
 
     public IEnumerator effect()

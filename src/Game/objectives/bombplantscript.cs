@@ -1,8 +1,6 @@
 using System.Collections;
-using System.Globalization;
 using MissionShooter.Engine;
 using MissionShooter.Game.Core;
-using MissionShooter.Game.Mission;
 using MissionShooter.Packages.Minimap;
 
 using static MissionShooter.Game.Core.SceneObjects;
@@ -12,9 +10,10 @@ namespace MissionShooter.Game.Objectives;
 /// <summary>
 /// A plant site of the planting phase. Standing on it for 2 s of game time (a delayed call by name,
 /// cancelled by stepping off) plants a bomb there; the plant that reaches the level's target starts
-/// the explosion sequence, which runs on real time and ends in the victory.
+/// the explosion sequence, which runs on real time and ends in the victory. The bar, the count and the
+/// stages of the sequence are published in the mission's <see cref="ObjectiveState"/>.
 /// </summary>
-public sealed class bombplantscript : Behaviour
+public sealed class bombplantscript : Behaviour, IMissionObjective
 {
     public const float PlantDelay = 2f;
     /// <summary>Where the rig builds the held bomb among the plant hands' children.</summary>
@@ -40,8 +39,17 @@ public sealed class bombplantscript : Behaviour
     private static readonly WaitForSecondsRealtime CameraPause = new(CameraSeconds);
     private static readonly WaitForSecondsRealtime BlastPause = new(BlastSeconds);
 
+    private ObjectiveState? state;
+    private IObjectiveMission? mission;
     private Collider? volume;
     private MinimapMarker? marker;
+
+    /// <inheritdoc />
+    public void Join(ObjectiveState state, IObjectiveMission mission)
+    {
+        this.state = state;
+        this.mission = mission;
+    }
 
     protected override void Awake()
     {
@@ -56,12 +64,19 @@ public sealed class bombplantscript : Behaviour
         Store.SetInt(SaveKeys.BombPlantedCount, 0);
     }
 
+    // The static reference is for the scene that made this object; kept after the removal it would hold
+    // the whole old scene (the objective reaches its mission and the HUD through its state).
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.GameObject.CompareTag(ObjectiveTags.Player)) return;
         PlayerInRange = true;
         Invoke(MessageNames.PlantBombTimer, PlantDelay);
-        Show(GameManager.Instance?.LoadingBarBombPlant, true);
+        ShowBar(true);
         bombPlanted = false;
     }
 
@@ -71,8 +86,13 @@ public sealed class bombplantscript : Behaviour
         if (IsPlanted || !other.GameObject.CompareTag(ObjectiveTags.Player)) return;
         PlayerInRange = false;
         bombPlanted = false;
-        Show(GameManager.Instance?.LoadingBarBombPlant, false);
+        ShowBar(false);
         CancelInvoke(MessageNames.PlantBombTimer);
+    }
+
+    private void ShowBar(bool shown)
+    {
+        if (state is not null) state.PlantBarShown.Value = shown;
     }
 
     private bool IsPlanted => bombPlanted && Exists(volume) && !volume.Enabled;
@@ -92,12 +112,10 @@ public sealed class bombplantscript : Behaviour
     /// <summary>The plant attempt, run 2 s after the player stepped on the site.</summary>
     public void PlantBombTimer()
     {
-        var gm = GameManager.Instance;
-        Show(gm?.LoadingBarBombPlant, false);
+        ShowBar(false);
         if (!PlayerInRange || bombPlanted) return;
-        var levels = LevelsController.Instance;
-        var record = levels is not null && levels.currentLevel >= 0 && levels.currentLevel < levels.levelData.Length ? levels.Record : null;
-        if (gm?.Bomb is { } template)
+        var record = mission?.Record;
+        if (mission?.PlantedBomb is { } template)
         {
             var bomb = Instantiate(template, Transform.Position, Transform.Rotation);
             bomb.SetActive(true);
@@ -108,40 +126,25 @@ public sealed class bombplantscript : Behaviour
         if (Exists(marker)) marker.Enabled = false;
 
         var shown = Store.AddInt(SaveKeys.BombPlantCountMiniMap, 1);
-        if (gm is not null && Exists(gm.BombsPlantedInLevel)) gm.BombsPlantedInLevel.Text = shown.ToString(CultureInfo.InvariantCulture);
+        if (state is not null) state.BombsPlanted.Value = shown;
         Store.AddInt(SaveKeys.BombPlantedCount, 1);
         Store.AddInt(SaveKeys.TotalBombsPlantedVal, 1);
 
         if (Store.GetInt(SaveKeys.BombPlantedCount) != Store.GetInt(SaveKeys.BombCountForLevel)) return;
-        if (gm is not null && Exists(gm.BombPlantHeldBomb)) gm.BombPlantHeldBomb.SetActive(false);
         StartCoroutine(waitbeforeExplosion());
     }
 
     /// <summary>The explosion sequence after the last plant: 3.65 s of real time to the victory, whatever the time scale.</summary>
     public IEnumerator waitbeforeExplosion()
     {
-        var gm = GameManager.Instance;
-        Show(gm?.pauseButton, false);
+        // The held bomb and the pause button go at once, the view to the explosion camera a second later.
+        if (state is not null) state.Detonation.Value = DetonationStage.Armed;
         yield return ControlsPause;
 
-        gm = GameManager.Instance;
-        var levels = LevelsController.Instance;
-        if (gm is not null)
-        {
-            if (Exists(gm.ExplosionCam))
-            {
-                gm.ExplosionCam.GameObject.SetActive(true);
-                gm.ExplosionCam.Enabled = true;
-            }
-            Show(gm.Controls, false);
-            var level = levels?.currentLevel ?? -1;
-            if (Exists(gm.ExplosionCam) && level >= 0 && level < gm.ExplosionCamsTransforms.Length && gm.ExplosionCamsTransforms[level] is { } pose)
-                gm.ExplosionCam.Transform.SetPositionAndRotation(pose.Position, pose.Rotation);
-            Show(gm.BombPlantHands, false);
-        }
+        if (state is not null) state.Detonation.Value = DetonationStage.Watching;
         yield return CameraPause;
 
-        var record = levels is not null && levels.currentLevel >= 0 && levels.currentLevel < levels.levelData.Length ? levels.Record : null;
+        var record = mission?.Record;
         if (record is not null)
         {
             for (var i = 0; i < record.PlantedBombsInScene.Count && i < record.indicators.Count; i++)
@@ -155,17 +158,15 @@ public sealed class bombplantscript : Behaviour
             foreach (var bomb in record.PlantedBombsInScene) Show(bomb, false);
         yield return BlastPause;
 
-        GameManager.Instance?.GameComplete();
+        mission?.Complete();
         disableIndicator();
     }
 
     /// <summary>Hides every plant site of the level once this site holds a bomb.</summary>
     public void disableIndicator()
     {
-        if (!bombPlanted) return;
-        var levels = LevelsController.Instance;
-        if (levels is null || levels.currentLevel < 0 || levels.currentLevel >= levels.levelData.Length) return;
-        foreach (var site in levels.Record.indicators) Show(site, false);
+        if (!bombPlanted || mission?.Record is not { } record) return;
+        foreach (var site in record.indicators) Show(site, false);
     }
 
 }

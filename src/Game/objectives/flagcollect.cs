@@ -1,15 +1,14 @@
-using System.Globalization;
 using MissionShooter.Engine;
 using MissionShooter.Game.Core;
-using MissionShooter.Game.Mission;
 
 namespace MissionShooter.Game.Objectives;
 
 /// <summary>
 /// A flag of the flag-collection mode: walking into it picks it up for the mission's HUD counter and
-/// the lifetime "TotalFlags". Flags are a score only; the mission ends with its last enemy.
+/// the lifetime "TotalFlags". Flags are a score only; the mission ends with its last enemy. The count is
+/// published in the mission's <see cref="ObjectiveState"/>.
 /// </summary>
-public sealed class flagcollect : Behaviour
+public sealed class flagcollect : Behaviour, IMissionObjective
 {
     public const string CheckCalledLog = "Check Called";
 
@@ -18,8 +17,24 @@ public sealed class flagcollect : Behaviour
 
     // The object lingers until the end of the frame; a second player collider in the same step must not count it again.
     private bool pickedUp;
+    private ObjectiveState? state;
+    private IObjectiveMission? mission;
+
+    /// <inheritdoc />
+    public void Join(ObjectiveState state, IObjectiveMission mission)
+    {
+        this.state = state;
+        this.mission = mission;
+    }
 
     protected override void Awake() => instance = this;
+
+    // The static reference is for the scene that made this object; kept after the removal it would hold
+    // the whole old scene (the objective reaches its mission and the HUD through its state).
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -27,21 +42,16 @@ public sealed class flagcollect : Behaviour
         if (Store.GetString(SaveKeys.Mode) != GameMode.FlagCollect.Value) return;
         pickedUp = true;
         Destroy(GameObject);
-        var manager = GameManager.Instance;
-        if (Exists(manager)) manager.flagcollectcounter += 1;
         Store.AddInt(SaveKeys.TotalFlags, 1);
-        if (Exists(manager) && Exists(manager.flagscollectedtext))
-            manager.flagscollectedtext.Text = manager.flagcollectcounter.ToString(CultureInfo.InvariantCulture);
+        if (state is not null) state.FlagsCollected.Value += 1;
     }
 
     /// <summary>Completes the mission once the level's record has no enemy kinds and nobody on hold; nothing calls it by itself.</summary>
     public void FlagCollectionFunctionality()
     {
-        var levels = LevelsController.Instance;
-        if (levels is null || levels.currentLevel < 0 || levels.currentLevel >= levels.levelData.Length) return;
-        var record = levels.Record;
+        if (mission?.Record is not { } record) return;
         if (record.enemiesType.Count != 0 || record.EnemiesOnHold.Count != 0) return;
         Log.Info(CheckCalledLog);
-        GameManager.Instance?.GameComplete();
+        mission.Complete();
     }
 }

@@ -1,6 +1,5 @@
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
-using MissionShooter.Game.Mission;
 
 namespace MissionShooter.Game.Objectives;
 
@@ -11,9 +10,11 @@ public sealed class referencescriptvictorypanel : Behaviour
     public UiText? TotalFlags;
     public int currentLevel;
 
+    /// <summary>The level played (1-based), published by the mission; the scene sets it when it builds the panel.</summary>
+    public IBindable<int>? playedLevel;
+
     protected override void Start()
     {
-        var gm = GameManager.Instance;
-        if (gm is not null) currentLevel = gm.currentLevel - 1;
+        if (playedLevel is not null) currentLevel = playedLevel.Value - 1;
     }
 }

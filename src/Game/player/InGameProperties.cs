@@ -4,7 +4,6 @@ using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
 using MissionShooter.Game.Core;
 using MissionShooter.Game.Menu;
-using MissionShooter.Game.Mission;
 
 using static MissionShooter.Game.Core.SceneObjects;
 
@@ -35,7 +34,20 @@ public sealed class InGameProperties : Behaviour
     public Animator? crossHairAnimator;
     public GameObject? hitMarker;
     public UiText? currentKill;
-    public int bodyShootIndex;
+    /// <summary>Kills in this mission; published as <see cref="Kills"/>.</summary>
+    public int bodyShootIndex
+    {
+        get => kills.Value;
+        set => kills.Value = value;
+    }
+
+    private readonly Bindable<int> kills = new();
+
+    /// <summary>Kills in this mission, as the HUD's kill counter shows them.</summary>
+    public IBindable<int> Kills => kills;
+
+    /// <summary>The defusable bombs placed in this mission, whose own sound follows the effects switch; the scene sets it.</summary>
+    public IReadOnlyList<GameObject>? placedBombs;
     public GameObject? autoShootOn;
     public GameObject? autoShootOff;
     public GameObject? soundOn;
@@ -71,7 +83,11 @@ public sealed class InGameProperties : Behaviour
         Show(indicator, false);
         ChangeSfxVolume();
         ChangeMusicVolume();
-        if (Exists(currentKill)) currentKill.Text = "0";
+        if (Exists(currentKill))
+        {
+            var counter = currentKill;
+            kills.Bind(value => counter.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
     }
 
     private IEnumerator FadeIn()
@@ -153,11 +169,10 @@ public sealed class InGameProperties : Behaviour
     }
 
     /// <summary>The defusable bombs' own sound follows the effects switch.</summary>
-    private static void SetBombSound(bool on)
+    private void SetBombSound(bool on)
     {
-        var levels = LevelsController.Instance;
-        if (levels is null) return;
-        foreach (var bomb in levels.placedBombs)
+        if (placedBombs is null) return;
+        foreach (var bomb in placedBombs)
         {
             if (!Exists(bomb)) continue;
             var source = bomb.GetComponent<AudioSource>();
@@ -235,10 +250,10 @@ public sealed class InGameProperties : Behaviour
         return Vector3.Dot(Vector3.Cross(f, t), Vector3.UnitY) >= 0f ? a : -a;
     }
 
+    /// <summary>Counts a kill of this mission (and, in the flag mode, of the lifetime "TotalBodyShoot").</summary>
     public void BodyShootIndex()
     {
         bodyShootIndex += 1;
-        if (Exists(currentKill)) currentKill.Text = bodyShootIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (Store.GetString(SaveKeys.Mode) == GameMode.FlagCollect.Value)
             Store.AddInt(SaveKeys.TotalBodyShoot, 1);
     }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using MissionShooter.Engine;
 using MissionShooter.Game.Core;
-using MissionShooter.Game.Mission;
 
 namespace MissionShooter.Game.Player;
 
@@ -57,8 +56,8 @@ public sealed partial class playercontroller
 
     private void Die()
     {
+        // The mission follows the published death to its defeat, before the body goes.
         playerDead = true;
-        GameManager.Instance?.GameFail();
         World.Destroy(GameObject);
         if (Deadplayer is not null) Instantiate(Deadplayer, Transform.Position, Transform.Rotation);
         Log.Info("PlayerDead");

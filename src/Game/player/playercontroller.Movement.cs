@@ -64,21 +64,10 @@ public sealed partial class playercontroller
         ShowHealth();
     }
 
-    private float healthShown = float.NaN;
-    private UiText? healthShownOn;
-
     private void ShowHealth()
     {
-        // Hit points may run below 0 for the frame of death; the display stops at 0.
-        var shown = MathF.Max(0f, hitpoints);
-        // The text is made again only when the figure changes: formatting it every frame would allocate.
-        if (Exists(healthtext) && (shown != healthShown || healthtext != healthShownOn))
-        {
-            healthtext.Text = shown.ToString("G7", CultureInfo.InvariantCulture);
-            healthShown = shown;
-            healthShownOn = healthtext;
-        }
-        if (Exists(HealthBar)) HealthBar.FillAmount = MathF.Round(shown, MidpointRounding.ToEven) / maxhitpoints;
+        // Hit points may run below 0 for the frame of death; what is published stops at 0.
+        health.Value = MathF.Max(0f, hitpoints);
     }
 
     private void Climb(float v, bool moving)

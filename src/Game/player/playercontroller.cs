@@ -125,8 +125,21 @@ public sealed partial class playercontroller : Behaviour
     /// <summary>The pick-up hand button shown near a weapon pickup.</summary>
     public GameObject? pickupHand;
 
-    /// <summary>Set when the player dies, and by the defeat sequence.</summary>
-    public bool playerDead;
+    /// <summary>True from the player's death on; published as <see cref="Dead"/>, which the mission follows to its defeat.</summary>
+    public bool playerDead
+    {
+        get => dead.Value;
+        set => dead.Value = value;
+    }
+
+    private readonly Bindable<bool> dead = new();
+    private readonly Bindable<float> health = new(float.NaN);
+
+    /// <summary>Whether the player has died.</summary>
+    public IBindable<bool> Dead => dead;
+
+    /// <summary>The hit points as the HUD shows them (never below 0), published after each frame's move; NaN before the first frame.</summary>
+    public IBindable<float> Health => health;
 
     /// <summary>
     /// The node of the enemy bullet that hit last; the game's soldier hooks write it from
@@ -185,7 +198,6 @@ public sealed partial class playercontroller : Behaviour
         // The overlay starts invisible; each hit shows it for a moment.
         if (Exists(painflashtexture)) painflashtexture.SetActive(false);
         cameranextposition = Tuning.camerahighposition;
-        if (Exists(HealthBar)) HealthBar.FillAmount = maxhitpoints;
     }
 
     protected override void OnDestroy()

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using MissionShooter.Engine;
 using MissionShooter.Game.Core;
-using MissionShooter.Game.Mission;
 using MissionShooter.Game.Player.Weapons;
 
 namespace MissionShooter.Game.Player;
@@ -19,7 +18,23 @@ public sealed class weaponselector : Behaviour
     private static readonly WaitForSeconds selectWait = new(SelectDelay);
 
     public GameObject[] Weapons = Array.Empty<GameObject>();
-    public int grenade;
+    /// <summary>Grenades left in this mission; published as <see cref="Grenades"/>.</summary>
+    public int grenade
+    {
+        get => grenades.Value;
+        set => grenades.Value = value;
+    }
+
+    private readonly Bindable<int> grenades = new();
+
+    /// <summary>Grenades left in this mission, as the HUD's grenade counter shows them.</summary>
+    public IBindable<int> Grenades => grenades;
+
+    /// <summary>Whether the mission has put the weapons away (the planting phase); the scene sets it from the level controller.</summary>
+    public IBindable<bool>? weaponsAway;
+
+    /// <summary>True while the mission keeps the weapons put away: no weapon comes out and no casing flies.</summary>
+    public bool WeaponsPutAway => weaponsAway?.Value ?? false;
     public float lastGrenade;
     public int previousWeapon;
     public GameObject? AIM;
@@ -117,7 +132,7 @@ public sealed class weaponselector : Behaviour
     /// <summary>For the HUD's weapon buttons and the weapon keys; once the planting phase has put the weapons away for the bomb, none comes out.</summary>
     public void WeaponSwitch(int index)
     {
-        if (LevelsController.Instance is { deactivateCurrentWeapon: true }) return;
+        if (WeaponsPutAway) return;
         SwitchWeapon(index);
     }
 

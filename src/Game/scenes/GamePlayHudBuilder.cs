@@ -2,6 +2,7 @@ using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
 using MissionShooter.Game.Content;
+using MissionShooter.Game.Hud;
 using MissionShooter.Game.Mission;
 using MissionShooter.Game.Player;
 using MissionShooter.Packages.Minimap;
@@ -11,7 +12,8 @@ namespace MissionShooter.Game.Scenes;
 /// <summary>
 /// The play HUD (group 0 of the mission's HUD groups). The on-screen touch controls draw
 /// themselves on the lower left (stick) and along the right side below y 200 (buttons), so the HUD
-/// keeps to the top band, the left column above the stick, and the centre.
+/// keeps to the top band, the left column above the stick, and the centre. Each counter and bar is
+/// bound to the published value it shows as it is made.
 /// </summary>
 public sealed class GamePlayHudBuilder
 {
@@ -115,21 +117,26 @@ public sealed class GamePlayHudBuilder
         var plate = HudStyle.PlateImage(parent, "Status", UiAnchor.Top, new Vector2(0f, TopMargin), new Vector2(430f, 60f)).Transform;
         HudStyle.Label(plate, "LevelCaption", "LEVEL", UiAnchor.TopLeft, new Vector2(14f, 6f), new Vector2(80f, 18f), HudStyle.Small, TextAlign.Left, HudStyle.Muted);
         gm.levelNumber = HudStyle.Label(plate, "LevelNumber", "1", UiAnchor.BottomLeft, new Vector2(14f, -6f), new Vector2(80f, 30f), HudStyle.Large, TextAlign.Left, HudStyle.Accent);
+        CountText.Follow(gm.PlayedLevel, gm.levelNumber);
 
         HudStyle.Label(plate, "KillsCaption", "KILLS", UiAnchor.Top, new Vector2(-60f, 6f), new Vector2(110f, 18f), HudStyle.Small, TextAlign.Center, HudStyle.Muted);
         hud.currentKill = HudStyle.Label(plate, "CurrentKill", "0", UiAnchor.Bottom, new Vector2(-93f, -6f), new Vector2(50f, 30f), HudStyle.Large, TextAlign.Right);
         HudStyle.Label(plate, "KillsSlash", "/", UiAnchor.Bottom, new Vector2(-60f, -6f), new Vector2(14f, 30f), HudStyle.Large, TextAlign.Center, HudStyle.Muted);
         gm.totalKill = HudStyle.Label(plate, "TotalKill", "0", UiAnchor.Bottom, new Vector2(-27f, -6f), new Vector2(50f, 30f), HudStyle.Large, TextAlign.Left);
+        CountText.Follow(gm.EnemiesInLevel, gm.totalKill);
 
         var flags = Slot(plate, "FlagModeStatus", "FLAGS", content.Texture(TextureNames.FlagCloth));
         gm.flagModeStatus = flags;
         gm.FlagsCollectedMainText = flags;
         gm.flagscollectedtext = Count(flags.Transform, "FlagsCollected", "0");
+        CountText.Bind(gm.Objectives.FlagsCollected, gm.flagscollectedtext);
 
         var defuse = Slot(plate, "BombDiffuseStatus", "DEFUSED", null);
         gm.bombDiffuseStatus = defuse;
         gm.BombsDefused = Count(defuse.Transform, "BombsDefused", "0");
+        CountText.Bind(gm.Objectives.BombsDefused, gm.BombsDefused);
         gm.totalbombs = Total(defuse.Transform, "TotalBombs");
+        CountText.Follow(gm.BombsInLevel, gm.totalbombs);
 
         // Planted so far and the number wanted share one slot; the planted count keeps its own node
         // (the set-up hides it outside the planting mode).
@@ -139,7 +146,9 @@ public sealed class GamePlayHudBuilder
         gm.miniMapBombsPlanted = planted;
         gm.BombsPlantedInLevel = HudStyle.Label(planted.Transform, "BombsPlantedInLevel", "0", UiAnchor.Center, Vector2.Zero, new Vector2(44f, 30f),
             HudStyle.Large, TextAlign.Right, HudStyle.Accent);
+        CountText.Bind(gm.Objectives.BombsPlanted, gm.BombsPlantedInLevel);
         gm.BombsToBePlanted = Total(plant.Transform, "BombsToBePlanted");
+        CountText.Follow(gm.BombsToPlant, gm.BombsToBePlanted);
     }
 
     /// <summary>The right third of the status plate, one per mode; the set-up shows the mode's own.</summary>
@@ -196,6 +205,7 @@ public sealed class GamePlayHudBuilder
         var plate = HudStyle.PlateImage(group.Transform, "Plate", UiAnchor.Center, Vector2.Zero, new Vector2(120f, 40f));
         HudStyle.Icon(plate.Transform, "Gem", content.Texture(TextureNames.Gem), UiAnchor.Left, new Vector2(8f, 0f), new Vector2(30f, 30f));
         gm.diamondCount = HudStyle.Label(plate.Transform, "DiamondCount", "0", UiAnchor.Right, new Vector2(-12f, 0f), new Vector2(70f, 30f), HudStyle.Large, TextAlign.Right);
+        CountText.Bind(gm.Objectives.Diamonds, gm.diamondCount);
         gm.DiamondGO = group;
 
         var plus = HudStyle.Label(parent, "PlusOne", "+1", UiAnchor.TopRight, new Vector2(-SideMargin - 130f, TopMargin + IconButtonSize + 12f), new Vector2(50f, 36f),
@@ -271,12 +281,14 @@ public sealed class GamePlayHudBuilder
             HudStyle.Body, TextAlign.Right, HudStyle.Accent);
         defuse.GameObject.SetActive(false);
         gm.bombDiffuseBar = defuse.GameObject;
+        DefuseBarView.Bind(gm.Objectives, gm.bombDiffuseBar, gm.bombSlider, gm.bombSliderValue);
 
         var plant = HudStyle.PlateImage(parent, "LoadingBarBombPlant", UiAnchor.Center, new Vector2(0f, 120f), new Vector2(340f, 64f));
         HudStyle.Label(plant.Transform, "Caption", "PLANTING BOMB...", UiAnchor.Top, new Vector2(0f, 6f), new Vector2(320f, 22f), HudStyle.Body);
         HudStyle.Bar(plant.Transform, "Progress", UiAnchor.Bottom, new Vector2(0f, -12f), new Vector2(300f, 16f), HudStyle.Accent);
         plant.GameObject.SetActive(false);
         gm.LoadingBarBombPlant = plant.GameObject;
+        ShownWhen.Bind(gm.Objectives.PlantBarShown, gm.LoadingBarBombPlant);
     }
 
     /// <summary>

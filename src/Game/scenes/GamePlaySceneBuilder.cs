@@ -4,6 +4,7 @@ using MissionShooter.Engine.UI;
 using MissionShooter.Game.Content;
 using MissionShooter.Game.Content.Data;
 using MissionShooter.Game.Core;
+using MissionShooter.Game.Hud;
 using MissionShooter.Game.Mission;
 using MissionShooter.Game.Objectives;
 using MissionShooter.Game.Player;
@@ -35,7 +36,6 @@ public static class GamePlaySceneBuilder
         var environment = compound.Build(data.Compound);
         CompoundLighting.Build(world, content);
         new GameObject(world, "NavGrid").AddComponent<NavGridBaker>();
-        world.SetService<ISoldierGameHooks>(new SoldierGameHooks(world));
 
         var nodes = new LevelNodesBuilder(world);
         nodes.Build(levels);
@@ -52,6 +52,7 @@ public static class GamePlaySceneBuilder
         levelsGo.SetActive(false);
 
         var gm = new GameObject(world, "GameManager").AddComponent<GameManager>();
+        levelsController.manager = gm;
         var escape = gm.GameObject.AddComponent<EscapePause>();
         escape.manager = gm;
         gm.environment = environment;
@@ -71,6 +72,8 @@ public static class GamePlaySceneBuilder
         levelsController.Controls = controls;
 
         var hud = new GameObject(world, "InGameProperties").AddComponent<InGameProperties>();
+        hud.placedBombs = levelsController.placedBombs;
+        world.SetService<ISoldierGameHooks>(new SoldierGameHooks(world, gm, levelsController, hud));
         var playerHud = new PlayerHud();
         UiFactory.CreateEventSystem(world).FocusColor = HudStyle.Focus;
         var canvas = UiFactory.CreateCanvas(world, "HUD");
@@ -85,12 +88,26 @@ public static class GamePlaySceneBuilder
 
         var start = levels.Records[level - 1].playerSpwanPosition;
         var rig = BuildPlayer(world, gm, hud, playerHud, start, data.Tuning);
+        rig.Inventory.weaponsAway = levelsController.WeaponsAway;
+        if (rig.FirePoint is not null) rig.FirePoint.blood = gm.blood;
+        GrenadeView.HideWhenPutAway(levelsController.WeaponsAway, playerHud.throwGrenadeButton);
+        new DetonationView
+        {
+            HeldBomb = gm.BombPlantHeldBomb,
+            PauseButton = gm.pauseButton,
+            Camera = gm.ExplosionCam,
+            Poses = gm.ExplosionCamsTransforms,
+            LevelIndex = () => levelsController.currentLevel,
+            Controls = gm.Controls,
+            Hands = gm.BombPlantHands,
+        }.Bind(gm.Objectives.Detonation);
         var player = rig.Root;
         play.Radar.Target = player.Transform;
         // The body is not drawn; its blob shows under the player's weapon when looking down.
         BlobShadows.Add(world, rig.Controller.Transform, content.Mesh(MeshNames.BlobShadow), BlobShadows.Material(), 0f, 0.9f, 0.9f);
 
-        MissionObjectsBuilder.Flags(world, levels, templates, GameMode.FromValue(world.Store.GetString(SaveKeys.Mode)), level);
+        foreach (var flag in MissionObjectsBuilder.Flags(world, levels, templates, GameMode.FromValue(world.Store.GetString(SaveKeys.Mode)), level))
+            MissionObjectives.Join(flag, gm.Objectives, levelsController);
         MissionObjectsBuilder.Boundary(world, levels, materials.For("concrete"), panels.LeavingAreaPanel, player);
         MissionObjectsBuilder.Barrels(compound.Barrels, rig.BarrelExplosion);
 
@@ -108,6 +125,8 @@ public static class GamePlaySceneBuilder
         manager.JetTrail2 = cutscenes.JetTrail2;
         manager.JetFlame = templates.JetFlame();
         manager.HostageRescueCutscene = hostage;
+        manager.playedLevel = gm.PlayedLevel;
+        manager.playerRig = player;
 
         world.GetService<MissionExtras>()?.Build(world);
         new GameObject(world, "AdsCall").AddComponent<AdsCall>();

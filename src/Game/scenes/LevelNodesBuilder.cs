@@ -1,6 +1,6 @@
 using MissionShooter.Engine;
 using MissionShooter.Game.Content.Data;
-using MissionShooter.Game.Mission;
+using MissionShooter.Game.Objectives;
 
 namespace MissionShooter.Game.Scenes;
 

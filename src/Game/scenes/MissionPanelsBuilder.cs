@@ -115,6 +115,7 @@ public sealed class MissionPanelsBuilder
         // Built after the pause group: the victory takes the pause panel away whenever it shows.
         group.AddComponent<OnVictoryEnabled>().PausePanel = gm.pausePanel;
         var victoryPanel = card.GameObject.AddComponent<referencescriptvictorypanel>();
+        victoryPanel.playedLevel = gm.PlayedLevel;
         var rows = UiFactory.CreateRect(card, "Stats", UiAnchor.Top, new Vector2(0f, 92f), new Vector2(480f, 6f * RowHeight)).Transform;
         var y = 0f;
         gm.HeadshotsValue = Row(rows, "HeadshotsRow", "HEADSHOTS", ref y).Value;
@@ -140,7 +141,9 @@ public sealed class MissionPanelsBuilder
         y = slotY;
         var flags = Row(rows, "FlagsRow", "FLAGS COLLECTED", ref y, content.Texture(TextureNames.FlagCloth));
         gm.FlagsCollectedtoDisableInbombDefuse = flags.Row;
-        flags.Row.AddComponent<FlagCountLabel>().text = flags.Value;
+        var flagCount = flags.Row.AddComponent<FlagCountLabel>();
+        flagCount.text = flags.Value;
+        flagCount.flags = gm.Objectives.FlagsCollected;
         victoryPanel.Flagscollected = flags.Value;
 
         var buttons = new[] { ("NextButton", "NEXT", HudStyle.ButtonGreen, (Action)gm.Next), ("RestartButton", "RESTART", HudStyle.ButtonBlue, gm.Restart), ("HomeButton", "HOME", HudStyle.ButtonGrey, gm.Home) };

@@ -2,6 +2,7 @@ using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Game.Content;
 using MissionShooter.Game.Content.Data;
+using MissionShooter.Game.Hud;
 using MissionShooter.Game.Player;
 using MissionShooter.Game.Player.Effects;
 using MissionShooter.Game.Player.Weapons;
@@ -70,6 +71,8 @@ public static partial class PlayerRigBuilder
         fire.impactblood = EffectTemplates.Blood();
         fire.impactmelee = EffectTemplates.Melee();
         fire.impactnodecal = EffectTemplates.NoDecal();
+        var blood = EffectTemplates.BloodSpray();
+        fire.blood = blood;
         fire.rayForceOnHitObject = tuning.rayForceOnHitObject;
 
         var weaponRoot = RigParts.Node(world, eye.Transform, "weaponroot", Vector3.Zero, PlayerLayers.Weapon);
@@ -106,6 +109,7 @@ public static partial class PlayerRigBuilder
         controller.hurtsounds = content.Variants(SoundNames.Hurt, SoundNames.HurtVariants);
         controller.healthtext = hud.healthtext;
         controller.HealthBar = hud.HealthBar;
+        HealthView.Bind(controller, hud.healthtext, hud.HealthBar);
         controller.painflashtexture = hud.painflashtexture;
         controller.pickupHand = hud.pickupHand?.GameObject;
         hud.pickupHand?.OnClick.AddListener(controller.weaponPickUp);
@@ -133,6 +137,7 @@ public static partial class PlayerRigBuilder
             hud.weaponButtons[i].OnClick.AddListener(() => inventory.WeaponSwitch(slot));
         }
         hud.throwGrenadeButton?.OnClick.AddListener(inventory.ThrowGrenade);
+        GrenadeView.Bind(inventory.Grenades, hud.grenadeCount, hud.throwGrenadeButton);
         if (hud.weaponMarks is not null) hud.weaponMarks.inventory = inventory;
         body.AddComponent<WeaponSwitchInput>();
 
@@ -151,7 +156,7 @@ public static partial class PlayerRigBuilder
             BombPlantHands = hands,
             HeldBomb = heldBomb,
             FirePoint = fire,
-            Blood = EffectTemplates.BloodSpray(),
+            Blood = blood,
             BarrelExplosion = EffectTemplates.BarrelExplosion(content),
         };
     }

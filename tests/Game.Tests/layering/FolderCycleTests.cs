@@ -11,15 +11,6 @@ public class FolderCycleTests
 {
     private const string Game = "MissionShooter.Game";
 
-    /// <summary>
-    /// Folders still allowed to use each other in a circle while the mission, objectives and player publish
-    /// their state: a circle that leaves this set still fails. Empty this set once that work lands.
-    /// </summary>
-    private static readonly HashSet<string> StillCircular = new(StringComparer.Ordinal)
-    {
-        Game + ".Mission", Game + ".Objectives", Game + ".Player",
-    };
-
     private readonly ITestOutputHelper output;
 
     public FolderCycleTests(ITestOutputHelper output) => this.output = output;
@@ -30,10 +21,7 @@ public class FolderCycleTests
         var graph = NamespaceGraph.Read(typeof(GameBootstrap).Assembly.Location, Game);
         foreach (var folder in graph.Namespaces)
             output.WriteLine($"{folder} uses {string.Join(", ", graph.Uses(folder).Keys.Order(StringComparer.Ordinal))}");
-        var cycles = graph.Cycles();
-        foreach (var cycle in cycles.Where(c => c.All(StillCircular.Contains)))
-            output.WriteLine("still circular: " + graph.Describe(cycle));
-        var failing = cycles.Where(c => !c.All(StillCircular.Contains)).Select(graph.Describe).ToList();
+        var failing = graph.Cycles().Select(graph.Describe).ToList();
         Assert.True(failing.Count == 0, "Game folders use each other in a circle:\n" + string.Join("\n", failing));
     }
 

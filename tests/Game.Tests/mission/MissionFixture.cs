@@ -3,7 +3,9 @@ using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
 using MissionShooter.Game.Content.Data;
 using MissionShooter.Game.Core;
+using MissionShooter.Game.Hud;
 using MissionShooter.Game.Mission;
+using MissionShooter.Game.Objectives;
 using MissionShooter.Game.Player;
 
 namespace MissionShooter.Game.Tests.mission;
@@ -46,6 +48,7 @@ internal sealed class MissionFixture : IDisposable
 
             var gmGo = new GameObject(w, "GameManager");
             Manager = gmGo.AddComponent<GameManager>();
+            Levels.manager = Manager;
             Manager.playerController = Player;
             Manager.reference = new[] { Group("Play"), Group("Pause"), Group("Victory"), Group("Defeat") };
             Manager.levelNumber = Text("levelNumber");
@@ -81,6 +84,19 @@ internal sealed class MissionFixture : IDisposable
 
             var hud = new GameObject(w, "HUD Controller").AddComponent<InGameProperties>();
             hud.currentKill = Text("currentKill");
+            hud.placedBombs = Levels.placedBombs;
+            var selector = Player.GetComponent<weaponselector>()!;
+            selector.weaponsAway = Levels.WeaponsAway;
+
+            // The views the gameplay HUD binds to what it shows.
+            CountText.Follow(Manager.PlayedLevel, Manager.levelNumber);
+            CountText.Follow(Manager.EnemiesInLevel, Manager.totalKill);
+            CountText.Follow(Manager.BombsInLevel, Manager.totalbombs);
+            CountText.Follow(Manager.BombsToPlant, Manager.BombsToBePlanted);
+            CountText.Bind(Manager.Objectives.BombsDefused, Manager.BombsDefused);
+            CountText.Bind(Manager.Objectives.Diamonds, Manager.diamondCount);
+            GrenadeView.Bind(selector.Grenades, Manager.grenadeCount, Manager.throwGrenadeButton);
+            GrenadeView.HideWhenPutAway(Levels.WeaponsAway, Manager.throwGrenadeButton);
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Hud;
 using MissionShooter.Game.Mission;
 using MissionShooter.Game.Objectives;
 using MissionShooter.Game.Tests.mission;
@@ -54,6 +55,22 @@ internal sealed class ObjectiveScene : IDisposable
         gm.DiamondPickupTemplate = ObjectiveTemplates.Diamond();
         Levels.bombDiffuseObject = ObjectiveTemplates.DefusableBomb();
 
+        // The views the gameplay HUD and scene bind to the objectives' state.
+        DefuseBarView.Bind(gm.Objectives, gm.bombDiffuseBar, gm.bombSlider, gm.bombSliderValue);
+        ShownWhen.Bind(gm.Objectives.PlantBarShown, gm.LoadingBarBombPlant);
+        CountText.Bind(gm.Objectives.FlagsCollected, gm.flagscollectedtext);
+        CountText.Bind(gm.Objectives.BombsPlanted, gm.BombsPlantedInLevel);
+        new DetonationView
+        {
+            HeldBomb = gm.BombPlantHeldBomb,
+            PauseButton = gm.pauseButton,
+            Camera = gm.ExplosionCam,
+            Poses = gm.ExplosionCamsTransforms,
+            LevelIndex = () => Levels.currentLevel,
+            Controls = gm.Controls,
+            Hands = gm.BombPlantHands,
+        }.Bind(gm.Objectives.Detonation);
+
         Body = Mission.Player.GameObject;
         Body.Tag = ObjectiveTags.Player;
         var mover = Body.AddComponent<CharacterController>();
@@ -99,7 +116,8 @@ internal sealed class ObjectiveScene : IDisposable
 
     public GameObject Spawn(Template template, Vector3 at)
     {
-        var go = World.Instantiate(template, at, Quaternion.Identity);
+        // As the scene builder does: an objective made for the mission is handed its state and mission.
+        var go = MissionObjectives.Join(World.Instantiate(template, at, Quaternion.Identity), Manager.Objectives, Levels);
         go.SetActive(true);
         return go;
     }

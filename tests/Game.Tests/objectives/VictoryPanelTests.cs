@@ -28,6 +28,7 @@ public class VictoryPanelTests
     {
         using var s = new ObjectiveScene("BombDiffuse", key);
         var panel = new GameObject(s.World, "Victory").AddComponent<referencescriptvictorypanel>();
+        panel.playedLevel = s.Manager.PlayedLevel;
         s.Step();
         Assert.Equal(expected, panel.currentLevel);
     }

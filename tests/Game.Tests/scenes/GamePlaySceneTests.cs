@@ -4,6 +4,7 @@ using MissionShooter.Engine;
 using MissionShooter.Game.Content.Data;
 using MissionShooter.Game.Core;
 using MissionShooter.Game.Mission;
+using MissionShooter.Game.Objectives;
 using MissionShooter.Game.Player;
 using MissionShooter.Game.Scenes;
 

@@ -1,13 +1,11 @@
-using System.Globalization;
 using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Game.Core;
 using MissionShooter.Game.Menu;
-using MissionShooter.Game.Mission;
 
 namespace MissionShooter.Game.Player.Effects;
 
-/// <summary>The grenade-throwing arm: spends a grenade, plays the throw and launches the grenade after a delay.</summary>
+/// <summary>The grenade-throwing arm: spends a grenade (the inventory publishes the count), plays the throw and launches the grenade after a delay.</summary>
 public sealed class throwgrenade : Behaviour
 {
     public const string PlayerObjectName = "playerController";
@@ -29,6 +27,7 @@ public sealed class throwgrenade : Behaviour
 
     protected override void Awake() => myanimation = GetComponent<Animation>();
 
+    /// <summary>Throws a grenade if one is left and the arm is free: one fewer in the store and the inventory, the throw sound and clip, the launch after the delay.</summary>
     public void throwstuff()
     {
         if (!Exists(player)) player = World.Find(PlayerObjectName);
@@ -46,11 +45,6 @@ public sealed class throwgrenade : Behaviour
             myAudioSource.Play();
         }
         myanimation?.Play(ThrowClip);
-
-        var manager = GameManager.Instance;
-        if (manager is null) return;
-        if (Exists(manager.grenadeCount)) manager.grenadeCount.Text = left.ToString(CultureInfo.InvariantCulture);
-        if (inventory.grenade == 0 && Exists(manager.throwGrenadeButton)) manager.throwGrenadeButton.Interactable = false;
     }
 
     /// <summary>Launches the grenade when the throw's delay is up, and pushes it off a frame later.</summary>

@@ -72,12 +72,28 @@ public abstract partial class Firearm : Behaviour
 
     /// <summary>Putting the weapon away.</summary>
     public AnimationClip? hideAnim;
+    /// <summary>Rounds in reserve, outside the magazine; published as <see cref="Reserve"/>.</summary>
+    public int ammo
+    {
+        get => reserve.Value;
+        set => reserve.Value = value;
+    }
 
-    /// <summary>Reserve bullets.</summary>
-    public int ammo = 200;
+    /// <summary>Rounds in the magazine; published as <see cref="Rounds"/>.</summary>
+    public int currentammo
+    {
+        get => rounds.Value;
+        set => rounds.Value = value;
+    }
 
-    /// <summary>Bullets in the magazine.</summary>
-    public int currentammo = 20;
+    private readonly Bindable<int> reserve = new(200);
+    private readonly Bindable<int> rounds = new(20);
+
+    /// <summary>Rounds in reserve, for a view of the weapon's ammunition.</summary>
+    public IBindable<int> Reserve => reserve;
+
+    /// <summary>Rounds in the magazine, for a view of the weapon's ammunition.</summary>
+    public IBindable<int> Rounds => rounds;
 
     /// <summary>Magazine size; taken from <see cref="currentammo"/> before the first frame.</summary>
     public int clipSize = 20;

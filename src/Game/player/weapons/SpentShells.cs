@@ -1,6 +1,5 @@
 using System.Numerics;
 using MissionShooter.Engine;
-using MissionShooter.Game.Mission;
 
 namespace MissionShooter.Game.Player.Weapons;
 
@@ -11,8 +10,8 @@ public static class SpentShells
     public static readonly Vector3 EjectTorque = new(500f, 20f, 800f);
     public const float MaxYawJitter = 90f;
 
-    /// <summary>Casings are left out while the level has put the current weapon away.</summary>
-    public static bool Allowed => !(LevelsController.Instance?.deactivateCurrentWeapon ?? false);
+    /// <summary>Casings are left out while the mission has put the weapons of <paramref name="inventory"/> away.</summary>
+    public static bool Allowed(weaponselector? inventory) => inventory is null || !inventory.WeaponsPutAway;
 
     /// <summary>Pushes a casing spawned a frame ago out of the gun and turns it by a random yaw about the gun's own turn.</summary>
     public static void Fling(Component gun, GameObject copy)

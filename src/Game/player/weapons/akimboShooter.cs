@@ -83,7 +83,7 @@ public sealed class akimboShooter : Firearm
         weaponfirer?.fire();
         PlayShot(left ? fireAudioSource2 : fireAudioSource);
         PlayClip(left ? fireAnim2 : fireAnim, Tuning.fireAnimSpeed);
-        if (SpentShells.Allowed) Effects.Eject(shell, left ? shellPosition2 : shellPosition, Tuning.shellejectdelay);
+        if (SpentShells.Allowed(inventory)) Effects.Eject(shell, left ? shellPosition2 : shellPosition, Tuning.shellejectdelay);
         fireleft = !fireleft;
     }
 }

@@ -73,6 +73,6 @@ public sealed class machinegun : Firearm
     protected override void Shoot()
     {
         base.Shoot();
-        if (SpentShells.Allowed) Effects.Eject(shell, shellPosition, Tuning.shellejectdelay);
+        if (SpentShells.Allowed(inventory)) Effects.Eject(shell, shellPosition, Tuning.shellejectdelay);
     }
 }

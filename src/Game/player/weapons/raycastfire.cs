@@ -1,7 +1,6 @@
 using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Game.Core;
-using MissionShooter.Game.Mission;
 using MissionShooter.Game.Player.Effects;
 using MissionShooter.Packages.EnemyAI;
 
@@ -35,6 +34,8 @@ public sealed class raycastfire : Behaviour
     public Template? impactglass;
     public Template? impactmelee;
     public Template? impactnodecal;
+    /// <summary>The spray shown on every hit of a soldier or another enemy hit box; the scene may give the mission's own.</summary>
+    public Template? blood;
     public float rayForceOnHitObject;
     public RaycastHit hit;
 
@@ -74,7 +75,6 @@ public sealed class raycastfire : Behaviour
             target.SendMessageUpwards(MessageNames.Damage, damage, SendMessageOptions.DontRequireReceiver);
             if (soldierPart is not null) soldierPart.DamageByPlayer(damage);
             else otherPart!.DamageByPlayer(damage);
-            var blood = GameManager.Instance?.blood;
             if (blood is not null) World.Spawn(blood, target.Transform.Position, target.Transform.Rotation);
             body?.AddForce(direction * rayForceOnHitObject);
             Count(hits: true);

@@ -1,7 +1,7 @@
 using MissionShooter.Engine;
 using MissionShooter.Game.Content.Data;
 
-namespace MissionShooter.Game.Mission;
+namespace MissionShooter.Game.Objectives;
 
 /// <summary>
 /// One level record as the gameplay scene holds it: the scene nodes made from the level data, and
