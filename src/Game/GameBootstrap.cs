@@ -19,10 +19,12 @@ public static class GameBootstrap
     /// <summary>The name the desktop shows with the game's reminders.</summary>
     public const string AppName = "MissionShooter";
 
-    /// <summary>
-    /// Installs the game; <paramref name="data"/> is the level, compound and links data checked by the host
-    /// (loaded here when none is given, so broken data fails before the first scene either way).
-    /// </summary>
+    /// <summary>Installs the game's scenes and packages into <paramref name="world"/>.</summary>
+    /// <param name="world">The world the game runs in.</param>
+    /// <param name="data">
+    /// The level, compound and links data checked by the host; loaded here when none is given, so broken
+    /// data fails before the first scene either way.
+    /// </param>
     /// <param name="notifier">Where reminders go; null: the desktop's notification service on the session bus.</param>
     public static void Install(World world, GameData? data = null, IDesktopNotifier? notifier = null)
     {

@@ -12,6 +12,9 @@ public sealed class AimWander
     private readonly float size;
     private readonly float seconds;
 
+    /// <summary>
+    /// A wander of typical size <paramref name="sizeDegrees"/> that changes over about <paramref name="seconds"/>.
+    /// </summary>
     public AimWander(GameRandom random, float sizeDegrees, float seconds)
     {
         this.random = random;
@@ -19,8 +22,10 @@ public sealed class AimWander
         this.seconds = MathF.Max(seconds, 1e-3f);
     }
 
+    /// <summary>The current sideways offset of the aim, degrees.</summary>
     public float Yaw { get; private set; }
 
+    /// <summary>The current up-down offset of the aim, degrees.</summary>
     public float Pitch { get; private set; }
 
     /// <summary>Moves the wander on by <paramref name="dt"/> seconds.</summary>
@@ -33,6 +38,7 @@ public sealed class AimWander
         Pitch += -Pitch * pull + kick * Gaussian();
     }
 
+    /// <summary>Puts the aim back on the point, for a new mission.</summary>
     public void Reset()
     {
         Yaw = 0f;

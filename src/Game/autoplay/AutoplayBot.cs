@@ -18,8 +18,11 @@ namespace MissionShooter.Game.Autoplay;
 /// </summary>
 public sealed class AutoplayBot : IInputProvider
 {
+    /// <summary>Index in the mission's panels of the victory group, whose showing ends a won mission.</summary>
     public const int VictoryGroup = 2;
+    /// <summary>Index in the mission's panels of the defeat group, whose showing ends a lost mission.</summary>
     public const int DefeatGroup = 3;
+    /// <summary>Name of the victory panel's button the bot presses to play on.</summary>
     public const string NextButtonName = "NextButton";
 
     /// <summary>Seconds of real time before a press that changed nothing is tried again.</summary>
@@ -35,6 +38,9 @@ public sealed class AutoplayBot : IInputProvider
     private readonly BotPointer pointer;
     private float nextPressAt;
 
+    /// <summary>
+    /// A bot that clicks through <paramref name="pointer"/>; see <see cref="Install"/> to add one to a world.
+    /// </summary>
     public AutoplayBot(BotPointer pointer, AutoplayOptions? options = null)
     {
         this.pointer = pointer;
@@ -61,17 +67,22 @@ public sealed class AutoplayBot : IInputProvider
     /// <summary>While false the bot holds nothing and leaves the player standing; it still reports mission ends.</summary>
     public bool Playing { get; set; } = true;
 
+    /// <summary>What decides the bot's moves, aim and fire each frame.</summary>
     public BotPilot Pilot => pilot;
 
+    /// <summary>Missions won since the bot was installed.</summary>
     public int Victories { get; private set; }
 
+    /// <summary>Missions lost since the bot was installed.</summary>
     public int Defeats { get; private set; }
 
+    /// <summary>The report of the last mission that ended, or null before the first.</summary>
     public MissionReport? LastReport { get; private set; }
 
     /// <summary>The command of the last frame, for tests and the benches.</summary>
     public BotCommand LastCommand => command;
 
+    /// <summary>Writes this frame's moves into the input and presses any button the situation calls for.</summary>
     public void Poll(InputState state, World world)
     {
         command = default;

@@ -22,8 +22,10 @@ public sealed class BotBody
     private Firearm? weapon;
     private int weaponSlot = -1;
 
+    /// <summary>The player's eye (the camera), where sight rays start; set by <see cref="Bind"/>.</summary>
     public Transform Eye { get; private set; } = null!;
 
+    /// <summary>Where the player's body stands; only while <see cref="IsBound"/>.</summary>
     public Vector3 Position => controller!.Transform.Position;
 
     /// <summary>Binds to a rig; false when it lacks what the bot drives (a stand-in without a body).</summary>
@@ -41,6 +43,7 @@ public sealed class BotBody
         return true;
     }
 
+    /// <summary>A rig is bound and still exists.</summary>
     public bool IsBound => EngineObject.Exists(controller);
 
     /// <summary>The body takes input: it exists, is shown (not held back by an intro) and is alive.</summary>
@@ -57,6 +60,7 @@ public sealed class BotBody
 
     private PlayerSettings? Settings => controller is null ? null : controller.World.GetService<PlayerSettings>();
 
+    /// <summary>Grenades left to throw.</summary>
     public int Grenades => inventory?.grenade ?? 0;
 
     /// <summary>Weapon slots in the inventory.</summary>
@@ -68,6 +72,7 @@ public sealed class BotBody
     /// <summary>Magazine and reserve are both spent.</summary>
     public bool WeaponSpent => Weapon is { } w && w.ammo <= 0 && w.currentammo <= 0;
 
+    /// <summary>The weapon in the slot in hand, cached until the slot changes; null without an inventory.</summary>
     public Firearm? Weapon
     {
         get
@@ -86,5 +91,8 @@ public sealed class BotBody
     /// <summary>A shot can leave the weapon now: it is out, loaded and not reloading.</summary>
     public bool CanFire => Weapon is { } w && w.IsActiveAndEnabled && !w.isreloading && w.canfire && w.currentammo > 0;
 
+    /// <summary>
+    /// A quiet moment's reload is worth it: the magazine is below <see cref="ReloadShare"/> and the reserve has rounds.
+    /// </summary>
     public bool WantsReload => Weapon is { } w && w.IsActiveAndEnabled && !w.isreloading && w.ammo > 0 && w.currentammo < w.clipSize * ReloadShare;
 }

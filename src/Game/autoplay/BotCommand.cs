@@ -6,15 +6,25 @@ namespace MissionShooter.Game.Autoplay;
 /// <summary>What the bot holds on the player's named axes and buttons in one frame.</summary>
 public struct BotCommand
 {
+    /// <summary>The "Horizontal" axis: -1 strafe left to 1 right.</summary>
     public float Horizontal;
+    /// <summary>The "Vertical" axis: -1 back to 1 forward.</summary>
     public float Vertical;
+    /// <summary>The "Mouse X" look input this frame, in the look's input units.</summary>
     public float MouseX;
+    /// <summary>The "Mouse Y" look input this frame, in the look's input units.</summary>
     public float MouseY;
+    /// <summary>The fire button is held.</summary>
     public bool Fire;
+    /// <summary>The aim button is held.</summary>
     public bool Aim;
+    /// <summary>The reload button is pressed.</summary>
     public bool Reload;
+    /// <summary>The grenade button is pressed.</summary>
     public bool ThrowGrenade;
+    /// <summary>The jump button is pressed.</summary>
     public bool Jump;
+    /// <summary>The crouch button is held.</summary>
     public bool Crouch;
     /// <summary>Weapon key pressed this frame: 1 to 3, or 0 for none.</summary>
     public int WeaponKey;

@@ -10,12 +10,19 @@ namespace MissionShooter.Game.Autoplay;
 /// </summary>
 public sealed class BotNavigator
 {
+    /// <summary>A waypoint this near (m, on the ground plane) counts as passed.</summary>
     public const float WaypointRadius = 0.6f;
+    /// <summary>The goal this near (m) counts as reached.</summary>
     public const float ArriveRadius = 0.3f;
+    /// <summary>A goal that moves more than this (m) is planned again.</summary>
     public const float RepathDistance = 1.5f;
+    /// <summary>A plan older than this (s) is made again on the next goal.</summary>
     public const float RepathSeconds = 2.5f;
+    /// <summary>Moving less than this (m) within <see cref="StuckSeconds"/> counts as stuck.</summary>
     public const float ProgressDistance = 0.5f;
+    /// <summary>Seconds without <see cref="ProgressDistance"/> of movement before the body counts as stuck.</summary>
     public const float StuckSeconds = 0.8f;
+    /// <summary>Seconds a sidestep lasts to get the body off what caught it.</summary>
     public const float SidestepSeconds = 0.6f;
 
     private readonly NavPath path = new();
@@ -30,10 +37,13 @@ public sealed class BotNavigator
     private Vector3 sidestep;
     private int stuckCount;
 
+    /// <summary>A goal is set and not yet stopped.</summary>
     public bool HasGoal => hasGoal;
 
+    /// <summary>The navigation grid paths are planned on; null before a mission's grid exists.</summary>
     public NavGrid? Grid => grid;
 
+    /// <summary>Where the body is being walked to.</summary>
     public Vector3 Goal => goal;
 
     /// <summary>The body has not moved for a while although it was told to.</summary>
@@ -42,6 +52,7 @@ public sealed class BotNavigator
     /// <summary>Plans made so far in this mission; each one is an A* search.</summary>
     public int Plans { get; private set; }
 
+    /// <summary>Plans on <paramref name="navGrid"/> from now on; a new grid forgets the old path.</summary>
     public void Attach(NavGrid? navGrid)
     {
         if (navGrid == grid) return;
@@ -50,6 +61,7 @@ public sealed class BotNavigator
         Reset();
     }
 
+    /// <summary>Forgets the goal, the path and the stuck state, for a new mission.</summary>
     public void Reset()
     {
         path.Clear();
@@ -60,8 +72,12 @@ public sealed class BotNavigator
         Plans = 0;
     }
 
+    /// <summary>Stops walking; the next goal plans afresh.</summary>
     public void Stop() => hasGoal = false;
 
+    /// <summary>
+    /// Walks to <paramref name="target"/> from <paramref name="from"/>; a goal close to the current one keeps its plan.
+    /// </summary>
     public void SetGoal(Vector3 target, Vector3 from, float now)
     {
         if (hasGoal && Flat(target - goal) <= RepathDistance && now - plannedAt <= RepathSeconds) return;

@@ -12,6 +12,7 @@ namespace MissionShooter.Game.Autoplay;
 /// </summary>
 public sealed class BotObjectives
 {
+    /// <summary>Seconds between two scans of the scene.</summary>
     public const float ScanSeconds = 0.5f;
 
     /// <summary>Pickups farther than this from the body are left for later, m.</summary>
@@ -24,6 +25,7 @@ public sealed class BotObjectives
     private float nextScanAt;
     private float pickupSince;
 
+    /// <summary>Pickups given up on that are remembered, at most.</summary>
     public const int MaxGivenUp = 32;
 
     /// <summary>A pickup not reached in this long is out of reach (on a roof, in a wall): given up.</summary>
@@ -32,12 +34,16 @@ public sealed class BotObjectives
     /// <summary>True while standing on the last chosen place is the job (a bomb or a plant site).</summary>
     public bool HasStation { get; private set; }
 
+    /// <summary>The place to stand on while <see cref="HasStation"/>.</summary>
     public Vector3 Station { get; private set; }
 
+    /// <summary>A flag or diamond within reach is worth walking through.</summary>
     public bool HasPickup { get; private set; }
 
+    /// <summary>The pickup to walk through while <see cref="HasPickup"/>.</summary>
     public Vector3 Pickup { get; private set; }
 
+    /// <summary>Forgets everything found, for a new mission.</summary>
     public void Reset()
     {
         nextScanAt = 0f;
@@ -47,6 +53,9 @@ public sealed class BotObjectives
         diamonds.Clear();
     }
 
+    /// <summary>
+    /// Picks the station and pickup for a body at <paramref name="position"/>, scanning the scene when a scan is due.
+    /// </summary>
     public void Update(World world, Vector3 position, float now)
     {
         HasStation = FindStation(position, out var station);

@@ -38,11 +38,16 @@ public sealed class BotPilot
 
     /// <summary>Seconds between weapon changes in quiet moments (a random span in this range).</summary>
     public const float SwapMinSeconds = 20f;
+    /// <summary>Longest span between weapon changes in quiet moments, s.</summary>
     public const float SwapMaxSeconds = 45f;
 
+    /// <summary>A group nearer than this (m) gets no grenade: the blast would reach the player.</summary>
     public const float GrenadeMinRange = 8f;
+    /// <summary>A group farther than this (m) gets no grenade: the throw falls short.</summary>
     public const float GrenadeMaxRange = 26f;
+    /// <summary>Height above a group's centre (m) the throw is aimed at, for the arc.</summary>
     public const float GrenadeLift = 2.5f;
+    /// <summary>Distance ahead (m) the view is steered to while walking with no one to fight.</summary>
     public const float LookAhead = 6f;
 
     private readonly GameRandom random;
@@ -64,6 +69,9 @@ public sealed class BotPilot
     private Camera? viewCamera;
     private float viewAspect = 16f / 9f;
 
+    /// <summary>
+    /// A pilot whose random choices follow <paramref name="seed"/>; the human skill keeps to <paramref name="limits"/>.
+    /// </summary>
     public BotPilot(int seed, BotSkill skill = BotSkill.Expert, HumanLimits? limits = null)
     {
         random = new GameRandom(seed);
@@ -78,20 +86,27 @@ public sealed class BotPilot
         }
     }
 
+    /// <summary>Whether the bot plays with a person's limits or as well as it can.</summary>
     public BotSkill Skill => skill;
 
     /// <summary>The human-limited bot's hand (unused by the expert).</summary>
     public MouseHand Hand => hand;
 
+    /// <summary>What the bot sees of the soldiers.</summary>
     public BotSight Sight => sight;
 
+    /// <summary>What walks the body to its goals.</summary>
     public BotNavigator Navigator => nav;
 
+    /// <summary>What turns the view towards a point.</summary>
     public LookController Look => look;
 
     /// <summary>Frames in which the trigger was held.</summary>
     public int TriggerFrames { get; private set; }
 
+    /// <summary>
+    /// Forgets the last mission and plans on <paramref name="grid"/> from game time <paramref name="now"/> on.
+    /// </summary>
     public void Reset(NavGrid? grid, float now)
     {
         nav.Attach(grid);
@@ -111,6 +126,9 @@ public sealed class BotPilot
         nextSwapAt = now + random.Range(SwapMinSeconds, SwapMaxSeconds);
     }
 
+    /// <summary>
+    /// Decides this frame's moves, aim, fire and grenade for the body and writes them to <paramref name="command"/>.
+    /// </summary>
     public void Think(BotBody body, World world, ref BotCommand command)
     {
         var now = world.Time.Time;

@@ -24,6 +24,7 @@ public sealed class BotPointer : IInputDevice
     private bool down;
     private bool wasDown;
 
+    /// <summary>A pointer over <paramref name="inner"/>, the real device, or none.</summary>
     public BotPointer(IInputDevice? inner) => this.inner = inner;
 
     /// <summary>A click is under way (from the move onto the spot to the frame after the release).</summary>
@@ -63,39 +64,54 @@ public sealed class BotPointer : IInputDevice
 
     private bool Pointing => frame >= 0 || wasDown;
 
+    /// <summary>Polls the real device.</summary>
     public void Poll() => inner?.Poll();
 
+    /// <summary>The real keyboard's key state.</summary>
     public bool IsKeyDown(Key key) => inner?.IsKeyDown(key) ?? false;
 
+    /// <summary>The real keyboard's key press this frame.</summary>
     public bool IsKeyPressed(Key key) => inner?.IsKeyPressed(key) ?? false;
 
+    /// <summary>Where the bot's click is while it points, else the real mouse.</summary>
     public Vector2 MousePosition => Pointing ? spot : inner?.MousePosition ?? spot;
 
+    /// <summary>The real mouse's movement this frame.</summary>
     public Vector2 MouseDelta => inner?.MouseDelta ?? Vector2.Zero;
 
+    /// <summary>The real mouse wheel's turn this frame.</summary>
     public float WheelDelta => inner?.WheelDelta ?? 0f;
 
+    /// <summary>The bot's button while it points (left button), else the real mouse's.</summary>
     public bool IsMouseDown(MouseButton button) =>
         Pointing && button == MouseButton.Left ? down : inner?.IsMouseDown(button) ?? false;
 
+    /// <summary>The bot's press while it points (left button), else the real mouse's.</summary>
     public bool IsMousePressed(MouseButton button) =>
         Pointing && button == MouseButton.Left ? down && !wasDown : inner?.IsMousePressed(button) ?? false;
 
+    /// <summary>The bot's release while it points (left button), else the real mouse's.</summary>
     public bool IsMouseReleased(MouseButton button) =>
         Pointing && button == MouseButton.Left ? !down && wasDown : inner?.IsMouseReleased(button) ?? false;
 
+    /// <summary>A real gamepad is connected.</summary>
     public bool GamepadAvailable => inner?.GamepadAvailable ?? false;
 
+    /// <summary>The real gamepad's axis.</summary>
     public float GetGamepadAxis(GamepadAxis axis) => inner?.GetGamepadAxis(axis) ?? 0f;
 
+    /// <summary>The real gamepad's button state.</summary>
     public bool IsGamepadDown(GamepadButton button) => inner?.IsGamepadDown(button) ?? false;
 
-    // While the bot points, a finger on the screen would take the pointer from it.
+    /// <summary>Touches on the real screen; none while the bot points, since a finger would take the pointer from it.</summary>
     public int TouchCount => Pointing ? 0 : inner?.TouchCount ?? 0;
 
+    /// <summary>The real screen's touch position by index.</summary>
     public Vector2 GetTouchPosition(int index) => inner?.GetTouchPosition(index) ?? Vector2.Zero;
 
+    /// <summary>The real screen's touch id by index.</summary>
     public int GetTouchId(int index) => inner?.GetTouchId(index) ?? 0;
 
+    /// <summary>Text typed on the real keyboard this frame.</summary>
     public ReadOnlySpan<char> TypedText => inner is null ? ReadOnlySpan<char>.Empty : inner.TypedText;
 }

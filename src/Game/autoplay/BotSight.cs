@@ -25,6 +25,7 @@ public sealed class BotSight
     private SoldierBrain[] byDistance = new SoldierBrain[16];
     private float[] distances = new float[16];
 
+    /// <summary>Sight whose rays hit the layers of <paramref name="mask"/>.</summary>
     public BotSight(int mask) => this.mask = mask;
 
     /// <summary>When set, a soldier is seen only where this says a point is drawn in the view.</summary>
@@ -33,6 +34,7 @@ public sealed class BotSight
     /// <summary>Seconds a soldier must have been seen without a break before it is fought.</summary>
     public float ReactionSeconds { get; set; }
 
+    /// <summary>The soldier being fought, or null when none is in sight long enough.</summary>
     public SoldierBrain? Target { get; private set; }
 
     /// <summary>Aim at the head first where it can be seen, else at the torso.</summary>
@@ -44,6 +46,7 @@ public sealed class BotSight
     /// <summary>Where to put the crosshair on the target: the middle of its torso, or its head.</summary>
     public Vector3 TargetPoint { get; private set; }
 
+    /// <summary>Distance from the eye to the target, m.</summary>
     public float TargetDistance { get; private set; }
 
     /// <summary>Soldiers found in sight this update; with no reaction time only those looked at before the target was found.</summary>
@@ -52,13 +55,16 @@ public sealed class BotSight
     /// <summary>Visible soldiers near the target, itself included.</summary>
     public int GroupSize { get; private set; }
 
+    /// <summary>Middle of the target's group, where a grenade goes.</summary>
     public Vector3 GroupCentre { get; private set; }
 
     /// <summary>The nearest released living soldier, seen or not.</summary>
     public SoldierBrain? Nearest { get; private set; }
 
+    /// <summary>Released living soldiers, seen or not.</summary>
     public int Alive { get; private set; }
 
+    /// <summary>Drops the target and the counts; the reaction timers stay (see <see cref="Forget"/>).</summary>
     public void Clear()
     {
         Target = null;
@@ -70,6 +76,10 @@ public sealed class BotSight
     /// <summary>Forgets when each soldier came into sight, as at a mission start.</summary>
     public void Forget() => seenSince.Clear();
 
+    /// <summary>
+    /// Looks at every soldier from <paramref name="eye"/> and picks the target; <paramref name="now"/> is game time
+    /// in seconds.
+    /// </summary>
     public void Update(IReadOnlyList<SoldierBrain> soldiers, Vector3 eye, PhysicsSystem physics, float now = 0f)
     {
         var previous = Target;
@@ -222,6 +232,7 @@ public sealed class BotSight
         GroupCentre = n > 0 ? centre / n : at;
     }
 
+    /// <summary>The soldier is released, alive and can be hit.</summary>
     public static bool IsFightable(SoldierBrain s) =>
         EngineObject.Exists(s) && s.IsActiveAndEnabled && s.State != SoldierState.Dead && s.Health is { IsDead: false };
 

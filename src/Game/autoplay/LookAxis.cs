@@ -64,6 +64,7 @@ public sealed class LookAxis
         modelView = 0f;
     }
 
+    /// <summary>Forgets the turn under way, for a new mission.</summary>
     public void Reset()
     {
         notYetTurned = 0f;

@@ -27,12 +27,16 @@ public sealed class LookController
     /// <summary>Angle between where the eye looks and the point of the last steer, degrees.</summary>
     public float ErrorDegrees { get; private set; } = 180f;
 
+    /// <summary>Yaw from where the eye looks to the point of the last steer, degrees, signed.</summary>
     public float YawError { get; private set; }
 
+    /// <summary>Pitch from where the eye looks to the point of the last steer, degrees, signed.</summary>
     public float PitchError { get; private set; }
 
+    /// <summary>Heading of a direction in degrees, 0 along +Z, positive towards +X.</summary>
     public static float Yaw(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * MathUtil.Rad2Deg;
 
+    /// <summary>Elevation of a direction in degrees, positive up.</summary>
     public static float Pitch(Vector3 direction)
     {
         var flat = MathF.Sqrt(direction.X * direction.X + direction.Z * direction.Z);
@@ -82,6 +86,7 @@ public sealed class LookController
         mouseY = 0f;
     }
 
+    /// <summary>Forgets the turn under way and the last steer, for a new mission.</summary>
     public void Reset()
     {
         yaw.Reset();

@@ -14,6 +14,7 @@ public sealed class MouseHand
     private Vector2 rate;
     private Vector2 carry;
 
+    /// <summary>A hand that keeps to <paramref name="limits"/>.</summary>
     public MouseHand(HumanLimits limits) => this.limits = limits;
 
     /// <summary>The view's turn rate the hand is moving at, degrees per second (yaw, pitch).</summary>
@@ -55,6 +56,7 @@ public sealed class MouseHand
     /// <summary>A frame without a wanted turn: the hand slows to a stop.</summary>
     public Vector2 Rest(float dt, Vector2 degreesPerPixel) => Step(Vector2.Zero, Vector2.Zero, dt, degreesPerPixel);
 
+    /// <summary>Stops the hand and drops the part-pixel carry, for a new mission.</summary>
     public void Reset()
     {
         rate = Vector2.Zero;

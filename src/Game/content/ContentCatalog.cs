@@ -10,11 +10,16 @@ namespace MissionShooter.Game.Content;
 /// <summary>What the content library holds: each name with the seeded recipe that makes it.</summary>
 public static class ContentCatalog
 {
+    /// <summary>Edge in pixels of the square wall, ground and prop surface textures.</summary>
     public const int SurfaceSize = 512;
+    /// <summary>Edge in pixels of the square weapon skin textures.</summary>
     public const int SkinSize = 256;
+    /// <summary>Edge in pixels of the square HUD and menu icons.</summary>
     public const int IconSize = 64;
+    /// <summary>Edge in pixels of the square crosshair textures.</summary>
     public const int CrosshairSize = 32;
 
+    /// <summary>Every texture name with the seeded recipe that paints it.</summary>
     public static IEnumerable<(string, Func<Texture>)> Textures()
     {
         yield return (N.Concrete, () => MasonryTextures.Concrete(SurfaceSize, 101));
@@ -47,6 +52,7 @@ public static class ContentCatalog
         yield return (N.AutoShoot, () => HudIcons.AutoShoot(IconSize));
     }
 
+    /// <summary>Every sound name with the seeded recipe that renders it, variants included.</summary>
     public static IEnumerable<(string, Func<AudioClip>)> Sounds()
     {
         yield return Clip(S.PistolShot, () => WeaponSounds.PistolShot(11));
@@ -98,6 +104,7 @@ public static class ContentCatalog
         }
     }
 
+    /// <summary>Every mesh name with the recipe that builds it.</summary>
     public static IEnumerable<(string, Func<Mesh>)> Meshes()
     {
         yield return (MeshNames.Pistol, WeaponMeshes.Pistol);

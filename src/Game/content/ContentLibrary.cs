@@ -18,6 +18,7 @@ public sealed class ContentLibrary
     private readonly Dictionary<string, Lazy<Mesh>> meshes;
     private readonly Lazy<Task> background;
 
+    /// <summary>Makes an empty library of its own; the scenes use <see cref="Shared"/> instead.</summary>
     public ContentLibrary()
     {
         textures = Wrap(ContentCatalog.Textures());
@@ -29,16 +30,22 @@ public sealed class ContentLibrary
     /// <summary>The process-wide library the scenes draw from.</summary>
     public static ContentLibrary Shared => shared.Value;
 
+    /// <summary>Every texture name the library can make, in catalog order.</summary>
     public IEnumerable<string> TextureNames => textures.Keys;
 
+    /// <summary>Every sound name the library can make, in catalog order.</summary>
     public IEnumerable<string> SoundNames => sounds.Keys;
 
+    /// <summary>Every mesh name the library can make, in catalog order.</summary>
     public IEnumerable<string> MeshNames => meshes.Keys;
 
+    /// <summary>The texture of that name, made on first request; throws for a name the catalog lacks.</summary>
     public Texture Texture(string name) => Get(textures, name, "texture");
 
+    /// <summary>The sound of that name, rendered on first request; throws for a name the catalog lacks.</summary>
     public AudioClip Sound(string name) => Get(sounds, name, "sound");
 
+    /// <summary>The mesh of that name, built on first request; throws for a name the catalog lacks.</summary>
     public Mesh Mesh(string name) => Get(meshes, name, "mesh");
 
     /// <summary>

@@ -5,8 +5,10 @@ namespace MissionShooter.Game.Content;
 /// <summary>The pointer: a white arrow with a dark outline, tip at the top-left pixel.</summary>
 public static class CursorImage
 {
+    /// <summary>Edge in pixels of the square pointer image.</summary>
     public const int Size = 32;
 
+    /// <summary>Paints the arrow pointer the menus draw in place of the system cursor.</summary>
     public static Texture Create()
     {
         var px = new byte[Size * Size * 4];

@@ -8,7 +8,9 @@ namespace MissionShooter.Game.Core;
 /// </summary>
 public sealed class DestroyAfter : Behaviour
 {
+    /// <summary>Game seconds the object lives after it starts.</summary>
     public float seconds = 2f;
 
+    /// <summary>Hands the object back (to its pool, or destroys it) after <see cref="seconds"/>.</summary>
     protected override void Start() => World.Release(GameObject, seconds);
 }

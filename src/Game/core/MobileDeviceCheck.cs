@@ -11,15 +11,20 @@ namespace MissionShooter.Game.Core;
 /// </summary>
 public sealed class MobileSpec : Behaviour
 {
+    /// <summary>Build index of the main menu, opened after the boot card.</summary>
     public const int MenuSceneIndex = 1;
+    /// <summary>Game seconds the boot card shows at least.</summary>
     public const float BootDelay = 3f;
+    /// <summary>Devices with at most this much memory, MB, are made ad-free.</summary>
     public const int LowMemoryMB = 512;
 
+    /// <summary>The API level read from the system description; 0 when it has none.</summary>
     public int apiLevel;
 
     /// <summary>The content made in the background while the card shows; null to make nothing ahead.</summary>
     public ContentLibrary? content;
 
+    /// <summary>Reads the device, writes the ad switch, and starts the menu load and the content making.</summary>
     protected override void Start()
     {
         var parsed = ParseApiLevel(World.Device.OperatingSystem);

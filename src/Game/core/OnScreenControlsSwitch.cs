@@ -12,18 +12,22 @@ public sealed class OnScreenControlsSwitch : Behaviour
 {
     private TouchInput? touch;
 
+    /// <summary>Finds the touch-input package.</summary>
     protected override void Awake() => touch = World.GetService<TouchInput>();
 
+    /// <summary>Shows the on-screen controls.</summary>
     protected override void OnEnable()
     {
         if (touch is not null) touch.OnScreenControlsVisible = true;
     }
 
+    /// <summary>Hides the on-screen controls.</summary>
     protected override void OnDisable()
     {
         if (touch is not null) touch.OnScreenControlsVisible = false;
     }
 
+    /// <summary>Gives the next scene the controls back.</summary>
     protected override void OnDestroy()
     {
         if (touch is not null) touch.OnScreenControlsVisible = true;

@@ -25,12 +25,14 @@ public sealed class SaveProblemNotice : Behaviour
     private string? shown;
     private float nextRetry;
 
+    /// <summary>Shows the notice if the store already has a problem.</summary>
     protected override void Start()
     {
         nextRetry = Time.RealTime + RetrySeconds;
         Show(Store.SaveProblem);
     }
 
+    /// <summary>Retries the write while there is a problem and keeps the notice in step with the store.</summary>
     protected override void Update()
     {
         if (Store.SaveProblem is not null && Time.RealTime >= nextRetry)

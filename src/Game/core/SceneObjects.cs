@@ -9,11 +9,13 @@ namespace MissionShooter.Game.Core;
 /// </summary>
 public static class SceneObjects
 {
+    /// <summary>Shows or hides <paramref name="go"/> if it exists.</summary>
     public static void Show(GameObject? go, bool value)
     {
         if (EngineObject.Exists(go)) go.SetActive(value);
     }
 
+    /// <summary>Sets the text of <paramref name="text"/> if it exists.</summary>
     public static void SetText(UiText? text, string value)
     {
         if (EngineObject.Exists(text)) text.Text = value;

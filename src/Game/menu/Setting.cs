@@ -12,12 +12,19 @@ public sealed class Setting : Behaviour
 {
     private static Setting? localInstance;
 
+    /// <summary>The sound switch's face while effects are on.</summary>
     public GameObject? soundOn;
+    /// <summary>The sound switch's face while effects are off.</summary>
     public GameObject? soundOff;
+    /// <summary>The music switch's face while music is on.</summary>
     public GameObject? musicOn;
+    /// <summary>The music switch's face while music is off.</summary>
     public GameObject? musicOff;
+    /// <summary>The menu's music; active exactly while music is on.</summary>
     public AudioSource? musicSource;
+    /// <summary>The menu's interface sound source; active exactly while effects are on.</summary>
     public AudioSource? sfxSource;
+    /// <summary>The interface clips by number (1 is the shop's click).</summary>
     public AudioClip?[] uiClips = Array.Empty<AudioClip?>();
 
     /// <summary>Looked up in the loaded scene at every read.</summary>
@@ -42,12 +49,16 @@ public sealed class Setting : Behaviour
         else SfxVolumeOff();
     }
 
+    /// <summary>Turns music on and stores the switch.</summary>
     public void MusicVoluneOn() => SetMusic(true);
 
+    /// <summary>Turns music off and stores the switch.</summary>
     public void MusicVoluneOff() => SetMusic(false);
 
+    /// <summary>Turns sound effects on and stores the switch.</summary>
     public void SfxVolumeOn() => SetSfx(true);
 
+    /// <summary>Turns sound effects off and stores the switch.</summary>
     public void SfxVolumeOff() => SetSfx(false);
 
     /// <summary>Plays interface clip <paramref name="r"/> once; with effects off the source is inactive and nothing sounds.</summary>

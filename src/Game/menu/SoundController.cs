@@ -10,14 +10,22 @@ namespace MissionShooter.Game.Menu;
 /// </summary>
 public sealed class SoundController : Behaviour
 {
+    /// <summary>Real seconds between two ambient radio voices.</summary>
     public const float VoiceInterval = 4f;
 
+    /// <summary>Effects volume in use: 0 off, 1 on, from the stored switch.</summary>
     public float sfxVolume;
+    /// <summary>Music volume in use: 0 off, 1 on, from the stored switch.</summary>
     public float musicVolume;
+    /// <summary>The mission's music source, which also plays the ambient voices.</summary>
     public AudioSource? audioMusic;
+    /// <summary>Scene sources that follow the effects switch besides the pools.</summary>
     public AudioSource[] gameAudioSources = Array.Empty<AudioSource>();
+    /// <summary>The pooled sounds, one pool per <see cref="AudioType"/>, set by the scene builder.</summary>
     public AudioPool[] pool = Array.Empty<AudioPool>();
+    /// <summary>The pools by kind, filled at start from <see cref="pool"/>.</summary>
     public readonly Dictionary<AudioType, AudioPool> audioList = new();
+    /// <summary>The radio chatter clips the ambient voices pick from.</summary>
     public AudioClip[] environmentVoices = Array.Empty<AudioClip>();
 
     private static SoundController? _instance;
@@ -32,6 +40,9 @@ public sealed class SoundController : Behaviour
         }
     }
 
+    /// <summary>
+    /// Makes the pool sources, applies the stored switches and starts the ambient voices when effects are on.
+    /// </summary>
     protected override void Awake()
     {
         _instance = this;
@@ -57,11 +68,13 @@ public sealed class SoundController : Behaviour
         if (Store.GetInt(SaveKeys.SfxVolume) == 1) startMusic();
     }
 
+    /// <summary>Plays the next sound of the pool of that kind; a kind without a pool plays nothing.</summary>
     public void playFromPool(AudioType audioType)
     {
         if (audioList.TryGetValue(audioType, out var p)) p.play();
     }
 
+    /// <summary>Sets every pool and effects source to the volume: 0 off, 1 on.</summary>
     public void sfxVolumeChanged(int newVolume)
     {
         sfxVolume = newVolume;
@@ -70,12 +83,14 @@ public sealed class SoundController : Behaviour
             if (Exists(s)) s.Volume = sfxVolume;
     }
 
+    /// <summary>Sets the music source to the volume: 0 off, 1 on.</summary>
     public void musicVolumeChanged(int newVolume)
     {
         musicVolume = newVolume;
         if (Exists(audioMusic)) audioMusic.Volume = musicVolume;
     }
 
+    /// <summary>Starts the ambient radio voices on the music source.</summary>
     public void startMusic() => StartCoroutine(AmbientVoices());
 
     private IEnumerator AmbientVoices()

@@ -6,8 +6,10 @@ namespace MissionShooter.Game.Menu;
 /// </summary>
 public static class WeaponCatalog
 {
+    /// <summary>The top of the shop's damage, grip and range bars.</summary>
     public const int StatMax = 100;
 
+    /// <summary>The weapons by slot: pistols 0, submachine gun 1, heavy machine gun 2.</summary>
     public static readonly IReadOnlyList<WeaponInfo> All = new[]
     {
         new WeaponInfo("Twin Pistols", 0, 34, 82, 38, "A pair of sidearms: quick to aim, light on the hands, short on reach."),

@@ -17,7 +17,9 @@ namespace MissionShooter.Game.Menu;
 /// </summary>
 public sealed class Weapon_Manager : Behaviour
 {
+    /// <summary>Number of player weapons the shop sells.</summary>
     public const int WeaponCount = 3;
+    /// <summary>The stored value that marks a bought weapon (ownership is the key's presence).</summary>
     public const string Unlocked = "Unlocked";
 
     /// <summary>The interface clip the shop plays.</summary>
@@ -25,42 +27,75 @@ public sealed class Weapon_Manager : Behaviour
 
     private static Weapon_Manager? _localInstance;
 
+    /// <summary>The weapon preview objects by slot; only the shown weapon's is visible.</summary>
     public GameObject?[] weapons = new GameObject?[WeaponCount];
+    /// <summary>The equip button group, shown for an owned weapon.</summary>
     public GameObject? equiped;
+    /// <summary>The buy button group, shown for a weapon not owned.</summary>
     public GameObject? buy;
+    /// <summary>Bar of the shown weapon's damage, 0 to <see cref="WeaponCatalog.StatMax"/>.</summary>
     public UiSlider? damage;
+    /// <summary>Bar of the shown weapon's grip, 0 to <see cref="WeaponCatalog.StatMax"/>.</summary>
     public UiSlider? grip;
+    /// <summary>Bar of the shown weapon's range, 0 to <see cref="WeaponCatalog.StatMax"/>.</summary>
     public UiSlider? range;
+    /// <summary>Damage statistic per weapon slot, as the bar shows it.</summary>
     public int[] damageStat = new int[WeaponCount];
+    /// <summary>Grip statistic per weapon slot, as the bar shows it.</summary>
     public int[] gripStat = new int[WeaponCount];
+    /// <summary>Range statistic per weapon slot, as the bar shows it.</summary>
     public int[] rangeStat = new int[WeaponCount];
+    /// <summary>Numbers of the shown weapon's damage, grip and range, in that order.</summary>
     public UiText?[] specsValue = new UiText?[3];
+    /// <summary>Name of the shown weapon.</summary>
     public UiText? weaponsNameText;
+    /// <summary>1-based number of the shown weapon.</summary>
     public UiText? weaponNumber;
+    /// <summary>Weapon names by slot.</summary>
     public string[] weaponsName = new string[WeaponCount];
+    /// <summary>Cash price by slot.</summary>
     public int[] weaponPrices = new int[WeaponCount];
+    /// <summary>Price of the shown weapon.</summary>
     public UiText? weaponPrice;
+    /// <summary>The group around the price, hidden for an owned weapon.</summary>
     public GameObject? weaponPriceParent;
+    /// <summary>The notice shown when the cash does not cover the price.</summary>
     public GameObject? notEnoughCash;
+    /// <summary>
+    /// The shop's root panel, shown and hidden by <see cref="OpenParent"/> and <see cref="CloseParent"/>.
+    /// </summary>
     public GameObject? parentObject;
+    /// <summary>Slot (0 to 2) of the weapon on display.</summary>
     public int currentWeapon;
+    /// <summary>Selection outline per weapon slot; only the shown weapon's is visible.</summary>
     public GameObject?[] weaponsInnerOutline = new GameObject?[WeaponCount];
+    /// <summary>Skin texture of the pistols (slot 0).</summary>
     public Texture? GunTexture;
+    /// <summary>Skin texture of the submachine gun (slot 1).</summary>
     public Texture? SMGTexture;
+    /// <summary>Skin texture of the heavy machine gun (slot 2).</summary>
     public Texture? HMGtexture;
+    /// <summary>The 3D weapon models by slot; a won skin replaces their surface texture.</summary>
     public GameObject?[] weapons3DRepresentation = new GameObject?[WeaponCount];
 
     private readonly List<MeshRenderer> skinRenderers = new(2);
+    /// <summary>Skin-upgrade panel per weapon slot; only the shown weapon's opens.</summary>
     public GameObject?[] weaponUpgradePanel = new GameObject?[WeaponCount];
+    /// <summary>Per weapon slot, the button that asks for a video towards its skin.</summary>
     public UiButton?[] upgradeButtons = new UiButton?[WeaponCount];
+    /// <summary>The button that opens the upgrade panel; shown for owned weapons only.</summary>
     public UiButton? upgradeButtonMain;
 
     /// <summary>Per weapon, the skin panel's line that says why a WATCH press showed no video.</summary>
     public UiText?[] upgradeNotices = new UiText?[WeaponCount];
+    /// <summary>
+    /// The advertising gate, cached; refreshed from <see cref="AdsCall.Instance"/> whenever it is missing.
+    /// </summary>
     public AdsCall? adsCall;
 
     /// <summary>A one-line blurb per weapon, shown under its name.</summary>
     public string[] weaponDescriptions = new string[WeaponCount];
+    /// <summary>Shows the blurb of the weapon on display.</summary>
     public UiText? descriptionText;
 
     /// <summary>Shown while the weapon on display is the equipped one.</summary>
@@ -76,6 +111,9 @@ public sealed class Weapon_Manager : Behaviour
         }
     }
 
+    /// <summary>
+    /// Owns the pistols from the first run, shows the equipped weapon and hides the not-enough-cash notice.
+    /// </summary>
     protected override void Awake()
     {
         _localInstance = this;
@@ -86,6 +124,7 @@ public sealed class Weapon_Manager : Behaviour
         adsCall = AdsCall.Instance;
     }
 
+    /// <summary>Shows the small banner and hides the large one.</summary>
     protected override void Start()
     {
         adsCall = AdsCall.Instance;
@@ -102,6 +141,9 @@ public sealed class Weapon_Manager : Behaviour
         Click();
     }
 
+    /// <summary>
+    /// Buys the shown weapon if the cash covers its price; otherwise shows the not-enough-cash notice.
+    /// </summary>
     public void BuyWeapon()
     {
         var cash = Store.GetInt(SaveKeys.Cash);
@@ -135,24 +177,30 @@ public sealed class Weapon_Manager : Behaviour
         gate.ShowMixedInterstitialMainMenu();
     }
 
+    /// <summary>Opens the shown weapon's skin-upgrade panel and closes the others.</summary>
     public void checkSelectedGun()
     {
         for (var i = 0; i < weaponUpgradePanel.Length; i++)
             if (weaponUpgradePanel[i] is { } panel && Exists(panel)) panel.SetActive(i == currentWeapon);
     }
 
+    /// <summary>Asks for a rewarded video towards the pistols' skin.</summary>
     public void UpgradeWeaponGun() => RequestSkin(WeaponSkin.Gun);
 
+    /// <summary>Asks for a rewarded video towards the submachine gun's skin.</summary>
     public void UpgradeWeaponSMG() => RequestSkin(WeaponSkin.SMG);
 
+    /// <summary>Asks for a rewarded video towards the heavy machine gun's skin.</summary>
     public void UpgradeWeaponHMG() => RequestSkin(WeaponSkin.HMG);
 
+    /// <summary>Grants and applies every weapon skin (the unlock-all offer).</summary>
     public void UnlockAllUpgrades()
     {
         foreach (var skin in WeaponSkin.All) Store.SetString(skin.FlagKey, SaveKeys.Done);
         for (var i = 0; i < WeaponCount; i++) ApplySkin(i);
     }
 
+    /// <summary>Applies every skin the store marks as won.</summary>
     public void CheckUpgradeStatus()
     {
         for (var i = 0; i < WeaponCount; i++)
@@ -171,11 +219,13 @@ public sealed class Weapon_Manager : Behaviour
         UpdateStatus();
     }
 
+    /// <summary>Shows the shop's root panel.</summary>
     public void OpenParent()
     {
         if (Exists(parentObject) && !parentObject.ActiveSelf) parentObject.SetActive(true);
     }
 
+    /// <summary>Hides the shop's root panel.</summary>
     public void CloseParent()
     {
         if (Exists(parentObject) && parentObject.ActiveSelf) parentObject.SetActive(false);

@@ -14,8 +14,11 @@ namespace MissionShooter.Game.Mission;
 /// </summary>
 public sealed class EscapePause : Behaviour
 {
+    /// <summary>The mission controller whose pause and resume Escape drives.</summary>
     public GameManager? manager;
+    /// <summary>The settings screen over the pause panel; Escape goes back one page level in it.</summary>
     public SettingsScreen? settingsScreen;
+    /// <summary>The controls overlay over the pause panel; Escape closes it.</summary>
     public GameObject? controlsOverlay;
 
     private TouchInput? input;
@@ -24,8 +27,10 @@ public sealed class EscapePause : Behaviour
     private bool freed;
     private bool resumeKeyHeld;
 
+    /// <summary>Finds the touch-input package.</summary>
     protected override void Awake() => input = World.GetService<TouchInput>();
 
+    /// <summary>Finds the look components whose cursor handling it overrides.</summary>
     protected override void Start()
     {
         pitch = FindObjectOfType<camerarotate>();
@@ -36,6 +41,9 @@ public sealed class EscapePause : Behaviour
 
     private bool Paused => manager is not null && Exists(manager.reference[1]) && manager.reference[1]!.ActiveInHierarchy;
 
+    /// <summary>
+    /// Handles an Escape press: closes the top overlay, pauses play, or resumes from the pause panel.
+    /// </summary>
     protected override void Update()
     {
         if (input is null || manager is null || !input.GetKeyDown(KeyCodes.Escape)) return;
@@ -66,6 +74,7 @@ public sealed class EscapePause : Behaviour
         EventSystem.Get(World)?.SetSelectedGameObject(null);
     }
 
+    /// <summary>Frees the cursor while the play HUD is not up and keeps it locked after a resume by Escape.</summary>
     protected override void LateUpdate()
     {
         if (input is null || manager is null) return;

@@ -15,9 +15,12 @@ namespace MissionShooter.Game.Mission;
 /// <summary>The end of a mission: victory with unlocks, pay, statistics and rank, or defeat; and the head-shot rewards.</summary>
 public sealed partial class GameManager
 {
+    /// <summary>A flag-mode victory ranks up when the lifetime flag-mode kills are a multiple of this.</summary>
     public const int RankUpEvery = 5;
 
+    /// <summary>Colour of an accuracy above 60 percent.</summary>
     public static readonly Color AccuracyGood = new(0f, 1f, 0f, 1f);
+    /// <summary>Colour of an accuracy below 30 percent.</summary>
     public static readonly Color AccuracyBad = new(1f, 0f, 0f, 1f);
 
     /// <summary>Name shown for a rank number.</summary>
@@ -55,12 +58,16 @@ public sealed partial class GameManager
             Store.AddInt(SaveKeys.Cash, levels.levelCash[currentLevel - 1]);
     }
 
+    /// <summary>Records a flag-collection win in the level unlocks and the menu's selection.</summary>
     public void FlagStats() => UnlockProgress(GameMode.FlagCollect);
 
+    /// <summary>Records a bomb-defusal win in the level unlocks and the menu's selection.</summary>
     public void BombDiffuseStats() => UnlockProgress(GameMode.BombDefuse);
 
+    /// <summary>Records a bomb-planting win in the level unlocks and the menu's selection.</summary>
     public void BombPlantStats() => UnlockProgress(GameMode.BombPlant);
 
+    /// <summary>Records a hostage-rescue win in the level unlocks and the menu's selection.</summary>
     public void HostageRescueStats() => UnlockProgress(GameMode.HostageRescue);
 
     /// <summary>Levels cleared in order rise by one per new level won; the menu's selection follows.</summary>
@@ -77,6 +84,9 @@ public sealed partial class GameManager
         if (currentLevel < GameMode.LevelsPerMode) Store.SetInt(mode.SelectedLevelKey, cleared);
     }
 
+    /// <summary>
+    /// The victory sequence: effect, statistics, banners, rank-up check and the level-complete event.
+    /// </summary>
     public IEnumerator VictoryPanel()
     {
         Gate();
@@ -108,6 +118,7 @@ public sealed partial class GameManager
         Show(loadingPanel, false);
     }
 
+    /// <summary>Stores the mode's accuracy and fills the victory statistics and rows for the mode.</summary>
     public void ModeStats()
     {
         var mode = Mode;
@@ -158,6 +169,7 @@ public sealed partial class GameManager
         else if (accuracy < 30f) AccuracyValue.Color = AccuracyBad;
     }
 
+    /// <summary>Ranks up and shows the rank-up panel when due, else shows the victory panel and stops time.</summary>
     public void RankUpSystem()
     {
         if (Store.GetInt(SaveKeys.TotalBodyShoot) % RankUpEvery == 0 && Mode == GameMode.FlagCollect)
@@ -174,12 +186,14 @@ public sealed partial class GameManager
         Time.TimeScale = 0f;
     }
 
+    /// <summary>Writes the rank's name into both rank-up name texts.</summary>
     public void RankUpdTags()
     {
         var name = RankName(rankUpValue);
         foreach (var t in rankUpdTexts) SetText(t, name);
     }
 
+    /// <summary>Hides the rank-up panel after 2 game seconds, then shows the victory panel and stops time.</summary>
     public IEnumerator RankUpDeactivate()
     {
         yield return new WaitForSeconds(2f);
@@ -203,6 +217,9 @@ public sealed partial class GameManager
     /// <summary>From the moment the mission is won or lost; pausing does nothing from then on.</summary>
     public bool MissionOver => isComplete || lost;
 
+    /// <summary>
+    /// The defeat sequence: the player dies, the effect plays, then the defeat panel with time stopped.
+    /// </summary>
     public IEnumerator DefeatPanel()
     {
         if (Exists(playerController)) playerController.playerDead = true;

@@ -22,40 +22,72 @@ namespace MissionShooter.Game.Mission;
 /// </summary>
 public sealed partial class GameManager : Behaviour
 {
+    /// <summary>Grenades the player has at the start of every mission.</summary>
     public const int StartingGrenades = 10;
+    /// <summary>Build index of the main menu.</summary>
     public const int MenuScene = 1;
+    /// <summary>Build index of the gameplay scene.</summary>
     public const int GamePlayScene = 2;
+    /// <summary>Real seconds the loading overlay shows before a scene loads.</summary>
     public const float LoadDelay = 3f;
 
     private static GameManager? localInstance;
 
+    /// <summary>The level environment; shown at set-up.</summary>
     public GameObject? environment;
     /// <summary>HUD groups, one shown at a time: 0 play, 1 pause, 2 victory, 3 defeat.</summary>
     public GameObject?[] reference = new GameObject?[4];
+    /// <summary>The loading overlay.</summary>
     public GameObject? loadingPanel;
+    /// <summary>The rank-up panel of the victory.</summary>
     public GameObject? rankUpPanel;
+    /// <summary>The rank-up panel's rank number.</summary>
     public UiText? rankUp;
+    /// <summary>The rank-up panel's two rank-name texts.</summary>
     public UiText?[] rankUpdTexts = new UiText?[2];
+    /// <summary>The effect shown as a victory starts.</summary>
     public GameObject? victoryEffect;
+    /// <summary>The effect shown as a defeat starts.</summary>
     public GameObject? defeatEffect;
+    /// <summary>
+    /// The level being played, 1-based (1 to 15 after set-up); level records take it as their 0-based index.
+    /// </summary>
     public int currentLevel;
+    /// <summary>HUD: the level number.</summary>
     public UiText? levelNumber;
+    /// <summary>HUD: enemies to kill.</summary>
     public UiText? totalKill;
+    /// <summary>HUD: bombs to defuse.</summary>
     public UiText? totalbombs;
+    /// <summary>HUD: bombs to plant.</summary>
     public UiText? BombsToBePlanted;
+    /// <summary>HUD: bombs defused in this mission.</summary>
     public UiText? BombsDefused;
+    /// <summary>Victory statistic: the mode's head shots.</summary>
     public UiText? HeadshotsValue;
+    /// <summary>Victory statistic: the mode's kills.</summary>
     public UiText? TotalKills;
+    /// <summary>Victory statistic: the mode's accuracy in percent, coloured by <see cref="AccuracyCheck"/>.</summary>
     public UiText? AccuracyValue;
+    /// <summary>Victory statistic: the defusal total.</summary>
     public UiText? TotalBombsDefusedVal;
+    /// <summary>Victory statistic: bombs planted over all missions.</summary>
     public UiText? TotalBombsPlantedVal;
+    /// <summary>Victory statistic: diamonds collected.</summary>
     public UiText? totalDiamondsCollectedVal;
+    /// <summary>Part of the victory display; while it is shown, pausing shows no pause panel.</summary>
     public GameObject? YOUWINpanel;
+    /// <summary>Part of the victory display; while it is shown, pausing shows no pause panel.</summary>
     public GameObject? YOUWINEffect;
+    /// <summary>The pause panel.</summary>
     public GameObject? pausePanel;
+    /// <summary>The pause button; hidden when the mission ends or the planting explosion plays.</summary>
     public GameObject? pauseButton;
+    /// <summary>The player's body, moved to the level's start point at set-up.</summary>
     public playercontroller? playerController;
+    /// <summary>The scene's sound holder; shown at set-up.</summary>
     public GameObject? AudioController;
+    /// <summary>HUD: flags picked up in this mission.</summary>
     public UiText? flagscollectedtext;
 
     /// <summary>Flags picked up in this mission; the published <see cref="ObjectiveState.FlagsCollected"/>.</summary>
@@ -64,45 +96,80 @@ public sealed partial class GameManager : Behaviour
         get => Objectives.FlagsCollected.Value;
         set => Objectives.FlagsCollected.Value = value;
     }
+    /// <summary>The diamond dropped at a head hit.</summary>
     public Template? DiamondPickupTemplate;
+    /// <summary>The defuse bar's text: the percent, or the defused line.</summary>
     public UiText? bombSliderValue;
+    /// <summary>The defuse bar, 0 to 100.</summary>
     public UiSlider? bombSlider;
+    /// <summary>The defuse bar's group; shown while a defuse runs.</summary>
     public GameObject? bombDiffuseBar;
+    /// <summary>The bomb-defusal mode's HUD group.</summary>
     public GameObject? bombDiffuseStatus;
+    /// <summary>The flag-collection mode's HUD group.</summary>
     public GameObject? flagModeStatus;
+    /// <summary>The bomb-planting mode's HUD group, also its victory row.</summary>
     public GameObject? bombPlantedStats;
+    /// <summary>The planted-bomb counter by the radar.</summary>
     public GameObject? miniMapBombsPlanted;
+    /// <summary>The hands holding the bomb in the planting phase.</summary>
     public GameObject? BombPlantHands;
     /// <summary>The bomb the plant hands hold, hidden when the bomb is planted.</summary>
     public GameObject? BombPlantHeldBomb;
+    /// <summary>The marker placed on each plant site.</summary>
     public Template? bombPlantPositionIndicator;
+    /// <summary>The bomb left on a plant site.</summary>
     public Template? Bomb;
+    /// <summary>HUD: bombs planted in this mission.</summary>
     public UiText? BombsPlantedInLevel;
+    /// <summary>Victory row of the diamonds, shown by mode.</summary>
     public GameObject? TotalDiamondsCollected;
+    /// <summary>Victory row of the flags, shown by mode.</summary>
     public GameObject? FlagsCollectedMainText;
+    /// <summary>Victory row of the defusals, shown by mode.</summary>
     public GameObject? BombsDefusedGO;
+    /// <summary>Victory row hidden outside the flag mode.</summary>
     public GameObject? FlagsCollectedtoDisableInbombDefuse;
+    /// <summary>The headshot text shown after a head hit.</summary>
     public GameObject? HeadShotText;
+    /// <summary>The "+1" shown after a head hit.</summary>
     public GameObject? PlusOneAnim;
     private readonly TimedShow headShotShow = new(HeadShotSeconds);
     private readonly TimedShow plusOneShow = new(HeadShotSeconds);
     private const float HeadShotSeconds = 1.5f;
+    /// <summary>The HUD diamond counter group; shown at set-up.</summary>
     public GameObject? DiamondGO;
+    /// <summary>HUD: diamonds owned.</summary>
     public UiText? diamondCount;
+    /// <summary>The burst spawned at a head hit box.</summary>
     public Template? HeadshotEffect;
+    /// <summary>The spray spawned where a player's bullet strikes a body.</summary>
     public Template? blood;
+    /// <summary>The camera of the planting explosion.</summary>
     public Camera? ExplosionCam;
+    /// <summary>The explosion camera's pose by level number (entry 0 unused).</summary>
     public Transform[] ExplosionCamsTransforms = Array.Empty<Transform>();
+    /// <summary>The grenade button; hidden for the planting phase.</summary>
     public UiButton? throwGrenadeButton;
+    /// <summary>HUD: grenades left.</summary>
     public UiText? grenadeCount;
+    /// <summary>The on-screen touch controls; hidden when a mission ends.</summary>
     public GameObject? Controls;
+    /// <summary>The level's patrol route, given to every soldier.</summary>
     public Transform[] patrolNodesAssign = Array.Empty<Transform>();
+    /// <summary>The weapon models hidden for the planting phase.</summary>
     public GameObject[] weaponsToDeactivate = Array.Empty<GameObject>();
+    /// <summary>The whole player rig; hidden during the hostage intro.</summary>
     public GameObject? PlayerControllerWhole;
+    /// <summary>The planting bar, shown while a plant is pending.</summary>
     public GameObject? LoadingBarBombPlant;
+    /// <summary>The pause panel's resume button, held back briefly while the interstitial is asked for.</summary>
     public GameObject? resumeButton;
+    /// <summary>The advertising gate, cached; filled from <see cref="AdsCall.Instance"/> when missing.</summary>
     public AdsCall? adsCall;
+    /// <summary>Set when a victory starts; a later defeat is then ignored.</summary>
     public bool isComplete;
+    /// <summary>The rank the rank-up panel shows.</summary>
     public int rankUpValue;
 
     private readonly Bindable<int> playedLevel = new();
@@ -148,6 +215,9 @@ public sealed partial class GameManager : Behaviour
 
 
 
+    /// <summary>
+    /// Sets the mission up for the stored mode and level: start point, HUD groups, counters, grenades.
+    /// </summary>
     protected override void Awake()
     {
         localInstance = this;
@@ -197,6 +267,7 @@ public sealed partial class GameManager : Behaviour
         if (dead && !MissionOver) GameFail();
     }
 
+    /// <summary>Hides the banners when the advertising gate says so.</summary>
     protected override void Start() => HideBannersIfGate();
 
     private void HideBannersIfGate()
@@ -260,6 +331,7 @@ public sealed partial class GameManager : Behaviour
         }
     }
 
+    /// <summary>Shows HUD group <paramref name="index"/> alone (0 play, 1 pause, 2 victory, 3 defeat).</summary>
     public void EnableReference(int index)
     {
         foreach (var group in reference) Show(group, false);
@@ -297,6 +369,7 @@ public sealed partial class GameManager : Behaviour
         gate?.ShowLargeBanner();
     }
 
+    /// <summary>Holds the resume button back while the pause interstitial is asked for.</summary>
     public IEnumerator wait()
     {
         Show(resumeButton, false);
@@ -320,6 +393,7 @@ public sealed partial class GameManager : Behaviour
         gate?.HideSmallBanner();
     }
 
+    /// <summary>Loads the gameplay scene again behind the loading overlay.</summary>
     public void Restart()
     {
         Show(loadingPanel, true);
@@ -333,12 +407,14 @@ public sealed partial class GameManager : Behaviour
         World.Scenes.LoadScene(GameScenes.GamePlayName);
     }
 
+    /// <summary>Loads the main menu behind the loading overlay.</summary>
     public void Home()
     {
         Time.TimeScale = 1f;
         StartCoroutine(LoadAsynchronously(MenuScene));
     }
 
+    /// <summary>Stores the next level (or level 1 past the end) and loads it behind the loading overlay.</summary>
     public void Next()
     {
         var mode = Mode;
@@ -351,6 +427,7 @@ public sealed partial class GameManager : Behaviour
         StartCoroutine(LoadAsynchronously(GamePlayScene));
     }
 
+    /// <summary>Turns sound and music on and auto-shoot off.</summary>
     public void Reset()
     {
         var hud = InGameProperties.Instance;
@@ -360,6 +437,10 @@ public sealed partial class GameManager : Behaviour
         hud.AutoShoot_Off();
     }
 
+    /// <summary>
+    /// The loading overlay and banners, <see cref="LoadDelay"/> real seconds, then the scene of build index <paramref
+    /// name="sceneIndex"/>.
+    /// </summary>
     public IEnumerator LoadAsynchronously(int sceneIndex)
     {
         Show(loadingPanel, true);
@@ -374,6 +455,7 @@ public sealed partial class GameManager : Behaviour
         World.Scenes.LoadScene(sceneIndex);
     }
 
+    /// <summary>Asks for the shuffle interstitial after 0.5 s and hides the loading overlay 0.5 s later.</summary>
     public IEnumerator WaitForNext()
     {
         yield return new WaitForSeconds(0.5f);

@@ -17,9 +17,13 @@ namespace MissionShooter.Game.Mission;
 /// </summary>
 public sealed class LevelsController : Behaviour, IObjectiveMission
 {
+    /// <summary>From this many active enemies on, new spawns go on hold.</summary>
     public const int HoldBackFrom = 4;
+    /// <summary>The time scale of the slow motion at a mission's last kill.</summary>
     public const float SlowMotionScale = 0.2f;
+    /// <summary>Real seconds the slow motion lasts.</summary>
     public const float SlowMotionSeconds = 1.5f;
+    /// <summary>Real seconds before the bomb shows in the player's hands for the planting phase.</summary>
     public const float HandsDelay = 1f;
 
     private static LevelsController? localinstance;
@@ -28,15 +32,25 @@ public sealed class LevelsController : Behaviour, IObjectiveMission
     /// <summary>The mission controller of the scene; set by the scene, it reads the level played and is told the end.</summary>
     public GameManager? manager;
 
+    /// <summary>The enemy templates, indexed by <see cref="EnemyType"/>.</summary>
     public Template[] enemyTemplates = Array.Empty<Template>();
+    /// <summary>The level records, 0-based; this mission uses record <see cref="currentLevel"/>.</summary>
     public Enemy[] levelData = Array.Empty<Enemy>();
+    /// <summary>The 1-based level number of the mission controller, used here as the 0-based record index.</summary>
     public int currentLevel;
+    /// <summary>Cash reward per level, at index level - 1.</summary>
     public int[] levelCash = Array.Empty<int>();
+    /// <summary>The on-screen touch controls; hidden when a defusal mission is won.</summary>
     public GameObject? Controls;
+    /// <summary>The defusable bomb placed at every bomb point of the defusal mode.</summary>
     public Template? bombDiffuseObject;
+    /// <summary>Set when every enemy of the level is dead.</summary>
     public bool allenemydead;
+    /// <summary>Set when every bomb of the level is defused.</summary>
     public bool allbombdefused;
+    /// <summary>The last-enemy marker.</summary>
     public GameObject? LastEnemyRemaining;
+    /// <summary>True while the last-enemy marker is meant to show; the resume shows it again.</summary>
     public bool lastEnemy;
 
     /// <summary>True from the planting phase on: the weapons are put away for the bomb; published as <see cref="WeaponsAway"/>.</summary>
@@ -45,7 +59,9 @@ public sealed class LevelsController : Behaviour, IObjectiveMission
         get => weaponsAway.Value;
         set => weaponsAway.Value = value;
     }
+    /// <summary>Bombs defused in this mission.</summary>
     public int defused;
+    /// <summary>The enemy template index <see cref="CheckEnemyType"/> chose last; starts at 0.</summary>
     public int x;
 
     /// <summary>The defusable bombs placed in this mission; the effects switch mutes their sound.</summary>
@@ -79,6 +95,9 @@ public sealed class LevelsController : Behaviour, IObjectiveMission
 
     private string Mode => Store.GetString(SaveKeys.Mode);
 
+    /// <summary>
+    /// Places the defusal bombs and spawns the record's enemies for the stored mode, holding back the surplus.
+    /// </summary>
     protected override void Awake()
     {
         localinstance = this;
@@ -267,6 +286,9 @@ public sealed class LevelsController : Behaviour, IObjectiveMission
         manager?.activateBombPlantHands();
     }
 
+    /// <summary>
+    /// Slows time to <see cref="SlowMotionScale"/> for <see cref="SlowMotionSeconds"/> real seconds.
+    /// </summary>
     public IEnumerator slowmo()
     {
         Time.TimeScale = SlowMotionScale;
@@ -274,6 +296,10 @@ public sealed class LevelsController : Behaviour, IObjectiveMission
         EndSlowMotion();
     }
 
+    /// <summary>
+    /// Slows time to <see cref="SlowMotionScale"/> for <see cref="SlowMotionSeconds"/> real seconds; <paramref
+    /// name="seconds"/> is not used.
+    /// </summary>
     public IEnumerator waitmethod(float seconds)
     {
         Time.TimeScale = SlowMotionScale;

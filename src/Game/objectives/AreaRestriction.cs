@@ -19,10 +19,15 @@ public sealed class AreaRestriction : Behaviour
     /// <summary>The scene's boundary holder.</summary>
     public static AreaRestriction? instance;
 
+    /// <summary>Barrier group per flag-collection level, at index played level - 1.</summary>
     public GameObject?[] FlagLvLBarriers = Array.Empty<GameObject?>();
+    /// <summary>Barrier group per bomb-defusal level, at index played level - 1.</summary>
     public GameObject?[] BombLvLBarriers = Array.Empty<GameObject?>();
+    /// <summary>The warning shown while a player who left the area is being returned.</summary>
     public GameObject? LeavingAreaPanel;
+    /// <summary>The player rig that is moved back to the start point.</summary>
     public GameObject? player;
+    /// <summary>Start point per level, at index played level - 1; one array serves both modes.</summary>
     public Transform?[] LevelSpawnPos = Array.Empty<Transform?>();
 
     /// <summary>Wires a holder in one call; the arrays are used as given.</summary>
@@ -38,8 +43,10 @@ public sealed class AreaRestriction : Behaviour
         return a;
     }
 
+    /// <summary>Makes this the holder the exit triggers find.</summary>
     protected override void Awake() => instance = this;
 
+    /// <summary>Shows the played level's barriers from the first frame.</summary>
     protected override void Start() => ActivateBarriers();
 
     /// <summary>Shows the barrier group of the played level; the planting and hostage modes have none, nor has a key above 30.</summary>

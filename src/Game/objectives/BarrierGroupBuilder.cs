@@ -11,11 +11,16 @@ namespace MissionShooter.Game.Objectives;
 /// </summary>
 public static class BarrierGroupBuilder
 {
+    /// <summary>Height of a fence, m.</summary>
     public const float FenceHeight = 2.5f;
+    /// <summary>Thickness of a fence, m.</summary>
     public const float FenceThickness = 0.3f;
+    /// <summary>Depth of the exit trigger inside each fence, m.</summary>
     public const float TriggerDepth = 1.2f;
+    /// <summary>Height of an exit trigger, m.</summary>
     public const float TriggerHeight = 3f;
 
+    /// <summary>Colour of the fence when no material is given.</summary>
     public static readonly Color FenceColor = new(0.55f, 0.5f, 0.42f);
 
     /// <summary>One inactive group named <paramref name="name"/> for <paramref name="area"/>.</summary>
@@ -64,8 +69,15 @@ public static class BarrierGroupBuilder
         return points;
     }
 
+    /// <summary>One edge of the area: its fence and, just inside it, its exit trigger.</summary>
+    /// <param name="world">The world the parts are made in.</param>
+    /// <param name="group">The barrier group the parts go under.</param>
+    /// <param name="side">The edge's name, for the parts' names.</param>
+    /// <param name="at">Middle of the edge, in the group's axes.</param>
     /// <param name="span">Length of the edge along X (north and south) or Z (east and west); the other component is 0.</param>
     /// <param name="inward">Unit direction from the edge into the area.</param>
+    /// <param name="material">The fence's material.</param>
+    /// <param name="box">The unit box the fence is drawn with.</param>
     private static void Edge(World world, Transform group, string side, Vector3 at, Vector2 span, Vector3 inward, Material material, Mesh box)
     {
         var length = MathF.Max(span.X, span.Y) + FenceThickness;

@@ -10,25 +10,36 @@ namespace MissionShooter.Game.Objectives;
 /// </summary>
 public sealed class Blink123 : Behaviour
 {
+    /// <summary>Game seconds before the first flash sequence.</summary>
     public const float FirstDelay = 0.5f;
+    /// <summary>Game seconds between flash sequences.</summary>
     public const float Interval = 1.5f;
+    /// <summary>Real seconds between the colours of one sequence.</summary>
     public const float ColourSeconds = 0.25f;
+    /// <summary>Colours shown per sequence.</summary>
     public const int ColoursPerSequence = 4;
 
+    /// <summary>The colours picked from at random; an empty list leaves the light as it is.</summary>
     public Color[] light = { Color.Red };
 
     private static readonly WaitForSecondsRealtime Hold = new(ColourSeconds);
     private MeshRenderer? meshRenderer;
 
+    /// <summary>Finds the renderer whose material is recoloured.</summary>
     protected override void Awake() => meshRenderer = GetComponent<MeshRenderer>();
 
+    /// <summary>Starts the repeating flash sequences.</summary>
     protected override void Start() => InvokeRepeating(MessageNames.BlinkStep, FirstDelay, Interval);
 
+    /// <summary>Starts one flash sequence while the light is shown; called by name on each interval.</summary>
     public void waitBeforeChange()
     {
         if (GameObject.ActiveInHierarchy) StartCoroutine(waitTime());
     }
 
+    /// <summary>
+    /// One flash sequence: <see cref="ColoursPerSequence"/> random colours, <see cref="ColourSeconds"/> apart.
+    /// </summary>
     public IEnumerator waitTime()
     {
         for (var i = 0; i < ColoursPerSequence; i++)

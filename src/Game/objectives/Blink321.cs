@@ -10,11 +10,16 @@ namespace MissionShooter.Game.Objectives;
 /// </summary>
 public sealed class Blink321 : Behaviour
 {
+    /// <summary>Game seconds before the first colour sequence.</summary>
     public const float FirstDelay = 0.5f;
+    /// <summary>Game seconds between colour sequences.</summary>
     public const float Interval = 1.75f;
+    /// <summary>Real seconds between the colours of one sequence.</summary>
     public const float ColourSeconds = 0.5f;
+    /// <summary>Logged while a sequence waits between colours.</summary>
     public const string WaitingLog = "Waiting";
 
+    /// <summary>The colours shown in order: red, green, blue, yellow.</summary>
     public static readonly Color[] Sequence =
     {
         new(1f, 0f, 0f, 1f),
@@ -29,15 +34,21 @@ public sealed class Blink321 : Behaviour
     private static readonly WaitForSecondsRealtime Hold = new(ColourSeconds);
     private MeshRenderer? meshRenderer;
 
+    /// <summary>Finds the renderer whose material is recoloured.</summary>
     protected override void Awake() => meshRenderer = GetComponent<MeshRenderer>();
 
+    /// <summary>Starts the repeating colour sequences.</summary>
     protected override void Start() => InvokeRepeating(MessageNames.BlinkStep, FirstDelay, Interval);
 
+    /// <summary>
+    /// Starts one colour sequence in the planting mode while the light is shown; called by name on each interval.
+    /// </summary>
     public void waitBeforeChange()
     {
         if (Store.GetString(SaveKeys.Mode) == GameMode.BombPlant.Value && GameObject.ActiveInHierarchy) StartCoroutine(waitTime());
     }
 
+    /// <summary>One colour sequence through <see cref="Sequence"/>, <see cref="ColourSeconds"/> apart.</summary>
     public IEnumerator waitTime()
     {
         Log.Info(WaitingLog);

@@ -14,16 +14,25 @@ namespace MissionShooter.Game.Objectives;
 /// </summary>
 public sealed class BombDiffuse : Behaviour, IDefusalBomb, IMissionObjective
 {
+    /// <summary>Progress in percent at which the bomb is defused.</summary>
     public const int Full = 100;
+    /// <summary>Game seconds per percent of progress.</summary>
     public const float StepSeconds = 0.01f;
+    /// <summary>Real seconds the defused text stays on the bar.</summary>
     public const float DefusedTextSeconds = 1f;
+    /// <summary>The bar's text once the bomb is defused.</summary>
     public const string DefusedText = "BOMB DEFUSED SUCCESSFULLY";
 
     /// <summary>The bomb created last; the pause and the player's death act on it.</summary>
     public static BombDiffuse? instance;
 
+    /// <summary>Defuse progress in percent, 0 to <see cref="Full"/>; back to 0 when the player steps out.</summary>
     public int currentValue;
+    /// <summary>A defuse is under way: the player entered and has not left (the player's death clears it).</summary>
     public bool isDiffuse;
+    /// <summary>
+    /// The player is inside the trigger volume; the pause stops and the resume restarts the ticking by it.
+    /// </summary>
     public bool IsInRange;
     /// <summary>The ticking: a looping source that plays when switched on (play on enable), off in the template.</summary>
     public AudioSource? timer;
@@ -77,6 +86,7 @@ public sealed class BombDiffuse : Behaviour, IDefusalBomb, IMissionObjective
         this.mission = mission;
     }
 
+    /// <summary>Makes this the bomb <see cref="instance"/> returns and finds its volume, sound and marker.</summary>
     protected override void Awake()
     {
         instance = this;
@@ -87,11 +97,13 @@ public sealed class BombDiffuse : Behaviour, IDefusalBomb, IMissionObjective
 
     // The static reference is for the scene that made this object; kept after the removal it would hold
     // the whole old scene (the objective reaches its mission and the HUD through its state).
+    /// <summary>Clears <see cref="instance"/> when it is this bomb.</summary>
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }
 
+    /// <summary>The player stepping in starts the ticking and the defuse steps.</summary>
     protected override void OnTriggerEnter(Collider other)
     {
         if (defused || !other.CompareTag(ObjectiveTags.Player)) return;
@@ -104,6 +116,7 @@ public sealed class BombDiffuse : Behaviour, IDefusalBomb, IMissionObjective
         steps = StartCoroutine(BombDiffuseTime());
     }
 
+    /// <summary>Keeps the defuse going while the player stands in the volume.</summary>
     protected override void OnTriggerStay(Collider other)
     {
         if (defused || !other.CompareTag(ObjectiveTags.Player)) return;
@@ -114,6 +127,7 @@ public sealed class BombDiffuse : Behaviour, IDefusalBomb, IMissionObjective
         else if (sfx == 1) timer.Enabled = true;
     }
 
+    /// <summary>The player stepping out stops the defuse and drops the progress to 0.</summary>
     protected override void OnTriggerExit(Collider other)
     {
         // Switching the volume off at the end reports the player leaving; a defused bomb keeps its result.

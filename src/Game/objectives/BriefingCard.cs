@@ -12,18 +12,24 @@ namespace MissionShooter.Game.Objectives;
 /// </summary>
 public sealed class BriefingCard : Behaviour
 {
+    /// <summary>Shows the mode's title.</summary>
     public UiText? title;
+    /// <summary>Shows the mode's task.</summary>
     public UiText? line;
+    /// <summary>Shows the level's own briefing line, or nothing.</summary>
     public UiText? levelLine;
+    /// <summary>The defeat panel's line, worded for the mode.</summary>
     public UiText? defeatLine;
 
     /// <summary>The level data's briefing lines by level number 1 to 15 at index level - 1; empty for none.</summary>
     public string[] levelLines = Array.Empty<string>();
 
+    /// <summary>Game seconds the card stays up once shown.</summary>
     public float seconds = 7f;
 
     private float shownFor;
 
+    /// <summary>Fills the texts for the stored mode and level.</summary>
     protected override void Awake()
     {
         var mode = GameMode.FromValue(Store.GetString(SaveKeys.Mode));
@@ -35,6 +41,7 @@ public sealed class BriefingCard : Behaviour
         if (defeatLine is not null) defeatLine.Text = MissionBriefings.DefeatLine(mode);
     }
 
+    /// <summary>Hides the card once it was shown for <see cref="seconds"/>.</summary>
     protected override void Update()
     {
         shownFor += Time.DeltaTime;

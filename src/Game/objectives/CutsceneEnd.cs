@@ -10,11 +10,16 @@ namespace MissionShooter.Game.Objectives;
 /// </summary>
 public sealed class CutsceneEnd : Behaviour
 {
+    /// <summary>Game seconds the intro plays before it hands over.</summary>
     public float seconds = 6f;
+    /// <summary>The player rig, shown when the intro ends.</summary>
     public GameObject? playerRig;
+    /// <summary>The level controller's object, shown when the intro ends.</summary>
     public GameObject? levelController;
+    /// <summary>What the intro covers (the HUD, the touch controls): hidden while it plays, shown after.</summary>
     public GameObject[] hiddenWhilePlaying = Array.Empty<GameObject>();
 
+    /// <summary>Hides what the intro covers and starts the wait for its end.</summary>
     protected override void OnEnable()
     {
         foreach (var go in hiddenWhilePlaying)

@@ -16,6 +16,7 @@ public sealed class CutsceneManager : Behaviour
     /// <summary>The build index of the gameplay scene, which the skip loads again.</summary>
     public const int GamePlayScene = 2;
 
+    /// <summary>Not set; kept as a wiring target.</summary>
     public static CutsceneManager? instance;
 
     /// <summary>The level played (1-based), published by the mission; the scene sets it when it builds the intros.</summary>
@@ -24,22 +25,33 @@ public sealed class CutsceneManager : Behaviour
     /// <summary>The player rig, hidden while an intro plays; set by the scene.</summary>
     public GameObject? playerRig;
 
+    /// <summary>The jet-flight intro.</summary>
     public GameObject? cutscene;
+    /// <summary>The level environment; shown at creation.</summary>
     public GameObject? Environment;
+    /// <summary>The object that carries the level population.</summary>
     public GameObject? levelscontroller;
 
     /// <summary>Whether the next gameplay scene may play the jet intro; kept across scene loads, cleared for one load by a skip.</summary>
     public static bool cutscenebool = true;
 
+    /// <summary>The jet's left exhaust in the intro.</summary>
     public Transform? JetTrail1;
+    /// <summary>The jet's right exhaust in the intro.</summary>
     public Transform? JetTrail2;
+    /// <summary>The engine flame put at each exhaust.</summary>
     public Template? JetFlame;
+    /// <summary>The 0-based level index (level number - 1), set at start.</summary>
     public int currentLevel;
+    /// <summary>Not used; kept as a wiring target.</summary>
     public bool hostageRescuecutScene;
+    /// <summary>The hostage intro.</summary>
     public GameObject? HostageRescueCutscene;
 
+    /// <summary>Shows the environment.</summary>
     protected override void Awake() => Show(Environment, true);
 
+    /// <summary>Picks the intro for the stored mode and level and shows the level controller's object.</summary>
     protected override void Start()
     {
         currentLevel = (playedLevel?.Value ?? 0) - 1;

@@ -15,8 +15,10 @@ public sealed class DiamondCollection : Behaviour, IMissionObjective
     public const int ModelChild = 1;
     /// <summary>Where the templates build <see cref="CollectEffect"/> among the diamond's children.</summary>
     public const int EffectChild = 2;
+    /// <summary>Real seconds the sparkle shows before the diamond goes.</summary>
     public const float EffectSeconds = 0.15f;
 
+    /// <summary>Played at the pickup.</summary>
     public AudioSource? CollectSound;
 
     /// <summary>The glow a dropped diamond shows (hidden on a placed one).</summary>
@@ -37,6 +39,9 @@ public sealed class DiamondCollection : Behaviour, IMissionObjective
     /// <inheritdoc />
     public void Join(ObjectiveState state, IObjectiveMission mission) => this.state = state;
 
+    /// <summary>
+    /// The player walking in collects the diamond once: adds to "DiamondCount" and redraws the HUD count.
+    /// </summary>
     protected override void OnTriggerEnter(Collider other)
     {
         if (collected || !other.GameObject.CompareTag(ObjectiveTags.Player)) return;
@@ -46,6 +51,7 @@ public sealed class DiamondCollection : Behaviour, IMissionObjective
         if (state is not null) state.Diamonds.Value = count;
     }
 
+    /// <summary>Hides the model, shows the sparkle and plays the sound, then removes the diamond.</summary>
     public IEnumerator effect()
     {
         if (Exists(Model)) Model.SetActive(false);

@@ -6,8 +6,10 @@ namespace MissionShooter.Game.Objectives;
 /// <summary>Small pieces the objective templates are made of.</summary>
 public static class ObjectiveParts
 {
+    /// <summary>A one-metre box, the stand-in for an absent mesh.</summary>
     public static Mesh UnitBox() => PrimitiveMeshes.Box(Vector3.One, "ObjectiveBox");
 
+    /// <summary>A one-metre ball, the stand-in for effects.</summary>
     public static Mesh UnitSphere() => PrimitiveMeshes.Sphere(0.5f, 8, 16, "ObjectiveSphere");
 
     /// <summary>A child drawn with <paramref name="mesh"/>, scaled to <paramref name="scale"/>.</summary>
@@ -41,6 +43,7 @@ public static class ObjectiveParts
         return box;
     }
 
+    /// <summary>A sound source on <paramref name="go"/> holding <paramref name="clip"/>.</summary>
     public static AudioSource Sound(GameObject go, AudioClip? clip, bool loop = false)
     {
         var s = go.AddComponent<AudioSource>();

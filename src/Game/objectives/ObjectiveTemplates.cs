@@ -11,9 +11,13 @@ namespace MissionShooter.Game.Objectives;
 /// </summary>
 public static class ObjectiveTemplates
 {
+    /// <summary>Size of a flag's trigger volume, m.</summary>
     public static readonly Vector3 FlagVolume = new(1.5f, 2.5f, 1.5f);
+    /// <summary>Size of a defusable bomb's trigger volume, m.</summary>
     public static readonly Vector3 BombVolume = new(2.5f, 2f, 2.5f);
+    /// <summary>Size of a plant site's trigger volume, m.</summary>
     public static readonly Vector3 PlantSiteVolume = new(2f, 2f, 2f);
+    /// <summary>Size of a diamond's trigger volume, m.</summary>
     public static readonly Vector3 DiamondVolume = new(1f, 1.2f, 1f);
 
     private static readonly Vector3 BombSize = new(0.6f, 0.4f, 0.4f);

@@ -11,12 +11,15 @@ namespace MissionShooter.Game.Objectives;
 /// </summary>
 public sealed class RespawnScript : Behaviour
 {
+    /// <summary>Game seconds before a player who left a flag level is put back.</summary>
     public const float FlagReturnSeconds = 3f;
+    /// <summary>Game seconds before a player who left a defusal level is put back.</summary>
     public const float BombReturnSeconds = 2.5f;
 
     private static readonly WaitForSeconds FlagDelay = new(FlagReturnSeconds);
     private static readonly WaitForSeconds BombDelay = new(BombReturnSeconds);
 
+    /// <summary>The player walking in is warned and returned by the stored mode's rule.</summary>
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag(ObjectiveTags.Player)) return;
@@ -25,8 +28,14 @@ public sealed class RespawnScript : Behaviour
         else if (mode == GameMode.BombDefuse.Value) StartCoroutine(BombReturningToPosition());
     }
 
+    /// <summary>
+    /// Warns, waits <see cref="FlagReturnSeconds"/> and puts the player at the flag level's start point.
+    /// </summary>
     public IEnumerator FlagReturningToPosition() => Return(FlagDelay, GameMode.FlagCollect.LevelKey);
 
+    /// <summary>
+    /// Warns, waits <see cref="BombReturnSeconds"/> and puts the player at the defusal level's start point.
+    /// </summary>
     public IEnumerator BombReturningToPosition() => Return(BombDelay, GameMode.BombDefuse.LevelKey);
 
     private IEnumerator Return(WaitForSeconds delay, string levelKey)

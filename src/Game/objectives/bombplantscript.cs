@@ -15,13 +15,17 @@ namespace MissionShooter.Game.Objectives;
 /// </summary>
 public sealed class bombplantscript : Behaviour, IMissionObjective
 {
+    /// <summary>Game seconds the player stands on the site before the bomb is planted.</summary>
     public const float PlantDelay = 2f;
     /// <summary>Where the rig builds the held bomb among the plant hands' children.</summary>
     public const int HeldBombChild = 8;
     /// <summary>Where the site templates build <see cref="Explosion"/> among the site's children.</summary>
     public const int ExplosionChild = 1;
+    /// <summary>Real seconds after the last plant before the controls and pause button go.</summary>
     public const float ControlsDelay = 1f;
+    /// <summary>Real seconds the explosion camera looks at the site before the blast.</summary>
     public const float CameraSeconds = 2f;
+    /// <summary>Real seconds the blast shows before the victory.</summary>
     public const float BlastSeconds = 0.65f;
 
     /// <summary>The blast shown at this site when the last bomb goes off; set by the template that builds the site.</summary>
@@ -30,9 +34,13 @@ public sealed class bombplantscript : Behaviour, IMissionObjective
     /// <summary>The site that started last.</summary>
     public static bombplantscript? instance;
 
+    /// <summary>The player is inside the site's trigger volume.</summary>
     public bool PlayerInRange;
+    /// <summary>A bomb has been planted on this site.</summary>
     public bool bombPlanted;
+    /// <summary>Not used; kept as a wiring target.</summary>
     public int bombsCount;
+    /// <summary>The blast's sound, played by the site of the last plant.</summary>
     public AudioSource? ExplosionSound;
 
     private static readonly WaitForSecondsRealtime ControlsPause = new(ControlsDelay);
@@ -51,12 +59,14 @@ public sealed class bombplantscript : Behaviour, IMissionObjective
         this.mission = mission;
     }
 
+    /// <summary>Finds the site's volume and marker.</summary>
     protected override void Awake()
     {
         volume = GetComponent<Collider>();
         marker = GameObject.GetComponentInChildren<MinimapMarker>(includeInactive: true);
     }
 
+    /// <summary>Makes this the site <see cref="instance"/> returns and zeroes the mission's plant counts.</summary>
     protected override void Start()
     {
         instance = this;
@@ -66,11 +76,13 @@ public sealed class bombplantscript : Behaviour, IMissionObjective
 
     // The static reference is for the scene that made this object; kept after the removal it would hold
     // the whole old scene (the objective reaches its mission and the HUD through its state).
+    /// <summary>Clears <see cref="instance"/> when it is this site.</summary>
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }
 
+    /// <summary>The player stepping on starts the plant timer and shows the planting bar.</summary>
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.GameObject.CompareTag(ObjectiveTags.Player)) return;
@@ -80,6 +92,7 @@ public sealed class bombplantscript : Behaviour, IMissionObjective
         bombPlanted = false;
     }
 
+    /// <summary>The player stepping off an unplanted site cancels the plant and hides the bar.</summary>
     protected override void OnTriggerExit(Collider other)
     {
         // Switching the volume off after the plant reports the player leaving; the site keeps its bomb.

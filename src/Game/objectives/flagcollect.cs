@@ -10,6 +10,7 @@ namespace MissionShooter.Game.Objectives;
 /// </summary>
 public sealed class flagcollect : Behaviour, IMissionObjective
 {
+    /// <summary>Logged when the completion check finds the level done.</summary>
     public const string CheckCalledLog = "Check Called";
 
     /// <summary>The flag created last.</summary>
@@ -27,15 +28,18 @@ public sealed class flagcollect : Behaviour, IMissionObjective
         this.mission = mission;
     }
 
+    /// <summary>Makes this the flag <see cref="instance"/> returns.</summary>
     protected override void Awake() => instance = this;
 
     // The static reference is for the scene that made this object; kept after the removal it would hold
     // the whole old scene (the objective reaches its mission and the HUD through its state).
+    /// <summary>Clears <see cref="instance"/> when it is this flag.</summary>
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }
 
+    /// <summary>The player walking in picks the flag up once, in the flag mode only.</summary>
     protected override void OnTriggerEnter(Collider other)
     {
         if (pickedUp || !other.CompareTag(ObjectiveTags.Player)) return;

@@ -10,12 +10,15 @@ namespace MissionShooter.Game.Player;
 /// </summary>
 public sealed class CrosshairSpread : Component, IAnimatedFloatTarget
 {
+    /// <summary>Name of the animated value the crosshair clips drive.</summary>
     public const string Property = "spread";
 
+    /// <summary>The four lines: top, right, bottom, left.</summary>
     public UiRect?[] lines = new UiRect?[4];
 
     private float spread;
 
+    /// <summary>Distance of each line from the centre, reference units; setting it moves the lines.</summary>
     public float Spread
     {
         get => spread;
@@ -34,9 +37,12 @@ public sealed class CrosshairSpread : Component, IAnimatedFloatTarget
         if (i < lines.Length && lines[i] is { } r) r.AnchoredPosition = offset;
     }
 
+    /// <summary>Only <see cref="Property"/> is animated here.</summary>
     public bool HasAnimatedFloat(string property) => property == Property;
 
+    /// <summary>The current spread, whatever the property asked for.</summary>
     public float GetAnimatedFloat(string property) => spread;
 
+    /// <summary>Sets the spread from a clip.</summary>
     public void SetAnimatedFloat(string property, float value) => Spread = value;
 }

@@ -22,8 +22,10 @@ public sealed class FieldOfViewSetting : Behaviour
     private PlayerSettings? settings;
     private int applied = -1;
 
+    /// <summary>Finds the player's settings.</summary>
     protected override void Awake() => settings = World.GetService<PlayerSettings>();
 
+    /// <summary>Finds the firearms and remembers their tuned fields, then applies the setting.</summary>
     protected override void Start()
     {
         GetComponentsInChildren(firearms, includeInactive: true);
@@ -32,6 +34,7 @@ public sealed class FieldOfViewSetting : Behaviour
         Apply();
     }
 
+    /// <summary>Applies the setting again when it changed.</summary>
     protected override void Update()
     {
         if (settings is not null && settings.FieldOfView != applied) Apply();

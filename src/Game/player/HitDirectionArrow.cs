@@ -15,12 +15,16 @@ public sealed class HitDirectionArrow : UiElement
     /// <summary>Distance of the arrow's tip from the centre of its rectangle, reference units.</summary>
     public float Radius = 120f;
 
+    /// <summary>Length of each arm of the chevron, reference units.</summary>
     public float Length = 34f;
 
+    /// <summary>Half the width across the chevron's open end, reference units.</summary>
     public float HalfWidth = 22f;
 
+    /// <summary>Line thickness, reference units.</summary>
     public float Thickness = 6f;
 
+    /// <summary>Colour of the chevron.</summary>
     public Color Color = new(0.95f, 0.15f, 0.1f, 0.9f);
 
     /// <summary>Clockwise screen angle in degrees drawn this frame: the negated Z turn of the object.</summary>
@@ -34,6 +38,7 @@ public sealed class HitDirectionArrow : UiElement
         }
     }
 
+    /// <summary>Draws the chevron turned by the object's rotation about the screen axis.</summary>
     protected override void Draw(in UiDrawContext context)
     {
         var a = ScreenAngle * MathUtil.Deg2Rad;

@@ -6,5 +6,6 @@ namespace MissionShooter.Game.Player;
 /// </summary>
 public interface IDefusalBomb
 {
+    /// <summary>A defuse is under way; the player's death clears it.</summary>
     bool isDiffuse { get; set; }
 }

@@ -7,5 +7,6 @@ namespace MissionShooter.Game.Player;
 /// </summary>
 public interface IEnemyHitBox
 {
+    /// <summary>Takes <paramref name="damage"/> from a player's shot, melee or blast.</summary>
     void DamageByPlayer(float damage);
 }

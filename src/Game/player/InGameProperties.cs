@@ -15,24 +15,38 @@ namespace MissionShooter.Game.Player;
 /// </summary>
 public sealed class InGameProperties : Behaviour
 {
+    /// <summary>Game seconds the fade-in shows at the start.</summary>
     public const float FadeSeconds = 1.5f;
+    /// <summary>Game seconds the hit-direction arrow shows after a hit.</summary>
     public const float ArrowSeconds = 2f;
 
     private static InGameProperties? localInstance;
 
     private readonly HitCue arrowCue = new(ArrowSeconds);
 
+    /// <summary>The full-screen fade shown for the first <see cref="FadeSeconds"/>.</summary>
     public GameObject? screenFade;
+    /// <summary>The hit-direction arrow, turned about the screen axis.</summary>
     public GameObject? indicator;
+    /// <summary>Where the last hit came from; set by <see cref="IndicatorArrow"/>.</summary>
     public Transform? otherTransform;
+    /// <summary>The player, whose facing is the arrow's reference.</summary>
     public Transform? player;
+    /// <summary>The arrow follows the source's facing instead of its position.</summary>
     public bool useDirection;
+    /// <summary>The last hit angle, degrees: 0 ahead, positive to the right.</summary>
     public float angle;
+    /// <summary>Crosshair colour normally.</summary>
     public Color normelColor = Color.White;
+    /// <summary>Crosshair colour while auto-shoot fires at an enemy.</summary>
     public Color enemyPointColor = Color.Red;
+    /// <summary>The crosshair's parts.</summary>
     public UiImage[] crossHair = Array.Empty<UiImage>();
+    /// <summary>Plays the crosshair's "ZoomIn" and "ZoomOut" states.</summary>
     public Animator? crossHairAnimator;
+    /// <summary>Marker shown while auto-shoot is on and fires.</summary>
     public GameObject? hitMarker;
+    /// <summary>The HUD's kill counter.</summary>
     public UiText? currentKill;
     /// <summary>Kills in this mission; published as <see cref="Kills"/>.</summary>
     public int bodyShootIndex
@@ -48,11 +62,17 @@ public sealed class InGameProperties : Behaviour
 
     /// <summary>The defusable bombs placed in this mission, whose own sound follows the effects switch; the scene sets it.</summary>
     public IReadOnlyList<GameObject>? placedBombs;
+    /// <summary>The auto-shoot button's face while it is on.</summary>
     public GameObject? autoShootOn;
+    /// <summary>The auto-shoot button's face while it is off.</summary>
     public GameObject? autoShootOff;
+    /// <summary>The sound button's face while effects are on.</summary>
     public GameObject? soundOn;
+    /// <summary>The sound button's face while effects are off.</summary>
     public GameObject? soundOff;
+    /// <summary>The music button's face while music is on.</summary>
     public GameObject? musicOn;
+    /// <summary>The music button's face while music is off.</summary>
     public GameObject? musicOff;
 
     /// <summary>The scene's HUD; the reference is kept while it lives.</summary>
@@ -66,6 +86,9 @@ public sealed class InGameProperties : Behaviour
     }
 
 
+    /// <summary>
+    /// Makes this the HUD <see cref="Instance"/> returns and shows the stored auto-shoot switch (on for a fresh store).
+    /// </summary>
     protected override void Awake()
     {
         localInstance = this;
@@ -77,6 +100,9 @@ public sealed class InGameProperties : Behaviour
         }
     }
 
+    /// <summary>
+    /// Starts the fade-in, hides the arrow, applies the sound switches and zeroes the kill counter.
+    /// </summary>
     protected override void Start()
     {
         StartCoroutine(FadeIn());
@@ -97,6 +123,7 @@ public sealed class InGameProperties : Behaviour
         Show(screenFade, false);
     }
 
+    /// <summary>Shows the face of the stored auto-shoot switch.</summary>
     public void AutoShootStatus()
     {
         if (Store.GetInt(SaveKeys.AutoShoot) != 0) AutoShoot_Off();
@@ -121,12 +148,14 @@ public sealed class InGameProperties : Behaviour
         Show(hitMarker, false);
     }
 
+    /// <summary>Applies the stored effects switch.</summary>
     public void ChangeSfxVolume()
     {
         if (Store.GetInt(SaveKeys.SfxVolume) != 0) SfxVolumeOn();
         else SfxVolumeOff();
     }
 
+    /// <summary>Applies the stored music switch.</summary>
     public void ChangeMusicVolume()
     {
         if (Store.GetInt(SaveKeys.MusicVolume) != 0) MusicVoluneOn();
@@ -134,6 +163,7 @@ public sealed class InGameProperties : Behaviour
         SoundController.instance?.musicVolumeChanged(Store.GetInt(SaveKeys.MusicVolume));
     }
 
+    /// <summary>Turns sound effects on, bombs included, and stores the switch.</summary>
     public void SfxVolumeOn()
     {
         Store.SetInt(SaveKeys.SfxVolume, 1);
@@ -143,6 +173,7 @@ public sealed class InGameProperties : Behaviour
         SetBombSound(true);
     }
 
+    /// <summary>Turns sound effects off, bombs included, and stores the switch.</summary>
     public void SfxVolumeOff()
     {
         Store.SetInt(SaveKeys.SfxVolume, 0);
@@ -152,6 +183,7 @@ public sealed class InGameProperties : Behaviour
         SetBombSound(false);
     }
 
+    /// <summary>Turns music on and stores the switch.</summary>
     public void MusicVoluneOn()
     {
         Store.SetInt(SaveKeys.MusicVolume, 1);
@@ -160,6 +192,7 @@ public sealed class InGameProperties : Behaviour
         SoundController.instance?.musicVolumeChanged(1);
     }
 
+    /// <summary>Turns music off and stores the switch.</summary>
     public void MusicVoluneOff()
     {
         Store.SetInt(SaveKeys.MusicVolume, 0);
@@ -180,8 +213,10 @@ public sealed class InGameProperties : Behaviour
         }
     }
 
+    /// <summary>Closes the crosshair for aiming.</summary>
     public void CrossHairZoomIn() => PlayCrosshair("ZoomIn");
 
+    /// <summary>Opens the crosshair after aiming.</summary>
     public void CrossHairZoomOut() => PlayCrosshair("ZoomOut");
 
     private void PlayCrosshair(string state)
@@ -190,6 +225,7 @@ public sealed class InGameProperties : Behaviour
         if (Exists(crossHairAnimator) && crossHairAnimator.CurrentStateName != state) crossHairAnimator.Play(state);
     }
 
+    /// <summary>Colours the crosshair for auto-shoot on an enemy and shows the marker.</summary>
     public void CrossAssistColor()
     {
         foreach (var image in crossHair)
@@ -197,6 +233,7 @@ public sealed class InGameProperties : Behaviour
         Show(hitMarker, true);
     }
 
+    /// <summary>Gives the crosshair its normal colour and hides the marker.</summary>
     public void CrossAimColor()
     {
         foreach (var image in crossHair)
@@ -204,12 +241,14 @@ public sealed class InGameProperties : Behaviour
         Show(hitMarker, false);
     }
 
+    /// <summary>Shows the crosshair.</summary>
     public void CrosshairEnable()
     {
         foreach (var image in crossHair)
             if (Exists(image)) image.GameObject.SetActive(true);
     }
 
+    /// <summary>Hides the crosshair.</summary>
     public void CrosshairDisable()
     {
         foreach (var image in crossHair)
@@ -223,8 +262,10 @@ public sealed class InGameProperties : Behaviour
         if (GameObject.ActiveInHierarchy) arrowCue.Hit(Time);
     }
 
+    /// <summary>Drops the pending hits of the arrow, whose schedule stops while the HUD is inactive.</summary>
     protected override void OnDisable() => arrowCue.Clear();
 
+    /// <summary>Turns the arrow towards the last hit's source.</summary>
     protected override void Update()
     {
         arrowCue.Tick(Time, indicator);
@@ -234,6 +275,7 @@ public sealed class InGameProperties : Behaviour
         indicator.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -angle * MathUtil.Deg2Rad);
     }
 
+    /// <summary>The hit angle for the player node's facing; see <see cref="HitAngle"/>.</summary>
     public float GetHitAngle(Transform playerNode, Vector3 incomingDir) => HitAngle(playerNode.Forward, incomingDir);
 
     /// <summary>

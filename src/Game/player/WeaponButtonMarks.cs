@@ -13,6 +13,7 @@ public sealed class WeaponButtonMarks : Behaviour
 
     private int shown = -2;
 
+    /// <summary>Moves the mark when the slot in hand changed.</summary>
     protected override void LateUpdate()
     {
         if (inventory is null) return;

@@ -18,6 +18,7 @@ public sealed class WeaponSwitchInput : Behaviour
     private weaponselector? inventory;
     private playercontroller? player;
 
+    /// <summary>Finds the input and the inventory.</summary>
     protected override void Awake()
     {
         input = World.GetService<TouchInput>();
@@ -25,6 +26,7 @@ public sealed class WeaponSwitchInput : Behaviour
         player = GetComponent<playercontroller>();
     }
 
+    /// <summary>Switches on a slot key or a wheel step.</summary>
     protected override void Update()
     {
         if (input is null || inventory is null || Time.TimeScale <= 0f || (player is not null && player.playerDead)) return;

@@ -13,20 +13,37 @@ namespace MissionShooter.Game.Player;
 /// </summary>
 public sealed class camerarotate : Behaviour
 {
+    /// <summary>
+    /// Degrees of pitch per unit of look input; set every frame from <see cref="aimSens"/> or <see cref="normalSens"/>.
+    /// </summary>
     public float sensitivityY = 6f;
+    /// <summary>Lowest pitch, degrees.</summary>
     public float minimumY = -70f;
+    /// <summary>Highest pitch, degrees.</summary>
     public float maximumY = 70f;
+    /// <summary>Wanted pitch in degrees, positive up; hits and firing kick it.</summary>
     public float rotationY;
+    /// <summary>Sensitivity while aiming.</summary>
     public float aimSens = 2f;
+    /// <summary>Sensitivity while not aiming.</summary>
     public float normalSens = 6f;
+    /// <summary>The cursor is freed (confined and shown) instead of locked; each frame Escape is held flips it.</summary>
     public bool stop;
+    /// <summary>Kick added per frame while the kick so far is below <see cref="maxKickback"/>.</summary>
     public float offsetY;
+    /// <summary>Kick still to be worked off, degrees; never below 0 after a frame.</summary>
     public float totalOffsetY;
+    /// <summary>Recovery from the kick, degrees per second.</summary>
     public float resetSpeed = 1f;
+    /// <summary>Seconds before the recovery starts.</summary>
     public float resetDelay;
+    /// <summary>Largest kick that builds up, degrees.</summary>
     public float maxKickback;
+    /// <summary>Shapes the damping towards the wanted pitch.</summary>
     public float smoothFactor = 2f;
+    /// <summary>The local rotation being turned to.</summary>
     public Quaternion tRotation = Quaternion.Identity;
+    /// <summary>Local rotation before the first frame; all pitch is relative to it.</summary>
     public Quaternion baseRotation = Quaternion.Identity;
 
     /// <summary>Frame time a kick is sized for, so one shot or hit kicks the same at any frame rate.</summary>
@@ -41,12 +58,14 @@ public sealed class camerarotate : Behaviour
     private TouchInput input = null!;
     private PlayerSettings? settings;
 
+    /// <summary>Finds the input and the player's settings.</summary>
     protected override void Awake()
     {
         input = World.GetService<TouchInput>()!;
         settings = World.GetService<PlayerSettings>();
     }
 
+    /// <summary>Remembers the starting rotation as <see cref="baseRotation"/>.</summary>
     protected override void Start() => baseRotation = Transform.LocalRotation;
 
     /// <summary>Answers "dorecoil": a hit kicks the view up by <paramref name="recoil"/> × 20 frames' time (a sixtieth of a second each), within the kick's bound.</summary>
@@ -55,6 +74,7 @@ public sealed class camerarotate : Behaviour
     /// <summary>Kicks the pitch up by <paramref name="factor"/> × <see cref="KickDegreesPerUnit"/> degrees, as far as the kick's bound allows.</summary>
     public void KickUp(float factor) => rotationY += Kick.Add(factor * KickDegreesPerUnit);
 
+    /// <summary>Turns the view's pitch by the look input and the kick, held to the limits.</summary>
     protected override void Update()
     {
         var dt = Time.DeltaTime;

@@ -6,13 +6,20 @@ namespace MissionShooter.Game.Player;
 /// <summary>Lets the weapon view lag behind fast look movements of <see cref="root"/>.</summary>
 public sealed class gunsway : Behaviour
 {
+    /// <summary>The look node whose turns the weapon lags behind.</summary>
     public Transform? root;
+    /// <summary>How fast the weapon catches up: the share of the way per game second.</summary>
     public float speed = 3f;
+    /// <summary>This frame's sway about the sideways axis, from the root's pitch change.</summary>
     public float x;
+    /// <summary>This frame's sway about the vertical axis, from the root's yaw change.</summary>
     public float y;
+    /// <summary>The root's yaw at the last frame, degrees.</summary>
     public float oldY;
+    /// <summary>The root's pitch at the last frame, degrees.</summary>
     public float oldX;
 
+    /// <summary>Remembers the root's starting angles.</summary>
     protected override void Start()
     {
         if (root is null) return;
@@ -21,6 +28,7 @@ public sealed class gunsway : Behaviour
         oldY = e.Y;
     }
 
+    /// <summary>Sways the weapon by the root's turn since the last frame.</summary>
     protected override void Update()
     {
         if (root is null) return;

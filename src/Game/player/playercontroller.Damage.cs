@@ -6,7 +6,9 @@ namespace MissionShooter.Game.Player;
 
 public sealed partial class playercontroller
 {
+    /// <summary>Tag of a weapon pickup.</summary>
     public const string PickUpWeaponTag = "PickUpWeapon";
+    /// <summary>Volume of the hurt sound while effects are on.</summary>
     public const float HurtVolume = 0.02f;
 
     private readonly HitCue painCue = new(PainFlashSeconds);
@@ -45,8 +47,10 @@ public sealed partial class playercontroller
         if (GameObject.ActiveInHierarchy) painCue.Hit(Time);
     }
 
+    /// <summary>Drops the pending hits of the pain flash, whose schedule stops while the body is inactive.</summary>
     protected override void OnDisable() => painCue.Clear();
 
+    /// <summary>Adds <see cref="HealthPickupAmount"/> health, held to full.</summary>
     public void HealthPickup()
     {
         hitpoints += HealthPickupAmount;
@@ -68,6 +72,7 @@ public sealed partial class playercontroller
         }
     }
 
+    /// <summary>Offers the weapon of a pickup in reach.</summary>
     protected override void OnTriggerStay(Collider other)
     {
         if (!other.CompareTag(PickUpWeaponTag)) return;
@@ -79,11 +84,13 @@ public sealed partial class playercontroller
         Invoke(MessageNames.PickUpHandOff, pickup.DestoryTime);
     }
 
+    /// <summary>Hides the pick-up hand when the pickup goes out of reach.</summary>
     protected override void OnTriggerExit(Collider other)
     {
         if (other.CompareTag(PickUpWeaponTag) && Exists(pickupHand)) pickupHand.SetActive(false);
     }
 
+    /// <summary>Takes the offered weapon.</summary>
     public void weaponPickUp()
     {
         inventory?.SwitchWeapon(pickupWeapon_index);
@@ -91,6 +98,7 @@ public sealed partial class playercontroller
         if (Exists(pickupHand)) pickupHand.SetActive(false);
     }
 
+    /// <summary>Hides the pick-up hand.</summary>
     public void pickUpHandOff()
     {
         if (Exists(pickupHand)) pickupHand.SetActive(false);

@@ -8,6 +8,7 @@ namespace MissionShooter.Game.Player;
 
 public sealed partial class playercontroller
 {
+    /// <summary>Moves the body for the frame: walk, run, crouch, jump, climb, fall, and their sounds.</summary>
     protected override void Update()
     {
         painCue.Tick(Time, painflashtexture);

@@ -13,14 +13,23 @@ namespace MissionShooter.Game.Player;
 /// </summary>
 public sealed partial class playercontroller : Behaviour
 {
+    /// <summary>Clear height above the body needed to stand up or crouch, m.</summary>
     public const float HeadRoom = 2.2f;
+    /// <summary>Game seconds after a landing before another plays its sound.</summary>
     public const float LandSoundGap = 0.8f;
+    /// <summary>Health a health pickup gives.</summary>
     public const float HealthPickupAmount = 25f;
+    /// <summary>Game seconds the pain flash shows.</summary>
     public const float PainFlashSeconds = 2f;
+    /// <summary>Below this share of the current speed the body counts as standing.</summary>
     public const float MovingFraction = 0.1f;
+    /// <summary>Forward speed, m/s, above which the run speed applies.</summary>
     public const float ForwardRunThreshold = 0.5f;
+    /// <summary>Distance from the ladder's line, m, below which the body is not pulled to it.</summary>
     public const float LadderSnap = 0.05f;
+    /// <summary>Time step of the damped "speed" animation value.</summary>
     public const float SpeedDampStep = 0.1f;
+    /// <summary>How fast the eye follows a crouch or stand, share of the way per second.</summary>
     public const float EyeFollowRate = 4f;
 
     /// <summary>The live player; set at creation and never cleared.</summary>
@@ -171,6 +180,10 @@ public sealed partial class playercontroller : Behaviour
 
     private TouchInput input = null!;
 
+    /// <summary>
+    /// Makes this the live player, makes the move-axes node, finds its mover, look, inventory and animators, and sets
+    /// the speeds.
+    /// </summary>
     protected override void Awake()
     {
         instance = this;
@@ -193,6 +206,7 @@ public sealed partial class playercontroller : Behaviour
         speed = tuning.normalspeed;
     }
 
+    /// <summary>Hides the pain flash, stands the eye up and fills the health bar.</summary>
     protected override void Start()
     {
         // The overlay starts invisible; each hit shows it for a moment.
@@ -200,6 +214,7 @@ public sealed partial class playercontroller : Behaviour
         cameranextposition = Tuning.camerahighposition;
     }
 
+    /// <summary>Removes the parentless move-axes node.</summary>
     protected override void OnDestroy()
     {
         if (Exists(reference?.GameObject)) World.Destroy(reference!.GameObject);

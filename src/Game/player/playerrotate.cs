@@ -11,25 +11,48 @@ namespace MissionShooter.Game.Player;
 /// </summary>
 public sealed class playerrotate : Behaviour
 {
+    /// <summary>The scene's yaw look, set by <see cref="Instance"/>.</summary>
     public static playerrotate? LocalInstance;
 
+    /// <summary>
+    /// Degrees of yaw per unit of look input; set every frame from <see cref="aimSens"/> or <see cref="normalSens"/>.
+    /// </summary>
     public float sensitivityX = 5.5f;
+    /// <summary>Lowest yaw, degrees (the default leaves yaw free).</summary>
     public float minimumX = -360f;
+    /// <summary>Highest yaw, degrees (the default leaves yaw free).</summary>
     public float maximumX = 360f;
+    /// <summary>
+    /// Wanted yaw in degrees from <see cref="baseRotation"/>; the mission set-up sets the start point's yaw.
+    /// </summary>
     public float rotationX;
+    /// <summary>Sensitivity while aiming.</summary>
     public float aimSens = 2f;
+    /// <summary>Sensitivity while not aiming.</summary>
     public float normalSens = 6f;
+    /// <summary>The body is on a ladder; written every frame by the player controller.</summary>
     public bool climbing;
+    /// <summary>The cursor is freed (confined and shown) instead of locked; each frame Escape is held flips it.</summary>
     public bool stop;
+    /// <summary>Sideways kick added every frame; its sign flips at random.</summary>
     public float offsetX;
+    /// <summary>Sideways kick still to be worked off, degrees; never below 0 after a frame.</summary>
     public float totalOffsetX;
+    /// <summary>Recovery per frame is up to three times this, degrees.</summary>
     public float resetSpeed = 1f;
+    /// <summary>Recovery hold, reduced by 3 per frame.</summary>
     public float resetDelay;
+    /// <summary>Largest sideways kick that builds up, degrees.</summary>
     public float maxKickback;
+    /// <summary>Shapes the damping towards the wanted yaw.</summary>
     public float smoothFactor = 2f;
+    /// <summary>The local rotation being turned to.</summary>
     public Quaternion tRotation = Quaternion.Identity;
+    /// <summary>The ladder's facing, written by the player controller.</summary>
     public Vector3 ladderforward = Vector3.UnitZ;
+    /// <summary>Local rotation at creation; the ladder's facing while climbing.</summary>
     public Quaternion baseRotation = Quaternion.Identity;
+    /// <summary>The rotation looking along <see cref="ladderforward"/> with world up.</summary>
     public Quaternion ladderrotation = Quaternion.Identity;
 
     private TouchInput input = null!;
@@ -45,6 +68,7 @@ public sealed class playerrotate : Behaviour
         }
     }
 
+    /// <summary>Remembers the starting rotation and finds the input and settings.</summary>
     protected override void Awake()
     {
         input = World.GetService<TouchInput>()!;
@@ -52,6 +76,7 @@ public sealed class playerrotate : Behaviour
         baseRotation = Transform.LocalRotation;
     }
 
+    /// <summary>Turns the body's yaw by the look input and the kick, or to the ladder while climbing.</summary>
     protected override void Update()
     {
         var dt = Time.DeltaTime;

@@ -12,11 +12,13 @@ namespace MissionShooter.Game.Player;
 /// </summary>
 public sealed class weaponselector : Behaviour
 {
+    /// <summary>Seconds between putting one weapon away and bringing the next up.</summary>
     public const float SelectDelay = 0.1f;
 
     private static weaponselector? _localInstance;
     private static readonly WaitForSeconds selectWait = new(SelectDelay);
 
+    /// <summary>One weapon node per slot, slot = index; each carries one firearm.</summary>
     public GameObject[] Weapons = Array.Empty<GameObject>();
     /// <summary>Grenades left in this mission; published as <see cref="Grenades"/>.</summary>
     public int grenade
@@ -35,17 +37,30 @@ public sealed class weaponselector : Behaviour
 
     /// <summary>True while the mission keeps the weapons put away: no weapon comes out and no casing flies.</summary>
     public bool WeaponsPutAway => weaponsAway?.Value ?? false;
+    /// <summary>Seconds since the scene loaded at the last throw.</summary>
     public float lastGrenade;
+    /// <summary>Slot that gets the put-away message on a switch; nothing changes it.</summary>
     public int previousWeapon;
+    /// <summary>The aiming crosshair object.</summary>
     public GameObject? AIM;
+    /// <summary>Slot of the weapon in hand.</summary>
     public int currentweapon;
+    /// <summary>The player controller on the same object, found at creation.</summary>
     public playercontroller? playercontrol;
+    /// <summary>
+    /// The weapon models the skins dress: 0 and 1 the pistols, 2 the submachine gun, 3 the heavy gun.
+    /// </summary>
     public GameObject[] Guns3dRepresentation = Array.Empty<GameObject>();
+    /// <summary>Skin of the first pistol model.</summary>
     public Texture? gun;
+    /// <summary>Skin of the second pistol model.</summary>
     public Texture? gun2;
+    /// <summary>Skin of the submachine gun model.</summary>
     public Texture? smg;
+    /// <summary>Skin of the heavy machine gun model.</summary>
     public Texture? hmg;
 
+    /// <summary>The scene's weapon selector.</summary>
     public static weaponselector? Instance
     {
         get
@@ -55,6 +70,10 @@ public sealed class weaponselector : Behaviour
         }
     }
 
+    /// <summary>
+    /// Finds the player controller, hides every weapon, takes the stored weapon (slot 0 for one out of range) and
+    /// dresses the owned skins.
+    /// </summary>
     protected override void Awake()
     {
         playercontrol = GetComponent<playercontroller>();
@@ -90,14 +109,17 @@ public sealed class weaponselector : Behaviour
     // Hiding the weapon mid-throw would end the arm's release routine after the grenade was spent.
     private bool HandBusy => CurrentFirearm is { IsHandBusy: true };
 
+    /// <summary>Brings up the weapon in hand.</summary>
     protected override void Start()
     {
         started = true;
         StartCoroutine(Select(currentweapon));
     }
 
-    // An intro can hide the rig right after this Start, which ends the select routine before it shows
-    // the weapon; the rig shown again at the intro's end must still come up armed.
+    /// <summary>
+    /// Brings the weapon up again when an intro hid the rig before the select routine showed it, so the rig
+    /// shown at the intro's end comes up armed.
+    /// </summary>
     protected override void OnEnable()
     {
         if (started && !selected) StartCoroutine(Select(currentweapon));

@@ -12,6 +12,9 @@ namespace MissionShooter.Game.Rewards;
 /// </summary>
 public sealed class AdsCall : Behaviour
 {
+    /// <summary>
+    /// The gate of the loaded scene, set at creation; callers test it with <c>Exists</c> first.
+    /// </summary>
     public static AdsCall? Instance;
 
     private IAdService? service;
@@ -22,12 +25,14 @@ public sealed class AdsCall : Behaviour
 
     private bool MayShowDisplayAds => Online && !AdFree;
 
+    /// <summary>Makes this the gate <see cref="Instance"/> returns and finds the advertising service.</summary>
     protected override void Awake()
     {
         Instance = this;
         service = World.GetService<IAdService>();
     }
 
+    /// <summary>Finds the advertising service again, in case it was installed after creation.</summary>
     protected override void OnEnable() => service = World.GetService<IAdService>();
 
     /// <summary>The reward listener of <paramref name="world"/>'s service: hands the reward to the gate its loaded scene holds, if any.</summary>
@@ -36,42 +41,55 @@ public sealed class AdsCall : Behaviour
         if (Exists(Instance) && Instance.World == world) Instance.OnCompleteRewarded();
     }
 
+    /// <summary>Shows the small banner when online and not ad-free.</summary>
     public void ShowSmallBanner()
     {
         var ads = Service;
         if (MayShowDisplayAds) ads?.ShowBanner();
     }
 
+    /// <summary>Hides the small banner when online.</summary>
     public void HideSmallBanner()
     {
         var ads = Service;
         if (Online) ads?.HideBanner();
     }
 
+    /// <summary>Shows the large banner when online and not ad-free.</summary>
     public void ShowLargeBanner()
     {
         var ads = Service;
         if (MayShowDisplayAds) ads?.ShowLargeBanner();
     }
 
+    /// <summary>Hides the large banner when online.</summary>
     public void HideLargeBanner()
     {
         var ads = Service;
         if (Online) ads?.HideLargeBanner();
     }
 
+    /// <summary>The main menu's interstitial; every interstitial placement shows the same one.</summary>
     public void ShowInterstitialMainMenu() => ShowInterstitial();
 
+    /// <summary>The mission's interstitial; every interstitial placement shows the same one.</summary>
     public void ShowInterstitialGamePlay() => ShowInterstitial();
 
+    /// <summary>The main menu's mixed interstitial; every interstitial placement shows the same one.</summary>
     public void ShowMixedInterstitialMainMenu() => ShowInterstitial();
 
+    /// <summary>The mission's mixed interstitial; every interstitial placement shows the same one.</summary>
     public void ShowMixedInterstitialGamePlay() => ShowInterstitial();
 
+    /// <summary>The shuffle interstitial; every interstitial placement shows the same one.</summary>
     public void ShowShuffleInterstitial() => ShowInterstitial();
 
+    /// <summary>The video interstitial; every interstitial placement shows the same one.</summary>
     public void ShowVideoInterstitial() => ShowInterstitial();
 
+    /// <summary>
+    /// Shows a rewarded video when online, ad-free or not; the reward comes back through <see cref="OnCompleteRewarded"/>.
+    /// </summary>
     public void ShowRewardedVideo()
     {
         var ads = Service;

@@ -13,6 +13,7 @@ public sealed class Banner : Behaviour
 
     private IAdService? Service => service ??= World.GetService<IAdService>();
 
+    /// <summary>Shows the large and small banners as the panel appears.</summary>
     protected override void OnEnable()
     {
         var ads = Service;
@@ -20,6 +21,7 @@ public sealed class Banner : Behaviour
         ads?.ShowBanner();
     }
 
+    /// <summary>Hides both banners as the panel goes.</summary>
     protected override void OnDisable()
     {
         var ads = Service;

@@ -14,6 +14,7 @@ public static class DailyRewardCalendar
     /// <summary>Day indexes run 0..<see cref="LastDay"/>; the last has its own pictures.</summary>
     public const int LastDay = 6;
 
+    /// <summary>How the first date is stored: invariant year-month-day.</summary>
     public const string DateFormat = "yyyy-MM-dd";
 
     /// <summary>Calendar days from the first date to now; negative when the clock is before the first date.</summary>
@@ -41,8 +42,10 @@ public static class DailyRewardCalendar
         return Text(hours) + " : " + Text(remaining.Minutes) + " : " + Text(remaining.Seconds) + " Remaining";
     }
 
+    /// <summary>A date in the stored <see cref="DateFormat"/>.</summary>
     public static string FormatDate(DateTime date) => date.ToString(DateFormat, CultureInfo.InvariantCulture);
 
+    /// <summary>Reads a date stored in <see cref="DateFormat"/>; false for anything else.</summary>
     public static bool TryParseDate(string text, out DateTime date) =>
         DateTime.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out date);
 

@@ -14,8 +14,11 @@ namespace MissionShooter.Game.Rewards;
 /// </summary>
 public sealed class DailyRewardsSystem : Behaviour
 {
+    /// <summary>Number of reward days, 0 to <see cref="DailyRewardCalendar.LastDay"/>.</summary>
     public const int DayCount = DailyRewardCalendar.LastDay + 1;
+    /// <summary>The status line once every day is open.</summary>
     public const string AllUnlockedText = "ALL REWARDS UNLOCKED";
+    /// <summary>The status line while the latest open day is not claimed.</summary>
     public const string CollectText = "COLLECT YOUR REWARD";
 
     /// <summary>The singleton of the menu scene, set at creation.</summary>
@@ -67,15 +70,21 @@ public sealed class DailyRewardsSystem : Behaviour
     private DateTime nextOpening;
     private long shownSeconds = -1;
 
+    /// <summary>Makes this the panel <see cref="Instance"/> returns.</summary>
     protected override void Awake() => Instance = this;
 
+    /// <summary>Clears <see cref="Instance"/> when it still points here.</summary>
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
     }
 
+    /// <summary>Draws the days from the store and the device clock.</summary>
     protected override void Start() => RefreshDailyRewards();
 
+    /// <summary>
+    /// Counts down to the next day's opening once a second, and opens that day when the moment comes.
+    /// </summary>
     protected override void Update()
     {
         if (allRewardsClaimed || !playTimer) return;

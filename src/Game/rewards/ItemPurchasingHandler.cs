@@ -99,8 +99,10 @@ public sealed class ItemPurchasingHandler : Behaviour
     /// <summary>The message panel is on screen.</summary>
     public bool IsOpen => Exists(canvas) && canvas.GameObject.ActiveSelf;
 
+    /// <summary>Makes this the panel <see cref="Instance"/> returns.</summary>
     protected override void Awake() => Instance = this;
 
+    /// <summary>Finds the offers and hides the panel.</summary>
     protected override void Start()
     {
         rewardedMenu = RewardedMenu.Instance;

@@ -8,6 +8,7 @@ namespace MissionShooter.Game.Rewards;
 /// </summary>
 public sealed class LargeBannerClear : Behaviour
 {
+    /// <summary>Hides the large banner as the panel appears.</summary>
     protected override void OnEnable()
     {
         if (Exists(AdsCall.Instance)) AdsCall.Instance.HideLargeBanner();

@@ -17,6 +17,7 @@ public sealed class OfferProgressText : Behaviour
 
     private RewardedMenu? offers;
 
+    /// <summary>Follows the offers and draws the line.</summary>
     protected override void OnEnable()
     {
         offers = RewardedMenu.Instance;
@@ -25,6 +26,7 @@ public sealed class OfferProgressText : Behaviour
         Refresh();
     }
 
+    /// <summary>Stops following the offers.</summary>
     protected override void OnDisable()
     {
         if (Exists(offers)) offers.OffersChanged -= Refresh;

@@ -13,28 +13,41 @@ namespace MissionShooter.Game.Rewards;
 /// </summary>
 public sealed partial class RewardedMenu : Behaviour
 {
+    /// <summary>Cash paid for one free-cash video.</summary>
     public const int FreeCashAmount = 100;
+    /// <summary>Cash of the first pack; pack n (0-based) pays n + 1 times this.</summary>
     public const int GoldPackCashStep = 3000;
+    /// <summary>Game seconds the no-internet notice stays up.</summary>
     public const float NoInternetSeconds = 3f;
+    /// <summary>Number of cash packs.</summary>
     public const int GoldPackCount = 4;
+    /// <summary>Number of player weapons the all-weapons offer owns.</summary>
     public const int WeaponCount = 3;
 
     /// <summary>Unlock-all writes this integer to each ownership key; ownership is tested by presence only.</summary>
     public const int AllWeaponsUnlockValue = 4;
 
+    /// <summary>The offers of the loaded menu, set at creation.</summary>
     public static RewardedMenu? Instance;
 
+    /// <summary>The notice shown when an offer is asked for offline.</summary>
     public GameObject? noInternet;
 
+    /// <summary>Pending: the next completed video pays free cash.</summary>
     public bool freeReward;
+    /// <summary>Pending: the next completed video counts towards removing ads.</summary>
     public bool removeAdsrewarded;
+    /// <summary>Pending: the next completed video counts towards all weapons.</summary>
     public bool weaponRewarded;
+    /// <summary>Pending: the next completed video counts towards everything.</summary>
     public bool allGameRewarded;
+    /// <summary>Pending: the next completed video counts towards the cash pack last opened.</summary>
     public bool isGettingGoldPack;
 
     /// <summary>The cash pack last opened, 0 to 3; -1 until one is opened.</summary>
     public int goldPackNo = -1;
 
+    /// <summary>The advertising gate, cached at start.</summary>
     public AdsCall? adsCall;
 
     /// <summary>The message panel, which types the offer texts and holds the offer records.</summary>
@@ -58,8 +71,10 @@ public sealed partial class RewardedMenu : Behaviour
     /// <summary>The four cash-pack records.</summary>
     public ItemData[] goldPack => Records.goldPack;
 
+    /// <summary>Makes this the offers <see cref="Instance"/> returns.</summary>
     protected override void Awake() => Instance = this;
 
+    /// <summary>Finds the message panel and the advertising gate.</summary>
     protected override void Start()
     {
         Instance = this;
@@ -124,12 +139,16 @@ public sealed partial class RewardedMenu : Behaviour
         OffersChanged?.Invoke();
     }
 
+    /// <summary>Adds <paramref name="amount"/> to the stored cash and redraws the menu's counters.</summary>
     public void AddFreeCashReward(int amount)
     {
         Store.AddInt(SaveKeys.Cash, amount);
         RedrawMenuCounters();
     }
 
+    /// <summary>
+    /// Counts one video towards all weapons; at the needed count owns them all and closes the message.
+    /// </summary>
     public void AdsCountForUnlockAllWeapon()
     {
         if (!CountVideo(SaveKeys.AdsCountForUnlockWeapons, unlockWeapons, out var remaining))
@@ -142,6 +161,7 @@ public sealed partial class RewardedMenu : Behaviour
         HideMessagePanel();
     }
 
+    /// <summary>Counts one video towards removing ads; at the needed count turns ads off for good.</summary>
     public void AdsCountForRemoveAds()
     {
         if (!CountVideo(SaveKeys.AdsCountForRemoveAds, removeAds, out var remaining))
@@ -189,12 +209,14 @@ public sealed partial class RewardedMenu : Behaviour
         HideMessagePanel();
     }
 
+    /// <summary>Sets the video count of the cash pack last opened back to 0.</summary>
     public void ResetAdsCountForGoldPack()
     {
         if (goldPackNo < 0 || goldPackNo >= goldPack.Length) return;
         Store.SetInt(goldPack[goldPackNo].itemName, 0);
     }
 
+    /// <summary>Shows the no-internet notice for <see cref="NoInternetSeconds"/>.</summary>
     public void ShowNoInternetPanel() => StartCoroutine(NoAccess());
 
     /// <summary>Shows the no-internet notice for 3 s of game time.</summary>

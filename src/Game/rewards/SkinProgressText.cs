@@ -35,6 +35,7 @@ public sealed class SkinProgressText : Behaviour
             + " - " + left.ToString(CultureInfo.InvariantCulture) + " left";
     }
 
+    /// <summary>Clears the old notice and draws the count line afresh.</summary>
     protected override void OnEnable()
     {
         shownCount = -1;
@@ -42,6 +43,7 @@ public sealed class SkinProgressText : Behaviour
         Refresh();
     }
 
+    /// <summary>Redraws the line when the stored count has changed.</summary>
     protected override void Update() => Refresh();
 
     private void Refresh()

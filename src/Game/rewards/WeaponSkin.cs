@@ -8,8 +8,11 @@ namespace MissionShooter.Game.Rewards;
 /// </summary>
 public sealed record WeaponSkin(string Name, string CounterKey, int VideosNeeded, int ModelIndex, string FlagKey)
 {
+    /// <summary>The pistols' skin: two videos.</summary>
     public static readonly WeaponSkin Gun = new("Gun", SaveKeys.AdCountGun, 2, 0, SaveKeys.GunSkinBought);
+    /// <summary>The submachine gun's skin: three videos.</summary>
     public static readonly WeaponSkin SMG = new("SMG", SaveKeys.AdCountSMG, 3, 1, SaveKeys.SMGSkinBought);
+    /// <summary>The heavy machine gun's skin: four videos.</summary>
     public static readonly WeaponSkin HMG = new("HMG", SaveKeys.AdCountHMG, 4, 2, SaveKeys.HMGSkinBought);
 
     /// <summary>By weapon index.</summary>

@@ -11,6 +11,7 @@ namespace MissionShooter.Game.Scenes;
 /// </summary>
 public static class BlobShadows
 {
+    /// <summary>Name of a blob's object; the combined blob of the still props adds an "s".</summary>
     public const string NodeName = "BlobShadow";
 
     /// <summary>Props taller or wider than this are walls or buildings, which a blob would not suit, m.</summary>

@@ -16,6 +16,7 @@ public static class BootSceneBuilder
     private static readonly Color Backdrop = new(0.06f, 0.08f, 0.1f);
     private static readonly Color Title = new(0.95f, 0.78f, 0.25f);
 
+    /// <summary>Builds the boot scene into <paramref name="world"/>.</summary>
     public static void Build(World world)
     {
         var input = world.GetService<TouchInput>();

@@ -9,10 +9,15 @@ namespace MissionShooter.Game.Scenes;
 /// <summary>The briefing card at the top centre of the play HUD, filled in by its <see cref="BriefingCard"/>.</summary>
 public static class BriefingCardBuilder
 {
+    /// <summary>Name of the card's object.</summary>
     public const string Name = "Briefing";
 
     private static readonly Vector2 Size = new(900f, 104f);
 
+    /// <summary>
+    /// Builds the card on the play HUD with each level's briefing line from <paramref name="levels"/>; <paramref
+    /// name="defeatLine"/> is the defeat panel's line it fills.
+    /// </summary>
     public static BriefingCard Build(Transform playHud, LevelData levels, UiText? defeatLine)
     {
         // Below the weapon buttons and the diamond counter, so it covers nothing a player may press.

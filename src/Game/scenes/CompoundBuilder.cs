@@ -14,7 +14,9 @@ namespace MissionShooter.Game.Scenes;
 /// </summary>
 public sealed class CompoundBuilder
 {
+    /// <summary>Name of the object holding every prop.</summary>
     public const string RootName = "Environment";
+    /// <summary>Tag of a barrel, which shots and explosions set off.</summary>
     public const string BarrelTag = "Barrel";
 
     /// <summary>Layer of level geometry: what the soldiers see through and walk on.</summary>
@@ -31,6 +33,9 @@ public sealed class CompoundBuilder
     private readonly Material blobMaterial;
     private readonly List<MeshPart> stillBlobs = new();
 
+    /// <summary>
+    /// A builder that draws props with <paramref name="materials"/> and meshes from <paramref name="content"/>.
+    /// </summary>
     public CompoundBuilder(World world, ContentLibrary content, CompoundMaterials materials)
     {
         this.world = world;
@@ -43,6 +48,7 @@ public sealed class CompoundBuilder
     /// <summary>The barrels made, for the explosive component to be attached to.</summary>
     public List<GameObject> Barrels { get; } = new();
 
+    /// <summary>Builds every prop of <paramref name="data"/> under one root and returns the root.</summary>
     public GameObject Build(CompoundData data)
     {
         var root = new GameObject(world, RootName);

@@ -14,12 +14,18 @@ namespace MissionShooter.Game.Scenes;
 /// </summary>
 public static class CompoundLighting
 {
+    /// <summary>Name of the sun's object.</summary>
     public const string SunName = "Sun";
+    /// <summary>Name of the object holding the lamps.</summary>
     public const string LampsName = "Lamps";
 
+    /// <summary>Colour of the warm late-afternoon sun.</summary>
     public static readonly Color SunColor = new(1f, 0.86f, 0.66f);
+    /// <summary>Intensity of the sun.</summary>
     public const float SunIntensity = 1.15f;
+    /// <summary>Height of the sun above the horizon, degrees.</summary>
     public const float SunPitch = 32f;
+    /// <summary>Heading of the sun's light about the vertical axis, degrees.</summary>
     public const float SunYaw = -128f;
 
     private static readonly Color LampColor = new(1f, 0.78f, 0.45f);
@@ -27,6 +33,7 @@ public static class CompoundLighting
 
     /// <summary>A lamp flickers between these fractions of its steady intensity.</summary>
     public const float FlickerLow = 0.85f;
+    /// <summary>The top of a lamp's flicker, a fraction of its steady intensity.</summary>
     public const float FlickerHigh = 1.05f;
 
     /// <summary>Lamp positions: the plaza tower, the outpost's watchtower, the three barracks, the depot gate.</summary>
@@ -40,6 +47,7 @@ public static class CompoundLighting
         ("DepotLamp", new Vector3(-30f, 5.5f, 12f), 16f, false),
     };
 
+    /// <summary>Sets ambient, haze and sky, and makes the sun and the lamps.</summary>
     public static void Build(World world, ContentLibrary content)
     {
         var settings = RenderSettings.Of(world);

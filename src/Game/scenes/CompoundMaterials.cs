@@ -13,8 +13,10 @@ public sealed class CompoundMaterials
     private readonly Dictionary<string, Material> byLook = new(StringComparer.Ordinal);
     private readonly ContentLibrary content;
 
+    /// <summary>Materials whose textures come from <paramref name="content"/>.</summary>
     public CompoundMaterials(ContentLibrary content) => this.content = content;
 
+    /// <summary>The shared material of a look name, made on first use.</summary>
     public Material For(string look)
     {
         if (byLook.TryGetValue(look, out var m)) return m;

@@ -16,8 +16,11 @@ namespace MissionShooter.Game.Scenes;
 /// </summary>
 public sealed class CutsceneBuilder
 {
+    /// <summary>Length of the jet intro, game seconds.</summary>
     public const float JetSeconds = 6f;
+    /// <summary>Length of the hostage intro, game seconds.</summary>
     public const float HostageSeconds = 5f;
+    /// <summary>Draw order of the intros' caption canvas, above the HUD.</summary>
     public const int CaptionSortOrder = 5;
 
     private static readonly Vector3 JetFrom = new(-85f, 34f, -85f);
@@ -27,18 +30,28 @@ public sealed class CutsceneBuilder
     private readonly World world;
     private readonly ContentLibrary content;
 
+    /// <summary>
+    /// A builder of intros into <paramref name="world"/> with models and textures from <paramref name="content"/>.
+    /// </summary>
     public CutsceneBuilder(World world, ContentLibrary content)
     {
         this.world = world;
         this.content = content;
     }
 
+    /// <summary>The jet of the jet intro, once built.</summary>
     public GameObject? Jet { get; private set; }
 
+    /// <summary>The jet's left exhaust, where its trail comes out.</summary>
     public Transform? JetTrail1 { get; private set; }
 
+    /// <summary>The jet's right exhaust, where its trail comes out.</summary>
     public Transform? JetTrail2 { get; private set; }
 
+    /// <summary>
+    /// Builds the jet intro, hidden; its end shows <paramref name="levelController"/> and the <paramref
+    /// name="covered"/> objects.
+    /// </summary>
     public GameObject BuildJetIntro(CutsceneManager manager, GameObject? levelController, GameObject[] covered)
     {
         var root = new GameObject(world, "JetCutscene");
@@ -71,6 +84,10 @@ public sealed class CutsceneBuilder
         return root;
     }
 
+    /// <summary>
+    /// Builds the hostage intro, hidden, around the guards of hostage level 1; its end shows <paramref
+    /// name="levelController"/> and <paramref name="covered"/>.
+    /// </summary>
     public GameObject BuildHostageScene(LevelData levels, GameObject? levelController, GameObject[] covered)
     {
         var root = new GameObject(world, "HostageRescueCutscene");

@@ -13,12 +13,16 @@ public static class DailyRewardPictures
     private static readonly Lazy<Texture> day7Claim = new(() => Gradient("Daily7Claim", new Color(0.75f, 0.45f, 0.98f), new Color(0.95f, 0.62f, 0.15f)));
     private static readonly Lazy<Texture> day7Normal = new(() => Gradient("Daily7Normal", new Color(0.28f, 0.22f, 0.36f), new Color(0.14f, 0.12f, 0.18f)));
 
+    /// <summary>Face of a day that can be claimed.</summary>
     public static Texture Claim => claim.Value;
 
+    /// <summary>Face of a locked or claimed day.</summary>
     public static Texture Normal => normal.Value;
 
+    /// <summary>Face of the seventh day while it can be claimed.</summary>
     public static Texture Day7Claim => day7Claim.Value;
 
+    /// <summary>Face of the seventh day while locked or claimed.</summary>
     public static Texture Day7Normal => day7Normal.Value;
 
     private static Texture Gradient(string name, Color top, Color bottom)

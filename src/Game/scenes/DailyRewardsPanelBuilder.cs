@@ -22,6 +22,7 @@ public static class DailyRewardsPanelBuilder
     private const float PulseSeconds = 0.6f;
     private const float PulseScale = 1.08f;
 
+    /// <summary>Builds the daily-reward panel on <paramref name="canvas"/> and returns its system.</summary>
     public static DailyRewardsSystem Build(World world, Transform canvas)
     {
         var rewards = new GameObject(world, "DailyRewardsSystem").AddComponent<DailyRewardsSystem>();

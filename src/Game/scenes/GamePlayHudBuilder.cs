@@ -17,28 +17,43 @@ namespace MissionShooter.Game.Scenes;
 /// </summary>
 public sealed class GamePlayHudBuilder
 {
+    /// <summary>Distance of the HUD's top row from the top edge, reference units.</summary>
     public const float TopMargin = 14f;
+    /// <summary>Distance of the HUD's side columns from the side edges, reference units.</summary>
     public const float SideMargin = 16f;
+    /// <summary>Edge of the square icon buttons (pause, sound, auto-shoot), reference units.</summary>
     public const float IconButtonSize = 56f;
+    /// <summary>Spread of the crosshair's arms when not aiming, reference units.</summary>
     public const float CrosshairOpen = 22f;
+    /// <summary>Spread of the crosshair's arms while aiming, reference units.</summary>
     public const float CrosshairClosed = 11f;
+    /// <summary>Seconds the crosshair takes to close or open.</summary>
     public const float CrosshairSeconds = 0.15f;
     /// <summary>The radar's radius and top edge in the left column, between the grenade button and the stick.</summary>
     public const float RadarRadius = 72f;
+    /// <summary>Top edge of the radar, reference units.</summary>
     public const float RadarTop = TopMargin + 132f;
+    /// <summary>Distance the radar's rim stands for, m.</summary>
     public const float RadarRangeMetres = 45f;
+    /// <summary>Opacity of the red flash when the player is hurt.</summary>
     public const float PainFlashAlpha = 0.25f;
+    /// <summary>Size of a weapon button, reference units.</summary>
     public static readonly Vector2 WeaponButtonSize = new(64f, 40f);
     /// <summary>Captions of the weapon buttons, in slot order: the paired pistols, the SMG, the heavy machine gun.</summary>
     public static readonly string[] WeaponButtonCaptions = ["1 PST", "2 SMG", "3 HMG"];
 
     private readonly ContentLibrary content;
 
+    /// <summary>A builder with icons from <paramref name="content"/>.</summary>
     public GamePlayHudBuilder(ContentLibrary content) => this.content = content;
 
     /// <summary>The radar of the play HUD; the scene gives it the player rig to track.</summary>
     public Minimap Radar { get; private set; } = null!;
 
+    /// <summary>
+    /// Builds the play HUD on <paramref name="canvas"/>, wiring its widgets into the managers and <paramref
+    /// name="player"/>; returns the HUD's root.
+    /// </summary>
     public GameObject Build(Transform canvas, GameManager gm, InGameProperties hud, LevelsController levels, PlayerHud player)
     {
         var play = HudStyle.Group(canvas, "PlayHud");

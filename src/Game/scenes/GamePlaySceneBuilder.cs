@@ -21,10 +21,16 @@ namespace MissionShooter.Game.Scenes;
 /// </summary>
 public static class GamePlaySceneBuilder
 {
+    /// <summary>Name of the object carrying the level population.</summary>
     public const string LevelsControllerName = "LevelsController";
+    /// <summary>Name of the player rig's root object.</summary>
     public const string PlayerName = "PlayerControllerWhole";
+    /// <summary>
+    /// Not read by the scene; the player's eye stands at <see cref="PlayerRigBuilder.EyeHeight"/> above the feet, m.
+    /// </summary>
     public const float EyeHeight = 1.6f;
 
+    /// <summary>Builds the gameplay scene into <paramref name="world"/>.</summary>
     public static void Build(World world)
     {
         var content = ContentLibrary.Shared;

@@ -11,11 +11,14 @@ namespace MissionShooter.Game.Scenes;
 /// </summary>
 public sealed class HudRadarPlacement : Behaviour
 {
+    /// <summary>The radar placed.</summary>
     public Minimap? radar;
     /// <summary>Centre from the top-left corner, in reference units.</summary>
     public Vector2 centre;
+    /// <summary>Radius of the radar, reference units.</summary>
     public float radius = 72f;
 
+    /// <summary>Turns the layout into window pixels for this frame's display size.</summary>
     protected override void Update()
     {
         if (!Exists(radar)) return;

@@ -7,8 +7,10 @@ namespace MissionShooter.Game.Scenes;
 /// <summary>A fighter jet in one mesh, nose along +Z, about 14 m long; the exhausts sit at <see cref="Exhausts"/>.</summary>
 public static class JetModel
 {
+    /// <summary>The exhausts in the jet model's axes, left then right.</summary>
     public static readonly Vector3[] Exhausts = { new(-0.55f, 0f, -6.9f), new(0.55f, 0f, -6.9f) };
 
+    /// <summary>Builds the jet's mesh, nose along +Z.</summary>
     public static Mesh Build()
     {
         var hull = new Color(0.62f, 0.65f, 0.68f);

@@ -11,19 +11,27 @@ namespace MissionShooter.Game.Scenes;
 /// </summary>
 public sealed class LevelNodesBuilder
 {
+    /// <summary>Name of the object holding every level node.</summary>
     public const string RootName = "LevelNodes";
 
     private readonly World world;
     private Transform root = null!;
 
+    /// <summary>A builder of nodes into <paramref name="world"/>.</summary>
     public LevelNodesBuilder(World world) => this.world = world;
 
+    /// <summary>The level records with their poses made into scene nodes, 0-based as in the data.</summary>
     public Enemy[] Records { get; private set; } = Array.Empty<Enemy>();
 
+    /// <summary>The soldiers' patrol waypoints as nodes, in order.</summary>
     public Transform[] PatrolRoute { get; private set; } = Array.Empty<Transform>();
 
+    /// <summary>The planting explosion's camera nodes by level number (entry 0 unused).</summary>
     public Transform[] ExplosionCameras { get; private set; } = Array.Empty<Transform>();
 
+    /// <summary>
+    /// Makes every pose of <paramref name="data"/> a node under one root and returns the root.
+    /// </summary>
     public Transform Build(LevelData data)
     {
         root = new GameObject(world, RootName).Transform;

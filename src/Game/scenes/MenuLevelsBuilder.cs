@@ -15,15 +15,19 @@ namespace MissionShooter.Game.Scenes;
 /// </summary>
 public sealed class MenuLevelsBuilder
 {
+    /// <summary>Level buttons per row.</summary>
     public const int Columns = 5;
+    /// <summary>Size of a level button, reference units.</summary>
     public static readonly Vector2 ButtonSize = new(150f, 100f);
     private const float Gap = 22f;
     private const float MarkerWidth = 5f;
 
     private readonly MenuManager menu;
 
+    /// <summary>A builder that wires its buttons to <paramref name="menu"/>.</summary>
     public MenuLevelsBuilder(MenuManager menu) => this.menu = menu;
 
+    /// <summary>Builds the level panel of <paramref name="mode"/>, fifteen buttons, level 1 first.</summary>
     public GameObject Build(Transform canvas, GameMode mode)
     {
         var panel = MenuLook.Panel(canvas, mode.Value + "Levels");

@@ -11,14 +11,21 @@ namespace MissionShooter.Game.Scenes;
 /// </summary>
 public static class MenuLook
 {
+    /// <summary>The interface clip a menu button plays.</summary>
     public const int ClickClip = 0;
+    /// <summary>Height of the menu's top bar, reference units.</summary>
     public const float TopBarHeight = 64f;
+    /// <summary>Distance of the menu's content from the screen edges, reference units.</summary>
     public const float Margin = 40f;
+    /// <summary>Colour of the accent stripes.</summary>
     public static readonly Color Stripe = new(0.98f, 0.72f, 0.2f, 0.9f);
+    /// <summary>Backing of the menu's cards.</summary>
     public static readonly Color Card = new(0.09f, 0.11f, 0.14f, 0.92f);
     /// <summary>The card colour without its see-through, for a card that lies over another panel's text and buttons.</summary>
     public static readonly Color CardOpaque = Card.WithAlpha(1f);
+    /// <summary>Face of a card's picture area.</summary>
     public static readonly Color CardFace = new(0.16f, 0.22f, 0.3f, 1f);
+    /// <summary>Face of a locked level button.</summary>
     public static readonly Color Locked = new(0.1f, 0.11f, 0.13f, 0.95f);
 
     private static readonly Lazy<Texture> backdrop = new(() => Gradient("MenuBackdrop",
@@ -49,6 +56,7 @@ public static class MenuLook
         HudStyle.Label(panel, "Subtitle", subtitle, UiAnchor.TopLeft, new Vector2(Margin + 24f, y + 38f), new Vector2(800f, 24f), HudStyle.Body, TextAlign.Left, HudStyle.Muted);
     }
 
+    /// <summary>A menu button that clicks and then runs <paramref name="onClick"/>.</summary>
     public static UiButton Button(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Color color, Action onClick)
     {
         var button = HudStyle.TextButton(parent, name, caption, anchor, position, size, color);
@@ -64,6 +72,9 @@ public static class MenuLook
         return back;
     }
 
+    /// <summary>
+    /// Makes <paramref name="button"/> play the click and then run <paramref name="onClick"/>.
+    /// </summary>
     public static void Bind(UiButton button, Action onClick) => button.OnClick.AddListener(() =>
     {
         if (Setting.Instance is { } setting) setting.ClickAudio(ClickClip);
@@ -78,6 +89,7 @@ public static class MenuLook
         return card;
     }
 
+    /// <summary>A centred text that wraps within its size.</summary>
     public static UiText Wrapped(Transform parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, float fontSize, Color color)
     {
         var label = HudStyle.Label(parent, name, text, anchor, position, size, fontSize, TextAlign.Center, color);

@@ -20,6 +20,9 @@ public sealed class MenuOverlaysBuilder
     private readonly ContentLibrary content;
     private readonly MenuManager menu;
 
+    /// <summary>
+    /// A builder that wires the overlays to <paramref name="menu"/>, with icons from <paramref name="content"/>.
+    /// </summary>
     public MenuOverlaysBuilder(ContentLibrary content, MenuManager menu)
     {
         this.content = content;

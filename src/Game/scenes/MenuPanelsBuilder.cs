@@ -22,12 +22,16 @@ public sealed class MenuPanelsBuilder
     private readonly ContentLibrary content;
     private readonly MenuManager menu;
 
+    /// <summary>
+    /// A builder that wires the panels to <paramref name="menu"/>, with icons from <paramref name="content"/>.
+    /// </summary>
     public MenuPanelsBuilder(ContentLibrary content, MenuManager menu)
     {
         this.content = content;
         this.menu = menu;
     }
 
+    /// <summary>Builds the home panel on <paramref name="canvas"/>.</summary>
     public GameObject Home(Transform canvas)
     {
         var panel = MenuLook.Panel(canvas, "HomePanel");
@@ -104,6 +108,7 @@ public sealed class MenuPanelsBuilder
         return panel;
     }
 
+    /// <summary>Builds the quit question on <paramref name="canvas"/>.</summary>
     public GameObject Quit(Transform canvas)
     {
         var panel = MenuLook.Panel(canvas, "QuitPanel");

@@ -17,6 +17,7 @@ namespace MissionShooter.Game.Scenes;
 /// </summary>
 public static class MenuSceneBuilder
 {
+    /// <summary>Builds the main menu scene into <paramref name="world"/>.</summary>
     public static void Build(World world)
     {
         var content = ContentLibrary.Shared;

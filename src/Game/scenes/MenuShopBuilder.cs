@@ -24,6 +24,9 @@ public sealed class MenuShopBuilder
     private readonly Weapon_Manager shop;
     private readonly MenuWeaponStage stage;
 
+    /// <summary>
+    /// A builder of the weapon panel around <paramref name="shop"/>, with the models of <paramref name="stage"/>.
+    /// </summary>
     public MenuShopBuilder(ContentLibrary content, MenuManager menu, Weapon_Manager shop, MenuWeaponStage stage)
     {
         this.content = content;
@@ -32,6 +35,7 @@ public sealed class MenuShopBuilder
         this.stage = stage;
     }
 
+    /// <summary>Builds the weapon panel on <paramref name="canvas"/>.</summary>
     public GameObject Build(Transform canvas)
     {
         var panel = MenuLook.Panel(canvas, "WeaponPanel", withBackdrop: false);

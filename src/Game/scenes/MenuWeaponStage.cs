@@ -13,6 +13,7 @@ namespace MissionShooter.Game.Scenes;
 /// </summary>
 public sealed class MenuWeaponStage
 {
+    /// <summary>Length of a shop weapon model on the turntable, m.</summary>
     public const float ModelLength = 0.7f;
 
     /// <summary>Each twin pistol's length: the pair side by side takes the place of one model.</summary>
@@ -20,11 +21,13 @@ public sealed class MenuWeaponStage
 
     /// <summary>Sideways distance between the twin pistols' centres, and how far the second stands back.</summary>
     public const float PairGap = 0.17f;
+    /// <summary>How far the second twin pistol stands back, m.</summary>
     public const float PairStagger = 0.1f;
 
     /// <summary>The lowest point of every model stays this far above the plinth's top, bob included.</summary>
     public const float Clearance = 0.04f;
 
+    /// <summary>Where the turntable stands in front of the menu camera.</summary>
     public static readonly Vector3 TurntablePosition = new(-0.5f, 0.16f, 0f);
     private static readonly Vector3 PlinthOffset = new(0f, -0.3f, 0f);
     /// <summary>Thickness of the plinth under the turntable.</summary>
@@ -38,6 +41,9 @@ public sealed class MenuWeaponStage
     private readonly World world;
     private readonly ContentLibrary content;
 
+    /// <summary>
+    /// A stage in <paramref name="world"/> with models from <paramref name="content"/>.
+    /// </summary>
     public MenuWeaponStage(World world, ContentLibrary content)
     {
         this.world = world;
@@ -50,6 +56,7 @@ public sealed class MenuWeaponStage
     /// <summary>Per weapon, the drawn model whose surface texture the skins replace.</summary>
     public GameObject[] Models { get; } = new GameObject[Weapon_Manager.WeaponCount];
 
+    /// <summary>Builds the camera, lights, turntable and the three weapon models.</summary>
     public void Build()
     {
         var settings = RenderSettings.Of(world);

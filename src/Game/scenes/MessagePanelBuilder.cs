@@ -21,6 +21,7 @@ public sealed class MessagePanelBuilder
     private readonly ContentLibrary content;
     private readonly ItemPurchasingHandler handler;
 
+    /// <summary>A builder of the message panel around <paramref name="handler"/>.</summary>
     public MessagePanelBuilder(ContentLibrary content, ItemPurchasingHandler handler)
     {
         this.content = content;

@@ -13,9 +13,13 @@ namespace MissionShooter.Game.Scenes;
 /// </summary>
 public static class MissionObjectsBuilder
 {
+    /// <summary>Name of the object holding the flags.</summary>
     public const string FlagsName = "Flags";
+    /// <summary>Name of the play-area boundary's object.</summary>
     public const string BoundaryName = "AreaRestriction";
+    /// <summary>Name prefix of a flag level's barrier group; the level key follows.</summary>
     public const string FlagBarrierPrefix = "FlagBarriers";
+    /// <summary>Name prefix of a defusal level's barrier group; the level key follows.</summary>
     public const string BombBarrierPrefix = "BombBarriers";
 
     /// <summary>One flag at each of the level's flag points; only the flag mode has them.</summary>

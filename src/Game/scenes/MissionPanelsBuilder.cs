@@ -22,8 +22,10 @@ public sealed class MissionPanelsBuilder
 
     private readonly ContentLibrary content;
 
+    /// <summary>A builder with icons from <paramref name="content"/>.</summary>
     public MissionPanelsBuilder(ContentLibrary content) => this.content = content;
 
+    /// <summary>The warning shown while the player is outside the play area, once built.</summary>
     public GameObject? LeavingAreaPanel { get; private set; }
 
     /// <summary>The settings screen over the pause panel, or null before <see cref="Build"/>.</summary>

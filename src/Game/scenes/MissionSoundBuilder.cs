@@ -10,11 +10,13 @@ namespace MissionShooter.Game.Scenes;
 /// </summary>
 public static class MissionSoundBuilder
 {
+    /// <summary>Volume of the mission music while music is on.</summary>
     public const float MusicVolume = 0.55f;
 
     /// <summary>Plays of one kind closer together than this are dropped (two grenades in one frame make one bang).</summary>
     public const float PoolMinInterval = 0.05f;
 
+    /// <summary>Builds the sound controller with its pools and music into <paramref name="world"/>.</summary>
     public static SoundController Build(World world, ContentLibrary content)
     {
         var go = new GameObject(world, "AudioController");

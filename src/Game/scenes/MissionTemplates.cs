@@ -15,11 +15,17 @@ namespace MissionShooter.Game.Scenes;
 /// </summary>
 public sealed class MissionTemplates
 {
+    /// <summary>Name of the diamond pickup.</summary>
     public const string DiamondName = "DiamondPickup";
+    /// <summary>Name of the defusable bomb.</summary>
     public const string DefusableBombName = "DefusableBomb";
+    /// <summary>Name of a plant site.</summary>
     public const string PlantSiteName = "BombPlantSite";
+    /// <summary>Name of a flag.</summary>
     public const string FlagName = "Flag";
+    /// <summary>Reach of a bomb's blinking light, m.</summary>
     public const float BombLightRange = 3f;
+    /// <summary>Volume of a bomb's ticking.</summary>
     public const float BombTickVolume = 0.8f;
 
     private readonly ContentLibrary content;
@@ -34,6 +40,7 @@ public sealed class MissionTemplates
     private readonly Lazy<Mesh> haloMesh = new(() => MeshFactory.Cylinder(0.45f, 0.02f, 20, true, null, "halo"));
     private readonly Material clothBack;
 
+    /// <summary>Templates drawn with meshes and textures from <paramref name="content"/>.</summary>
     public MissionTemplates(ContentLibrary content)
     {
         this.content = content;
@@ -86,8 +93,10 @@ public sealed class MissionTemplates
         return root;
     });
 
+    /// <summary>The dark red burst at a headshot.</summary>
     public Template HeadshotEffect() => Burst("HeadshotEffect", new Color(0.75f, 0.05f, 0.05f), 40, 4f, 0.06f);
 
+    /// <summary>The red spray where a bullet strikes a body.</summary>
     public Template Blood() => Burst("Blood", new Color(0.6f, 0.02f, 0.02f), 16, 2.5f, 0.05f);
 
     /// <summary>

@@ -10,12 +10,15 @@ namespace MissionShooter.Game.Scenes;
 /// </summary>
 public sealed class NavGridBaker : Behaviour
 {
+    /// <summary>Half the edge of the sampled square, m, centred on the origin.</summary>
     public float halfSize = 60f;
+    /// <summary>Edge of one grid cell, m.</summary>
     public float cellSize = 0.75f;
 
     /// <summary>Rays start below the barracks roofs and above the outpost platform.</summary>
     public float rayTop = 3.2f;
 
+    /// <summary>Builds the soldiers' navigation grid from the physics world.</summary>
     protected override void Start()
     {
         var settings = new NavGridSettings

@@ -7,7 +7,9 @@ namespace MissionShooter.Game.Scenes;
 /// <summary>The HUD widgets the player rig needs; the gameplay scene's HUD makes them and hands them to the rig builder.</summary>
 public sealed class PlayerHud
 {
+    /// <summary>The health number.</summary>
     public UiText? healthtext;
+    /// <summary>The health bar.</summary>
     public UiImage? HealthBar;
     /// <summary>Full-screen pain flash overlay.</summary>
     public GameObject? painflashtexture;
@@ -17,6 +19,7 @@ public sealed class PlayerHud
     public GameObject? AIM;
     /// <summary>The grenade count text and button of the HUD.</summary>
     public UiText? grenadeCount;
+    /// <summary>The grenade button.</summary>
     public UiButton? throwGrenadeButton;
     /// <summary>The on-screen weapon buttons, one per weapon slot in slot order.</summary>
     public UiButton[] weaponButtons = Array.Empty<UiButton>();

@@ -9,9 +9,13 @@ public sealed class PlayerRig
 {
     /// <summary>The whole rig (hidden during the hostage intro).</summary>
     public required GameObject Root { get; init; }
+    /// <summary>The player's body and movement.</summary>
     public required playercontroller Controller { get; init; }
+    /// <summary>The weapon selector: weapons, grenades, aim.</summary>
     public required weaponselector Inventory { get; init; }
+    /// <summary>The eye's camera that draws the world.</summary>
     public required Camera MainCamera { get; init; }
+    /// <summary>The camera that draws the weapon in hand over the world.</summary>
     public required Camera WeaponCamera { get; init; }
     /// <summary>The weapon models hidden for the planting phase.</summary>
     public required GameObject[] WeaponModels { get; init; }

@@ -17,6 +17,7 @@ public static partial class PlayerRigBuilder
 
     /// <summary>Each pistol's distance from the middle, held normally and while aiming (the sights come in to the centre).</summary>
     public const float PistolSpread = 0.17f;
+    /// <summary>The pistols' spread while aiming.</summary>
     public const float PistolAimSpread = 0.04f;
 
     private static BuiltWeapon BuildPistols(RigWiring w, FirearmTuning tuning)

@@ -16,10 +16,15 @@ namespace MissionShooter.Game.Scenes;
 /// </summary>
 public static partial class PlayerRigBuilder
 {
+    /// <summary>Name of the player's body object.</summary>
     public const string BodyName = "PlayerController";
+    /// <summary>Vertical field of view of the main camera, degrees.</summary>
     public const float MainFov = 65f;
+    /// <summary>Vertical field of view of the weapon camera, degrees.</summary>
     public const float WeaponFov = 32f;
+    /// <summary>Height of the eye above the body's feet, m.</summary>
     public const float EyeHeight = 1.75f;
+    /// <summary>Radius of the body's collider, m.</summary>
     public const float BodyRadius = 0.4f;
 
     /// <summary>Builds the rig at <paramref name="start"/> with <paramref name="tuning"/> (default: the run's checked data, else the shipped tuning file).</summary>

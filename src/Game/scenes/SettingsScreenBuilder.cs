@@ -17,10 +17,12 @@ namespace MissionShooter.Game.Scenes;
 /// </summary>
 public sealed class SettingsScreenBuilder
 {
+    /// <summary>Size of the settings card, reference units.</summary>
     public static readonly Vector2 CardSize = new(940f, 580f);
 
     /// <summary>Where the card's centre sits from the screen's centre.</summary>
     public static readonly Vector2 CardOffset = new(150f, 24f);
+    /// <summary>Captions of the pages' tabs, in page order.</summary>
     public static readonly string[] PageNames = ["LOOK", "SOUND", "DISPLAY", "CONTROLS"];
 
     private const float PageTop = 130f;
@@ -33,6 +35,7 @@ public sealed class SettingsScreenBuilder
     private readonly World world;
     private readonly PlayerSettings settings;
 
+    /// <summary>A builder of the settings screen of <paramref name="world"/>'s player settings.</summary>
     public SettingsScreenBuilder(World world)
     {
         this.world = world;

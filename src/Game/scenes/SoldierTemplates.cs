@@ -13,6 +13,7 @@ namespace MissionShooter.Game.Scenes;
 /// </summary>
 public static class SoldierTemplates
 {
+    /// <summary>Patrol waypoints each soldier is given.</summary>
     public const int RouteLength = 4;
 
     /// <summary>The templates for a level whose soldiers fight with <paramref name="skill"/>.</summary>
@@ -37,6 +38,9 @@ public static class SoldierTemplates
     /// </summary>
     public const float PlayerBodyScale = 10f;
 
+    /// <summary>
+    /// Tuning <paramref name="t"/> with its damage scaled by <see cref="PlayerBodyScale"/>, for the player's health scale.
+    /// </summary>
     public static SoldierTuning ForPlayerBody(SoldierTuning t) => t with
     {
         Weapon = t.Weapon with { Damage = t.Weapon.Damage * PlayerBodyScale, MeleeDamage = t.Weapon.MeleeDamage * PlayerBodyScale },

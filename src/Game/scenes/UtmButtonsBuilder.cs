@@ -13,8 +13,11 @@ namespace MissionShooter.Game.Scenes;
 /// </summary>
 public static class UtmButtonsBuilder
 {
+    /// <summary>Height of the share, rate and more row, reference units from the centre.</summary>
     public const float RowY = 216f;
+    /// <summary>Width of a row button, reference units.</summary>
     public const float RowButtonWidth = 96f;
+    /// <summary>Gap between row buttons, reference units.</summary>
     public const float RowGap = 12f;
     private const float PromotionWidth = 80f;
     private const float PromotionGap = 8f;
@@ -25,8 +28,12 @@ public static class UtmButtonsBuilder
     /// <summary>Where the daily-reward button goes: the left end of the row.</summary>
     public static Vector2 DailyButtonPosition => new(RowX(3), RowY);
 
+    /// <summary>Size of a row button, reference units.</summary>
     public static Vector2 RowButtonSize => new(RowButtonWidth, 48f);
 
+    /// <summary>
+    /// Builds the share, rate, more and promotion buttons on <paramref name="home"/> for <paramref name="data"/>.
+    /// </summary>
     public static UTM_Manager Build(World world, Transform home, UTM_Data data)
     {
         var utm = new GameObject(world, "UTM_Manager").AddComponent<UTM_Manager>();

@@ -10,6 +10,7 @@ namespace MissionShooter.Game.Services;
 /// </summary>
 public static class LinkRules
 {
+    /// <summary>The store's own scheme, whose links pass as the store's web address.</summary>
     public const string StoreScheme = "market";
 
     /// <summary>The store's web address for an application's page; its id follows.</summary>

@@ -14,12 +14,19 @@ namespace MissionShooter.Game.Services;
 /// </summary>
 public sealed class MobileNotification : Behaviour
 {
+    /// <summary>Name of the object that carries the reminder.</summary>
     public const string ObjectName = "MobileNotification";
+    /// <summary>The notification channel the reminders are posted on.</summary>
     public const string ChannelId = "channel_random_100";
+    /// <summary>The channel's shown name.</summary>
     public const string ChannelName = "Notification Channel";
+    /// <summary>The channel's shown description.</summary>
     public const string ChannelDescription = "Reminder notifications";
+    /// <summary>The reminder's title.</summary>
     public const string Title = "Hey Lets Shoot Enemies!";
+    /// <summary>The group every reminder belongs to, so one withdraws them all.</summary>
     public const string Group = "ComeBack";
+    /// <summary>Logged when a reminder was delivered.</summary>
     public const string DeliveredLine = "Delivered";
 
     /// <summary>A claim this many hours old is due again.</summary>
@@ -28,8 +35,11 @@ public sealed class MobileNotification : Behaviour
     /// <summary>Which reminder the next one is about, as written to "Notify".</summary>
     public enum State
     {
+        /// <summary>The daily reward is waiting.</summary>
         DailyReward = 0,
+        /// <summary>A free offer is waiting.</summary>
         FreeCombination = 1,
+        /// <summary>Come back and play.</summary>
         Game = 2,
     }
 
@@ -58,14 +68,19 @@ public sealed class MobileNotification : Behaviour
     /// <summary>The delay before the first reminder and the interval of its repeats.</summary>
     public TimeSpan RepeatInterval => new(repeatAfterHours, repeatAfterMinutes, repeatAfterSeconds);
 
+    /// <summary>Withdraws every reminder of the game.</summary>
     protected override void Awake()
     {
         service = World.GetService<INotificationService>();
         CancelAll();
     }
 
+    /// <summary>Schedules the first reminder.</summary>
     protected override void Start() => ScheduleReminder();
 
+    /// <summary>
+    /// Schedules a reminder as the game goes to the background; withdraws them all as it comes back.
+    /// </summary>
     protected override void OnApplicationPause(bool paused)
     {
         if (paused) ScheduleReminder();

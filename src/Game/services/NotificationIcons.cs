@@ -11,7 +11,9 @@ namespace MissionShooter.Game.Services;
 /// </summary>
 public sealed class NotificationIcons
 {
+    /// <summary>Resource name of the reminder's small icon.</summary>
     public const string SmallIcon = "small_icon";
+    /// <summary>Resource name of the reminder's large icon.</summary>
     public const string LargeIcon = "large_icon";
 
     private readonly string folder;

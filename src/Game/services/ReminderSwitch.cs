@@ -6,7 +6,9 @@ namespace MissionShooter.Game.Services;
 /// <summary>The settings screen's switch for the desktop reminders: reads the store's switch and turns the reminders on or off.</summary>
 public static class ReminderSwitch
 {
+    /// <summary>Name of the settings toggle.</summary>
     public const string ToggleName = "DesktopReminders";
+    /// <summary>Caption of the settings toggle.</summary>
     public const string Caption = "DESKTOP REMINDERS";
 
     /// <summary>True unless the reminders were turned off.</summary>

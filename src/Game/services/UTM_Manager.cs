@@ -15,6 +15,7 @@ namespace MissionShooter.Game.Services;
 /// </summary>
 public sealed class UTM_Manager : Behaviour
 {
+    /// <summary>The notice shown after a share.</summary>
     public const string SharedText = "Store link copied to the clipboard";
 
     /// <summary>Real seconds the share notice stays up.</summary>
@@ -42,12 +43,14 @@ public sealed class UTM_Manager : Behaviour
 
     private Routine? noticeRoutine;
 
+    /// <summary>Follows the optional dropdown that picks the current-game value.</summary>
     protected override void Awake()
     {
         var watched = dropdown;
         if (watched is not null) watched.OnValueChanged.AddListener(_ => DropdownValueChanged(watched));
     }
 
+    /// <summary>Makes the share text and hides the promotion row offline or when the data asks.</summary>
     protected override void Start()
     {
         if (container is null) return;

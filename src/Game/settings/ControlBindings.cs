@@ -12,6 +12,9 @@ public sealed class ControlBindings
     private readonly TouchInput input;
     private readonly SaveStore store;
 
+    /// <summary>
+    /// Bindings that change <paramref name="input"/> at once and persist in <paramref name="store"/>.
+    /// </summary>
     public ControlBindings(TouchInput input, SaveStore store)
     {
         this.input = input;

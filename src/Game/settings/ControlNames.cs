@@ -5,6 +5,7 @@ namespace MissionShooter.Game.Settings;
 /// <summary>The actions a player can bind, in the order the settings and the controls overlay list them, with their captions.</summary>
 public static class ControlNames
 {
+    /// <summary>Every bindable action with its caption, in listing order.</summary>
     public static readonly (BindingTarget Target, string Caption)[] Actions =
     [
         (new BindingTarget(InputBindings.Vertical, 1), "MOVE FORWARD"),

@@ -12,8 +12,10 @@ public sealed class ControlsOverlay : Behaviour
 
     private ControlBindings? bindings;
 
+    /// <summary>Finds the player's bindings.</summary>
     protected override void Awake() => bindings = World.GetService<ControlBindings>();
 
+    /// <summary>Writes every row from the current bindings.</summary>
     protected override void OnEnable()
     {
         if (bindings is null) return;

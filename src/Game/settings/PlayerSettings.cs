@@ -12,12 +12,19 @@ namespace MissionShooter.Game.Settings;
 /// </summary>
 public sealed class PlayerSettings
 {
+    /// <summary>Lowest look sensitivity, a factor on the default speed.</summary>
     public const float MinSensitivity = 0.1f;
+    /// <summary>Highest look sensitivity, a factor on the default speed.</summary>
     public const float MaxSensitivity = 3f;
+    /// <summary>Look sensitivity of a fresh store: the default speed.</summary>
     public const float DefaultSensitivity = 1f;
+    /// <summary>Narrowest vertical field of view offered, degrees.</summary>
     public const int MinFieldOfView = 60;
+    /// <summary>Widest vertical field of view offered, degrees.</summary>
     public const int MaxFieldOfView = 110;
+    /// <summary>Vertical field of view of a fresh store, degrees.</summary>
     public const int DefaultFieldOfView = 75;
+    /// <summary>Frame-rate cap of a fresh store, frames per second.</summary>
     public const int DefaultFrameCap = ScreenResolution.TargetFrameRate;
 
     /// <summary>Frame-rate caps offered; 0 is no cap.</summary>
@@ -40,6 +47,7 @@ public sealed class PlayerSettings
     private bool vsync;
     private OnScreenControlsMode onScreenControls;
 
+    /// <summary>Reads every setting from <paramref name="store"/>, held to its range.</summary>
     public PlayerSettings(SaveStore store)
     {
         this.store = store;

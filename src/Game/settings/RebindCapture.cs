@@ -40,14 +40,17 @@ public sealed class RebindCapture : Behaviour
     /// <summary>Escape belongs to the listener this frame (it is listening, or Escape just cancelled it).</summary>
     public bool HoldsEscape => IsCapturing || escapeFrame == Time.FrameCount;
 
+    /// <summary>Finds the bindings and the input device.</summary>
     protected override void Awake()
     {
         bindings = World.GetService<ControlBindings>();
         device = World.GetService<IInputDevice>();
     }
 
+    /// <summary>Writes the rows' captions.</summary>
     protected override void OnEnable() => Refresh();
 
+    /// <summary>Stops listening and unblocks the input.</summary>
     protected override void OnDisable()
     {
         Cancel(null);
@@ -92,6 +95,9 @@ public sealed class RebindCapture : Behaviour
         foreach (var (t, c, caption) in rows) caption.Text = ControlNames.Describe(bindings.Current, t, c);
     }
 
+    /// <summary>
+    /// While listening, takes the first new key, button, wheel turn or trigger pull and binds it; Esc cancels.
+    /// </summary>
     protected override void Update()
     {
         if (!IsCapturing || device is null || Time.FrameCount == startFrame) return;

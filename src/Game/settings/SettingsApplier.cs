@@ -14,6 +14,9 @@ public sealed class SettingsApplier
     private readonly World world;
     private readonly PlayerSettings settings;
 
+    /// <summary>
+    /// Applies <paramref name="settings"/> to <paramref name="world"/> now and on every change.
+    /// </summary>
     public SettingsApplier(World world, PlayerSettings settings)
     {
         this.world = world;

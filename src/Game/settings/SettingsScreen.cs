@@ -33,6 +33,7 @@ public sealed class SettingsScreen : Behaviour
     /// <summary>Escape belongs to the rebinding listener this frame.</summary>
     public bool HoldsEscape => Exists(capture) && capture.HoldsEscape;
 
+    /// <summary>Refreshes every control from the settings and shows the first page.</summary>
     protected override void OnEnable()
     {
         foreach (var refresh in refreshers) refresh();

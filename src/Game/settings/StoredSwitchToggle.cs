@@ -14,6 +14,7 @@ public sealed class StoredSwitchToggle : Behaviour
     /// <summary>Its "ON"/"OFF" caption.</summary>
     public UiText? state;
 
+    /// <summary>Sets the toggle and caption from the stored switch without firing the toggle.</summary>
     protected override void OnEnable()
     {
         var on = Store.GetInt(key) == 1;

@@ -9,6 +9,7 @@ public struct Biquad
     private float b0, b1, b2, a1, a2;
     private float x1, x2, y1, y2;
 
+    /// <summary>A second-order low-pass filter at <paramref name="frequency"/> Hz with quality q.</summary>
     public static Biquad LowPass(float frequency, float q, int sampleRate)
     {
         var f = new Biquad();
@@ -16,6 +17,7 @@ public struct Biquad
         return f;
     }
 
+    /// <summary>A second-order high-pass filter at <paramref name="frequency"/> Hz with quality q.</summary>
     public static Biquad HighPass(float frequency, float q, int sampleRate)
     {
         var (alpha, cos) = Prepare(frequency, q, sampleRate);
@@ -46,6 +48,7 @@ public struct Biquad
         Set(alpha, 0f, -alpha, 1f + alpha, -2f * cos, 1f - alpha);
     }
 
+    /// <summary>Filters one sample and returns the output; the filter keeps its state between calls.</summary>
     public float Process(float x)
     {
         var y = b0 * x + b1 * x1 + b2 * x2 - a1 * y1 - a2 * y2;

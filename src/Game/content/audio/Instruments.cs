@@ -6,6 +6,7 @@ namespace MissionShooter.Game.Content.Audio;
 /// <summary>Single notes and drum hits of the music, each rendered into its own buffer.</summary>
 public static class Instruments
 {
+    /// <summary>A synthesized kick drum hit, as samples at <see cref="Synth.SampleRate"/>.</summary>
     public static float[] Kick(ContentRandom random)
     {
         var output = Buffer(0.35f);
@@ -19,6 +20,7 @@ public static class Instruments
         return FadeEdges(output);
     }
 
+    /// <summary>A synthesized snare hit, as samples at <see cref="Synth.SampleRate"/>.</summary>
     public static float[] Snare(ContentRandom random)
     {
         var output = Buffer(0.3f);
@@ -31,6 +33,7 @@ public static class Instruments
         return FadeEdges(output);
     }
 
+    /// <summary>A synthesized hi-hat hit whose noise dies away over <paramref name="decay"/> seconds.</summary>
     public static float[] HiHat(ContentRandom random, float decay)
     {
         var output = Buffer(decay * 6f);

@@ -10,7 +10,9 @@ namespace MissionShooter.Game.Content.Audio;
 /// </summary>
 public static class MusicSounds
 {
+    /// <summary>Beats per minute of the music loop.</summary>
     public const float Tempo = 120f;
+    /// <summary>Length of the music loop in bars.</summary>
     public const int Bars = 16;
     private const int StepsPerBar = 16;
     private const int RootNote = 38;
@@ -29,8 +31,10 @@ public static class MusicSounds
     private static readonly bool[] snareSteps = Steps(4, 12);
     private static readonly int[] bassLine = { 0, 0, 12, 0, 0, 0, 12, 7, 0, 0, 12, 0, 3, 0, 10, 7 };
 
+    /// <summary>Seconds per sixteenth-note step at <see cref="Tempo"/>.</summary>
     public static float StepSeconds => 60f / Tempo / 4f;
 
+    /// <summary>Length of the whole music loop in seconds.</summary>
     public static float LoopSeconds => Bars * StepsPerBar * StepSeconds;
 
     /// <summary>A tense minor groove: drums, pulsing bass and a pad, with an arpeggio in the second half.</summary>

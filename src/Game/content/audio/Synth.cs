@@ -5,22 +5,28 @@ namespace MissionShooter.Game.Content.Audio;
 /// <summary>Building blocks for synthesised sound: buffers, oscillators, envelopes, mixing and level.</summary>
 public static class Synth
 {
+    /// <summary>Samples per second of every generated sound.</summary>
     public const int SampleRate = 44100;
 
     /// <summary>Peak that finished clips are scaled to: loud, with headroom for pitch and mixing.</summary>
     public const float TargetPeak = 0.9f;
 
+    /// <summary>A silent buffer of the given length in seconds, at least one sample.</summary>
     public static float[] Buffer(float seconds) => new float[Math.Max(1, (int)(seconds * SampleRate))];
 
+    /// <summary>Time in seconds of sample index <paramref name="sample"/>.</summary>
     public static float Time(int sample) => sample / (float)SampleRate;
 
+    /// <summary>Frequency in Hz of a MIDI note number (69 is A at 440 Hz); fractional notes bend.</summary>
     public static float MidiToHz(float note) => 440f * MathF.Pow(2f, (note - 69f) / 12f);
 
     /// <summary>A saw from a phase in cycles, -1 to 1.</summary>
     public static float Saw(float phase) => 2f * (phase - MathF.Floor(phase)) - 1f;
 
+    /// <summary>Sine wave at <paramref name="phase"/> in cycles, range [-1, 1].</summary>
     public static float Sine(float phase) => MathF.Sin(2f * MathF.PI * phase);
 
+    /// <summary>Triangle wave at <paramref name="phase"/> in cycles, range [-1, 1].</summary>
     public static float Triangle(float phase)
     {
         var p = phase - MathF.Floor(phase);

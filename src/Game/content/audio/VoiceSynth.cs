@@ -13,6 +13,9 @@ public static class VoiceSynth
     private static readonly float[] formantQ = { 6f, 10f, 16f };
     private static readonly float[] formantGain = { 1f, 0.55f, 0.3f };
 
+    /// <summary>
+    /// Renders a voice of <paramref name="length"/> seconds whose pitch, vowel and loudness follow the given curves of time.
+    /// </summary>
     public static float[] Render(float length, Func<float, float> pitchHz, Func<float, Vowel> vowel, Func<float, float> loudness, float breath, ContentRandom random)
     {
         var output = Buffer(length);

@@ -15,11 +15,13 @@ public static class WeaponSounds
     private static readonly ShotVoice smg = new(0.32f, 3200f, 0.014f, 200f, 95f, 0.022f, 2800f, 0.07f, 2.6f);
     private static readonly ShotVoice hmg = new(1.3f, 1500f, 0.05f, 95f, 38f, 0.12f, 900f, 0.38f, 3.2f);
 
+    /// <summary>The pistol's shot as samples; the seed picks the variation.</summary>
     public static float[] PistolShot(int seed) => Shot(pistol, seed);
 
     /// <summary>Short and tight, so rapid fire does not smear into one noise.</summary>
     public static float[] SmgShot(int seed) => Shot(smg, seed);
 
+    /// <summary>The heavy machine gun's shot as samples; the seed picks the variation.</summary>
     public static float[] HmgShot(int seed) => Shot(hmg, seed);
 
     private static float[] Shot(ShotVoice voice, int seed)

@@ -10,15 +10,24 @@ namespace MissionShooter.Game.Content.Data;
 /// </summary>
 public static class GameDataLoader
 {
+    /// <summary>The embedded file of level records and per-level poses.</summary>
     public const string LevelsFile = "levels.json";
+    /// <summary>The embedded file of the compound's props.</summary>
     public const string CompoundFile = "compound.json";
 
     private static readonly string[] Surfaces = { "concrete", "nodecal", "metal", "wood", "water", "glass", "flesh" };
 
+    /// <summary>
+    /// Loads and checks the embedded level data; throws <see cref="DataFileException"/> when it is unusable.
+    /// </summary>
     public static LevelData LoadLevels() => ParseLevels(ReadResource(LevelsFile), LevelsFile);
 
+    /// <summary>
+    /// Loads and checks the embedded compound; throws <see cref="DataFileException"/> when it is unusable.
+    /// </summary>
     public static CompoundData LoadCompound() => ParseCompound(ReadResource(CompoundFile), CompoundFile);
 
+    /// <summary>The text of an embedded data file by its file name.</summary>
     public static string ReadResource(string file)
     {
         var name = "MissionShooter.Game.data." + file;
@@ -41,6 +50,9 @@ public static class GameDataLoader
         }
     }
 
+    /// <summary>
+    /// Parses and checks level data; <paramref name="file"/> names the source in error messages.
+    /// </summary>
     public static LevelData ParseLevels(string json, string file)
     {
         var f = new JsonFields(file, "top", Root(json, file));
@@ -181,6 +193,9 @@ public static class GameDataLoader
         if (have < need) throw r.Fail($"field '{listField}' has {have} entries but '{countField}' has {need}; the list is too short");
     }
 
+    /// <summary>
+    /// Parses and checks compound data; <paramref name="file"/> names the source in error messages.
+    /// </summary>
     public static CompoundData ParseCompound(string json, string file)
     {
         var f = new JsonFields(file, "top", Root(json, file));

@@ -2,7 +2,21 @@ using System.Numerics;
 
 namespace MissionShooter.Game.Content.Data;
 
-public enum PropKind { Box, Ramp, Barrel, Tank }
+/// <summary>The shape of a compound prop, which picks its mesh and collider.</summary>
+public enum PropKind
+{
+    /// <summary>An axis box turned by its yaw: walls, containers, crates.</summary>
+    Box,
+
+    /// <summary>A wedge rising along +Z of its yaw.</summary>
+    Ramp,
+
+    /// <summary>An upright cylinder.</summary>
+    Barrel,
+
+    /// <summary>A cylinder lying along +Z of its yaw.</summary>
+    Tank,
+}
 
 /// <summary>
 /// One prop of the compound: a box (wall, container, crate...), a ramp rising along +Z of its

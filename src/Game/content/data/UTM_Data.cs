@@ -8,7 +8,9 @@ namespace MissionShooter.Game.Content.Data;
 /// </summary>
 public sealed class UTM_Data
 {
+    /// <summary>Number of promoted titles, in button order.</summary>
     public const int TitleCount = 13;
+    /// <summary>Number of current-game values a promotion link can carry.</summary>
     public const int CurrentGameCount = 12;
 
     /// <summary>The title (1-based) that opens its own short link instead of link + suffix.</summary>

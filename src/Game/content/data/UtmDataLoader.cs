@@ -3,10 +3,17 @@ namespace MissionShooter.Game.Content.Data;
 /// <summary>Loads and checks the links data file; a problem names the file, the entry and the field.</summary>
 public static class UtmDataLoader
 {
+    /// <summary>The embedded file of the share, rate and promotion links.</summary>
     public const string LinksFile = "links.json";
 
+    /// <summary>
+    /// Loads and checks the embedded links; throws <see cref="DataFileException"/> when they are unusable.
+    /// </summary>
     public static UTM_Data Load() => Parse(GameDataLoader.ReadResource(LinksFile), LinksFile);
 
+    /// <summary>
+    /// Parses and checks link data; <paramref name="file"/> names the source in error messages.
+    /// </summary>
     public static UTM_Data Parse(string json, string file)
     {
         var f = new JsonFields(file, "top", GameDataLoader.Root(json, file));

@@ -9,6 +9,7 @@ public static class FigureMeshes
     /// <summary>Uniform cloth repeats this often, so a camouflage texture shows at a believable scale.</summary>
     private const float ClothMetersPerTile = 0.6f;
 
+    /// <summary>The whole soldier in one mesh, parts in their rest pose.</summary>
     public static Mesh Soldier()
     {
         var uniform = Color.White;

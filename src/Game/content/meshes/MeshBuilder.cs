@@ -19,8 +19,10 @@ public sealed class MeshBuilder
     private readonly List<int> indices = new();
     private bool hasColors;
 
+    /// <summary>Vertices added so far; the next vertex gets this index.</summary>
     public int VertexCount => positions.Count;
 
+    /// <summary>Adds a vertex and returns its index for the triangles that use it.</summary>
     public int AddVertex(Vector3 position, Vector3 normal, Vector2 uv, Color? color = null)
     {
         positions.Add(position);
@@ -110,6 +112,7 @@ public sealed class MeshBuilder
         }
     }
 
+    /// <summary>The collected geometry as an engine mesh named <paramref name="name"/>.</summary>
     public Mesh ToMesh(string name) => new(
         name,
         positions.ToArray(),

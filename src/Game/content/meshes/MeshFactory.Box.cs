@@ -5,6 +5,7 @@ namespace MissionShooter.Game.Content.Meshes;
 
 public static partial class MeshFactory
 {
+    /// <summary>Segments of each rounded edge of a bevelled box.</summary>
     public const int DefaultBevelSegments = 2;
 
     // Each face: its outward axis, then the face's right and up axes with Cross(up, right) = outward.

@@ -13,6 +13,7 @@ public static partial class MeshFactory
     /// <summary>One texture repeat per this many metres on surfaces that tile.</summary>
     public const float DefaultMetersPerTile = 2f;
 
+    /// <summary>Segments around a cylinder, cone or sphere unless the caller asks for more.</summary>
     public const int DefaultSegments = 16;
 
     /// <summary>Many parts in one mesh (one draw call), each placed and tinted by its <see cref="MeshPart"/>.</summary>

@@ -6,6 +6,7 @@ namespace MissionShooter.Game.Content.Meshes;
 /// <summary>Props and pickups as single meshes. Props stand on y = 0; pickups are centred on the origin.</summary>
 public static class PropMeshes
 {
+    /// <summary>Edge of the crate mesh in metres; scenes scale it to the prop's size.</summary>
     public const float CrateSize = 1f;
     private const float CrateBevel = 0.035f;
 

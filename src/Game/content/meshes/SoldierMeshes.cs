@@ -22,6 +22,7 @@ public static class SoldierMeshes
     private static readonly Color metal = new(0.85f, 0.85f, 0.87f);
     private static readonly Color furniture = new(0.45f, 0.42f, 0.38f);
 
+    /// <summary>The soldier's hips, origin at the hip joint.</summary>
     public static Mesh Hips() => MeshFactory.Combine(MeshNames.SoldierHips, new[]
     {
         MeshPart.At(Box(0.33f, 0.2f, 0.22f, 0.05f), new Vector3(0f, 0.02f, 0f), cloth),
@@ -30,6 +31,7 @@ public static class SoldierMeshes
         MeshPart.At(Box(0.08f, 0.09f, 0.05f, 0.015f), new Vector3(-0.12f, 0.05f, 0.12f), gear),
     });
 
+    /// <summary>The soldier's torso, origin at the waist.</summary>
     public static Mesh Torso() => MeshFactory.Combine(MeshNames.SoldierTorso, new[]
     {
         MeshPart.At(Box(0.31f, 0.22f, 0.2f, 0.06f), new Vector3(0f, 0.1f, 0f), cloth),
@@ -42,6 +44,7 @@ public static class SoldierMeshes
         MeshPart.At(MeshFactory.Cylinder(0.055f, 0.09f, 8, false, ClothTile), new Vector3(0f, 0.5f, 0f), dark),
     });
 
+    /// <summary>The soldier's head and helmet, origin at the neck.</summary>
     public static Mesh Head() => MeshFactory.Combine(MeshNames.SoldierHead, new[]
     {
         MeshPart.At(MeshFactory.Sphere(0.1f, 12, 8, ClothTile), new Vector3(0f, 0.11f, 0.01f), skin, null, new Vector3(0.9f, 1.1f, 1f)),
@@ -55,24 +58,28 @@ public static class SoldierMeshes
         MeshPart.At(Box(0.012f, 0.1f, 0.012f, 0f), new Vector3(0.085f, 0.07f, 0.02f), dark),
     });
 
+    /// <summary>The upper arm, origin at the shoulder, hanging along -Y.</summary>
     public static Mesh UpperArm() => MeshFactory.Combine(MeshNames.SoldierUpperArm, new[]
     {
         MeshPart.At(MeshFactory.Capsule(0.058f, 0.36f, 8, 2, ClothTile), new Vector3(0f, -0.14f, 0f), cloth),
         MeshPart.At(MeshFactory.Sphere(0.075f, 8, 5, ClothTile), new Vector3(0f, -0.01f, 0f), gear, null, new Vector3(1.05f, 0.8f, 1f)),
     });
 
+    /// <summary>The forearm and hand, origin at the elbow, hanging along -Y.</summary>
     public static Mesh LowerArm() => MeshFactory.Combine(MeshNames.SoldierLowerArm, new[]
     {
         MeshPart.At(MeshFactory.Capsule(0.05f, 0.3f, 8, 2, ClothTile), new Vector3(0f, -0.13f, 0f), cloth),
         MeshPart.At(Box(0.07f, 0.1f, 0.09f, 0.025f), new Vector3(0f, -0.3f, 0.01f), dark),
     });
 
+    /// <summary>The thigh, origin at the hip, hanging along -Y.</summary>
     public static Mesh UpperLeg() => MeshFactory.Combine(MeshNames.SoldierUpperLeg, new[]
     {
         MeshPart.At(MeshFactory.Capsule(0.085f, 0.52f, 8, 2, ClothTile), new Vector3(0f, -0.21f, 0f), cloth, null, new Vector3(1f, 1f, 1.1f)),
         MeshPart.At(Box(0.08f, 0.05f, 0.04f, 0.012f), new Vector3(0.09f, -0.2f, 0.01f), gear),
     });
 
+    /// <summary>The shin and boot, origin at the knee, hanging along -Y.</summary>
     public static Mesh LowerLeg() => MeshFactory.Combine(MeshNames.SoldierLowerLeg, new[]
     {
         MeshPart.At(MeshFactory.Capsule(0.066f, 0.46f, 8, 2, ClothTile), new Vector3(0f, -0.2f, 0f), cloth),

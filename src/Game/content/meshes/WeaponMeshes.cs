@@ -16,6 +16,7 @@ public static class WeaponMeshes
     private static readonly Color darker = new(0.7f, 0.7f, 0.7f);
     private static readonly Color grip = new(0.55f, 0.55f, 0.55f);
 
+    /// <summary>The pistol, muzzle along +Z, grip at the origin.</summary>
     public static Mesh Pistol()
     {
         var parts = new[]
@@ -31,6 +32,7 @@ public static class WeaponMeshes
         return MeshFactory.Combine(MeshNames.Pistol, parts);
     }
 
+    /// <summary>The submachine gun, muzzle along +Z, grip at the origin.</summary>
     public static Mesh Smg()
     {
         var parts = new[]
@@ -45,6 +47,7 @@ public static class WeaponMeshes
         return MeshFactory.Combine(MeshNames.Smg, parts);
     }
 
+    /// <summary>The heavy machine gun, muzzle along +Z, grip at the origin.</summary>
     public static Mesh Hmg()
     {
         var parts = new List<MeshPart>

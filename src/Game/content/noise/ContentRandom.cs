@@ -8,8 +8,10 @@ public sealed class ContentRandom
 {
     private ulong state;
 
+    /// <summary>Starts the sequence from <paramref name="seed"/>; equal seeds give equal sequences.</summary>
     public ContentRandom(int seed) => state = (ulong)(uint)seed * 0x9E3779B97F4A7C15UL + 0x632BE59BD9B4E019UL;
 
+    /// <summary>The next 64 random bits.</summary>
     public ulong NextUlong()
     {
         var z = state += 0x9E3779B97F4A7C15UL;

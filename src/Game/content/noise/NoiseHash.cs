@@ -3,6 +3,7 @@ namespace MissionShooter.Game.Content.Noise;
 /// <summary>Stateless integer hashes that turn lattice coordinates and a seed into repeatable values.</summary>
 public static class NoiseHash
 {
+    /// <summary>A well-mixed 32-bit hash of a lattice point and seed.</summary>
     public static uint Hash(int x, int y, int seed)
     {
         var h = (uint)x * 0x8DA6B343u ^ (uint)y * 0xD8163841u ^ (uint)seed * 0xCB1AB31Fu;

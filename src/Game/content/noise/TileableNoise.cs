@@ -8,6 +8,7 @@ public static class TileableNoise
 {
     private const float FbmLacunarity = 2f;
 
+    /// <summary>Value noise whose lattice wraps every <paramref name="period"/> cells both ways.</summary>
     public static float Value(float x, float y, int period, int seed) => Value(x, y, period, period, seed);
 
     /// <summary>Value noise whose lattice wraps every <paramref name="periodX"/> cells across and <paramref name="periodY"/> down.</summary>
@@ -96,6 +97,7 @@ public static class TileableNoise
         return (MathF.Sqrt(best), MathF.Sqrt(second), id);
     }
 
+    /// <summary>i folded into [0, period), negative values included.</summary>
     public static int Wrap(int i, int period)
     {
         var r = i % period;

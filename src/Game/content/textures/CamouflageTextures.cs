@@ -9,10 +9,12 @@ namespace MissionShooter.Game.Content.Textures;
 /// <summary>Tileable printed camouflage cloth, for uniforms and covers.</summary>
 public static class CamouflageTextures
 {
+    /// <summary>Green woodland camouflage blotches, tiling, <paramref name="size"/> pixels square.</summary>
     public static Texture Woodland(int size, int seed) => Blotches(size, seed, "CamoWoodland",
         new[] { Hex("#7d8452"), Hex("#4c5a2f"), Hex("#5d4630"), Hex("#22201a") },
         new[] { 0.46f, 0.56f, 0.64f });
 
+    /// <summary>Tan desert camouflage blotches, tiling, <paramref name="size"/> pixels square.</summary>
     public static Texture Desert(int size, int seed) => Blotches(size, seed, "CamoDesert",
         new[] { Hex("#cdb78e"), Hex("#a99068"), Hex("#7e6a4f"), Hex("#e0d3b4") },
         new[] { 0.47f, 0.57f, 0.66f });

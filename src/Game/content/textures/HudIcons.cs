@@ -12,6 +12,7 @@ public static class HudIcons
 {
     private const float Grid = 64f;
 
+    /// <summary>The grenade icon, <paramref name="size"/> pixels square.</summary>
     public static Texture Grenade(int size) => Draw("IconGrenade", size, p =>
     {
         var body = Circle(p, new Vector2(30f, 38f), 17f);
@@ -26,6 +27,7 @@ public static class HudIcons
     /// <summary>One arm of the crosshair: a vertical bar, rotated by the HUD for the other three.</summary>
     public static Texture CrosshairLine(int size) => Draw("CrosshairLine", size, p => Box(p, new Vector2(32f, 32f), new Vector2(4f, 28f), 3f));
 
+    /// <summary>The crosshair's centre dot, <paramref name="size"/> pixels square.</summary>
     public static Texture CrosshairDot(int size) => Draw("CrosshairDot", size, p => Circle(p, new Vector2(32f, 32f), 14f));
 
     /// <summary>A wedge pointing up, with its tip at the top: rotated towards the side a hit came from.</summary>
@@ -35,23 +37,28 @@ public static class HudIcons
         return Polygon(p, wedge) - 1f;
     });
 
+    /// <summary>The pause icon (two bars), <paramref name="size"/> pixels square.</summary>
     public static Texture Pause(int size) => Draw("IconPause", size, p =>
         Union(Box(p, new Vector2(22f, 32f), new Vector2(7f, 22f), 2.5f), Box(p, new Vector2(42f, 32f), new Vector2(7f, 22f), 2.5f)));
 
+    /// <summary>The speaker icon with sound waves, <paramref name="size"/> pixels square.</summary>
     public static Texture SoundOn(int size) => Draw("IconSoundOn", size, p =>
     {
         var waves = Union(Arc(p, new Vector2(30f, 32f), 11f, 2.5f, -0.8f, 0.8f), Arc(p, new Vector2(30f, 32f), 20f, 2.5f, -0.85f, 0.85f));
         return Union(Speaker(p), waves);
     });
 
+    /// <summary>The speaker icon crossed out, <paramref name="size"/> pixels square.</summary>
     public static Texture SoundOff(int size) => Draw("IconSoundOff", size, p =>
     {
         var cross = Union(Segment(p, new Vector2(40f, 23f), new Vector2(56f, 41f), 2.8f), Segment(p, new Vector2(40f, 41f), new Vector2(56f, 23f), 2.8f));
         return Union(Speaker(p), cross);
     });
 
+    /// <summary>The music-notes icon, <paramref name="size"/> pixels square.</summary>
     public static Texture MusicOn(int size) => Draw("IconMusicOn", size, Notes);
 
+    /// <summary>The music-notes icon crossed out, <paramref name="size"/> pixels square.</summary>
     public static Texture MusicOff(int size) => Draw("IconMusicOff", size, p =>
     {
         var slash = Segment(p, new Vector2(10f, 10f), new Vector2(54f, 54f), 3f);

@@ -8,6 +8,7 @@ public static class PngEncoder
 {
     private static readonly uint[] crcTable = BuildCrcTable();
 
+    /// <summary>The texture as PNG file bytes, for looking at generated textures.</summary>
     public static byte[] Encode(Texture texture)
     {
         using var output = new MemoryStream();
@@ -23,6 +24,7 @@ public static class PngEncoder
         return output.ToArray();
     }
 
+    /// <summary>Writes the texture as a PNG file at <paramref name="path"/>.</summary>
     public static void Save(Texture texture, string path) => File.WriteAllBytes(path, Encode(texture));
 
     private static byte[] Compress(Texture texture)

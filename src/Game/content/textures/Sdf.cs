@@ -7,8 +7,10 @@ namespace MissionShooter.Game.Content.Textures;
 /// </summary>
 public static class Sdf
 {
+    /// <summary>Signed distance from p to a disc: negative inside.</summary>
     public static float Circle(Vector2 p, Vector2 centre, float radius) => Vector2.Distance(p, centre) - radius;
 
+    /// <summary>Signed distance from p to a ring of the given radius and half width: negative inside.</summary>
     public static float Ring(Vector2 p, Vector2 centre, float radius, float halfWidth) => MathF.Abs(Vector2.Distance(p, centre) - radius) - halfWidth;
 
     /// <summary>A rectangle of half size <paramref name="half"/> whose corners are rounded by <paramref name="round"/>.</summary>
@@ -57,8 +59,12 @@ public static class Sdf
         return MathF.Min(Vector2.Distance(p, a), Vector2.Distance(p, b)) - halfWidth;
     }
 
+    /// <summary>The union of two shapes given by their signed distances.</summary>
     public static float Union(float a, float b) => MathF.Min(a, b);
 
+    /// <summary>
+    /// <paramref name="shape"/> with <paramref name="cut"/> removed, by signed distances.
+    /// </summary>
     public static float Subtract(float shape, float cut) => MathF.Max(shape, -cut);
 
     /// <summary>Pixel coverage of a shape from its distance at the pixel centre.</summary>

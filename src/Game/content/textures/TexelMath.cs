@@ -13,6 +13,7 @@ public static class TexelMath
         return new Vector4(((v >> 16) & 0xFF) / 255f, ((v >> 8) & 0xFF) / 255f, (v & 0xFF) / 255f, 1f);
     }
 
+    /// <summary>0 below edge0, 1 above edge1 and a smooth S-curve between.</summary>
     public static float SmoothStep(float edge0, float edge1, float x)
     {
         var t = Math.Clamp((x - edge0) / (edge1 - edge0), 0f, 1f);

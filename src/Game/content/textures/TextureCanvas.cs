@@ -11,6 +11,7 @@ public sealed class TextureCanvas
 {
     private readonly Vector4[] pixels;
 
+    /// <summary>A transparent black canvas of the given size in pixels.</summary>
     public TextureCanvas(int width, int height)
     {
         Width = width;
@@ -18,10 +19,13 @@ public sealed class TextureCanvas
         pixels = new Vector4[width * height];
     }
 
+    /// <summary>Width in pixels.</summary>
     public int Width { get; }
 
+    /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
+    /// <summary>The RGBA colour (0 to 1 each) at a pixel; coordinates wrap around the edges.</summary>
     public Vector4 this[int x, int y]
     {
         get => pixels[Wrap(y, Height) * Width + Wrap(x, Width)];
@@ -70,6 +74,7 @@ public sealed class TextureCanvas
         p = new Vector4(p.X * factor, p.Y * factor, p.Z * factor, p.W);
     }
 
+    /// <summary>The painted pixels as an engine texture named <paramref name="name"/>.</summary>
     public Texture ToTexture(string name)
     {
         var bytes = new byte[pixels.Length * 4];

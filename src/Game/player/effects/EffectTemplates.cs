@@ -14,11 +14,15 @@ namespace MissionShooter.Game.Player.Effects;
 /// </summary>
 public static class EffectTemplates
 {
+    /// <summary>Game seconds a bullet mark stays.</summary>
     public const float MarkLifetime = 12f;
+    /// <summary>Push of a grenade's blast on bodies in range.</summary>
     public const float GrenadePower = 800f;
 
     private static readonly GrenadeTuning Defaults = new();
+    /// <summary>Blast radius of an exploding barrel, m.</summary>
     public const float BarrelRadius = 5f;
+    /// <summary>Game seconds an explosion's flash stays.</summary>
     public const float FlashLifetime = 0.15f;
 
     private static readonly Lazy<Texture> crack = new(() => RigParts.Star("ImpactCrack", 32, 7, 0.08f));
@@ -48,13 +52,21 @@ public static class EffectTemplates
         });
     }
 
+    /// <summary>The strike on concrete and stone: dark mark, grey dust.</summary>
     public static Template Concrete() => Impact("ImpactConcrete", new Color(0.15f, 0.15f, 0.15f, 0.85f), new Color(0.7f, 0.68f, 0.62f, 0.8f), 0.08f);
+    /// <summary>The strike on wood: dark mark, brown splinters.</summary>
     public static Template Wood() => Impact("ImpactWood", new Color(0.2f, 0.12f, 0.05f, 0.9f), new Color(0.55f, 0.38f, 0.2f), 0.07f);
+    /// <summary>The strike on metal: dark mark, glowing sparks.</summary>
     public static Template Metal() => Impact("ImpactMetal", new Color(0.1f, 0.1f, 0.1f, 0.9f), new Color(1f, 0.75f, 0.3f), 0.05f, glow: true, debrisSpeed: 4f, gravity: 2f);
+    /// <summary>The strike on water: a splash, no lasting mark.</summary>
     public static Template Water() => Impact("ImpactWater", new Color(0.7f, 0.8f, 0.9f, 0.4f), new Color(0.75f, 0.85f, 1f, 0.7f), 0.15f, debrisSpeed: 3f, gravity: 3f);
+    /// <summary>The strike on glass: pale mark, bright shards.</summary>
     public static Template Glass() => Impact("ImpactGlass", new Color(0.9f, 0.95f, 1f, 0.9f), new Color(0.85f, 0.95f, 1f, 0.8f), 0.14f);
+    /// <summary>The strike on a body: blood.</summary>
     public static Template Blood() => Impact("ImpactBlood", new Color(0.45f, 0f, 0f, 0.9f), new Color(0.6f, 0f, 0f), 0.1f);
+    /// <summary>The knife's strike.</summary>
     public static Template Melee() => Impact("ImpactMelee", new Color(0.1f, 0.1f, 0.1f, 0.7f), new Color(0.6f, 0.6f, 0.6f), 0.12f);
+    /// <summary>A strike that leaves dust but no mark.</summary>
     public static Template NoDecal() => Impact("ImpactNoDecal", Color.White, new Color(0.7f, 0.7f, 0.65f, 0.7f), 0.08f, withDecal: false);
 
     /// <summary>The spray where a bullet strikes an enemy.</summary>
@@ -67,6 +79,7 @@ public static class EffectTemplates
         return root;
     });
 
+    /// <summary>A spent casing with its mesh and clink sounds from <paramref name="content"/>.</summary>
     public static Template Shell(ContentLibrary content)
     {
         // A casing falls with every shot: its material and its list of clinks are made once per
@@ -126,6 +139,7 @@ public static class EffectTemplates
         return root;
     });
 
+    /// <summary>A barrel's blast: flash, smoke, sound, push and damage.</summary>
     public static Template BarrelExplosion(ContentLibrary content) => new("BarrelExplosion", world =>
     {
         var root = Blast(world, "BarrelExplosion");

@@ -5,6 +5,7 @@ namespace MissionShooter.Game.Player.Effects;
 /// <summary>Hides its object a fixed time after its first frame; a part of a pooled effect, shown again when the effect is reused.</summary>
 public sealed class HideAfter : Behaviour
 {
+    /// <summary>Game seconds from the first frame until the object hides.</summary>
     public float waitTime = 0.4f;
 
     private GameTimer timer;

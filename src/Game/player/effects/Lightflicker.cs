@@ -10,15 +10,22 @@ public sealed class Lightflicker : Behaviour
     private const int NoiseSeed = 7;
     private const float MaxSeed = 6f;
 
+    /// <summary>Lowest intensity of the flicker.</summary>
     public float minFlickerIntensity = 0.5f;
+    /// <summary>Highest intensity of the flicker.</summary>
     public float maxFlickerIntensity = 2.5f;
+    /// <summary>The light that flickers.</summary>
     public Light? mylight;
+    /// <summary>Random start of the noise, so lights do not flicker together.</summary>
     public float randomintensity;
 
+    /// <summary>Finds the object's light.</summary>
     protected override void Awake() => mylight = GetComponent<Light>();
 
+    /// <summary>Picks the noise's random start.</summary>
     protected override void Start() => randomintensity = World.Random.Range(0f, MaxSeed);
 
+    /// <summary>Sets this frame's intensity from the noise.</summary>
     protected override void Update()
     {
         if (mylight is null) return;

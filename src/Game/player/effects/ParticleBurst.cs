@@ -5,7 +5,9 @@ namespace MissionShooter.Game.Player.Effects;
 /// <summary>Emits one burst from the emitter on its object when it first runs (a pooled copy again on each spawn): impact dust, blood, blast debris.</summary>
 public sealed class ParticleBurst : Behaviour
 {
+    /// <summary>Particles emitted.</summary>
     public int count = 12;
 
+    /// <summary>Emits the burst once.</summary>
     protected override void Start() => GetComponent<ParticleSystem>()?.Emit(count);
 }

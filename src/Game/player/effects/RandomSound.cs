@@ -9,6 +9,9 @@ namespace MissionShooter.Game.Player.Effects;
 /// </summary>
 public static class RandomSound
 {
+    /// <summary>
+    /// Plays a random clip of <paramref name="clips"/> by the rule above and returns it; null when nothing played.
+    /// </summary>
     public static AudioClip? PlayAndSwap(AudioSource? source, AudioClip[] clips, GameRandom random)
     {
         if (source is null || clips.Length < 2) return null;

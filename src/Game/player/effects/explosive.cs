@@ -6,9 +6,12 @@ namespace MissionShooter.Game.Player.Effects;
 /// <summary>A shootable object (a barrel) that blows up, a frame after its hit points run out.</summary>
 public sealed class explosive : Behaviour
 {
+    /// <summary>Damage the barrel takes before it goes off.</summary>
     public float hitpoints = 100f;
+    /// <summary>The blast spawned when it goes off.</summary>
     public Template? explosion;
 
+    /// <summary>Goes off once the hitpoints are spent: the blast is spawned and the barrel removed.</summary>
     protected override void Update()
     {
         if (hitpoints > 0f) return;
@@ -16,6 +19,7 @@ public sealed class explosive : Behaviour
         World.Destroy(GameObject);
     }
 
+    /// <summary>Takes <paramref name="d"/> off the hitpoints.</summary>
     public void Damage(float d) => hitpoints -= d;
 
     /// <summary>

@@ -5,7 +5,9 @@ namespace MissionShooter.Game.Player.Effects;
 /// <summary>A thrown grenade: detonates into its explosion after the fuse; a pooled copy goes back to its pool.</summary>
 public sealed class grenade : Behaviour
 {
+    /// <summary>The blast spawned when the fuse runs out.</summary>
     public Template? explosion;
+    /// <summary>Game seconds of the fuse.</summary>
     public float waitTime = 1.5f;
 
     private GameTimer fuse;

@@ -7,18 +7,26 @@ namespace MissionShooter.Game.Player.Effects;
 /// <summary>A spent casing: clinks on contact, settles on its resting layer, and removes itself after its lifetime (a pooled casing goes back to its pool).</summary>
 public sealed class shell : Behaviour
 {
+    /// <summary>Number of physics layers.</summary>
     public const int LayerCount = 32;
 
+    /// <summary>Game seconds the casing lies before it goes.</summary>
     public float waitTime = 2f;
+    /// <summary>The source of the clinks.</summary>
     public AudioSource? myAudioSource;
+    /// <summary>The clinks picked from.</summary>
     public AudioClip[] shellsounds = Array.Empty<AudioClip>();
+    /// <summary>The layer the casing settles on after its first contact.</summary>
     public int desiredmask = PlayerLayers.ShellMask;
 
     private int startLayer;
 
+    /// <summary>Remembers the flying layer.</summary>
     protected override void Awake() => startLayer = GameObject.Layer;
 
-    // A pooled casing comes back as a fresh one would be: on its flying layer, at rest until flung.
+    /// <summary>
+    /// A pooled casing comes back as a fresh one would be: on its flying layer, at rest until flung.
+    /// </summary>
     protected override void OnEnable()
     {
         GameObject.Layer = startLayer;
@@ -28,8 +36,10 @@ public sealed class shell : Behaviour
         body.AngularVelocity = Vector3.Zero;
     }
 
+    /// <summary>Schedules the casing's end.</summary>
     protected override void Start() => World.Release(GameObject, waitTime);
 
+    /// <summary>Clinks and settles on its resting layer.</summary>
     protected override void OnCollisionEnter(Collision collision)
     {
         // The mask value names the resting layer as a power of two (see PlayerLayers.ShellMask); a value

@@ -8,23 +8,35 @@ namespace MissionShooter.Game.Player.Effects;
 /// <summary>The grenade-throwing arm: spends a grenade (the inventory publishes the count), plays the throw and launches the grenade after a delay.</summary>
 public sealed class throwgrenade : Behaviour
 {
+    /// <summary>Name of the player's object.</summary>
     public const string PlayerObjectName = "playerController";
+    /// <summary>The throw clip's name.</summary>
     public const string ThrowClip = "throwAnim";
+    /// <summary>Share of the throw force that goes up.</summary>
     public const float UpwardShare = 0.25f;
 
+    /// <summary>Force of the throw.</summary>
     public float throwforce = 400f;
+    /// <summary>Game seconds into the throw before the grenade leaves the hand.</summary>
     public float ejectdelay = 1f;
+    /// <summary>The grenade thrown.</summary>
     public Template? projectile;
+    /// <summary>Played at the throw.</summary>
     public AudioClip? throwSound;
+    /// <summary>The source of the throw sound.</summary>
     public AudioSource? myAudioSource;
+    /// <summary>The player's object.</summary>
     public GameObject? player;
+    /// <summary>The player's weapon selector, which counts the grenades.</summary>
     public weaponselector? inventory;
+    /// <summary>The arm's animation player.</summary>
     public Animation? myanimation;
 
     private GameTimer launch;
     private GameObject? thrown;
     private bool pushPending;
 
+    /// <summary>Finds the arm's animation player.</summary>
     protected override void Awake() => myanimation = GetComponent<Animation>();
 
     /// <summary>Throws a grenade if one is left and the arm is free: one fewer in the store and the inventory, the throw sound and clip, the launch after the delay.</summary>

@@ -6,6 +6,7 @@ namespace MissionShooter.Game.Player.Weapons;
 
 public abstract partial class Firearm
 {
+    /// <summary>Runs the weapon for the frame: poses, fields of view, aim, fire, reload, grenade and melee.</summary>
     protected override void Update()
     {
         Effects.Tick();
@@ -144,6 +145,7 @@ public abstract partial class Firearm
         else NoClick();
     }
 
+    /// <summary>The trigger is pulled for the empty click.</summary>
     protected virtual bool ClickWanted() => TriggerPulled;
 
     /// <summary>Runs in an empty weapon's frames without a click.</summary>
@@ -181,6 +183,9 @@ public abstract partial class Firearm
         PlayClip(fireAnim, Tuning.fireAnimSpeed);
     }
 
+    /// <summary>
+    /// Plays the shot on <paramref name="source"/> with a slight random pitch while effects are on.
+    /// </summary>
     protected void PlayShot(AudioSource? source)
     {
         if (source is null) return;

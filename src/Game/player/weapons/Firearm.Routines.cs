@@ -5,7 +5,9 @@ namespace MissionShooter.Game.Player.Weapons;
 
 public abstract partial class Firearm
 {
+    /// <summary>Game seconds the muzzle flash shows.</summary>
     public const float FlashSeconds = 0.05f;
+    /// <summary>The flash turns by a random angle below this about the barrel, degrees.</summary>
     public const float MaxFlashTurn = 360f;
 
     private ShotEffects? effects;

@@ -13,10 +13,15 @@ namespace MissionShooter.Game.Player.Weapons;
 /// </summary>
 public abstract partial class Firearm : Behaviour
 {
+    /// <summary>An analogue trigger beyond this counts as pulled.</summary>
     public const float TriggerThreshold = 0.1f;
+    /// <summary>How fast the cameras' fields of view follow the aim, share of the way per second.</summary>
     public const float FovRate = 2f;
+    /// <summary>Seconds after a throw before the next grenade.</summary>
     public const float GrenadeCooldown = 1f;
+    /// <summary>How fast the model turns to its wanted rotation, share of the way per second.</summary>
     public const float TurnRate = 3f;
+    /// <summary>Tag of a soldier's hit box, which the auto-shoot looks for.</summary>
     public const string HitBoxTag = "HitBox";
 
     /// <summary>Model position of the normal pose, local to the weapon node's parent.</summary>
@@ -157,6 +162,7 @@ public abstract partial class Firearm : Behaviour
     private Animation? myanimation;
     private RaycastHit hit;
 
+    /// <summary>The input the weapon reads, found at creation.</summary>
     protected TouchInput input = null!;
     private bool grenadeWanted;
     private bool meleeWanted;
@@ -182,6 +188,7 @@ public abstract partial class Firearm : Behaviour
     /// <summary>Volume of the ready and reload sounds.</summary>
     protected virtual float HandlingVolume => Store.GetInt(SaveKeys.SfxVolume);
 
+    /// <summary>The magazine model is hidden in the middle of a reload.</summary>
     protected virtual bool HidesMagazineOnReload => true;
 
     /// <summary>A weapon not yet configured holds <paramref name="unconfigured"/>.</summary>
@@ -196,6 +203,9 @@ public abstract partial class Firearm : Behaviour
         ammo = tuning.ammo;
     }
 
+    /// <summary>
+    /// Finds the input, the ray firer, the player controller, the animation player and the pitch look.
+    /// </summary>
     protected override void Awake()
     {
         input = World.GetService<TouchInput>()!;
@@ -205,6 +215,9 @@ public abstract partial class Firearm : Behaviour
         cameracontroller = recoilCamera?.GameObject.GetComponent<camerarotate>();
     }
 
+    /// <summary>
+    /// Takes the magazine size from the loaded rounds, sets the normal fields of view and brings the weapon up.
+    /// </summary>
     protected override void Start()
     {
         clipSize = currentammo;
@@ -257,12 +270,14 @@ public abstract partial class Firearm : Behaviour
         DropPendingSteps();
     }
 
+    /// <summary>Stops the weapon's sounds.</summary>
     protected virtual void StopSources()
     {
         myAudioSource?.Stop();
         fireAudioSource?.Stop();
     }
 
+    /// <summary>Hides the muzzle flash.</summary>
     protected virtual void HideFlashes()
     {
         if (Exists(muzzle?.GameObject)) muzzle!.GameObject.SetActive(false);
@@ -276,13 +291,16 @@ public abstract partial class Firearm : Behaviour
     /// <summary>Put away: plays the hide clip.</summary>
     protected void PutAway() => PlayClip(hideAnim, 1f);
 
+    /// <summary>Shows or hides the aiming crosshair.</summary>
     protected void ShowAim(bool show)
     {
         if (ManagesCrosshair) inventory?.ShowAim(show);
     }
 
+    /// <summary>A clip of the weapon is playing.</summary>
     protected bool Animating => myanimation?.IsPlaying ?? false;
 
+    /// <summary>Plays <paramref name="clip"/> at <paramref name="playSpeed"/> from its start.</summary>
     protected void PlayClip(AnimationClip? clip, float playSpeed)
     {
         if (myanimation is null || clip is null) return;
@@ -291,6 +309,7 @@ public abstract partial class Firearm : Behaviour
         myanimation.Play(clip.Name);
     }
 
+    /// <summary>Plays a ready, reload or empty sound while effects are on.</summary>
     protected void PlayHandling(AudioClip? clip)
     {
         if (myAudioSource is null) return;
@@ -300,5 +319,6 @@ public abstract partial class Firearm : Behaviour
         myAudioSource.Play();
     }
 
+    /// <summary>The fire button is held or the analogue trigger is pulled.</summary>
     protected bool TriggerPulled => input.GetButton("Fire2") || input.GetAxisRaw("Fire1") > TriggerThreshold;
 }

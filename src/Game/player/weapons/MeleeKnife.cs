@@ -9,13 +9,19 @@ namespace MissionShooter.Game.Player.Weapons;
 /// </summary>
 public sealed class MeleeKnife : Behaviour
 {
+    /// <summary>The fire point's ray firer, whose melee ray strikes.</summary>
     public raycastfire? rayfirer;
+    /// <summary>The knife's animation player.</summary>
     public Animation? myanimation;
+    /// <summary>Source of the swing sound.</summary>
     public AudioSource? myAudioSource;
+    /// <summary>The swing.</summary>
     public AudioClip? swingSound;
 
+    /// <summary>Finds the knife's animation player.</summary>
     protected override void Awake() => myanimation = GetComponent<Animation>();
 
+    /// <summary>Plays the swing.</summary>
     public void melee()
     {
         myanimation?.Play();
@@ -25,5 +31,6 @@ public sealed class MeleeKnife : Behaviour
         myAudioSource.Play();
     }
 
+    /// <summary>Strikes with the melee ray; called at the swing's hit moment.</summary>
     public void fireMelee() => rayfirer?.fireMelee();
 }

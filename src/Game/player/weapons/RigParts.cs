@@ -6,6 +6,7 @@ namespace MissionShooter.Game.Player.Weapons;
 /// <summary>Small builders for the rig's and effects' objects: nodes, drawn parts, emitters, generated sprites.</summary>
 public static class RigParts
 {
+    /// <summary>An empty node under <paramref name="parent"/> at <paramref name="localPosition"/>.</summary>
     public static GameObject Node(World world, Transform? parent, string name, Vector3 localPosition, int layer = 0)
     {
         var go = new GameObject(world, name) { Layer = layer };
@@ -14,6 +15,7 @@ public static class RigParts
         return go;
     }
 
+    /// <summary>A drawn node under <paramref name="parent"/> at <paramref name="localPosition"/>.</summary>
     public static MeshRenderer Drawn(World world, Transform? parent, string name, Mesh mesh, Material material, Vector3 localPosition, int layer = 0)
     {
         var go = Node(world, parent, name, localPosition, layer);
@@ -24,6 +26,7 @@ public static class RigParts
         return r;
     }
 
+    /// <summary>A particle emitter on <paramref name="go"/> with the given look, speed and lifetime.</summary>
     public static ParticleSystem Emitter(GameObject go, Color color, float size, float speed, float lifetime, float gravity = 0f, float spread = 25f)
     {
         var p = go.AddComponent<ParticleSystem>();
@@ -65,6 +68,9 @@ public static class RigParts
         return new Texture(name, size, size, pixels);
     }
 
+    /// <summary>
+    /// A star texture for muzzle flashes: <paramref name="rays"/> rays on <paramref name="size"/> pixels square.
+    /// </summary>
     public static Texture Star(string name, int size, int rays, float rayWidth)
     {
         var pixels = new byte[size * size * 4];

@@ -6,10 +6,12 @@ namespace MissionShooter.Game.Player.Weapons;
 /// <summary>Places impact marks (pooled per template, one strike after another): up along the surface normal, a random whole-degree twist about that axis, stuck to what was hit.</summary>
 public static class SurfaceMark
 {
+    /// <summary>Least twist of a mark about the surface normal, degrees.</summary>
     public const int MinTwist = -90;
     /// <summary>Exclusive: twists run from -90 to 89 degrees.</summary>
     public const int MaxTwistExclusive = 90;
 
+    /// <summary>Places a mark of <paramref name="template"/> at the hit; null without a template.</summary>
     public static GameObject? Spawn(World world, Template? template, in RaycastHit hit)
     {
         if (template is null) return null;

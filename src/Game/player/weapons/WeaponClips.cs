@@ -11,25 +11,35 @@ namespace MissionShooter.Game.Player.Weapons;
 /// </summary>
 public static class WeaponClips
 {
+    /// <summary>The child of every weapon node that its clips animate.</summary>
     public const string Model = "Model";
 
     /// <summary>The twin pistols' holders under "Model", and the kick node under each that their clips animate.</summary>
     public const string RightPistol = "Right";
+    /// <summary>The left twin pistol's holder under the model.</summary>
     public const string LeftPistol = "Left";
+    /// <summary>The kick node under each pistol.</summary>
     public const string PistolKick = "Kick";
 
     /// <summary>The path of one pistol's kick node from the weapon node.</summary>
     public static string PistolKickPath(string side) => Model + "/" + side + "/" + PistolKick;
+    /// <summary>Length of the ready clip, s.</summary>
     public const float ReadyLength = 0.5f;
+    /// <summary>Length of the hide clip, s.</summary>
     public const float HideLength = 0.3f;
+    /// <summary>Length of the grenade throw clip, s.</summary>
     public const float ThrowLength = 1.3f;
+    /// <summary>Length of the knife swing clip, s.</summary>
     public const float SwingLength = 0.6f;
+    /// <summary>Seconds into the swing at which the knife strikes.</summary>
     public const float SwingHitAt = 0.25f;
 
+    /// <summary>The clip that brings the weapon up, animating <paramref name="path"/>.</summary>
     public static AnimationClip Ready(string path = Model) => AnimationClip.Build("ready", ReadyLength)
         .Euler(path, (0f, new Vector3(-50f, 10f, 0f)), (ReadyLength, Vector3.Zero))
         .Position(path, (0f, new Vector3(0f, -0.15f, -0.05f)), (ReadyLength, Vector3.Zero));
 
+    /// <summary>The clip that puts the weapon away, animating <paramref name="path"/>.</summary>
     public static AnimationClip Hide(string path = Model) => AnimationClip.Build("hide", HideLength)
         .Euler(path, (0f, Vector3.Zero), (HideLength, new Vector3(-60f, 0f, 0f)))
         .Position(path, (0f, Vector3.Zero), (HideLength, new Vector3(0f, -0.2f, 0f)));

@@ -12,31 +12,52 @@ namespace MissionShooter.Game.Player.Weapons;
 /// </summary>
 public sealed class raycastfire : Behaviour
 {
+    /// <summary>Tag of an explosive barrel.</summary>
     public const string BarrelTag = "Barrel";
     /// <summary>Barrels take this whatever the weapon; it travels as an int, which only an int receiver answers.</summary>
     public const int BarrelDamage = 100;
+    /// <summary>Spread of the melee ray.</summary>
     public const float MeleeSpread = 0.1f;
+    /// <summary>Reach of the melee ray, m.</summary>
     public const float MeleeRange = 3f;
+    /// <summary>Push of the melee strike.</summary>
     public const float MeleeForce = 500f;
+    /// <summary>Damage of the melee strike.</summary>
     public const float MeleeDamage = 50f;
 
+    /// <summary>Push at the hit point along the fire point's forward.</summary>
     public float force = 500f;
+    /// <summary>Damage per ray.</summary>
     public float damage = 50f;
+    /// <summary>Ray length, m.</summary>
     public float range = 100f;
+    /// <summary>Layers the rays hit.</summary>
     public int mask = PlayerLayers.FireMask;
+    /// <summary>Rays per shot.</summary>
     public int projectilecount = 1;
+    /// <summary>Spread of the rays.</summary>
     public float inaccuracy = 0.1f;
+    /// <summary>Strike on surfaces tagged "concrete".</summary>
     public Template? impactconcrete;
+    /// <summary>Strike on wood.</summary>
     public Template? impactwood;
+    /// <summary>Strike on a body.</summary>
     public Template? impactblood;
+    /// <summary>Strike on water.</summary>
     public Template? impactwater;
+    /// <summary>Strike on metal.</summary>
     public Template? impactmetal;
+    /// <summary>Strike on glass.</summary>
     public Template? impactglass;
+    /// <summary>Strike of the knife.</summary>
     public Template? impactmelee;
+    /// <summary>Strike that leaves no mark.</summary>
     public Template? impactnodecal;
     /// <summary>The spray shown on every hit of a soldier or another enemy hit box; the scene may give the mission's own.</summary>
     public Template? blood;
+    /// <summary>Extra push along the ray for the body of a hit box.</summary>
     public float rayForceOnHitObject;
+    /// <summary>The result of the last ray.</summary>
     public RaycastHit hit;
 
     /// <summary>One shot: a ray per projectile, each counted as a shot of the current mode.</summary>
