@@ -246,20 +246,17 @@ public sealed partial class GameManager
         gate?.ShowMixedInterstitialGamePlay();
     }
 
-    /// <summary>Shows the "+1" for 1.5 real seconds.</summary>
-    public IEnumerator PlusOneAnimation()
-    {
-        Show(PlusOneAnim, true);
-        yield return new WaitForSecondsRealtime(1.5f);
-        Show(PlusOneAnim, false);
-    }
+    /// <summary>Shows the "+1" at once and hides it 1.5 s of real time later (polled by <see cref="Update"/>).</summary>
+    public void PlusOneAnimation() => plusOneShow.Show(Time, PlusOneAnim);
 
-    /// <summary>Shows the headshot text for 1.5 real seconds.</summary>
-    public IEnumerator HeadshotEffectText()
+    /// <summary>Shows the head-shot text at once and hides it 1.5 s of real time later (polled by <see cref="Update"/>).</summary>
+    public void HeadshotEffectText() => headShotShow.Show(Time, HeadShotText);
+
+    /// <summary>Hides the head-shot text and the "+1" when their time is up.</summary>
+    protected override void Update()
     {
-        Show(HeadShotText, true);
-        yield return new WaitForSecondsRealtime(1.5f);
-        Show(HeadShotText, false);
+        if (headShotShow.Pending > 0) headShotShow.Tick(Time, HeadShotText);
+        if (plusOneShow.Pending > 0) plusOneShow.Tick(Time, PlusOneAnim);
     }
 
     /// <summary>A diamond falls from a head hit: a little below and behind the hit box, turned half round.</summary>

@@ -134,6 +134,9 @@ public sealed partial class GameManager : Behaviour
     public GameObject? HeadShotText;
     /// <summary>The "+1" shown after a head hit.</summary>
     public GameObject? PlusOneAnim;
+    private readonly TimedShow headShotShow = new(HeadShotSeconds);
+    private readonly TimedShow plusOneShow = new(HeadShotSeconds);
+    private const float HeadShotSeconds = 1.5f;
     /// <summary>The HUD diamond counter group; shown at set-up.</summary>
     public GameObject? DiamondGO;
     /// <summary>HUD: diamonds owned.</summary>

@@ -58,11 +58,19 @@ public sealed class SoldierGameHooks : ISoldierGameHooks
     /// <inheritdoc />
     public void PlayHeadshotSound() => SoundController.instance?.playFromPool(AudioType.HeadShot);
 
-    /// <inheritdoc />
-    public IEnumerator? HeadshotTextRoutine() => EngineObject.Exists(mission) ? mission.HeadshotEffectText() : null;
+    /// <summary>Shows the head-shot text through the mission's own timer (no routine), so nothing is returned to run.</summary>
+    public IEnumerator? HeadshotTextRoutine()
+    {
+        if (EngineObject.Exists(mission)) mission.HeadshotEffectText();
+        return null;
+    }
 
-    /// <inheritdoc />
-    public IEnumerator? PlusOneRoutine() => EngineObject.Exists(mission) ? mission.PlusOneAnimation() : null;
+    /// <summary>Shows the "+1" through the mission's own timer (no routine), so nothing is returned to run.</summary>
+    public IEnumerator? PlusOneRoutine()
+    {
+        if (EngineObject.Exists(mission)) mission.PlusOneAnimation();
+        return null;
+    }
 
     /// <inheritdoc />
     public void DropDiamond(Transform hitBoxNode)

@@ -19,6 +19,7 @@ public sealed class EnemyDirector
     private int searchesThisFrame;
     private BulletPool? bullets;
     private ImpactMarks? marks;
+    private Template? grenadeTemplate;
 
     private EnemyDirector(World world) => this.world = world;
 
@@ -100,6 +101,9 @@ public sealed class EnemyDirector
     }
 
     internal void RemoveSoldier(SoldierBrain s) => soldiers.Remove(s);
+
+    /// <summary>The pool the soldiers' grenades come from.</summary>
+    internal Template GrenadeTemplate => grenadeTemplate ??= new Template("EnemyGrenade", EnemyGrenade.Build);
 
     internal void AddGrenade(EnemyGrenade g)
     {

@@ -22,35 +22,41 @@ public sealed class EnemyGrenade : Behaviour
     /// <summary>True once the grenade has blown up.</summary>
     public bool Exploded => exploded;
 
-    /// <summary>Launches a grenade from <paramref name="from"/> so that it lands near <paramref name="at"/> after the tuned flight time.</summary>
+    /// <summary>
+    /// Launches a grenade from <paramref name="from"/> so that it lands near <paramref name="at"/> after the
+    /// tuned flight time. The grenade comes from the world's grenade pool: a spent one is reused as new.
+    /// </summary>
     public static EnemyGrenade Throw(World world, Vector3 from, Vector3 at, GrenadeTuning tuning, EnemyLayers layers, SoldierLook? look)
     {
-        Rigidbody body;
-        EnemyGrenade grenade;
-        using (world.Build())
-        {
-            var go = new GameObject(world, "EnemyGrenade") { Layer = layers.HitBox };
-            go.Transform.Position = from;
-            if (look?.Grenade is { } mesh)
-            {
-                var r = go.AddComponent<MeshRenderer>();
-                r.Mesh = mesh;
-                r.SharedMaterial = look.GunMaterial;
-            }
+        var go = world.Spawn(EnemyDirector.For(world).GrenadeTemplate, from, Quaternion.Identity);
+        go.Layer = layers.HitBox;
+        var r = go.GetComponent<MeshRenderer>()!;
+        r.Mesh = look?.Grenade;
+        r.SharedMaterial = look?.GunMaterial;
+        var grenade = go.GetComponent<EnemyGrenade>()!;
+        grenade.Tuning = tuning;
+        grenade.Layers = layers;
+        grenade.exploded = false;
+        grenade.blastAt = world.Time.Time + tuning.Fuse;
 
-            go.AddComponent<SphereCollider>().Radius = Radius;
-            body = go.AddComponent<Rigidbody>();
-            body.Mass = Mass;
-            body.AngularDrag = 0.2f;
-            grenade = go.AddComponent<EnemyGrenade>();
-            grenade.Tuning = tuning;
-            grenade.Layers = layers;
-            grenade.blastAt = world.Time.Time + tuning.Fuse;
-        }
-
+        var body = go.GetComponent<Rigidbody>()!;
         var t = MathF.Max(0.2f, tuning.FlightTime);
+        body.AngularVelocity = Vector3.Zero;
         body.Velocity = (at - from) / t - world.Physics.Gravity * (0.5f * t);
         return grenade;
+    }
+
+    /// <summary>Builds one pooled grenade: mesh slot, small sphere, light body.</summary>
+    internal static GameObject Build(World world)
+    {
+        var go = new GameObject(world, "EnemyGrenade") { Layer = EnemyDirector.For(world).Layers.HitBox };
+        go.AddComponent<MeshRenderer>();
+        go.AddComponent<SphereCollider>().Radius = Radius;
+        var body = go.AddComponent<Rigidbody>();
+        body.Mass = Mass;
+        body.AngularDrag = 0.2f;
+        go.AddComponent<EnemyGrenade>();
+        return go;
     }
 
     /// <summary>Becomes one of the live grenades soldiers see and dodge.</summary>
@@ -71,6 +77,6 @@ public sealed class EnemyGrenade : Behaviour
         EnemyExplosion.Explode(World, Transform.Position, Tuning, Layers);
         var r = GetComponent<MeshRenderer>();
         if (r is not null) r.Mesh = null;
-        Destroy(GameObject, LingerAfterBlast);
+        World.Release(GameObject, LingerAfterBlast);
     }
 }

@@ -47,6 +47,45 @@ public class GrenadeTests
     }
 
     [Fact]
+    public void ALaterThrowReusesTheSpentGrenadeAndExplosionAndItsFlashAndLightShowAgain()
+    {
+        using var f = new RigFixture();
+        f.Step(60);
+        f.World.Store.SetInt(SaveKeys.GrenadeCount, 5);
+        f.Rig.Inventory.grenade = 5;
+        var arm = Arm(f);
+        arm.GameObject.SetActive(true);
+
+        (grenade Grenade, explosionForce Blast) Throw()
+        {
+            arm.throwstuff();
+            var grenades = new List<grenade>();
+            var blasts = new List<explosionForce>();
+            grenade? thrown = null;
+            for (var i = 0; i < 400; i++)
+            {
+                f.Step();
+                f.World.FindObjectsOfType(grenades);
+                if (grenades.Count > 0) thrown ??= grenades[0];
+                f.World.FindObjectsOfType(blasts);
+                if (blasts.Count > 0) return (thrown!, blasts[0]);
+            }
+            throw new Xunit.Sdk.XunitException("the grenade never blew up");
+        }
+
+        var first = Throw();
+        f.Step(600);
+        var second = Throw();
+        Assert.Same(first.Grenade, second.Grenade);
+        Assert.Same(first.Blast, second.Blast);
+        var parts = second.Blast.Transform;
+        Assert.True(parts.Find("Flash")!.GameObject.ActiveSelf);
+        Assert.True(parts.Find("Light")!.GameObject.ActiveSelf);
+        f.Step(60);
+        Assert.False(parts.Find("Light")!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void TheBlastDamagesEachHitBoxColliderThePlayerAndBarrels()
     {
         DamageProbe? soldier = null;

@@ -35,10 +35,17 @@ public sealed class MissionFrameAllocationTests
         s.World.FindObjectsOfType(soldierGuns);
         var frame = 0;
         var hits = 0;
-        void Fight(int frames)
+        var reloads = 0;
+        var reloading = false;
+        void Fight(int frames, bool reload = false)
         {
+            // The held gun runs dry at once: every measured stretch holds a whole reload.
+            if (reload) foreach (var g in guns) g.currentammo = 1;
             for (var f = 0; f < frames; f++, frame++)
             {
+                var now = Reloading(guns);
+                if (now && !reloading) reloads++;
+                reloading = now;
                 // Kept at full health, the health figure stays as it is: a changed figure is a new string.
                 if (player.hitpoints < player.maxhitpoints) hits++;
                 player.hitpoints = player.maxhitpoints;
@@ -58,16 +65,25 @@ public sealed class MissionFrameAllocationTests
         var shots = PlayerShots(s);
         var soldierShots = SoldierShots(soldierGuns);
         hits = 0;
+        reloads = 0;
 
-        long allocated = MissionShooter.Tests.Shared.Allocations.Settled(() => Fight(240));
+        long allocated = MissionShooter.Tests.Shared.Allocations.Settled(() => Fight(480, reload: true));
 
         Assert.Equal(0, allocated);
         Assert.True(PlayerShots(s) > shots + 20, "the player kept firing");
         Assert.True(SoldierShots(soldierGuns) > soldierShots + 20, "the soldiers kept shooting");
         Assert.True(hits > 5, "the soldiers hit the player");
+        Assert.True(reloads > 0, "the player reloaded");
     }
 
     private static float PlayerShots(GamePlayScene s) => s.World.Store.GetFloat(GameMode.FlagCollect.StatKey(SaveKeys.ShotsFired));
+
+    private static bool Reloading(List<Firearm> guns)
+    {
+        foreach (var g in guns)
+            if (g.isreloading && g.GameObject.ActiveInHierarchy) return true;
+        return false;
+    }
 
     private static int GrenadesLeft(List<SoldierBrain> brains)
     {

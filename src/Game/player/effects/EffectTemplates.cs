@@ -158,7 +158,7 @@ public static class EffectTemplates
         var root = new GameObject(world, name);
         var flash = RigParts.Drawn(world, root.Transform, "Flash", MeshFactory.Sphere(1.2f, 16, 8, null, "ExplosionFlash"),
             new Material("ExplosionFlash", new Color(1f, 0.8f, 0.4f, 0.85f), null, MaterialKind.Transparent) { Emission = 1f }, Vector3.Zero);
-        flash.GameObject.AddComponent<waitAndDestroy>().waitTime = FlashLifetime;
+        flash.GameObject.AddComponent<HideAfter>().waitTime = FlashLifetime;
         var light = RigParts.Node(world, root.Transform, "Light", new Vector3(0f, 0.5f, 0f));
         var l = light.AddComponent<Light>();
         l.Color = new Color(1f, 0.7f, 0.35f);
@@ -166,7 +166,7 @@ public static class EffectTemplates
         var flicker = light.AddComponent<Lightflicker>();
         flicker.minFlickerIntensity = 2f;
         flicker.maxFlickerIntensity = 6f;
-        light.AddComponent<waitAndDestroy>().waitTime = 0.4f;
+        light.AddComponent<HideAfter>().waitTime = 0.4f;
         var fire = RigParts.Node(world, root.Transform, "Fire", Vector3.Zero);
         fire.Transform.LocalRotation = MathUtil.FromEuler(-90f, 0f, 0f);
         RigParts.Emitter(fire, new Color(1f, 0.55f, 0.15f), 0.6f, 6f, 0.5f, -0.2f, 80f).EndSizeFactor = 2f;

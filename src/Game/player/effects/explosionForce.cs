@@ -47,13 +47,24 @@ public class explosionForce : Behaviour
     /// <summary>Logged when the player is damaged, or null for none.</summary>
     protected virtual string? PlayerLog => null;
 
+    /// <summary>A reused explosion shows again the parts its last blast hid.</summary>
+    protected override void OnEnable()
+    {
+        var t = Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            var part = t.GetChild(i).GameObject;
+            if (!part.ActiveSelf && part.GetComponent<HideAfter>() is not null) part.SetActive(true);
+        }
+    }
+
     /// <summary>
     /// Goes off once: sound, push, damage to hit boxes, the player and barrels in range, then schedules its end.
     /// </summary>
     protected override void Start()
     {
         Transform.Rotation = MathUtil.FromEuler(myrotation);
-        World.Destroy(GameObject, waitTime);
+        World.Release(GameObject, waitTime);
         PlaySound();
         var centre = Transform.Position;
         Physics.OverlapSphere(centre, radius, overlaps);

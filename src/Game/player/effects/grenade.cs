@@ -1,9 +1,8 @@
-using System.Collections;
 using MissionShooter.Engine;
 
 namespace MissionShooter.Game.Player.Effects;
 
-/// <summary>A thrown grenade: detonates into its explosion after the fuse.</summary>
+/// <summary>A thrown grenade: detonates into its explosion after the fuse; a pooled copy goes back to its pool.</summary>
 public sealed class grenade : Behaviour
 {
     /// <summary>The blast spawned when the fuse runs out.</summary>
@@ -11,13 +10,20 @@ public sealed class grenade : Behaviour
     /// <summary>Game seconds of the fuse.</summary>
     public float waitTime = 1.5f;
 
-    /// <summary>Lights the fuse.</summary>
-    protected override void Start() => StartCoroutine(Fuse());
+    private GameTimer fuse;
 
-    private IEnumerator Fuse()
+    /// <summary>Lights the fuse; a reused copy lights it again.</summary>
+    protected override void Start() => fuse.Start(Time, waitTime);
+
+    /// <summary>Blows up in the frame the fuse runs out.</summary>
+    protected override void Update()
     {
-        yield return new WaitForSeconds(waitTime);
-        if (explosion is not null) Instantiate(explosion, Transform.Position, Transform.Rotation);
-        World.Destroy(GameObject);
+        if (!fuse.Ended(Time)) return;
+        fuse.Stop();
+        if (explosion is not null) World.Spawn(explosion, Transform.Position, Transform.Rotation);
+        World.Release(GameObject);
     }
+
+    /// <summary>A copy put away before its fuse ran out forgets it.</summary>
+    protected override void OnDisable() => fuse.Stop();
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using MissionShooter.Engine;
 using MissionShooter.Game.Core;
@@ -33,6 +32,10 @@ public sealed class throwgrenade : Behaviour
     /// <summary>The arm's animation player.</summary>
     public Animation? myanimation;
 
+    private GameTimer launch;
+    private GameObject? thrown;
+    private bool pushPending;
+
     /// <summary>Finds the arm's animation player.</summary>
     protected override void Awake() => myanimation = GetComponent<Animation>();
 
@@ -46,7 +49,7 @@ public sealed class throwgrenade : Behaviour
         var left = Store.GetInt(SaveKeys.GrenadeCount) - 1;
         Store.SetInt(SaveKeys.GrenadeCount, left);
         inventory.grenade = left;
-        StartCoroutine(Release(ejectdelay));
+        launch.Start(Time, ejectdelay);
         if (myAudioSource is not null)
         {
             myAudioSource.Clip = throwSound;
@@ -56,14 +59,32 @@ public sealed class throwgrenade : Behaviour
         myanimation?.Play(ThrowClip);
     }
 
-    private IEnumerator Release(float delay)
+    /// <summary>Launches the grenade when the throw's delay is up, and pushes it off a frame later.</summary>
+    protected override void Update()
     {
-        yield return new WaitForSeconds(delay);
-        if (projectile is null) yield break;
-        var copy = Instantiate(projectile, Transform.Position, Transform.Rotation);
+        if (pushPending && Exists(thrown))
+        {
+            pushPending = false;
+            thrown.GetComponent<Rigidbody>()?.AddRelativeForce(new Vector3(0f, throwforce * UpwardShare, throwforce));
+        }
+        else pushPending = false;
+        if (!launch.Ended(Time)) return;
+        launch.Stop();
+        if (projectile is null) return;
+        thrown = World.Spawn(projectile, Transform.Position, Transform.Rotation);
+        if (thrown.GetComponent<Rigidbody>() is { } body)
+        {
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+        }
         SoundController.instance?.playFromPool(AudioType.Grenade);
-        yield return null;
-        if (!Exists(copy)) yield break;
-        copy.GetComponent<Rigidbody>()?.AddRelativeForce(new Vector3(0f, throwforce * UpwardShare, throwforce));
+        pushPending = true;
+    }
+
+    /// <summary>A throw under way ends with the arm, as it always has.</summary>
+    protected override void OnDisable()
+    {
+        launch.Stop();
+        pushPending = false;
     }
 }

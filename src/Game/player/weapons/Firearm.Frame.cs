@@ -59,12 +59,12 @@ public abstract partial class Firearm
         {
             grenadeWanted = false;
             inventory.lastGrenade = Time.TimeSinceLevelLoad;
-            StartCoroutine(SetThrowGrenade());
+            SetThrowGrenade();
         }
         if (meleeWanted && !Animating && canfire)
         {
             meleeWanted = false;
-            StartCoroutine(SetMelee());
+            SetMelee();
         }
     }
 

@@ -267,6 +267,7 @@ public abstract partial class Firearm : Behaviour
     {
         IsHandBusy = false;
         effects?.Clear();
+        DropPendingSteps();
     }
 
     /// <summary>Stops the weapon's sounds.</summary>
