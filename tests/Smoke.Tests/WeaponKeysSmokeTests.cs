@@ -32,20 +32,21 @@ public sealed class WeaponKeysSmokeTests : IDisposable
             {
                 var window = Run(name, "xdotool", "search", "--sync", "--name", "MissionShooter").Trim().Split('\n')[0];
                 Run(name, "xdotool", "windowfocus", "--sync", window);
-                // The mission scene's fade-in and the first weapon's ready clip are over by then.
+                // The mission scene's fade-in and the first weapon's ready clip are over by then. On the first
+                // planting level the guards stand behind the start and are slow to react, so no hit moves the view.
                 Thread.Sleep(5000);
-                shots.Add(Capture(name, window, "start"));
+                shots.Add(CaptureSettled(name, window, "start"));
                 foreach (var key in new[] { "2", "3", "1" })
                 {
                     Run(name, "xdotool", "keydown", key);
                     Thread.Sleep(150);
                     Run(name, "xdotool", "keyup", key);
-                    Thread.Sleep(1200);
-                    shots.Add(Capture(name, window, "key" + key));
+                    Thread.Sleep(1000);
+                    shots.Add(CaptureSettled(name, window, "key" + key));
                 }
             },
-            "--scene", "2", "--set", "Mode=FlagCollectMode", "--set", "FlagLevel=2", "--set", "AutoShoot=0",
-            "--store", Path.Combine(folder, "p.db"), "--frames", "900");
+            "--scene", "2", "--set", "Mode=BombPlant", "--set", "BombLevel=1", "--set", "AutoShoot=0",
+            "--store", Path.Combine(folder, "p.db"), "--frames", "1200");
         Assert.True(code == 0, err);
         Assert.Equal(4, shots.Count);
         var frames = shots.Select(PngImage.Load).ToArray();
@@ -73,6 +74,31 @@ public sealed class WeaponKeysSmokeTests : IDisposable
             }
         return n;
     }
+
+    /// <summary>
+    /// A capture of a still frame: the level's guards may hit the player meanwhile, and the pain flash
+    /// and the hit kick change the whole band for a moment, so the capture is repeated until two in a
+    /// row agree (or the tries run out).
+    /// </summary>
+    private string CaptureSettled(string display, string window, string label)
+    {
+        var path = Capture(display, window, label);
+        for (var attempt = 0; attempt < SettleTries; attempt++)
+        {
+            Thread.Sleep(250);
+            var next = Capture(display, window, label + "-again");
+            var still = Changed(PngImage.Load(path), PngImage.Load(next)) < StillPixels;
+            File.Move(next, path, true);
+            if (still) break;
+        }
+        return path;
+    }
+
+    /// <summary>Captures tried at most after the first while the frame keeps changing.</summary>
+    private const int SettleTries = 8;
+
+    /// <summary>Two captures differing in fewer band pixels than this show a frame at rest (the same weapon measured ~160).</summary>
+    private const int StillPixels = 3000;
 
     private string Capture(string display, string window, string label)
     {
