@@ -171,12 +171,13 @@ def level_zone(mode_index, level):
 # most: after the first three the rest come in waves as the active ones fall, each wave half of
 # those still held, so more soldiers also means bigger waves. It rises from three at level 1 (a
 # gentle start) through the middle levels. Planting played easier than the other modes with the
-# same squad, so it gets more soldiers from level 10 on; hostage rescue keeps eleven to level 14
-# (with twelve the expert bot lost missions there).
+# same squad, so it gets more soldiers from level 10 on (thirteen to level 14, fourteen at 15: with
+# fourteen from level 10 the expert bot lost a quarter of its level 12-14 missions whatever the
+# placement); hostage rescue keeps eleven to level 14 (with twelve the expert bot lost missions there).
 ENEMY_COUNTS = {
     #              1  2  3  4  5  6  7  8   9  10  11  12  13  14  15
     "flag":       [3, 3, 4, 5, 6, 7, 8, 9, 10, 12, 12, 12, 12, 12, 12],
-    "plant":      [3, 3, 4, 5, 6, 7, 8, 9, 10, 14, 14, 14, 14, 14, 14],
+    "plant":      [3, 3, 4, 5, 6, 7, 8, 9, 10, 13, 13, 13, 13, 13, 14],
     "hostage":    [3, 3, 4, 5, 6, 7, 8, 9, 10, 11, 11, 11, 11, 11, 13],
 }
 # Metres a defusal squad keeps clear of every charge, so a defuser is not shot point-blank on it.
@@ -184,8 +185,11 @@ BOMB_CLEARANCE = 6.0
 # Squads redrawn by (mode index, level): the value picks another draw of the same placement rules.
 # A level's squad placement moves its win rate more than its count or skill (one draw of the same
 # level played 95 %, another 30 %), so these are the draws whose play fits the curve, measured
-# with the human-limited bot (hostage level 12: its first draw was one the expert bot lost).
-LAYOUT_DRAW = {(2, 15): 2, (1, 10): 3, (0, 15): 3, (3, 12): 1, (1, 12): 3, (3, 14): 2, (2, 10): 2}
+# with the human-limited bot, and the draws the expert bot wins on (nearly) every seed: a level the
+# expert loses more than rarely is redrawn first (flag 11 and 14, defusal 12, planting 12 and 13,
+# hostage 10 and 12 were).
+LAYOUT_DRAW = {(2, 15): 2, (1, 10): 3, (0, 15): 3, (2, 10): 2, (3, 14): 2, (2, 12): 6, (2, 13): 4, (1, 12): 4,
+               (3, 12): 4, (3, 10): 6, (0, 14): 4, (0, 11): 4}
 def enemy_count(level, mode="flag"):
     return ENEMY_COUNTS[mode][level - 1]
 def wave_size(level):
