@@ -187,8 +187,8 @@ BOMB_CLEARANCE = 6.0
 # level played 95 %, another 30 %), so these are the draws whose play fits the curve, measured
 # with the human-limited bot, and the draws the expert bot wins on (nearly) every seed: a level the
 # expert loses more than rarely is redrawn first (flag 11 and 14, defusal 12, planting 12 and 13,
-# hostage 10 and 12 were).
-LAYOUT_DRAW = {(2, 15): 2, (1, 10): 3, (0, 15): 3, (2, 10): 2, (3, 14): 2, (2, 12): 6, (2, 13): 4, (1, 12): 4,
+# hostage 10 and 12 were); flag 10's draw puts its guards where the level reads easier than 15.
+LAYOUT_DRAW = {(0, 10): 3, (2, 15): 2, (1, 10): 3, (0, 15): 3, (2, 10): 2, (3, 14): 2, (2, 12): 6, (2, 13): 4, (1, 12): 4,
                (3, 12): 4, (3, 10): 6, (0, 14): 4, (0, 11): 4}
 def enemy_count(level, mode="flag"):
     return ENEMY_COUNTS[mode][level - 1]
