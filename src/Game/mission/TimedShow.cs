@@ -11,7 +11,7 @@ namespace MissionShooter.Game.Mission;
 public sealed class TimedShow
 {
     private readonly float seconds;
-    private RealTimer[] queue = new RealTimer[8];
+    private GameTimer[] queue = new GameTimer[8];
     private int head;
     private int count;
 
@@ -25,7 +25,7 @@ public sealed class TimedShow
     public void Show(Clock clock, GameObject? target)
     {
         if (count == queue.Length) Grow();
-        queue[(head + count) % queue.Length].Start(clock, seconds);
+        queue[(head + count) % queue.Length].StartRealTime(clock, seconds);
         count++;
         if (EngineObject.Exists(target)) target.SetActive(true);
     }
@@ -45,7 +45,7 @@ public sealed class TimedShow
 
     private void Grow()
     {
-        var bigger = new RealTimer[queue.Length * 2];
+        var bigger = new GameTimer[queue.Length * 2];
         for (var i = 0; i < count; i++) bigger[i] = queue[(head + i) % queue.Length];
         queue = bigger;
         head = 0;
