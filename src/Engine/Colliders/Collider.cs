@@ -80,6 +80,7 @@ public abstract class Collider : Component
         {
             ownBody = Physics.Native.CreateBody(BodyKind.Static, Transform.Position, Transform.Rotation);
             ownBody.Owner = this;
+            ownBody.Group = BodyGroup.For(GameObject);
             body = ownBody;
             syncedVersion = Transform.Version;
         }

@@ -20,6 +20,19 @@ public sealed partial class CharacterMover
             distance, world.SweepFilter, null, out IDynamicTreeProxy? proxy, out _, out JVector pointB,
             out JVector jNormal, out lambda);
         other = found && proxy is not null ? world.ColliderOf(proxy) : null;
+        RigidBodyShape? struck = proxy as RigidBodyShape;
+        float best = other is not null ? lambda : distance;
+        var capsule = SupportPrimitives.CreateCapsule(radius, HalfLength);
+        if (world.SweepPosed(in capsule, in upright, in from, in dir, ref best, other is null, out ColliderProxy? posed,
+                out JVector posedPoint, out JVector posedNormal))
+        {
+            other = posed;
+            struck = posed!.Shapes[0];
+            pointB = posedPoint;
+            jNormal = posedNormal;
+            lambda = best;
+        }
+
         point = JitterMath.ToV(pointB);
         normal = JitterMath.ToV(jNormal);
         if (other is null)
@@ -27,9 +40,9 @@ public sealed partial class CharacterMover
             return false;
         }
 
-        if (normal.LengthSquared() < 1e-8f && proxy is RigidBodyShape shape)
+        if (normal.LengthSquared() < 1e-8f && struck is not null)
         {
-            ContactNormal(shape, out normal, out _);
+            ContactNormal(struck, other, out normal, out _);
         }
 
         if (Vector3.Dot(normal, direction) > 0f)
@@ -55,18 +68,20 @@ public sealed partial class CharacterMover
             var sink = new ProxySink(candidates);
             world.BeginQuery(world.Layers.MaskFor(Layer), false, Body);
             world.Jitter.DynamicTree.Query(ref sink, in box);
+            world.CollectPosed(in box, world.Layers.MaskFor(Layer), false, candidates);
             bool moved = false;
             Vector3 near = new(radius + NearGap, height * 0.5f + NearGap, radius + NearGap);
             JBoundingBox reach = new(JitterMath.ToJ(c - near), JitterMath.ToJ(c + near));
             for (int i = 0; i < candidates.Count; i++)
             {
                 if (!world.Accepts(candidates[i]) || candidates[i] is not RigidBodyShape shape ||
-                    ExactBounds.Miss(shape, in reach))
+                    world.ColliderOf(shape) is not { } collider || ExactBounds.Miss(shape, collider, in reach))
                 {
                     continue;
                 }
 
-                if (ContactNormal(shape, out Vector3 normal, out float penetration) && penetration > -0.5f * SkinWidth)
+                if (ContactNormal(shape, collider, out Vector3 normal, out float penetration) &&
+                    penetration > -0.5f * SkinWidth)
                 {
                     position += normal * (penetration + SkinWidth);
                     // Later candidates are tested from where this push left the capsule.
@@ -90,13 +105,14 @@ public sealed partial class CharacterMover
     private float NearGap => 0.5f * SkinWidth + 1e-4f;
 
     /// <summary>Normal faces the mover; penetration is positive when overlapping.</summary>
-    private bool ContactNormal(RigidBodyShape shape, out Vector3 normal, out float penetration)
+    private bool ContactNormal(RigidBodyShape shape, ColliderProxy collider, out Vector3 normal, out float penetration)
     {
         var capsule = SupportPrimitives.CreateCapsule(radius, HalfLength);
         JQuaternion upright = JQuaternion.Identity;
-        JQuaternion orientation = shape.RigidBody.Orientation;
+        ref Jitter2.Dynamics.RigidBodyData pose = ref collider.Body.Rigid.Data;
+        JQuaternion orientation = pose.Orientation;
         JVector positionA = JitterMath.ToJ(CapsuleCentre);
-        JVector positionB = shape.RigidBody.Position;
+        JVector positionB = pose.Position;
         RigidBodyShape b = shape;
         bool ok = NarrowPhase.Collision(in capsule, in b, in upright, in orientation, in positionA,
             in positionB, out _, out _, out JVector towardsB, out penetration);

@@ -112,6 +112,7 @@ public sealed partial class PhysicsWorld
         (triggerKeys, previousTriggerKeys) = (previousTriggerKeys, triggerKeys);
         triggerPairs.Clear();
         triggerKeys.Clear();
+        RefitPosed();
 
         for (int t = 0; t < triggers.Count; t++)
         {
@@ -147,12 +148,14 @@ public sealed partial class PhysicsWorld
         {
             triggerCandidates.Clear();
             var sink = new ProxySink(triggerCandidates);
-            JBoundingBox box = triggerShape.WorldBoundingBox;
+            JBoundingBox box = BoundsOf(triggerShape, trigger);
             bool triggerCurrent = ExactBounds.AreCurrent(triggerShape);
             Jitter.DynamicTree.Query(ref sink, in box);
+            CollectPosed(in box, Layers.MaskFor(trigger.Layer), false, triggerCandidates);
             RigidBodyShape a = triggerShape;
-            JQuaternion orientationA = a.RigidBody.Orientation;
-            JVector positionA = a.RigidBody.Position;
+            ref RigidBodyData poseA = ref trigger.Body.Rigid.Data;
+            JQuaternion orientationA = poseA.Orientation;
+            JVector positionA = poseA.Position;
             for (int i = 0; i < triggerCandidates.Count; i++)
             {
                 if (triggerCandidates[i] is not RigidBodyShape b || ColliderOf(b) is not { } other)
@@ -172,13 +175,14 @@ public sealed partial class PhysicsWorld
                     continue;
                 }
 
-                if (triggerCurrent && ExactBounds.Miss(b, in box))
+                if (triggerCurrent && ExactBounds.Miss(b, other, in box))
                 {
                     continue;
                 }
 
-                JQuaternion orientationB = b.RigidBody.Orientation;
-                JVector positionB = b.RigidBody.Position;
+                ref RigidBodyData poseB = ref other.Body.Rigid.Data;
+                JQuaternion orientationB = poseB.Orientation;
+                JVector positionB = poseB.Position;
                 if (NarrowPhase.Overlap(in a, in b, in orientationA, in orientationB, in positionA, in positionB))
                 {
                     triggerKeys.Add(key);

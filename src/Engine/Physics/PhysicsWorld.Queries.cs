@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace MissionShooter.Engine.Physics;
@@ -39,8 +40,17 @@ public sealed partial class PhysicsWorld
         float limit = float.IsFinite(maxDistance) ? maxDistance : float.MaxValue;
         bool found = Jitter.DynamicTree.RayCast(o, d, limit, rayPre, rayPost, out IDynamicTreeProxy? proxy,
             out JVector normal, out float lambda);
+        ColliderProxy? collider = found && proxy is not null ? ColliderOf(proxy) : null;
+        float best = collider is not null ? lambda : limit;
+        if (RayCastPosed(in o, in d, ref best, out ColliderProxy? posed, out JVector posedNormal))
+        {
+            collider = posed;
+            normal = posedNormal;
+            lambda = best;
+        }
+
         queryIgnore = null;
-        if (!found || proxy is null || ColliderOf(proxy) is not { } collider)
+        if (collider is null)
         {
             return false;
         }
@@ -67,6 +77,7 @@ public sealed partial class PhysicsWorld
         candidates.Clear();
         var sink = new ProxySink(candidates);
         Jitter.DynamicTree.Query(ref sink, in o, in d);
+        RayCastAllPosed(in o, in d, maxDistance, candidates);
         for (int i = 0; i < candidates.Count; i++)
         {
             if (!Accepts(candidates[i]) || candidates[i] is not RigidBodyShape shape)
@@ -74,13 +85,15 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
-            if (!shape.RayCast(in o, in d, out JVector normal, out float lambda) || !(lambda > 0f) ||
-                lambda > maxDistance)
+            ColliderProxy collider = ColliderOf(shape)!;
+            bool struck = IsPosed(collider)
+                ? RayCastMember(collider, in o, in d, out JVector normal, out float lambda)
+                : shape.RayCast(in o, in d, out normal, out lambda);
+            if (!struck || !(lambda > 0f) || lambda > maxDistance)
             {
                 continue;
             }
 
-            ColliderProxy collider = ColliderOf(shape)!;
             var hit = new RayHit(origin + unit * lambda, JitterMath.ToV(normal), lambda, collider);
             int existing = IndexOfCollider(results, collider);
             if (existing < 0)
@@ -153,8 +166,20 @@ public sealed partial class PhysicsWorld
         JVector d = JitterMath.ToJ(direction / length);
         bool found = Jitter.DynamicTree.SweepCastSphere(radius, in o, in d, maxDistance, sweepPre, null,
             out IDynamicTreeProxy? proxy, out _, out JVector pointB, out JVector normal, out float lambda);
+        ColliderProxy? collider = found && proxy is not null ? ColliderOf(proxy) : null;
+        float best = collider is not null ? lambda : maxDistance;
+        var sphere = SupportPrimitives.CreateSphere(radius);
+        if (SweepPosed(in sphere, JQuaternion.Identity, in o, in d, ref best, collider is null, out ColliderProxy? posed,
+                out JVector posedPoint, out JVector posedNormal))
+        {
+            collider = posed;
+            pointB = posedPoint;
+            normal = posedNormal;
+            lambda = best;
+        }
+
         queryIgnore = null;
-        if (!found || proxy is null || ColliderOf(proxy) is not { } collider)
+        if (collider is null)
         {
             return false;
         }
@@ -172,6 +197,7 @@ public sealed partial class PhysicsWorld
     internal void BeginQuery(int layerMask, bool includeTriggers, PhysicsBody? ignore)
     {
         CatchUpTree();
+        RefitPosed();
         queryMask = layerMask;
         queryTriggers = includeTriggers;
         queryIgnore = ignore;
@@ -179,12 +205,11 @@ public sealed partial class PhysicsWorld
 
     internal DynamicTree.SweepCastFilterPre SweepFilter => sweepPre;
 
-    internal bool Accepts(IDynamicTreeProxy proxy)
-    {
-        ColliderProxy? c = ColliderOf(proxy);
-        return c is not null && c.IsLive && (queryTriggers || !c.IsTrigger) &&
-               (queryMask & (1 << c.Layer)) != 0 && !ReferenceEquals(c.Body, queryIgnore);
-    }
+    internal bool Accepts(IDynamicTreeProxy proxy) => AcceptsCollider(ColliderOf(proxy));
+
+    private bool AcceptsCollider(ColliderProxy? c) =>
+        c is not null && c.IsLive && (queryTriggers || !c.IsTrigger) &&
+        (queryMask & (1 << c.Layer)) != 0 && !ReferenceEquals(c.Body, queryIgnore);
 
     /// <summary>Exact overlap of a support shape against tree candidates; fills results when given.</summary>
     internal int Overlap<T>(ref T support, JQuaternion orientation, JVector position, JBoundingBox box,
@@ -196,6 +221,7 @@ public sealed partial class PhysicsWorld
         candidates.Clear();
         var sink = new ProxySink(candidates);
         Jitter.DynamicTree.Query(ref sink, in box);
+        CollectPosed(in box, layerMask, includeTriggers, candidates);
         int stamp = ++queryStamp;
         int count = 0;
         for (int i = 0; i < candidates.Count; i++)
@@ -211,8 +237,9 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
-            JQuaternion shapeOrientation = shape.RigidBody.Orientation;
-            JVector shapePosition = shape.RigidBody.Position;
+            ref RigidBodyData pose = ref collider.Body.Rigid.Data;
+            JQuaternion shapeOrientation = pose.Orientation;
+            JVector shapePosition = pose.Position;
             if (!NarrowPhase.Overlap(in support, in shape, in orientation, in shapeOrientation, in position,
                     in shapePosition))
             {

@@ -112,6 +112,8 @@ public sealed partial class PhysicsWorld : IDisposable
             bodies[i].BeforeStep(dt);
         }
 
+        UpdateGroupsNearDynamics(dt);
+
         inStep = true;
         try
         {
@@ -123,6 +125,7 @@ public sealed partial class PhysicsWorld : IDisposable
         }
 
         CatchUpTree();
+        NoteIntegratedGroups();
         FlushDeferredRemovals();
         UpdateCollisionEvents();
         UpdateTriggerEvents();
@@ -188,6 +191,11 @@ public sealed partial class PhysicsWorld : IDisposable
             body.RefreshMass();
         }
 
+        if (body.Group is not null)
+        {
+            UpdatePosing(body);
+        }
+
         return collider;
     }
 
@@ -195,6 +203,7 @@ public sealed partial class PhysicsWorld : IDisposable
     internal void ReplaceShape(ColliderProxy collider, RigidBodyShape shape)
     {
         RigidBody rigid = collider.Body.Rigid;
+        ForgetPosed(collider);
         foreach (RigidBodyShape old in collider.Shapes)
         {
             rigid.RemoveShape(old, MassInertiaUpdateMode.Preserve);
@@ -205,6 +214,10 @@ public sealed partial class PhysicsWorld : IDisposable
         rigid.AddShape(shape, MassInertiaUpdateMode.Preserve);
         colliderByShape[shape.ShapeId] = collider;
         collider.Shapes.Add(shape);
+        if (collider.Body.Group is not null)
+        {
+            UpdatePosing(collider.Body);
+        }
     }
 
     internal void OnTriggerFlagChanged(ColliderProxy collider)
