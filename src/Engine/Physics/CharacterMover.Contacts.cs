@@ -16,21 +16,21 @@ public sealed partial class CharacterMover
         JVector from = JitterMath.ToJ(CapsuleCentre);
         JVector dir = JitterMath.ToJ(direction);
         JQuaternion upright = JQuaternion.Identity;
+        world.BeginSweep(distance);
         bool found = world.Jitter.DynamicTree.SweepCastCapsule(radius, HalfLength, in upright, in from, in dir,
-            distance, world.SweepFilter, null, out IDynamicTreeProxy? proxy, out _, out JVector pointB,
+            distance, world.SweepFilter, world.SweepTie, out IDynamicTreeProxy? proxy, out _, out JVector pointB,
             out JVector jNormal, out lambda);
         other = found && proxy is not null ? world.ColliderOf(proxy) : null;
         RigidBodyShape? struck = proxy as RigidBodyShape;
-        float best = other is not null ? lambda : distance;
         var capsule = SupportPrimitives.CreateCapsule(radius, HalfLength);
-        if (world.SweepPosed(in capsule, in upright, in from, in dir, ref best, other is null, out ColliderProxy? posed,
-                out JVector posedPoint, out JVector posedNormal))
+        if (world.SweepPosed(in capsule, in upright, in from, in dir, out ColliderProxy? posed, out JVector posedPoint,
+                out JVector posedNormal))
         {
             other = posed;
             struck = posed!.Shapes[0];
             pointB = posedPoint;
             jNormal = posedNormal;
-            lambda = best;
+            lambda = world.SweepBest;
         }
 
         point = JitterMath.ToV(pointB);
@@ -69,6 +69,7 @@ public sealed partial class CharacterMover
             world.BeginQuery(world.Layers.MaskFor(Layer), false, Body);
             world.Jitter.DynamicTree.Query(ref sink, in box);
             world.CollectPosed(in box, world.Layers.MaskFor(Layer), false, candidates);
+            CandidateOrder.Sort(candidates);
             bool moved = false;
             Vector3 near = new(radius + NearGap, height * 0.5f + NearGap, radius + NearGap);
             JBoundingBox reach = new(JitterMath.ToJ(c - near), JitterMath.ToJ(c + near));

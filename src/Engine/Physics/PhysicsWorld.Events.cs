@@ -152,6 +152,7 @@ public sealed partial class PhysicsWorld
             bool triggerCurrent = ExactBounds.AreCurrent(triggerShape);
             Jitter.DynamicTree.Query(ref sink, in box);
             CollectPosed(in box, Layers.MaskFor(trigger.Layer), false, triggerCandidates);
+            CandidateOrder.Sort(triggerCandidates);
             RigidBodyShape a = triggerShape;
             ref RigidBodyData poseA = ref trigger.Body.Rigid.Data;
             JQuaternion orientationA = poseA.Orientation;

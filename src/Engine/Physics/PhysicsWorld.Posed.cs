@@ -255,13 +255,16 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>The distance of the sweep hit kept so far (the limit while none is kept).</summary>
+    internal float SweepBest => sweepBest;
+
     /// <summary>
-    /// Nearest grouped collider the current query accepts that <paramref name="support"/> meets when swept along
-    /// the unit <paramref name="direction"/>; it must be nearer than <paramref name="best"/>, or as near when
-    /// <paramref name="orEqual"/> (nothing found in the tree, so <paramref name="best"/> is the sweep's limit).
+    /// A grouped collider the current query accepts that <paramref name="support"/> meets when swept along the
+    /// unit <paramref name="direction"/> and that beats the hit the tree's sweep kept (nearer, or as near and
+    /// made first); null when none does. Run right after the tree's sweep with <see cref="SweepTie"/>.
     /// </summary>
     internal bool SweepPosed<T>(in T support, in JQuaternion orientation, in JVector position, in JVector direction,
-        ref float best, bool orEqual, out ColliderProxy? hit, out JVector pointB, out JVector hitNormal)
+        out ColliderProxy? hit, out JVector pointB, out JVector hitNormal)
         where T : struct, ISupportMappable
     {
         hit = null;
@@ -284,7 +287,7 @@ public sealed partial class PhysicsWorld
             }
 
             JBoundingBox reach = new(g.Bound.Min - extents, g.Bound.Max + extents);
-            if (!reach.RayIntersect(in centre, in direction, out float enter) || enter > best)
+            if (!reach.RayIntersect(in centre, in direction, out float enter) || enter > sweepBest)
             {
                 continue;
             }
@@ -300,7 +303,7 @@ public sealed partial class PhysicsWorld
 
                 JBoundingBox slack = Grow(c.PosedBox, PosedMargin);
                 JBoundingBox memberReach = new(slack.Min - extents, slack.Max + extents);
-                if (!memberReach.RayIntersect(in centre, in direction, out float near) || near > best)
+                if (!memberReach.RayIntersect(in centre, in direction, out float near) || near > sweepBest)
                 {
                     continue;
                 }
@@ -314,9 +317,11 @@ public sealed partial class PhysicsWorld
                     continue;
                 }
 
-                if (lambda < best || (orEqual && hit is null && lambda == best))
+                ulong id = shape.ShapeId;
+                if (lambda < sweepBest || (lambda == sweepBest && id < sweepBestId))
                 {
-                    best = lambda;
+                    sweepBest = lambda;
+                    sweepBestId = id;
                     hit = c;
                     pointB = pb;
                     hitNormal = n;

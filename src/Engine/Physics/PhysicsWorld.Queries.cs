@@ -18,6 +18,9 @@ public sealed partial class PhysicsWorld
     private DynamicTree.RayCastFilterPre rayPre = null!;
     private DynamicTree.RayCastFilterPost rayPost = null!;
     private DynamicTree.SweepCastFilterPre sweepPre = null!;
+    private DynamicTree.SweepCastFilterPost sweepPost = null!;
+    private float sweepBest;
+    private ulong sweepBestId;
     private int queryMask;
     private bool queryTriggers;
     private PhysicsBody? queryIgnore;
@@ -107,7 +110,8 @@ public sealed partial class PhysicsWorld
         }
 
         queryIgnore = null;
-        CollectionsMarshal.AsSpan(results).Sort(static (x, y) => x.Distance.CompareTo(y.Distance));
+        CollectionsMarshal.AsSpan(results).Sort(static (x, y) =>
+            x.Distance != y.Distance ? x.Distance.CompareTo(y.Distance) : x.Collider.Id.CompareTo(y.Collider.Id));
         return results.Count;
     }
 
@@ -164,18 +168,18 @@ public sealed partial class PhysicsWorld
         BeginQuery(layerMask, includeTriggers, ignore);
         JVector o = JitterMath.ToJ(origin);
         JVector d = JitterMath.ToJ(direction / length);
-        bool found = Jitter.DynamicTree.SweepCastSphere(radius, in o, in d, maxDistance, sweepPre, null,
+        BeginSweep(maxDistance);
+        bool found = Jitter.DynamicTree.SweepCastSphere(radius, in o, in d, maxDistance, sweepPre, sweepPost,
             out IDynamicTreeProxy? proxy, out _, out JVector pointB, out JVector normal, out float lambda);
         ColliderProxy? collider = found && proxy is not null ? ColliderOf(proxy) : null;
-        float best = collider is not null ? lambda : maxDistance;
         var sphere = SupportPrimitives.CreateSphere(radius);
-        if (SweepPosed(in sphere, JQuaternion.Identity, in o, in d, ref best, collider is null, out ColliderProxy? posed,
-                out JVector posedPoint, out JVector posedNormal))
+        if (SweepPosed(in sphere, JQuaternion.Identity, in o, in d, out ColliderProxy? posed, out JVector posedPoint,
+                out JVector posedNormal))
         {
             collider = posed;
             pointB = posedPoint;
             normal = posedNormal;
-            lambda = best;
+            lambda = sweepBest;
         }
 
         queryIgnore = null;
@@ -205,6 +209,34 @@ public sealed partial class PhysicsWorld
 
     internal DynamicTree.SweepCastFilterPre SweepFilter => sweepPre;
 
+    /// <summary>
+    /// Keeps the nearest sweep hit, and of hits at the same distance (a start already touching gives 0 for
+    /// all of them) the shape made first, so the tree's layout never picks the winner. Call
+    /// <see cref="BeginSweep"/> first.
+    /// </summary>
+    internal DynamicTree.SweepCastFilterPost SweepTie => sweepPost;
+
+    /// <summary>Starts a sweep that keeps its nearest hit through <see cref="SweepTie"/>, up to <paramref name="limit"/>.</summary>
+    internal void BeginSweep(float limit)
+    {
+        sweepBest = limit;
+        sweepBestId = ulong.MaxValue;
+    }
+
+    private bool KeepNearestSweep(DynamicTree.SweepCastResult result)
+    {
+        // The tree only offers hits no farther than the one it holds, which is the one kept here.
+        ulong id = CandidateOrder.KeyOf(result.Entity);
+        if (result.Lambda < sweepBest || id < sweepBestId)
+        {
+            sweepBest = result.Lambda;
+            sweepBestId = id;
+            return true;
+        }
+
+        return false;
+    }
+
     internal bool Accepts(IDynamicTreeProxy proxy) => AcceptsCollider(ColliderOf(proxy));
 
     private bool AcceptsCollider(ColliderProxy? c) =>
@@ -222,6 +254,7 @@ public sealed partial class PhysicsWorld
         var sink = new ProxySink(candidates);
         Jitter.DynamicTree.Query(ref sink, in box);
         CollectPosed(in box, layerMask, includeTriggers, candidates);
+        CandidateOrder.Sort(candidates);
         int stamp = ++queryStamp;
         int count = 0;
         for (int i = 0; i < candidates.Count; i++)
@@ -264,6 +297,7 @@ public sealed partial class PhysicsWorld
         rayPre = Accepts;
         rayPost = static result => result.Lambda > 0f;
         sweepPre = Accepts;
+        sweepPost = KeepNearestSweep;
     }
 
     private static int IndexOfCollider(List<RayHit> hits, ColliderProxy collider)
