@@ -104,7 +104,7 @@ public sealed class ColliderProxy
             if (PhysicsWorld.IsPosed(this))
             {
                 world.RefitPosed();
-                return JitterMath.ToBounds(PosedBox);
+                return JitterMath.ToBounds(PhysicsWorld.MemberBox(this));
             }
 
             JBoundingBox box = Shapes[0].WorldBoundingBox;
@@ -126,8 +126,14 @@ public sealed class ColliderProxy
     /// <summary>The pose group holding this collider's shape, or null while it is an ordinary shape of its body.</summary>
     internal PoseGroup? PosedIn { get; set; }
 
-    /// <summary>World bounds of the shape while a pose group holds it, refit with the group.</summary>
+    /// <summary>World bounds of the shape while a pose group holds it, current when <see cref="PosedBoxVersion"/> is the group's.</summary>
     internal JBoundingBox PosedBox;
+
+    /// <summary>The group refit <see cref="PosedBox"/> was made for.</summary>
+    internal int PosedBoxVersion { get; set; }
+
+    /// <summary>Radius about the body's origin that holds the shape in any orientation.</summary>
+    internal float PosedReach { get; set; }
 
     /// <summary>Lets a query report a mesh once even when several of its triangles match.</summary>
     internal int QueryStamp { get; set; }

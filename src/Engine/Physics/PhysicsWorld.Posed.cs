@@ -42,7 +42,24 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Current world bounds of a collider's shape, whether in the tree or in a group.</summary>
     internal static JBoundingBox BoundsOf(RigidBodyShape shape, ColliderProxy collider) =>
-        IsPosed(collider) ? collider.PosedBox : shape.WorldBoundingBox;
+        IsPosed(collider) ? MemberBox(collider) : shape.WorldBoundingBox;
+
+    /// <summary>
+    /// A grouped collider's exact world box at its body's current pose. Made on demand: a refit only moves the
+    /// group's bound, and most members are never reached by a query before they move again.
+    /// </summary>
+    internal static JBoundingBox MemberBox(ColliderProxy c)
+    {
+        PoseGroup g = c.PosedIn!;
+        if (c.PosedBoxVersion != g.Version)
+        {
+            ref RigidBodyData data = ref c.Body.Rigid.Data;
+            c.Shapes[0].CalculateBoundingBox(in data.Orientation, in data.Position, out c.PosedBox);
+            c.PosedBoxVersion = g.Version;
+        }
+
+        return c.PosedBox;
+    }
 
     /// <summary>Brings a body's colliders into or out of its group after its group or kind changed.</summary>
     internal void UpdatePosing(PhysicsBody body)
@@ -170,7 +187,7 @@ public sealed partial class PhysicsWorld
                     continue;
                 }
 
-                JBoundingBox slack = Grow(c.PosedBox, PosedMargin);
+                JBoundingBox slack = Grow(MemberBox(c), PosedMargin);
                 if (!JBoundingBox.Disjoint(in slack, in box))
                 {
                     into.Add(c.Shapes[0]);
@@ -207,7 +224,7 @@ public sealed partial class PhysicsWorld
                     continue;
                 }
 
-                JBoundingBox slack = Grow(c.PosedBox, PosedMargin);
+                JBoundingBox slack = Grow(MemberBox(c), PosedMargin);
                 if (!slack.RayIntersect(in origin, in direction, out float near) || near > best)
                 {
                     continue;
@@ -246,7 +263,7 @@ public sealed partial class PhysicsWorld
             for (int m = 0; m < members.Count; m++)
             {
                 ColliderProxy c = members[m];
-                JBoundingBox slack = Grow(c.PosedBox, PosedMargin);
+                JBoundingBox slack = Grow(MemberBox(c), PosedMargin);
                 if (AcceptsCollider(c) && slack.RayIntersect(in origin, in direction))
                 {
                     into.Add(c.Shapes[0]);
@@ -301,7 +318,7 @@ public sealed partial class PhysicsWorld
                     continue;
                 }
 
-                JBoundingBox slack = Grow(c.PosedBox, PosedMargin);
+                JBoundingBox slack = Grow(MemberBox(c), PosedMargin);
                 JBoundingBox memberReach = new(slack.Min - extents, slack.Max + extents);
                 if (!memberReach.RayIntersect(in centre, in direction, out float near) || near > sweepBest)
                 {
@@ -477,6 +494,8 @@ public sealed partial class PhysicsWorld
         }
 
         c.PosedIn = group;
+        c.PosedReach = ReachOf(c.Shapes[0]);
+        c.PosedBoxVersion = group.Version - 1;
         group.Members.Add(c);
         if (group.Slot < 0)
         {
@@ -514,20 +533,26 @@ public sealed partial class PhysicsWorld
         posedLayersDirty = true;
     }
 
+    /// <summary>
+    /// Moves the group's bound to its members' poses: each member is a sphere about its body's origin that
+    /// holds the shape however it turns, so the bound needs no shape sums; exact boxes follow on demand.
+    /// </summary>
     private static void Refit(PoseGroup g)
     {
         g.Dirty = false;
-        var bound = new JBoundingBox(new JVector(float.MaxValue), new JVector(float.MinValue));
+        g.Version++;
+        JVector min = new(float.MaxValue);
+        JVector max = new(float.MinValue);
         int solid = 0;
         int trigger = 0;
         List<ColliderProxy> members = g.Members;
         for (int m = 0; m < members.Count; m++)
         {
             ColliderProxy c = members[m];
-            ref RigidBodyData data = ref c.Body.Rigid.Data;
-            c.Shapes[0].CalculateBoundingBox(in data.Orientation, in data.Position, out JBoundingBox box);
-            c.PosedBox = box;
-            JBoundingBox.CreateMerged(in bound, in box, out bound);
+            JVector at = c.Body.Rigid.Data.Position;
+            JVector reach = new(c.PosedReach);
+            min = JVector.Min(min, at - reach);
+            max = JVector.Max(max, at + reach);
             if (c.IsTrigger)
             {
                 trigger |= 1 << c.Layer;
@@ -538,9 +563,18 @@ public sealed partial class PhysicsWorld
             }
         }
 
+        var bound = new JBoundingBox(min, max);
         g.Bound = members.Count > 0 ? Grow(bound, PosedMargin) : bound;
         g.SolidLayers = solid;
         g.TriggerLayers = trigger;
+    }
+
+    /// <summary>Distance from the body's origin beyond which no point of the shape lies, in any orientation.</summary>
+    private static float ReachOf(RigidBodyShape shape)
+    {
+        shape.CalculateBoundingBox(JQuaternion.Identity, JVector.Zero, out JBoundingBox local);
+        JVector far = JVector.Max(JVector.Abs(local.Min), JVector.Abs(local.Max));
+        return far.Length() * 1.0001f + 1e-5f;
     }
 
     private static JBoundingBox Grow(in JBoundingBox box, float by) =>

@@ -21,6 +21,7 @@ public sealed partial class PhysicsWorld
     private DynamicTree.SweepCastFilterPost sweepPost = null!;
     private float sweepBest;
     private ulong sweepBestId;
+    private JBoundingBox sweepReach;
     private int queryMask;
     private bool queryTriggers;
     private PhysicsBody? queryIgnore;
@@ -168,7 +169,8 @@ public sealed partial class PhysicsWorld
         BeginQuery(layerMask, includeTriggers, ignore);
         JVector o = JitterMath.ToJ(origin);
         JVector d = JitterMath.ToJ(direction / length);
-        BeginSweep(maxDistance);
+        var sphereBox = new JBoundingBox(o - new JVector(radius), o + new JVector(radius));
+        BeginSweep(maxDistance, in sphereBox, in d);
         bool found = Jitter.DynamicTree.SweepCastSphere(radius, in o, in d, maxDistance, sweepPre, sweepPost,
             out IDynamicTreeProxy? proxy, out _, out JVector pointB, out JVector normal, out float lambda);
         ColliderProxy? collider = found && proxy is not null ? ColliderOf(proxy) : null;
@@ -216,11 +218,39 @@ public sealed partial class PhysicsWorld
     /// </summary>
     internal DynamicTree.SweepCastFilterPost SweepTie => sweepPost;
 
-    /// <summary>Starts a sweep that keeps its nearest hit through <see cref="SweepTie"/>, up to <paramref name="limit"/>.</summary>
-    internal void BeginSweep(float limit)
+    /// <summary>
+    /// Starts a sweep of a shape whose box at the start is <paramref name="startBox"/> along the unit
+    /// <paramref name="direction"/>, up to <paramref name="limit"/>: the nearest hit is kept through
+    /// <see cref="SweepTie"/>, and <see cref="SweepFilter"/> passes over candidates whose current exact bounds
+    /// lie outside everything the shape sweeps through (the tree offers them by their padded nodes).
+    /// </summary>
+    internal void BeginSweep(float limit, in JBoundingBox startBox, in JVector direction)
     {
         sweepBest = limit;
         sweepBestId = ulong.MaxValue;
+        JVector travel = direction * MathF.Min(limit, 1e6f);
+        JVector slack = new(SweepSlack);
+        sweepReach = new JBoundingBox(
+            JVector.Min(startBox.Min, startBox.Min + travel) - slack,
+            JVector.Max(startBox.Max, startBox.Max + travel) + slack);
+    }
+
+    /// <summary>
+    /// Room around a sweep's reach before a candidate's exact bounds count as out of it; far above the exact
+    /// sweep's own tolerance, so no hit it would report is passed over.
+    /// </summary>
+    private const float SweepSlack = 0.01f;
+
+    private bool AcceptsSweep(IDynamicTreeProxy proxy)
+    {
+        if (!Accepts(proxy))
+        {
+            return false;
+        }
+
+        // A shape with current bounds that stay clear of the swept box can be met by no part of the sweep.
+        return proxy is not RigidBodyShape shape || !ExactBounds.AreCurrent(shape) ||
+               !JBoundingBox.Disjoint(shape.WorldBoundingBox, sweepReach);
     }
 
     private bool KeepNearestSweep(DynamicTree.SweepCastResult result)
@@ -296,7 +326,7 @@ public sealed partial class PhysicsWorld
     {
         rayPre = Accepts;
         rayPost = static result => result.Lambda > 0f;
-        sweepPre = Accepts;
+        sweepPre = AcceptsSweep;
         sweepPost = KeepNearestSweep;
     }
 

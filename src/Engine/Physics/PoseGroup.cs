@@ -22,7 +22,7 @@ public sealed class PoseGroup
     /// <summary>Colliders kept out of the tree for this group, in the order they joined.</summary>
     internal List<ColliderProxy> Members { get; } = new(16);
 
-    /// <summary>Union of the live members' bounds; empty (Min above Max) when none is live.</summary>
+    /// <summary>Holds every member's shape at the last refit (each as the sphere it can turn in); empty (Min above Max) with no members.</summary>
     internal JBoundingBox Bound;
 
     /// <summary>Layers of the members that block (not triggers).</summary>
@@ -30,6 +30,9 @@ public sealed class PoseGroup
 
     /// <summary>Layers of the members that are triggers.</summary>
     internal int TriggerLayers { get; set; }
+
+    /// <summary>Counts refits; a member's exact box is current when made at this count.</summary>
+    internal int Version { get; set; }
 
     /// <summary>True when a member's pose changed since the last refit.</summary>
     internal bool Dirty { get; set; }
