@@ -95,8 +95,17 @@ public sealed partial class PhysicsBody
             ref RigidBodyData data = ref Rigid.Data;
             data.Orientation = JitterMath.ToJ(Quaternion.Normalize(rotation));
             data.Position = JitterMath.ToJ(position);
-            world.MovedInPlace(Rigid);
-            NoteGroupMove();
+            if (group is { InTree: false } && Rigid.Shapes.Count == 0)
+            {
+                // Every shape is held by the group: no tree node and no contact to update.
+                world.PoseMoved(group);
+            }
+            else
+            {
+                world.MovedInPlace(Rigid);
+                NoteGroupMove();
+            }
+
 
             Wake();
             return;
