@@ -71,13 +71,13 @@ public sealed partial class CharacterMover
             world.BeginQuery(world.Layers.MaskFor(Layer), false, Body);
             world.Jitter.DynamicTree.Query(ref sink, in box);
             world.CollectPosed(in box, world.Layers.MaskFor(Layer), false, candidates);
-            CandidateOrder.Sort(candidates);
+            world.KeepAcceptedInOrder(candidates);
             bool moved = false;
             Vector3 near = new(radius + NearGap, height * 0.5f + NearGap, radius + NearGap);
             JBoundingBox reach = new(JitterMath.ToJ(c - near), JitterMath.ToJ(c + near));
             for (int i = 0; i < candidates.Count; i++)
             {
-                if (!world.Accepts(candidates[i]) || candidates[i] is not RigidBodyShape shape ||
+                if (candidates[i] is not RigidBodyShape shape ||
                     world.ColliderOf(shape) is not { } collider || ExactBounds.Miss(shape, collider, in reach))
                 {
                     continue;

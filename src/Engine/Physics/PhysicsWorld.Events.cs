@@ -152,6 +152,24 @@ public sealed partial class PhysicsWorld
             bool triggerCurrent = ExactBounds.AreCurrent(triggerShape);
             Jitter.DynamicTree.Query(ref sink, in box);
             CollectPosed(in box, Layers.MaskFor(trigger.Layer), false, triggerCandidates);
+
+            // Drop what can never count first (scenery under a static trigger is most of a big volume's
+            // candidates), then put the rest in shape order.
+            int kept = 0;
+            for (int i = 0; i < triggerCandidates.Count; i++)
+            {
+                if (triggerCandidates[i] is not RigidBodyShape b || ColliderOf(b) is not { } other ||
+                    ReferenceEquals(other.Body, trigger.Body) || other.IsTrigger || !other.IsLive ||
+                    (triggerStatic && other.Body.Kind == BodyKind.Static) || !Layers.Collide(trigger.Layer, other.Layer) ||
+                    (triggerCurrent && ExactBounds.Miss(b, other, in box)))
+                {
+                    continue;
+                }
+
+                triggerCandidates[kept++] = b;
+            }
+
+            triggerCandidates.RemoveRange(kept, triggerCandidates.Count - kept);
             CandidateOrder.Sort(triggerCandidates);
             RigidBodyShape a = triggerShape;
             ref RigidBodyData poseA = ref trigger.Body.Rigid.Data;
@@ -159,24 +177,10 @@ public sealed partial class PhysicsWorld
             JVector positionA = poseA.Position;
             for (int i = 0; i < triggerCandidates.Count; i++)
             {
-                if (triggerCandidates[i] is not RigidBodyShape b || ColliderOf(b) is not { } other)
-                {
-                    continue;
-                }
-
-                if (ReferenceEquals(other.Body, trigger.Body) || other.IsTrigger || !other.IsLive ||
-                    (triggerStatic && other.Body.Kind == BodyKind.Static) || !Layers.Collide(trigger.Layer, other.Layer))
-                {
-                    continue;
-                }
-
+                var b = (RigidBodyShape)triggerCandidates[i];
+                ColliderProxy other = ColliderOf(b)!;
                 long key = PairKey(trigger.Id, other.Id);
                 if (triggerKeys.Contains(key))
-                {
-                    continue;
-                }
-
-                if (triggerCurrent && ExactBounds.Miss(b, other, in box))
                 {
                     continue;
                 }

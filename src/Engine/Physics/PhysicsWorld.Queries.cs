@@ -269,6 +269,22 @@ public sealed partial class PhysicsWorld
 
     internal bool Accepts(IDynamicTreeProxy proxy) => AcceptsCollider(ColliderOf(proxy));
 
+    /// <summary>Keeps the shapes the current query accepts, in shape order (see <see cref="CandidateOrder"/>).</summary>
+    internal void KeepAcceptedInOrder(List<IDynamicTreeProxy> list)
+    {
+        int kept = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i] is RigidBodyShape && Accepts(list[i]))
+            {
+                list[kept++] = list[i];
+            }
+        }
+
+        list.RemoveRange(kept, list.Count - kept);
+        CandidateOrder.Sort(list);
+    }
+
     private bool AcceptsCollider(ColliderProxy? c) =>
         c is not null && c.IsLive && (queryTriggers || !c.IsTrigger) &&
         (queryMask & (1 << c.Layer)) != 0 && !ReferenceEquals(c.Body, queryIgnore);
@@ -284,12 +300,12 @@ public sealed partial class PhysicsWorld
         var sink = new ProxySink(candidates);
         Jitter.DynamicTree.Query(ref sink, in box);
         CollectPosed(in box, layerMask, includeTriggers, candidates);
-        CandidateOrder.Sort(candidates);
+        KeepAcceptedInOrder(candidates);
         int stamp = ++queryStamp;
         int count = 0;
         for (int i = 0; i < candidates.Count; i++)
         {
-            if (!Accepts(candidates[i]) || candidates[i] is not RigidBodyShape shape)
+            if (candidates[i] is not RigidBodyShape shape)
             {
                 continue;
             }
