@@ -166,6 +166,14 @@ public sealed partial class PhysicsWorld
             int kept = 0;
             for (int i = 0; i < triggerCandidates.Count; i++)
             {
+                // Scenery under a static trigger first, by the motion alone (a frozen body is static too, and
+                // never live).
+                if (triggerStatic && triggerCandidates[i] is RigidBodyShape { RigidBody: { } rigid } &&
+                    rigid.Data.MotionType == MotionType.Static)
+                {
+                    continue;
+                }
+
                 if (triggerCandidates[i] is not RigidBodyShape b || ColliderOf(b) is not { } other ||
                     ReferenceEquals(other.Body, trigger.Body) || other.IsTrigger || !other.IsLive ||
                     (triggerStatic && other.Body.Kind == BodyKind.Static) || !Layers.Collide(trigger.Layer, other.Layer) ||

@@ -187,6 +187,15 @@ public sealed partial class PhysicsWorld
                     continue;
                 }
 
+                // The sphere the shape turns in first: it needs no shape sums.
+                JVector at = c.Body.Rigid.Data.Position;
+                JVector round = new(c.PosedReach + PosedMargin);
+                var loose = new JBoundingBox(at - round, at + round);
+                if (JBoundingBox.Disjoint(in loose, in box))
+                {
+                    continue;
+                }
+
                 JBoundingBox slack = Grow(MemberBox(c), PosedMargin);
                 if (!JBoundingBox.Disjoint(in slack, in box))
                 {
