@@ -79,6 +79,7 @@ public sealed class BotPilot
         this.limits = limits ?? HumanLimits.Default;
         hand = new MouseHand(this.limits);
         wander = new AimWander(random, this.limits.AimNoiseDegrees, this.limits.AimNoiseSeconds);
+        if (skill == BotSkill.Expert) look.LeadForInstantView();
         if (skill == BotSkill.Human)
         {
             sight.OnScreen = InView;

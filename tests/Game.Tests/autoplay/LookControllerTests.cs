@@ -38,6 +38,35 @@ public sealed class LookControllerTests
         Assert.True(look.Overshoot < 3f, $"swung {look.Overshoot:0.00} degrees past the point");
     }
 
+    /// <summary>
+    /// A soldier a few metres off crosses the view at about 50 degrees a second while the body strafes
+    /// past it. Led for the view that turns within the frame, the look stays on it; the default lead
+    /// runs about three degrees ahead, wider than the soldier at that range, and the expert held fire.
+    /// </summary>
+    [Fact]
+    public void APointCrossingTheViewSteadilyIsTrackedWithoutRunningAhead()
+    {
+        using var scene = new GamePlayScene(GameMode.HostageRescue.Value, 2, introArmed: false);
+        scene.Step(20);
+        var rig = scene.Manager.playerController!;
+        var eye = rig.mycamera!;
+        var look = new Steering(eye, rig.GetComponent<playerrotate>()!, eye.GameObject.GetComponent<camerarotate>()!, aiming: true);
+        look.Controller.LeadForInstantView();
+        var start = LookController.Yaw(eye.Forward);
+        const float degreesPerFrame = 0.8f;
+        scene.World.Input.AddProvider(look);
+
+        var worst = 0f;
+        for (var f = 0; f < SettleFrames + 60; f++)
+        {
+            look.Point = eye.Position + 5f * Direction(start + f * degreesPerFrame, -8f);
+            scene.Step();
+            if (f >= SettleFrames) worst = MathF.Max(worst, look.Controller.ErrorDegrees);
+        }
+
+        Assert.True(worst < 0.5f, $"{worst:0.00} degrees off a point moving {degreesPerFrame} degrees a frame");
+    }
+
     private static Vector3 Direction(float yaw, float pitch)
     {
         var y = yaw * MathUtil.Deg2Rad;
