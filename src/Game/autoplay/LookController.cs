@@ -36,6 +36,13 @@ public sealed class LookController
         pitch.Lead = 1f / pitch.Gain;
     }
 
+    /// <summary>Largest turn either axis asks for in one frame, degrees (see <see cref="LookAxis.MaxStep"/>).</summary>
+    public float MaxStep
+    {
+        get => yaw.MaxStep;
+        set => yaw.MaxStep = pitch.MaxStep = value;
+    }
+
     /// <summary>Angle between where the eye looks and the point of the last steer, degrees.</summary>
     public float ErrorDegrees { get; private set; } = 180f;
 

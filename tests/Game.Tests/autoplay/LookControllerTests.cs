@@ -13,17 +13,24 @@ public sealed class LookControllerTests
     private const int SettleFrames = 45;
 
     [Theory]
-    [InlineData(90f, 0f, false)]
-    [InlineData(-150f, 10f, false)]
-    [InlineData(30f, -25f, true)]
-    [InlineData(4f, 40f, true)]
-    public void TheViewSettlesOnThePointWithoutSwingingPast(float yaw, float pitch, bool aiming)
+    [InlineData(90f, 0f, false, false)]
+    [InlineData(-150f, 10f, false, false)]
+    [InlineData(30f, -25f, true, false)]
+    [InlineData(4f, 40f, true, false)]
+    [InlineData(-150f, 10f, false, true)]
+    [InlineData(30f, -25f, true, true)]
+    public void TheViewSettlesOnThePointWithoutSwingingPast(float yaw, float pitch, bool aiming, bool expert)
     {
         using var scene = new GamePlayScene(GameMode.HostageRescue.Value, 2, introArmed: false);
         scene.Step(20);
         var rig = scene.Manager.playerController!;
         var eye = rig.mycamera!;
         var look = new Steering(eye, rig.GetComponent<playerrotate>()!, eye.GameObject.GetComponent<camerarotate>()!, aiming);
+        if (expert)
+        {
+            look.Controller.LeadForInstantView();
+            look.Controller.MaxStep = BotPilot.ExpertMaxTurn;
+        }
         look.Point = eye.Position + 10f * Direction(LookController.Yaw(eye.Forward) + yaw, pitch);
         scene.World.Input.AddProvider(look);
 
