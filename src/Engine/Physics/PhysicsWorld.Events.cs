@@ -79,6 +79,14 @@ public sealed partial class PhysicsWorld
             float speed = (a.Body.PreStepVelocity - b.Body.PreStepVelocity).Length();
             collisionEvents.Add(new CollisionEvent(a, b, point, normal, speed));
         }
+
+        // Contacts are stored in an order that differs from run to run (see the solve mode): hand the
+        // events out by collider ids, so handlers that draw random numbers draw them in the same order.
+        if (collisionEvents.Count > 1)
+        {
+            CollectionsMarshal.AsSpan(collisionEvents).Sort(static (x, y) =>
+                x.A.Id != y.A.Id ? x.A.Id.CompareTo(y.A.Id) : x.B.Id.CompareTo(y.B.Id));
+        }
     }
 
     private static ref ContactData.Contact FirstContact(ref ContactData data)
@@ -112,6 +120,7 @@ public sealed partial class PhysicsWorld
         (triggerKeys, previousTriggerKeys) = (previousTriggerKeys, triggerKeys);
         triggerPairs.Clear();
         triggerKeys.Clear();
+        RefitPosed();
 
         for (int t = 0; t < triggers.Count; t++)
         {
@@ -147,38 +156,54 @@ public sealed partial class PhysicsWorld
         {
             triggerCandidates.Clear();
             var sink = new ProxySink(triggerCandidates);
-            JBoundingBox box = triggerShape.WorldBoundingBox;
+            JBoundingBox box = BoundsOf(triggerShape, trigger);
             bool triggerCurrent = ExactBounds.AreCurrent(triggerShape);
             Jitter.DynamicTree.Query(ref sink, in box);
-            RigidBodyShape a = triggerShape;
-            JQuaternion orientationA = a.RigidBody.Orientation;
-            JVector positionA = a.RigidBody.Position;
+            CollectPosed(in box, Layers.MaskFor(trigger.Layer), false, triggerCandidates);
+
+            // Drop what can never count first (scenery under a static trigger is most of a big volume's
+            // candidates), then put the rest in shape order.
+            int kept = 0;
             for (int i = 0; i < triggerCandidates.Count; i++)
             {
-                if (triggerCandidates[i] is not RigidBodyShape b || ColliderOf(b) is not { } other)
+                // Scenery under a static trigger first, by the motion alone (a frozen body is static too, and
+                // never live).
+                if (triggerStatic && triggerCandidates[i] is RigidBodyShape { RigidBody: { } rigid } &&
+                    rigid.Data.MotionType == MotionType.Static)
                 {
                     continue;
                 }
 
-                if (ReferenceEquals(other.Body, trigger.Body) || other.IsTrigger || !other.IsLive ||
-                    (triggerStatic && other.Body.Kind == BodyKind.Static) || !Layers.Collide(trigger.Layer, other.Layer))
+                if (triggerCandidates[i] is not RigidBodyShape b || ColliderOf(b) is not { } other ||
+                    ReferenceEquals(other.Body, trigger.Body) || other.IsTrigger || !other.IsLive ||
+                    (triggerStatic && other.Body.Kind == BodyKind.Static) || !Layers.Collide(trigger.Layer, other.Layer) ||
+                    (triggerCurrent && ExactBounds.Miss(b, other, in box)))
                 {
                     continue;
                 }
 
+                triggerCandidates[kept++] = b;
+            }
+
+            triggerCandidates.RemoveRange(kept, triggerCandidates.Count - kept);
+            CandidateOrder.Sort(triggerCandidates);
+            RigidBodyShape a = triggerShape;
+            ref RigidBodyData poseA = ref trigger.Body.Rigid.Data;
+            JQuaternion orientationA = poseA.Orientation;
+            JVector positionA = poseA.Position;
+            for (int i = 0; i < triggerCandidates.Count; i++)
+            {
+                var b = (RigidBodyShape)triggerCandidates[i];
+                ColliderProxy other = ColliderOf(b)!;
                 long key = PairKey(trigger.Id, other.Id);
                 if (triggerKeys.Contains(key))
                 {
                     continue;
                 }
 
-                if (triggerCurrent && ExactBounds.Miss(b, in box))
-                {
-                    continue;
-                }
-
-                JQuaternion orientationB = b.RigidBody.Orientation;
-                JVector positionB = b.RigidBody.Position;
+                ref RigidBodyData poseB = ref other.Body.Rigid.Data;
+                JQuaternion orientationB = poseB.Orientation;
+                JVector positionB = poseB.Position;
                 if (NarrowPhase.Overlap(in a, in b, in orientationA, in orientationB, in positionA, in positionB))
                 {
                     triggerKeys.Add(key);

@@ -35,6 +35,12 @@ public sealed partial class PhysicsWorld : IDisposable
         Jitter.Gravity = new Jitter2.LinearMath.JVector(0f, -9.81f, 0f);
         Jitter.BroadPhaseFilter = new LayerCollisionFilter(this);
         Jitter.DynamicTree.Filter = PairTracking.Tracks;
+        // The broad phase keeps its candidate pairs in a table hashed with the process's random hash seed,
+        // so new contacts are created, and stored, in an order that differs from run to run. The regular
+        // solver works through contacts in storage order, which made the same inputs drift apart in the
+        // last bits (a ragdoll first, a lost mission minutes later). This mode solves each island's
+        // contacts sorted by their shape ids and its constraints by id.
+        Jitter.SolveMode = SolveMode.Deterministic;
         InitQueries();
     }
 
@@ -112,6 +118,8 @@ public sealed partial class PhysicsWorld : IDisposable
             bodies[i].BeforeStep(dt);
         }
 
+        UpdateGroupsNearDynamics(dt);
+
         inStep = true;
         try
         {
@@ -123,6 +131,7 @@ public sealed partial class PhysicsWorld : IDisposable
         }
 
         CatchUpTree();
+        NoteIntegratedGroups();
         FlushDeferredRemovals();
         UpdateCollisionEvents();
         UpdateTriggerEvents();
@@ -188,6 +197,11 @@ public sealed partial class PhysicsWorld : IDisposable
             body.RefreshMass();
         }
 
+        if (body.Group is not null)
+        {
+            UpdatePosing(body);
+        }
+
         return collider;
     }
 
@@ -195,6 +209,7 @@ public sealed partial class PhysicsWorld : IDisposable
     internal void ReplaceShape(ColliderProxy collider, RigidBodyShape shape)
     {
         RigidBody rigid = collider.Body.Rigid;
+        ForgetPosed(collider);
         foreach (RigidBodyShape old in collider.Shapes)
         {
             rigid.RemoveShape(old, MassInertiaUpdateMode.Preserve);
@@ -205,6 +220,10 @@ public sealed partial class PhysicsWorld : IDisposable
         rigid.AddShape(shape, MassInertiaUpdateMode.Preserve);
         colliderByShape[shape.ShapeId] = collider;
         collider.Shapes.Add(shape);
+        if (collider.Body.Group is not null)
+        {
+            UpdatePosing(collider.Body);
+        }
     }
 
     internal void OnTriggerFlagChanged(ColliderProxy collider)
