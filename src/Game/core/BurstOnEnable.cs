@@ -10,9 +10,15 @@ public sealed class BurstOnEnable : Behaviour
     /// <summary>Particles per burst.</summary>
     public int count = 24;
 
-    /// <summary>Emits the burst.</summary>
+    /// <summary>Makes room for the burst while the copy is made, not when it first goes off.</summary>
+    protected override void Awake()
+    {
+        if (Exists(particles)) particles.Reserve(count);
+    }
+
+    /// <summary>Emits the burst; a copy woken only to wait in its pool shows nothing, so it emits nothing.</summary>
     protected override void OnEnable()
     {
-        if (Exists(particles)) particles.Emit(count);
+        if (Exists(particles) && !World.IsPrewarming) particles.Emit(count);
     }
 }

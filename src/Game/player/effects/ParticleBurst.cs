@@ -8,6 +8,9 @@ public sealed class ParticleBurst : Behaviour
     /// <summary>Particles emitted.</summary>
     public int count = 12;
 
+    /// <summary>Makes room for the burst while the copy is made, not when it first goes off.</summary>
+    protected override void Awake() => GetComponent<ParticleSystem>()?.Reserve(count);
+
     /// <summary>Emits the burst once.</summary>
     protected override void Start() => GetComponent<ParticleSystem>()?.Emit(count);
 }
