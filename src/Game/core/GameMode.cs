@@ -59,7 +59,10 @@ public sealed class GameMode
     /// <summary>
     /// The mode's store key of <paramref name="statistic"/>, one of the per-mode names of <see cref="SaveKeys"/>.
     /// </summary>
-    public string StatKey(string statistic) => statistic + StatsSuffix;
+    public string StatKey(string statistic) => statKeys.GetOrAdd(statistic, static (name, suffix) => name + suffix, StatsSuffix);
+
+    // A head shot or a kill counts through its key every time: each key is made once per mode.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> statKeys = new(StringComparer.Ordinal);
 
     /// <summary>The mode whose value is exactly <paramref name="value"/>, or null.</summary>
     public static GameMode? FromValue(string? value)
