@@ -67,8 +67,9 @@ public sealed class GameMode
     /// <summary>The mode whose value is exactly <paramref name="value"/>, or null.</summary>
     public static GameMode? FromValue(string? value)
     {
-        foreach (var m in All)
-            if (m.Value == value) return m;
+        // Indexed, not enumerated: a foreach over the read-only list boxes its enumerator on every count.
+        for (var i = 0; i < All.Count; i++)
+            if (All[i].Value == value) return All[i];
         return null;
     }
 
