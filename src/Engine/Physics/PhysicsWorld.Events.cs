@@ -82,6 +82,14 @@ public sealed partial class PhysicsWorld
             float speed = (a.Body.PreStepVelocity - b.Body.PreStepVelocity).Length();
             collisionEvents.Add(new CollisionEvent(a, b, point, normal, speed));
         }
+
+        // Contacts are stored in an order that differs from run to run (see the solve mode): hand the
+        // events out by collider ids, so handlers that draw random numbers draw them in the same order.
+        if (collisionEvents.Count > 1)
+        {
+            CollectionsMarshal.AsSpan(collisionEvents).Sort(static (x, y) =>
+                x.A.Id != y.A.Id ? x.A.Id.CompareTo(y.A.Id) : x.B.Id.CompareTo(y.B.Id));
+        }
     }
 
     private static ref ContactData.Contact FirstContact(ref ContactData data)

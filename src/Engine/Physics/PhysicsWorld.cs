@@ -35,6 +35,12 @@ public sealed partial class PhysicsWorld : IDisposable
         Jitter.Gravity = new Jitter2.LinearMath.JVector(0f, -9.81f, 0f);
         Jitter.BroadPhaseFilter = new LayerCollisionFilter(this);
         Jitter.DynamicTree.Filter = PairTracking.Tracks;
+        // The broad phase keeps its candidate pairs in a table hashed with the process's random hash seed,
+        // so new contacts are created, and stored, in an order that differs from run to run. The regular
+        // solver works through contacts in storage order, which made the same inputs drift apart in the
+        // last bits (a ragdoll first, a lost mission minutes later). This mode solves each island's
+        // contacts sorted by their shape ids and its constraints by id.
+        Jitter.SolveMode = SolveMode.Deterministic;
         InitQueries();
     }
 
