@@ -16,9 +16,14 @@ public sealed class BurstOnEnable : Behaviour
         if (Exists(particles)) particles.Reserve(count);
     }
 
-    /// <summary>Emits the burst; a copy woken only to wait in its pool shows nothing, so it emits nothing.</summary>
+    /// <summary>
+    /// Emits a fresh burst: what an earlier burst left when its object was hidden mid-flight (a pooled
+    /// pickup's sparkle) is dropped, not shown again. A copy woken only to wait in its pool emits nothing.
+    /// </summary>
     protected override void OnEnable()
     {
-        if (Exists(particles) && !World.IsPrewarming) particles.Emit(count);
+        if (!Exists(particles) || World.IsPrewarming) return;
+        particles.Clear();
+        particles.Emit(count);
     }
 }
