@@ -120,7 +120,8 @@ public sealed class weaponselector : Behaviour
     /// <summary>
     /// Every carried weapon, with the grenade arm and knife it hands over to, is shown and hidden again
     /// at once (no frame draws it) and its switch messages looked up, so that its first switch or throw
-    /// in a fight only shows it: waking builds the parts' sound and animation state.
+    /// in a fight only shows it: waking builds the parts' sound and animation state, and the first send
+    /// of each message looks its receivers up.
     /// </summary>
     private void WakeWeapons()
     {
@@ -135,6 +136,8 @@ public sealed class weaponselector : Behaviour
             {
                 WakeHidden(gun.grenadethrower);
                 WakeHidden(gun.meleeweapon);
+                gun.grenadethrower?.PrepareBroadcast(MessageNames.Throw);
+                gun.meleeweapon?.PrepareBroadcast(MessageNames.Melee);
             }
         }
     }
