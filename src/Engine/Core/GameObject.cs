@@ -214,6 +214,13 @@ public sealed class GameObject : EngineObject
     /// </summary>
     public void PrepareBroadcast(string method) => MessageDispatcher.Prepare<NoArgument>(this, method, tree: true);
 
+    /// <summary>
+    /// Looks up now which methods a <see cref="SendMessage{T}(string, T, SendMessageOptions)"/> of
+    /// <paramref name="method"/> with a <typeparamref name="T"/> reaches on this object's components,
+    /// so the first send allocates no lookup. Calls nothing.
+    /// </summary>
+    public void PrepareMessage<T>(string method) where T : struct => MessageDispatcher.Prepare<T>(this, method, tree: false);
+
     /// <summary>Sends to this object and every active descendant.</summary>
     public void BroadcastMessage(string method, SendMessageOptions options = SendMessageOptions.RequireReceiver) =>
         World.Messages.Send(this, method, NoArgument.Value, MessageScope.Descendants, options);

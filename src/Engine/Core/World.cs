@@ -285,18 +285,6 @@ public sealed partial class World : IDisposable
         }
     }
 
-    /// <summary>
-    /// Looks up now, for every object of the world (hidden ones included), which methods a message
-    /// named <paramref name="method"/> with a <typeparamref name="T"/> argument reaches, so its first
-    /// send in play allocates no lookup. Calls nothing.
-    /// </summary>
-    public void PrepareMessage<T>(string method) where T : struct
-    {
-        var all = Objects.All;
-        for (var i = 0; i < all.Count; i++)
-            if (all[i] is { IsDestroyed: false } go) MessageDispatcher.Prepare<T>(go, method, tree: false);
-    }
-
     /// <summary>True while <see cref="Prewarm"/> wakes copies that hide at once: "when enabled" of such a copy shows nothing to anyone.</summary>
     public bool IsPrewarming { get; private set; }
 

@@ -34,9 +34,22 @@ public static class EffectPoolsBuilder
         // Grenades and blasts are never taken back early: a pool past its count just grows.
         warmer.Add(rig.Grenade, EffectPoolSizes.Grenades).Add(rig.GrenadeExplosion, EffectPoolSizes.Grenades).Add(rig.BarrelExplosion, barrels);
         warmer.Extra.Add(() => EnemyDirector.For(world).PrewarmGrenades(EffectPoolSizes.SoldierGrenades, PoolWarmer.WaitingPlace));
-        // A soldier's blast sends its damage to whatever it reaches in the level.
-        warmer.Extra.Add(() => world.PrepareMessage<float>(SoldierMessages.Damage));
+        // A soldier's blast sends its damage to every collider it reaches in the level.
+        warmer.Extra.Add(() => PrepareBlastDamage(world));
         return warmer;
+    }
+
+    private static void PrepareBlastDamage(World world)
+    {
+        var colliders = new List<Collider>();
+        world.FindObjectsOfType(colliders);
+        GameObject? last = null;
+        foreach (var c in colliders)
+        {
+            if (ReferenceEquals(c.GameObject, last)) continue;
+            last = c.GameObject;
+            last.PrepareMessage<float>(SoldierMessages.Damage);
+        }
     }
 
     private static void Capped(PoolWarmer warmer, Template? template, int count)
