@@ -17,7 +17,8 @@ namespace MissionShooter.Bench;
 /// worker process of their own (the game keeps its managers in static references, so one process
 /// plays one mission at a time); up to <c>--jobs</c> workers run at once. Prints a table per mode
 /// and level (win rate, median game seconds to a win, median hit points left after a win) and then
-/// the same as one JSON object. Options: <c>--seeds N</c>, <c>--jobs N</c>, <c>--levels 1,5,10,15</c>,
+/// the same as one JSON object, with every lost mission by mode, level and seed (to replay with
+/// <c>--seed</c>). Options: <c>--seeds N</c>, <c>--jobs N</c>, <c>--levels 1,5,10,15</c>,
 /// <c>--skill human|expert</c>.
 /// </summary>
 internal static class DifficultyBench
@@ -111,6 +112,8 @@ internal static class DifficultyBench
             ["seeds"] = seeds,
             ["missions"] = missions.Count,
             ["rows"] = rows,
+            ["lost"] = missions.Where(m => !m.Won).OrderBy(m => m.Mode, StringComparer.Ordinal).ThenBy(m => m.Level).ThenBy(m => m.Seed)
+                .Select(m => $"{m.Mode} {m.Level} seed {m.Seed}{(m.TimedOut ? " (timed out)" : "")}").ToArray(),
             ["workerFailures"] = failures,
             ["wallSeconds"] = Stats.Round(wall.Elapsed.TotalSeconds, 1),
         };

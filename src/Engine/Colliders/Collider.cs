@@ -64,6 +64,7 @@ public abstract class Collider : Component
     internal void EnsureProxy()
     {
         if (Proxy is not null) return;
+        Physics.OnProxyMade();
         if (CreatesOwnBody)
         {
             Proxy = CreateOwn();
@@ -80,6 +81,7 @@ public abstract class Collider : Component
         {
             ownBody = Physics.Native.CreateBody(BodyKind.Static, Transform.Position, Transform.Rotation);
             ownBody.Owner = this;
+            ownBody.Group = BodyGroup.For(GameObject);
             body = ownBody;
             syncedVersion = Transform.Version;
         }
@@ -91,6 +93,9 @@ public abstract class Collider : Component
     }
 
     internal virtual bool CreatesOwnBody => false;
+
+    /// <summary>True when the collider has a body of its own (or is a mover) whose pose follows its object; false while it has no shape yet or is a shape of a rigid body.</summary>
+    internal bool HasOwnPose => Proxy is not null && (ownBody is not null || CreatesOwnBody);
 
     internal virtual ColliderProxy CreateOwn() => throw new NotSupportedException();
 

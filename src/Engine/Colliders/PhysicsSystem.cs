@@ -19,10 +19,14 @@ public sealed partial class PhysicsSystem : IFixedStepSystem, IDisposable
 
     private readonly World world;
     private readonly List<Collider> colliders = new(1024);
+    private readonly List<Collider> posingColliders = new(1024);
     private readonly List<Rigidbody> rigidbodies = new(128);
     private readonly List<ColliderProxy> proxyScratch = new(64);
     private readonly List<RayHit> rayScratch = new(32);
     private bool collidersDirty;
+    private bool posingDirty = true;
+    private int layerTagChanges;
+    private int layerTagChangesSynced = -1;
 
     internal PhysicsSystem(World world)
     {
@@ -42,9 +46,19 @@ public sealed partial class PhysicsSystem : IFixedStepSystem, IDisposable
     /// <summary>Stops (or, with <paramref name="ignore"/> false, restores) contact between colliders of layers <paramref name="a"/> and <paramref name="b"/>.</summary>
     public void IgnoreLayerCollision(int a, int b, bool ignore = true) => Native.SetLayerCollision(a, b, !ignore);
 
-    internal void Register(Collider c) => colliders.Add(c);
+    internal void Register(Collider c)
+    {
+        colliders.Add(c);
+        posingDirty = true;
+    }
 
     internal void Unregister(Collider c) => collidersDirty = true;
+
+    /// <summary>A collider got its shape: whether it has a pose of its own to sync may have changed.</summary>
+    internal void OnProxyMade() => posingDirty = true;
+
+    /// <summary>Some object's layer or tag changed; colliders pick such changes up before the next step.</summary>
+    internal void NoteLayerOrTagChanged() => layerTagChanges++;
 
     internal void Register(Rigidbody rb) => rigidbodies.Add(rb);
 
@@ -65,9 +79,30 @@ public sealed partial class PhysicsSystem : IFixedStepSystem, IDisposable
             colliders.RemoveAll(static c => c.IsDestroyed);
             rigidbodies.RemoveAll(static r => r.IsDestroyed);
             collidersDirty = false;
+            posingDirty = true;
         }
-        for (var i = 0; i < colliders.Count; i++) colliders[i].SyncToBody();
+        if (layerTagChanges != layerTagChangesSynced)
+        {
+            // Some layer or tag changed: every collider looks, in registration order.
+            layerTagChangesSynced = layerTagChanges;
+            for (var i = 0; i < colliders.Count; i++) colliders[i].SyncToBody();
+        }
+        else
+        {
+            // Nothing but poses can have changed: only colliders with a pose of their own (standalone bodies,
+            // movers) have anything to sync; shapes of rigid bodies follow their body. Same order as above.
+            if (posingDirty) RebuildPosingColliders();
+            for (var i = 0; i < posingColliders.Count; i++) posingColliders[i].SyncToBody();
+        }
         for (var i = 0; i < rigidbodies.Count; i++) rigidbodies[i].SyncToBody();
+    }
+
+    private void RebuildPosingColliders()
+    {
+        posingColliders.Clear();
+        for (var i = 0; i < colliders.Count; i++)
+            if (colliders[i].HasOwnPose) posingColliders.Add(colliders[i]);
+        posingDirty = false;
     }
 
     private void SyncAfterStep()

@@ -125,6 +125,7 @@ public sealed class Rigidbody : Component
         body.UseGravity = useGravity;
         body.LinearDamping = drag;
         body.AngularDamping = angularDrag;
+        body.Group = BodyGroup.For(GameObject);
         syncedVersion = Transform.Version;
         return body;
     }

@@ -15,6 +15,7 @@ public sealed class GameObject : EngineObject
     private readonly List<Component> components = new(4);
     private bool activeSelf = true;
     private string tag = Untagged;
+    private int layer;
     private bool activeInHierarchy;
 
     /// <summary>Creates an object in the world running on this thread.</summary>
@@ -50,11 +51,21 @@ public sealed class GameObject : EngineObject
             var old = tag;
             tag = value;
             World.Objects.OnTagChanged(this, old);
+            World.Physics.NoteLayerOrTagChanged();
         }
     }
 
     /// <summary>Layer number 0 to 31.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (value == layer) return;
+            layer = value;
+            World.Physics.NoteLayerOrTagChanged();
+        }
+    }
 
     /// <summary>Active by its own flag, whatever its ancestors are.</summary>
     public bool ActiveSelf => activeSelf;

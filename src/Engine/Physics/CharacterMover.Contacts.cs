@@ -16,10 +16,25 @@ public sealed partial class CharacterMover
         JVector from = JitterMath.ToJ(CapsuleCentre);
         JVector dir = JitterMath.ToJ(direction);
         JQuaternion upright = JQuaternion.Identity;
+        var capsuleBox = new JBoundingBox(
+            from - new JVector(radius, HalfLength + radius, radius), from + new JVector(radius, HalfLength + radius, radius));
+        world.BeginSweep(distance, in capsuleBox, in dir);
         bool found = world.Jitter.DynamicTree.SweepCastCapsule(radius, HalfLength, in upright, in from, in dir,
-            distance, world.SweepFilter, null, out IDynamicTreeProxy? proxy, out _, out JVector pointB,
+            distance, world.SweepFilter, world.SweepTie, out IDynamicTreeProxy? proxy, out _, out JVector pointB,
             out JVector jNormal, out lambda);
         other = found && proxy is not null ? world.ColliderOf(proxy) : null;
+        RigidBodyShape? struck = proxy as RigidBodyShape;
+        var capsule = SupportPrimitives.CreateCapsule(radius, HalfLength);
+        if (world.SweepPosed(in capsule, in upright, in from, in dir, out ColliderProxy? posed, out JVector posedPoint,
+                out JVector posedNormal))
+        {
+            other = posed;
+            struck = posed!.Shapes[0];
+            pointB = posedPoint;
+            jNormal = posedNormal;
+            lambda = world.SweepBest;
+        }
+
         point = JitterMath.ToV(pointB);
         normal = JitterMath.ToV(jNormal);
         if (other is null)
@@ -27,9 +42,9 @@ public sealed partial class CharacterMover
             return false;
         }
 
-        if (normal.LengthSquared() < 1e-8f && proxy is RigidBodyShape shape)
+        if (normal.LengthSquared() < 1e-8f && struck is not null)
         {
-            ContactNormal(shape, out normal, out _);
+            ContactNormal(struck, other, out normal, out _);
         }
 
         if (Vector3.Dot(normal, direction) > 0f)
@@ -55,18 +70,26 @@ public sealed partial class CharacterMover
             var sink = new ProxySink(candidates);
             world.BeginQuery(world.Layers.MaskFor(Layer), false, Body);
             world.Jitter.DynamicTree.Query(ref sink, in box);
+            world.CollectPosed(in box, world.Layers.MaskFor(Layer), false, candidates);
+            world.KeepAcceptedInOrder(candidates);
             bool moved = false;
             Vector3 near = new(radius + NearGap, height * 0.5f + NearGap, radius + NearGap);
             JBoundingBox reach = new(JitterMath.ToJ(c - near), JitterMath.ToJ(c + near));
             for (int i = 0; i < candidates.Count; i++)
             {
-                if (!world.Accepts(candidates[i]) || candidates[i] is not RigidBodyShape shape ||
-                    ExactBounds.Miss(shape, in reach))
+                if (candidates[i] is not RigidBodyShape shape ||
+                    world.ColliderOf(shape) is not { } collider || ExactBounds.Miss(shape, collider, in reach))
                 {
                     continue;
                 }
 
-                if (ContactNormal(shape, out Vector3 normal, out float penetration) && penetration > -0.5f * SkinWidth)
+                if (CapsuleClearOf(shape, collider, 0.5f * SkinWidth + CapsuleSlack))
+                {
+                    continue;
+                }
+
+                if (ContactNormal(shape, collider, out Vector3 normal, out float penetration) &&
+                    penetration > -0.5f * SkinWidth)
                 {
                     position += normal * (penetration + SkinWidth);
                     // Later candidates are tested from where this push left the capsule.
@@ -89,14 +112,90 @@ public sealed partial class CharacterMover
     /// </summary>
     private float NearGap => 0.5f * SkinWidth + 1e-4f;
 
+    /// <summary>Room beyond the contact test's own limit before a capsule counts as clear; far above its tolerance.</summary>
+    private const float CapsuleSlack = 0.005f;
+
+    /// <summary>
+    /// True when <paramref name="shape"/> is a plain capsule (another mover) whose surface is more than
+    /// <paramref name="gap"/> from this capsule's, worked out from the two axis segments: the exact contact
+    /// test would find it separated by more than that, so it is not run.
+    /// </summary>
+    private bool CapsuleClearOf(RigidBodyShape shape, ColliderProxy collider, float gap)
+    {
+        if (shape is not CapsuleShape other)
+        {
+            return false;
+        }
+
+        ref Jitter2.Dynamics.RigidBodyData pose = ref collider.Body.Rigid.Data;
+        Vector3 otherCentre = JitterMath.ToV(pose.Position);
+        Vector3 otherAxis = JitterMath.ToV(pose.Orientation.GetBasisY()) * (other.Length * 0.5f);
+        Vector3 centre = CapsuleCentre;
+        Vector3 axis = new(0f, HalfLength, 0f);
+        float between = SegmentDistance(centre - axis, centre + axis, otherCentre - otherAxis, otherCentre + otherAxis);
+        return between - radius - other.Radius > gap;
+    }
+
+    /// <summary>Shortest distance between segments p0-p1 and q0-q1.</summary>
+    private static float SegmentDistance(Vector3 p0, Vector3 p1, Vector3 q0, Vector3 q1)
+    {
+        Vector3 d1 = p1 - p0;
+        Vector3 d2 = q1 - q0;
+        Vector3 r = p0 - q0;
+        float a = Vector3.Dot(d1, d1);
+        float e = Vector3.Dot(d2, d2);
+        float f = Vector3.Dot(d2, r);
+        float s;
+        float t;
+        if (a <= 1e-12f && e <= 1e-12f)
+        {
+            return r.Length();
+        }
+
+        if (a <= 1e-12f)
+        {
+            s = 0f;
+            t = Math.Clamp(f / e, 0f, 1f);
+        }
+        else
+        {
+            float c = Vector3.Dot(d1, r);
+            if (e <= 1e-12f)
+            {
+                t = 0f;
+                s = Math.Clamp(-c / a, 0f, 1f);
+            }
+            else
+            {
+                float b = Vector3.Dot(d1, d2);
+                float denom = a * e - b * b;
+                s = denom > 1e-12f ? Math.Clamp((b * f - c * e) / denom, 0f, 1f) : 0f;
+                t = (b * s + f) / e;
+                if (t < 0f)
+                {
+                    t = 0f;
+                    s = Math.Clamp(-c / a, 0f, 1f);
+                }
+                else if (t > 1f)
+                {
+                    t = 1f;
+                    s = Math.Clamp((b - c) / a, 0f, 1f);
+                }
+            }
+        }
+
+        return Vector3.Distance(p0 + d1 * s, q0 + d2 * t);
+    }
+
     /// <summary>Normal faces the mover; penetration is positive when overlapping.</summary>
-    private bool ContactNormal(RigidBodyShape shape, out Vector3 normal, out float penetration)
+    private bool ContactNormal(RigidBodyShape shape, ColliderProxy collider, out Vector3 normal, out float penetration)
     {
         var capsule = SupportPrimitives.CreateCapsule(radius, HalfLength);
         JQuaternion upright = JQuaternion.Identity;
-        JQuaternion orientation = shape.RigidBody.Orientation;
+        ref Jitter2.Dynamics.RigidBodyData pose = ref collider.Body.Rigid.Data;
+        JQuaternion orientation = pose.Orientation;
         JVector positionA = JitterMath.ToJ(CapsuleCentre);
-        JVector positionB = shape.RigidBody.Position;
+        JVector positionB = pose.Position;
         RigidBodyShape b = shape;
         bool ok = NarrowPhase.Collision(in capsule, in b, in upright, in orientation, in positionA,
             in positionB, out _, out _, out JVector towardsB, out penetration);

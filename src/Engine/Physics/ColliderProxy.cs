@@ -51,6 +51,7 @@ public sealed class ColliderProxy
 
             layer = value;
             world.DropContacts(this);
+            world.PosedFlagsChanged(this);
         }
     }
 
@@ -67,6 +68,7 @@ public sealed class ColliderProxy
 
             isTrigger = value;
             world.OnTriggerFlagChanged(this);
+            world.PosedFlagsChanged(this);
         }
     }
 
@@ -99,6 +101,12 @@ public sealed class ColliderProxy
                 return new PhysicsBounds(Body.Position, Body.Position);
             }
 
+            if (PhysicsWorld.IsPosed(this))
+            {
+                world.RefitPosed();
+                return JitterMath.ToBounds(PhysicsWorld.MemberBox(this));
+            }
+
             JBoundingBox box = Shapes[0].WorldBoundingBox;
             for (int i = 1; i < Shapes.Count; i++)
             {
@@ -114,6 +122,18 @@ public sealed class ColliderProxy
 
     /// <summary>Jitter shapes making up this collider: one for primitives, one per triangle for meshes.</summary>
     internal List<RigidBodyShape> Shapes { get; } = new(1);
+
+    /// <summary>The pose group holding this collider's shape, or null while it is an ordinary shape of its body.</summary>
+    internal PoseGroup? PosedIn { get; set; }
+
+    /// <summary>World bounds of the shape while a pose group holds it, current when <see cref="PosedBoxVersion"/> is the group's.</summary>
+    internal JBoundingBox PosedBox;
+
+    /// <summary>The group refit <see cref="PosedBox"/> was made for.</summary>
+    internal int PosedBoxVersion { get; set; }
+
+    /// <summary>Radius about the body's origin that holds the shape in any orientation.</summary>
+    internal float PosedReach { get; set; }
 
     /// <summary>Lets a query report a mesh once even when several of its triangles match.</summary>
     internal int QueryStamp { get; set; }

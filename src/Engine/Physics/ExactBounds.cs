@@ -14,6 +14,12 @@ internal static class ExactBounds
     /// <summary>True when the shape's world bounds match its current pose.</summary>
     public static bool AreCurrent(RigidBodyShape shape)
     {
+        if (shape.RigidBody is null)
+        {
+            // Held by a pose group: its box is refit from the pose before every query.
+            return true;
+        }
+
         ref RigidBodyData data = ref shape.RigidBody.Data;
         return data.MotionType == MotionType.Static ||
                (data.MotionType == MotionType.Kinematic && data.Velocity.LengthSquared() == 0f &&
@@ -21,14 +27,14 @@ internal static class ExactBounds
     }
 
     /// <summary>True when the shape's current bounds are known to miss the box, so no exact test can find it touching.</summary>
-    public static bool Miss(RigidBodyShape shape, in JBoundingBox box)
+    public static bool Miss(RigidBodyShape shape, ColliderProxy collider, in JBoundingBox box)
     {
         if (!AreCurrent(shape))
         {
             return false;
         }
 
-        JBoundingBox b = shape.WorldBoundingBox;
+        JBoundingBox b = PhysicsWorld.BoundsOf(shape, collider);
         return b.Min.X > box.Max.X || b.Max.X < box.Min.X ||
                b.Min.Y > box.Max.Y || b.Max.Y < box.Min.Y ||
                b.Min.Z > box.Max.Z || b.Max.Z < box.Min.Z;

@@ -17,6 +17,7 @@ public sealed partial class PhysicsBody
     private Vector3 frozenAngularVelocity;
     private Vector3 pendingAcceleration;
     private Vector3 pendingAngularAcceleration;
+    private PoseGroup? group;
 
     internal PhysicsBody(PhysicsWorld world, RigidBody rigid, BodyKind kind)
     {
@@ -43,10 +44,16 @@ public sealed partial class PhysicsBody
             {
                 Rigid.MotionType = ToMotion(value);
                 Rigid.SetActivationState(true);
-                if (value == BodyKind.Dynamic)
-                {
-                    world.ReinsertShapes(Rigid);
-                }
+            }
+
+            if (Group is not null)
+            {
+                world.UpdatePosing(this);
+            }
+
+            if (enabled && !IsRemoved && value == BodyKind.Dynamic)
+            {
+                world.ReinsertShapes(Rigid);
             }
         }
     }
@@ -58,6 +65,7 @@ public sealed partial class PhysicsBody
         set
         {
             Rigid.Position = JitterMath.ToJ(value);
+            NoteGroupMove();
             Wake();
         }
     }
@@ -69,6 +77,7 @@ public sealed partial class PhysicsBody
         set
         {
             Rigid.Orientation = JitterMath.ToJ(Quaternion.Normalize(value));
+            NoteGroupMove();
             Wake();
         }
     }
@@ -86,13 +95,25 @@ public sealed partial class PhysicsBody
             ref RigidBodyData data = ref Rigid.Data;
             data.Orientation = JitterMath.ToJ(Quaternion.Normalize(rotation));
             data.Position = JitterMath.ToJ(position);
-            world.MovedInPlace(Rigid);
+            if (group is { InTree: false } && Rigid.Shapes.Count == 0)
+            {
+                // Every shape is held by the group: no tree node and no contact to update.
+                world.PoseMoved(group);
+            }
+            else
+            {
+                world.MovedInPlace(Rigid);
+                NoteGroupMove();
+            }
+
+
             Wake();
             return;
         }
 
         Rigid.Data.Orientation = JitterMath.ToJ(Quaternion.Normalize(rotation));
         Rigid.Position = JitterMath.ToJ(position);
+        NoteGroupMove();
         Wake();
     }
 
@@ -202,6 +223,31 @@ public sealed partial class PhysicsBody
         }
     }
 
+    /// <summary>
+    /// The pose group this body's primitive colliders join while the body is not dynamic (out of the broad
+    /// phase, tested through the group's bound); null keeps them ordinary shapes. Set it on bodies animated
+    /// together, such as a character's hit boxes.
+    /// </summary>
+    public PoseGroup? Group
+    {
+        get => group;
+        set
+        {
+            if (ReferenceEquals(group, value))
+            {
+                return;
+            }
+
+            if (value is not null && !ReferenceEquals(value.World, world))
+            {
+                throw new ArgumentException("The group belongs to another world.", nameof(value));
+            }
+
+            group = value;
+            world.UpdatePosing(this);
+        }
+    }
+
     /// <summary>Opaque reference for the layer above; never read here.</summary>
     public object? Owner { get; set; }
 
@@ -257,6 +303,14 @@ public sealed partial class PhysicsBody
         }
 
         Rigid.SetMassInertia(mass);
+    }
+
+    private void NoteGroupMove()
+    {
+        if (group is not null)
+        {
+            world.PoseMoved(group);
+        }
     }
 
     private void Wake()

@@ -123,6 +123,7 @@ public sealed partial class PhysicsWorld
         (triggerKeys, previousTriggerKeys) = (previousTriggerKeys, triggerKeys);
         triggerPairs.Clear();
         triggerKeys.Clear();
+        RefitPosed();
 
         for (int t = 0; t < triggers.Count; t++)
         {
@@ -158,38 +159,54 @@ public sealed partial class PhysicsWorld
         {
             triggerCandidates.Clear();
             var sink = new ProxySink(triggerCandidates);
-            JBoundingBox box = triggerShape.WorldBoundingBox;
+            JBoundingBox box = BoundsOf(triggerShape, trigger);
             bool triggerCurrent = ExactBounds.AreCurrent(triggerShape);
             Jitter.DynamicTree.Query(ref sink, in box);
-            RigidBodyShape a = triggerShape;
-            JQuaternion orientationA = a.RigidBody.Orientation;
-            JVector positionA = a.RigidBody.Position;
+            CollectPosed(in box, Layers.MaskFor(trigger.Layer), false, triggerCandidates);
+
+            // Drop what can never count first (scenery under a static trigger is most of a big volume's
+            // candidates), then put the rest in shape order.
+            int kept = 0;
             for (int i = 0; i < triggerCandidates.Count; i++)
             {
-                if (triggerCandidates[i] is not RigidBodyShape b || ColliderOf(b) is not { } other)
+                // Scenery under a static trigger first, by the motion alone (a frozen body is static too, and
+                // never live).
+                if (triggerStatic && triggerCandidates[i] is RigidBodyShape { RigidBody: { } rigid } &&
+                    rigid.Data.MotionType == MotionType.Static)
                 {
                     continue;
                 }
 
-                if (ReferenceEquals(other.Body, trigger.Body) || other.IsTrigger || !other.IsLive ||
-                    (triggerStatic && other.Body.Kind == BodyKind.Static) || !Layers.Collide(trigger.Layer, other.Layer))
+                if (triggerCandidates[i] is not RigidBodyShape b || ColliderOf(b) is not { } other ||
+                    ReferenceEquals(other.Body, trigger.Body) || other.IsTrigger || !other.IsLive ||
+                    (triggerStatic && other.Body.Kind == BodyKind.Static) || !Layers.Collide(trigger.Layer, other.Layer) ||
+                    (triggerCurrent && ExactBounds.Miss(b, other, in box)))
                 {
                     continue;
                 }
 
+                triggerCandidates[kept++] = b;
+            }
+
+            triggerCandidates.RemoveRange(kept, triggerCandidates.Count - kept);
+            CandidateOrder.Sort(triggerCandidates);
+            RigidBodyShape a = triggerShape;
+            ref RigidBodyData poseA = ref trigger.Body.Rigid.Data;
+            JQuaternion orientationA = poseA.Orientation;
+            JVector positionA = poseA.Position;
+            for (int i = 0; i < triggerCandidates.Count; i++)
+            {
+                var b = (RigidBodyShape)triggerCandidates[i];
+                ColliderProxy other = ColliderOf(b)!;
                 long key = PairKey(trigger.Id, other.Id);
                 if (triggerKeys.Contains(key))
                 {
                     continue;
                 }
 
-                if (triggerCurrent && ExactBounds.Miss(b, in box))
-                {
-                    continue;
-                }
-
-                JQuaternion orientationB = b.RigidBody.Orientation;
-                JVector positionB = b.RigidBody.Position;
+                ref RigidBodyData poseB = ref other.Body.Rigid.Data;
+                JQuaternion orientationB = poseB.Orientation;
+                JVector positionB = poseB.Position;
                 if (NarrowPhase.Overlap(in a, in b, in orientationA, in orientationB, in positionA, in positionB))
                 {
                     triggerKeys.Add(key);

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace MissionShooter.Engine.Physics;
@@ -17,6 +18,10 @@ public sealed partial class PhysicsWorld
     private DynamicTree.RayCastFilterPre rayPre = null!;
     private DynamicTree.RayCastFilterPost rayPost = null!;
     private DynamicTree.SweepCastFilterPre sweepPre = null!;
+    private DynamicTree.SweepCastFilterPost sweepPost = null!;
+    private float sweepBest;
+    private ulong sweepBestId;
+    private JBoundingBox sweepReach;
     private int queryMask;
     private bool queryTriggers;
     private PhysicsBody? queryIgnore;
@@ -39,8 +44,17 @@ public sealed partial class PhysicsWorld
         float limit = float.IsFinite(maxDistance) ? maxDistance : float.MaxValue;
         bool found = Jitter.DynamicTree.RayCast(o, d, limit, rayPre, rayPost, out IDynamicTreeProxy? proxy,
             out JVector normal, out float lambda);
+        ColliderProxy? collider = found && proxy is not null ? ColliderOf(proxy) : null;
+        float best = collider is not null ? lambda : limit;
+        if (RayCastPosed(in o, in d, ref best, out ColliderProxy? posed, out JVector posedNormal))
+        {
+            collider = posed;
+            normal = posedNormal;
+            lambda = best;
+        }
+
         queryIgnore = null;
-        if (!found || proxy is null || ColliderOf(proxy) is not { } collider)
+        if (collider is null)
         {
             return false;
         }
@@ -67,6 +81,7 @@ public sealed partial class PhysicsWorld
         candidates.Clear();
         var sink = new ProxySink(candidates);
         Jitter.DynamicTree.Query(ref sink, in o, in d);
+        RayCastAllPosed(in o, in d, maxDistance, candidates);
         for (int i = 0; i < candidates.Count; i++)
         {
             if (!Accepts(candidates[i]) || candidates[i] is not RigidBodyShape shape)
@@ -74,13 +89,15 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
-            if (!shape.RayCast(in o, in d, out JVector normal, out float lambda) || !(lambda > 0f) ||
-                lambda > maxDistance)
+            ColliderProxy collider = ColliderOf(shape)!;
+            bool struck = IsPosed(collider)
+                ? RayCastMember(collider, in o, in d, out JVector normal, out float lambda)
+                : shape.RayCast(in o, in d, out normal, out lambda);
+            if (!struck || !(lambda > 0f) || lambda > maxDistance)
             {
                 continue;
             }
 
-            ColliderProxy collider = ColliderOf(shape)!;
             var hit = new RayHit(origin + unit * lambda, JitterMath.ToV(normal), lambda, collider);
             int existing = IndexOfCollider(results, collider);
             if (existing < 0)
@@ -94,7 +111,8 @@ public sealed partial class PhysicsWorld
         }
 
         queryIgnore = null;
-        CollectionsMarshal.AsSpan(results).Sort(static (x, y) => x.Distance.CompareTo(y.Distance));
+        CollectionsMarshal.AsSpan(results).Sort(static (x, y) =>
+            x.Distance != y.Distance ? x.Distance.CompareTo(y.Distance) : x.Collider.Id.CompareTo(y.Collider.Id));
         return results.Count;
     }
 
@@ -151,10 +169,23 @@ public sealed partial class PhysicsWorld
         BeginQuery(layerMask, includeTriggers, ignore);
         JVector o = JitterMath.ToJ(origin);
         JVector d = JitterMath.ToJ(direction / length);
-        bool found = Jitter.DynamicTree.SweepCastSphere(radius, in o, in d, maxDistance, sweepPre, null,
+        var sphereBox = new JBoundingBox(o - new JVector(radius), o + new JVector(radius));
+        BeginSweep(maxDistance, in sphereBox, in d);
+        bool found = Jitter.DynamicTree.SweepCastSphere(radius, in o, in d, maxDistance, sweepPre, sweepPost,
             out IDynamicTreeProxy? proxy, out _, out JVector pointB, out JVector normal, out float lambda);
+        ColliderProxy? collider = found && proxy is not null ? ColliderOf(proxy) : null;
+        var sphere = SupportPrimitives.CreateSphere(radius);
+        if (SweepPosed(in sphere, JQuaternion.Identity, in o, in d, out ColliderProxy? posed, out JVector posedPoint,
+                out JVector posedNormal))
+        {
+            collider = posed;
+            pointB = posedPoint;
+            normal = posedNormal;
+            lambda = sweepBest;
+        }
+
         queryIgnore = null;
-        if (!found || proxy is null || ColliderOf(proxy) is not { } collider)
+        if (collider is null)
         {
             return false;
         }
@@ -172,6 +203,7 @@ public sealed partial class PhysicsWorld
     internal void BeginQuery(int layerMask, bool includeTriggers, PhysicsBody? ignore)
     {
         CatchUpTree();
+        RefitPosed();
         queryMask = layerMask;
         queryTriggers = includeTriggers;
         queryIgnore = ignore;
@@ -179,12 +211,83 @@ public sealed partial class PhysicsWorld
 
     internal DynamicTree.SweepCastFilterPre SweepFilter => sweepPre;
 
-    internal bool Accepts(IDynamicTreeProxy proxy)
+    /// <summary>
+    /// Keeps the nearest sweep hit, and of hits at the same distance (a start already touching gives 0 for
+    /// all of them) the shape made first, so the tree's layout never picks the winner. Call
+    /// <see cref="BeginSweep"/> first.
+    /// </summary>
+    internal DynamicTree.SweepCastFilterPost SweepTie => sweepPost;
+
+    /// <summary>
+    /// Starts a sweep of a shape whose box at the start is <paramref name="startBox"/> along the unit
+    /// <paramref name="direction"/>, up to <paramref name="limit"/>: the nearest hit is kept through
+    /// <see cref="SweepTie"/>, and <see cref="SweepFilter"/> passes over candidates whose current exact bounds
+    /// lie outside everything the shape sweeps through (the tree offers them by their padded nodes).
+    /// </summary>
+    internal void BeginSweep(float limit, in JBoundingBox startBox, in JVector direction)
     {
-        ColliderProxy? c = ColliderOf(proxy);
-        return c is not null && c.IsLive && (queryTriggers || !c.IsTrigger) &&
-               (queryMask & (1 << c.Layer)) != 0 && !ReferenceEquals(c.Body, queryIgnore);
+        sweepBest = limit;
+        sweepBestId = ulong.MaxValue;
+        JVector travel = direction * MathF.Min(limit, 1e6f);
+        JVector slack = new(SweepSlack);
+        sweepReach = new JBoundingBox(
+            JVector.Min(startBox.Min, startBox.Min + travel) - slack,
+            JVector.Max(startBox.Max, startBox.Max + travel) + slack);
     }
+
+    /// <summary>
+    /// Room around a sweep's reach before a candidate's exact bounds count as out of it; far above the exact
+    /// sweep's own tolerance, so no hit it would report is passed over.
+    /// </summary>
+    private const float SweepSlack = 0.01f;
+
+    private bool AcceptsSweep(IDynamicTreeProxy proxy)
+    {
+        if (!Accepts(proxy))
+        {
+            return false;
+        }
+
+        // A shape with current bounds that stay clear of the swept box can be met by no part of the sweep.
+        return proxy is not RigidBodyShape shape || !ExactBounds.AreCurrent(shape) ||
+               !JBoundingBox.Disjoint(shape.WorldBoundingBox, sweepReach);
+    }
+
+    private bool KeepNearestSweep(DynamicTree.SweepCastResult result)
+    {
+        // The tree only offers hits no farther than the one it holds, which is the one kept here.
+        ulong id = CandidateOrder.KeyOf(result.Entity);
+        if (result.Lambda < sweepBest || id < sweepBestId)
+        {
+            sweepBest = result.Lambda;
+            sweepBestId = id;
+            return true;
+        }
+
+        return false;
+    }
+
+    internal bool Accepts(IDynamicTreeProxy proxy) => AcceptsCollider(ColliderOf(proxy));
+
+    /// <summary>Keeps the shapes the current query accepts, in shape order (see <see cref="CandidateOrder"/>).</summary>
+    internal void KeepAcceptedInOrder(List<IDynamicTreeProxy> list)
+    {
+        int kept = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i] is RigidBodyShape && Accepts(list[i]))
+            {
+                list[kept++] = list[i];
+            }
+        }
+
+        list.RemoveRange(kept, list.Count - kept);
+        CandidateOrder.Sort(list);
+    }
+
+    private bool AcceptsCollider(ColliderProxy? c) =>
+        c is not null && c.IsLive && (queryTriggers || !c.IsTrigger) &&
+        (queryMask & (1 << c.Layer)) != 0 && !ReferenceEquals(c.Body, queryIgnore);
 
     /// <summary>Exact overlap of a support shape against tree candidates; fills results when given.</summary>
     internal int Overlap<T>(ref T support, JQuaternion orientation, JVector position, JBoundingBox box,
@@ -196,11 +299,13 @@ public sealed partial class PhysicsWorld
         candidates.Clear();
         var sink = new ProxySink(candidates);
         Jitter.DynamicTree.Query(ref sink, in box);
+        CollectPosed(in box, layerMask, includeTriggers, candidates);
+        KeepAcceptedInOrder(candidates);
         int stamp = ++queryStamp;
         int count = 0;
         for (int i = 0; i < candidates.Count; i++)
         {
-            if (!Accepts(candidates[i]) || candidates[i] is not RigidBodyShape shape)
+            if (candidates[i] is not RigidBodyShape shape)
             {
                 continue;
             }
@@ -211,8 +316,9 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
-            JQuaternion shapeOrientation = shape.RigidBody.Orientation;
-            JVector shapePosition = shape.RigidBody.Position;
+            ref RigidBodyData pose = ref collider.Body.Rigid.Data;
+            JQuaternion shapeOrientation = pose.Orientation;
+            JVector shapePosition = pose.Position;
             if (!NarrowPhase.Overlap(in support, in shape, in orientation, in shapeOrientation, in position,
                     in shapePosition))
             {
@@ -236,7 +342,8 @@ public sealed partial class PhysicsWorld
     {
         rayPre = Accepts;
         rayPost = static result => result.Lambda > 0f;
-        sweepPre = Accepts;
+        sweepPre = AcceptsSweep;
+        sweepPost = KeepNearestSweep;
     }
 
     private static int IndexOfCollider(List<RayHit> hits, ColliderProxy collider)

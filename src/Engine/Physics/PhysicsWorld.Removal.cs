@@ -23,9 +23,10 @@ public sealed partial class PhysicsWorld
         }
 
         PhysicsBody body = collider.Body;
+        ForgetPosed(collider);
         foreach (RigidBodyShape shape in collider.Shapes)
         {
-            if (!body.IsRemoved)
+            if (!body.IsRemoved && shape.RigidBody is not null)
             {
                 body.Rigid.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
             }
@@ -57,6 +58,7 @@ public sealed partial class PhysicsWorld
 
         foreach (ColliderProxy collider in body.ColliderList)
         {
+            ForgetPosed(collider);
             foreach (RigidBodyShape shape in collider.Shapes)
             {
                 colliderByShape.Remove(shape.ShapeId);

@@ -118,6 +118,8 @@ public sealed partial class PhysicsWorld : IDisposable
             bodies[i].BeforeStep(dt);
         }
 
+        UpdateGroupsNearDynamics(dt);
+
         inStep = true;
         try
         {
@@ -129,6 +131,7 @@ public sealed partial class PhysicsWorld : IDisposable
         }
 
         CatchUpTree();
+        NoteIntegratedGroups();
         FlushDeferredRemovals();
         UpdateCollisionEvents();
         UpdateTriggerEvents();
@@ -194,6 +197,11 @@ public sealed partial class PhysicsWorld : IDisposable
             body.RefreshMass();
         }
 
+        if (body.Group is not null)
+        {
+            UpdatePosing(body);
+        }
+
         return collider;
     }
 
@@ -201,6 +209,7 @@ public sealed partial class PhysicsWorld : IDisposable
     internal void ReplaceShape(ColliderProxy collider, RigidBodyShape shape)
     {
         RigidBody rigid = collider.Body.Rigid;
+        ForgetPosed(collider);
         foreach (RigidBodyShape old in collider.Shapes)
         {
             rigid.RemoveShape(old, MassInertiaUpdateMode.Preserve);
@@ -211,6 +220,10 @@ public sealed partial class PhysicsWorld : IDisposable
         rigid.AddShape(shape, MassInertiaUpdateMode.Preserve);
         colliderByShape[shape.ShapeId] = collider;
         collider.Shapes.Add(shape);
+        if (collider.Body.Group is not null)
+        {
+            UpdatePosing(collider.Body);
+        }
     }
 
     internal void OnTriggerFlagChanged(ColliderProxy collider)

@@ -50,6 +50,12 @@ public sealed class BotPilot
     /// <summary>Distance ahead (m) the view is steered to while walking with no one to fight.</summary>
     public const float LookAhead = 6f;
 
+    /// <summary>
+    /// Largest turn the expert asks for in a frame, degrees: a soldier behind it is faced in about six
+    /// frames instead of thirteen. The view follows within the frame, so the larger step does not swing past.
+    /// </summary>
+    public const float ExpertMaxTurn = 30f;
+
     private readonly GameRandom random;
     private readonly LookController look = new();
     private readonly BotNavigator nav = new();
@@ -79,6 +85,11 @@ public sealed class BotPilot
         this.limits = limits ?? HumanLimits.Default;
         hand = new MouseHand(this.limits);
         wander = new AimWander(random, this.limits.AimNoiseDegrees, this.limits.AimNoiseSeconds);
+        if (skill == BotSkill.Expert)
+        {
+            look.LeadForInstantView();
+            look.MaxStep = ExpertMaxTurn;
+        }
         if (skill == BotSkill.Human)
         {
             sight.OnScreen = InView;

@@ -24,6 +24,25 @@ public sealed class LookController
     private float lastPitch;
     private bool hasLast;
 
+    /// <summary>
+    /// Leads a moving point by just the frames the gain leaves behind (1 / gain), so a point that moves
+    /// at a steady rate across the view, as a soldier does while the body strafes past it, is tracked
+    /// with no error. The default lead is larger and runs ahead of such a point by a few degrees, more
+    /// the nearer it is: enough to hold fire on a soldier a few metres away for seconds.
+    /// </summary>
+    public void LeadForInstantView()
+    {
+        yaw.Lead = 1f / yaw.Gain;
+        pitch.Lead = 1f / pitch.Gain;
+    }
+
+    /// <summary>Largest turn either axis asks for in one frame, degrees (see <see cref="LookAxis.MaxStep"/>).</summary>
+    public float MaxStep
+    {
+        get => yaw.MaxStep;
+        set => yaw.MaxStep = pitch.MaxStep = value;
+    }
+
     /// <summary>Angle between where the eye looks and the point of the last steer, degrees.</summary>
     public float ErrorDegrees { get; private set; } = 180f;
 

@@ -82,8 +82,11 @@ public sealed class NavPathfinder
         {
             var current = open.Pop();
             if (current == goal) return true;
-            closed[current] = stamp;
             LastExpanded++;
+            // A cell pushed again with a better cost leaves its older entry behind; expanding it a second
+            // time could improve nothing.
+            if (closed[current] == stamp) continue;
+            closed[current] = stamp;
             var cx = current % width;
             var cz = current / width;
             for (var dz = -1; dz <= 1; dz++)

@@ -7,7 +7,8 @@ namespace MissionShooter.Packages.EnemyAI;
 /// Makes a soldier's object tree. The root carries the movement capsule and the behaviour; under it,
 /// "Rig" (scaled by the body scale) holds every bone as a direct child, so a "Damage" message sent
 /// upward from one part never reaches another part's hit box. Each bone has a kinematic body, a hit
-/// shape tagged "HitBox" and a joint to its parent bone for the ragdoll. The gun's shape joins the
+/// shape tagged "HitBox" and a joint to its parent bone for the ragdoll; the root's body group keeps the
+/// bones and the stagger trigger out of the broad phase while they are animated. The gun's shape joins the
 /// ragdoll only at death, when it drops.
 /// </summary>
 public static class SoldierBuilder
@@ -52,6 +53,8 @@ public static class SoldierBuilder
         director.Marks.Prewarm();
 
         var root = new GameObject(world, name) { Layer = layers.Mover };
+        // Sixteen animated bones and a trigger per soldier: kept out of the broad phase as one group.
+        root.AddComponent<BodyGroup>();
         var cc = root.AddComponent<CharacterController>();
         cc.Radius = CapsuleRadius * s;
         cc.Height = CapsuleHeight * s;

@@ -92,6 +92,40 @@ public class PhysicsComponentTests
         Assert.Equal(1, w.Physics.OverlapSphere(new Vector3(0, 0, 10), 1f, found));
     }
 
+    public enum Holder { OwnBody, RigidBody, GroupedRigidBody }
+
+    [Theory]
+    [InlineData(Holder.OwnBody)]
+    [InlineData(Holder.RigidBody)]
+    [InlineData(Holder.GroupedRigidBody)]
+    public void LayerAndTagChangesReachTheShapeByTheNextStepAfterQuietSteps(Holder holder)
+    {
+        using var t = new TestWorld();
+        var w = t.World;
+        BoxCollider box;
+        using (w.Build())
+        {
+            var root = new GameObject(w, "root");
+            if (holder == Holder.GroupedRigidBody) root.AddComponent<BodyGroup>();
+            box = Box(w, "box", new Vector3(0, 0, 5), Vector3.One);
+            box.Transform.SetParent(root.Transform, true);
+            if (holder != Holder.OwnBody) box.GameObject.AddComponent<Rigidbody>().IsKinematic = true;
+        }
+
+        // Steps with no layer or tag change anywhere, then one change each, picked up by the next step.
+        t.Step(10);
+        Assert.True(w.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _, float.PositiveInfinity, ~(1 << 8)));
+        box.GameObject.Layer = 8;
+        t.Step(1);
+        Assert.False(w.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _, float.PositiveInfinity, ~(1 << 8)));
+        Assert.Equal(holder == Holder.GroupedRigidBody ? 1 : 0, w.Physics.Native.PoseGroupCount);
+        t.Step(10);
+        box.GameObject.Tag = "metal";
+        t.Step(1);
+        Assert.True(w.Physics.Native.RayCast(Vector3.Zero, Vector3.UnitZ, 10f, PhysicsSystem.AllLayers, out var raw));
+        Assert.Equal("metal", raw.Collider.Tag);
+    }
+
     [Fact]
     public void DynamicBodyFallsOntoTheFloorMovingItsObjectAndCanBeMadeKinematic()
     {

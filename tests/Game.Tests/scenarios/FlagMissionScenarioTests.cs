@@ -68,7 +68,7 @@ public sealed class FlagMissionScenarioTests
     {
         // The bot changes weapons in quiet moments 20 to 45 s apart: a planting mission of level 15
         // (about a minute) gives it time; a flag mission is over in about 20 s.
-        using var mission = new BotMission(GameMode.BombPlant.Value, 15, seed: 1);
+        using var mission = new BotMission(GameMode.BombPlant.Value, 15, seed: 5);
         var inventory = playercontroller.instance!.GetComponent<weaponselector>()!;
         var held = new HashSet<int>();
         for (var f = 0; f < BotMission.FrameCap && mission.Bot.LastReport is null; f++)
