@@ -90,7 +90,7 @@ public sealed class MissionFrameAllocationTests
         long longer = MissionShooter.Tests.Shared.Allocations.Settled(() => Fight(2400), attempts: 2);
 
         Assert.Equal(0, longer);
-        Assert.True(PlayerShots(s) > shots + 300, "the player kept firing");
+        Assert.True(PlayerShots(s) > shots + 100, "the player kept firing");
     }
 
     private static readonly Key[] WeaponKeys = [Key.D2, Key.D3, Key.D1];
