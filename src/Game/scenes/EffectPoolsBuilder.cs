@@ -34,7 +34,7 @@ public static class EffectPoolsBuilder
         // Grenades and blasts are never taken back early: a pool past its count just grows.
         warmer.Add(rig.Grenade, EffectPoolSizes.Grenades).Add(rig.GrenadeExplosion, EffectPoolSizes.Grenades).Add(rig.BarrelExplosion, barrels);
         warmer.Extra.Add(() => EnemyDirector.For(world).PrewarmGrenades(EffectPoolSizes.SoldierGrenades, PoolWarmer.WaitingPlace));
-        // A soldier's blast sends its damage to every collider it reaches in the level.
+        // A soldier's blast sends its damage to every collider it reaches: the level's and the pooled copies' (casings, grenades).
         warmer.Extra.Add(() => PrepareBlastDamage(world));
         return warmer;
     }
@@ -42,7 +42,7 @@ public static class EffectPoolsBuilder
     private static void PrepareBlastDamage(World world)
     {
         var colliders = new List<Collider>();
-        world.FindObjectsOfType(colliders);
+        world.FindObjectsOfType(colliders, includeInactive: true);
         GameObject? last = null;
         foreach (var c in colliders)
         {
