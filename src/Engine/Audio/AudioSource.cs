@@ -7,8 +7,11 @@ namespace MissionShooter.Engine;
 /// </summary>
 public sealed class AudioSource : Component
 {
-    private readonly List<int> oneShots = new(4);
-    private readonly List<float> oneShotScales = new(4);
+    // A gun's source overlaps a dozen shots' tails in a burst: room for them from the start.
+    private const int OneShotRoom = 16;
+
+    private readonly List<int> oneShots = new(OneShotRoom);
+    private readonly List<float> oneShotScales = new(OneShotRoom);
     private int voice;
     private float volume = 1f;
     private float pitch = 1f;

@@ -100,6 +100,12 @@ public sealed class GameObject : EngineObject
     /// <summary>Released and waiting in its template's pool.</summary>
     internal bool InPool;
 
+    /// <summary>When the copy was last shown, in its template's spawn count: the lowest shown one is the oldest.</summary>
+    internal long SpawnStamp;
+
+    /// <summary>True for a copy made by <see cref="World.Spawn"/> or <see cref="World.Prewarm"/>: releasing it puts it back in its template's pool.</summary>
+    public bool IsPooled => PoolTemplate is not null;
+
     internal List<Component> ComponentList => components;
 
     /// <summary>How many components the object carries, removed ones until the end of their frame included.</summary>
@@ -211,6 +217,20 @@ public sealed class GameObject : EngineObject
     /// <summary>Calls every method named <paramref name="method"/> taking one <typeparamref name="T"/> on this object's components.</summary>
     public void SendMessage<T>(string method, T argument, SendMessageOptions options = SendMessageOptions.RequireReceiver) =>
         World.Messages.Send(this, method, argument, MessageScope.Self, options);
+
+    /// <summary>
+    /// Looks up now which methods a <see cref="BroadcastMessage(string, SendMessageOptions)"/> of
+    /// <paramref name="method"/> reaches on this object and every descendant, hidden ones included, so
+    /// the first broadcast allocates no lookup. Calls nothing.
+    /// </summary>
+    public void PrepareBroadcast(string method) => MessageDispatcher.Prepare<NoArgument>(this, method, tree: true);
+
+    /// <summary>
+    /// Looks up now which methods a <see cref="SendMessage{T}(string, T, SendMessageOptions)"/> of
+    /// <paramref name="method"/> with a <typeparamref name="T"/> reaches on this object's components,
+    /// so the first send allocates no lookup. Calls nothing.
+    /// </summary>
+    public void PrepareMessage<T>(string method) where T : struct => MessageDispatcher.Prepare<T>(this, method, tree: false);
 
     /// <summary>Sends to this object and every active descendant.</summary>
     public void BroadcastMessage(string method, SendMessageOptions options = SendMessageOptions.RequireReceiver) =>

@@ -230,29 +230,115 @@ public sealed partial class World : IDisposable
 
     /// <summary>
     /// Spawns a copy of the template that is kept for reuse: a released copy of this world is placed
-    /// and shown again, otherwise a new one is instantiated. A reused copy starts over as a fresh one
+    /// and shown again; otherwise a new one is instantiated, unless the template is at its
+    /// <see cref="Template.Capacity"/>, when the copy shown longest is taken back and shown here. A reused copy starts over as a fresh one
     /// would, except "at creation": its components got "when disabled" at release and now get "when
     /// enabled", and "before first frame" again at the start of the next update phase. Meant for
     /// short-lived effects spawned often.
     /// </summary>
     public GameObject Spawn(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
-        var released = template.Released;
-        while (released.Count > 0)
+        var copy = TakeReleased(template);
+        if (copy is null && template.Capacity > 0 && CopiesOf(template) >= template.Capacity) copy = TakeOldest(template);
+        if (copy is not null)
         {
-            var copy = released.Pop();
-            if (copy.IsDestroyed || copy.World != this) continue;
             copy.InPool = false;
             copy.PoolSpawn++;
+            copy.SpawnStamp = ++template.Spawns;
             copy.Transform.SetParent(parent, false);
             copy.Transform.SetPositionAndRotation(position, rotation);
             Lifecycle.StartOver(copy);
             copy.SetActive(true);
             return copy;
         }
+        var made = MakeCopy(template, position, rotation, parent);
+        made.SpawnStamp = ++template.Spawns;
+        return made;
+    }
+
+    /// <summary>
+    /// Makes copies of <paramref name="template"/> now and puts them straight in its pool, hidden and
+    /// woken ("at creation", "when enabled", "when disabled" have run), until <paramref name="count"/>
+    /// of this world's copies wait there, never past the template's capacity. Spawning one then
+    /// only places and shows it. The copies wait at <paramref name="at"/>, out of the way. Not while
+    /// a build is open: a copy must wake before it hides.
+    /// </summary>
+    public void Prewarm(Template template, int count, Vector3 at)
+    {
+        if (Objects.IsBuilding) throw new InvalidOperationException($"prewarming '{template.Name}' needs the build closed: its copies must wake before they hide");
+        if (template.Capacity > 0) count = Math.Min(count, template.Capacity);
+        var waiting = 0;
+        foreach (var copy in template.Released)
+            if (copy.World == this && !copy.IsDestroyed) waiting++;
+        IsPrewarming = true;
+        try
+        {
+            while (waiting < count && (template.Capacity == 0 || CopiesOf(template) < template.Capacity))
+            {
+                Release(MakeCopy(template, at, Quaternion.Identity, null));
+                waiting++;
+            }
+        }
+        finally
+        {
+            IsPrewarming = false;
+        }
+    }
+
+    /// <summary>True while <see cref="Prewarm"/> wakes copies that hide at once: "when enabled" of such a copy shows nothing to anyone.</summary>
+    public bool IsPrewarming { get; private set; }
+
+    private GameObject MakeCopy(Template template, Vector3 position, Quaternion rotation, Transform? parent)
+    {
         var made = Instantiate(template, position, rotation, parent);
         made.PoolTemplate = template;
+        if (template.Capacity > 0) template.Copies.Add(made);
         return made;
+    }
+
+    private GameObject? TakeReleased(Template template)
+    {
+        var released = template.Released;
+        while (released.Count > 0)
+        {
+            var copy = released.Pop();
+            if (!copy.IsDestroyed && copy.World == this) return copy;
+        }
+        return null;
+    }
+
+    /// <summary>This world's live copies of a capped template; destroyed ones leave the list here.</summary>
+    private int CopiesOf(Template template)
+    {
+        var copies = template.Copies;
+        var n = 0;
+        for (var i = copies.Count - 1; i >= 0; i--)
+        {
+            var c = copies[i];
+            if (c.IsDestroyed)
+            {
+                copies[i] = copies[^1];
+                copies.RemoveAt(copies.Count - 1);
+            }
+            else if (c.World == this) n++;
+        }
+        return n;
+    }
+
+    /// <summary>Takes back the copy shown longest (its pending release lapses: the next spawn counts anew).</summary>
+    private GameObject? TakeOldest(Template template)
+    {
+        GameObject? oldest = null;
+        var copies = template.Copies;
+        for (var i = 0; i < copies.Count; i++)
+        {
+            var c = copies[i];
+            if (c.IsDestroyed || c.InPool || c.World != this) continue;
+            if (oldest is null || c.SpawnStamp < oldest.SpawnStamp) oldest = c;
+        }
+        if (oldest is null) return null;
+        Release(oldest);
+        return TakeReleased(template);
     }
 
     /// <summary>

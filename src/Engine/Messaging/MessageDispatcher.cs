@@ -43,6 +43,17 @@ internal sealed class MessageDispatcher
         return received;
     }
 
+    /// <summary>Fills the receiver cache for a message with a <typeparamref name="T"/> argument (a value type or <see cref="NoArgument"/>) on one object, and with <paramref name="tree"/> on all below it, hidden parts included.</summary>
+    public static void Prepare<T>(GameObject go, string method, bool tree) where T : struct
+    {
+        var list = go.ComponentList;
+        for (var i = 0; i < list.Count; i++)
+            if (!list[i].IsDestroyed) MessageCache<T>.Get(list[i].GetType(), method, typeof(T));
+        if (!tree) return;
+        var t = go.Transform;
+        for (var i = 0; i < t.ChildCount; i++) Prepare<T>(t.GetChild(i).GameObject, method, tree);
+    }
+
     private static int Deliver<T>(GameObject go, string method, T argument, Type argType)
     {
         if (!go.ActiveInHierarchy || go.IsDestroyed) return 0;

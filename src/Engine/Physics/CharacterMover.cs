@@ -14,8 +14,9 @@ namespace MissionShooter.Engine.Physics;
 public sealed partial class CharacterMover
 {
     private readonly PhysicsWorld world;
-    private readonly List<MoverHit> hits = new();
-    private readonly List<IDynamicTreeProxy> candidates = new();
+    // Sized for a crowded spot from the start, so a mover's first squeeze between soldiers allocates nothing.
+    private readonly List<MoverHit> hits = new(16);
+    private readonly List<IDynamicTreeProxy> candidates = new(64);
     private Vector3 position;
     private float radius;
     private float height;

@@ -13,15 +13,18 @@ namespace MissionShooter.Engine.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld
 {
-    private readonly List<TriggerEvent> triggerEvents = new();
-    private readonly List<CollisionEvent> collisionEvents = new();
-    private readonly List<IDynamicTreeProxy> triggerCandidates = new();
-    private List<TriggerEvent> triggerPairs = new();
-    private List<TriggerEvent> previousTriggerPairs = new();
-    private HashSet<long> triggerKeys = new();
-    private HashSet<long> previousTriggerKeys = new();
-    private HashSet<long> touchingKeys = new();
-    private HashSet<long> previousTouchingKeys = new();
+    // Room for a busy fight's overlaps from the start: the sets grow only past it, never in a normal mission.
+    private const int EventCapacity = 512;
+
+    private readonly List<TriggerEvent> triggerEvents = new(EventCapacity);
+    private readonly List<CollisionEvent> collisionEvents = new(EventCapacity);
+    private readonly List<IDynamicTreeProxy> triggerCandidates = new(EventCapacity);
+    private List<TriggerEvent> triggerPairs = new(EventCapacity);
+    private List<TriggerEvent> previousTriggerPairs = new(EventCapacity);
+    private HashSet<long> triggerKeys = new(EventCapacity);
+    private HashSet<long> previousTriggerKeys = new(EventCapacity);
+    private HashSet<long> touchingKeys = new(EventCapacity);
+    private HashSet<long> previousTouchingKeys = new(EventCapacity);
 
     /// <summary>Enter / Stay / Exit per trigger and solid collider pair, from the last Step.</summary>
     public ReadOnlySpan<TriggerEvent> TriggerEvents => CollectionsMarshal.AsSpan(triggerEvents);

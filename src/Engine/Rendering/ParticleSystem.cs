@@ -115,7 +115,8 @@ public sealed class ParticleSystem : Component
         }
     }
 
-    private void Reserve(int needed)
+    /// <summary>Grows the pool now to hold <paramref name="needed"/> particles (at most <see cref="MaxParticles"/>), so emitting that many later allocates nothing.</summary>
+    public void Reserve(int needed)
     {
         if (needed <= particles.Length) return;
         var size = Math.Min(maxParticles, Math.Max(needed, Math.Max(FirstPoolSize, particles.Length * 2)));

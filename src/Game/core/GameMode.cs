@@ -59,13 +59,17 @@ public sealed class GameMode
     /// <summary>
     /// The mode's store key of <paramref name="statistic"/>, one of the per-mode names of <see cref="SaveKeys"/>.
     /// </summary>
-    public string StatKey(string statistic) => statistic + StatsSuffix;
+    public string StatKey(string statistic) => statKeys.GetOrAdd(statistic, static (name, suffix) => name + suffix, StatsSuffix);
+
+    // A head shot or a kill counts through its key every time: each key is made once per mode.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> statKeys = new(StringComparer.Ordinal);
 
     /// <summary>The mode whose value is exactly <paramref name="value"/>, or null.</summary>
     public static GameMode? FromValue(string? value)
     {
-        foreach (var m in All)
-            if (m.Value == value) return m;
+        // Indexed, not enumerated: a foreach over the read-only list boxes its enumerator on every count.
+        for (var i = 0; i < All.Count; i++)
+            if (All[i].Value == value) return All[i];
         return null;
     }
 

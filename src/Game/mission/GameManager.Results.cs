@@ -265,8 +265,11 @@ public sealed partial class GameManager
         if (DiamondPickupTemplate is null) return;
         var at = location.Position + new Vector3(0f, -0.65f, 0.4f);
         var turn = Quaternion.Normalize(new Quaternion(0f, -90f, 0f, 0f));
-        var copy = Instantiate(DiamondPickupTemplate, at, turn);
-        if (LevelsController.Instance is { } levels) MissionObjectives.Join(copy, Objectives, levels);
-        if (copy.GetComponent<DiamondCollection>() is { } diamond && Exists(diamond.Glow)) diamond.Glow.SetActive(true);
+        // Pooled: a diamond collected earlier comes back as this one. The pickup is the copy's only objective.
+        var copy = World.Spawn(DiamondPickupTemplate, at, turn);
+        var diamond = copy.GetComponent<DiamondCollection>();
+        if (diamond is null) return;
+        if (LevelsController.Instance is { } levels) diamond.Join(Objectives, levels);
+        if (Exists(diamond.Glow)) diamond.Glow.SetActive(true);
     }
 }

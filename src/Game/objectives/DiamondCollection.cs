@@ -1,4 +1,3 @@
-using System.Collections;
 using MissionShooter.Engine;
 using MissionShooter.Game.Core;
 
@@ -30,11 +29,10 @@ public sealed class DiamondCollection : Behaviour, IMissionObjective
     /// <summary>The sparkle shown by the pickup (hidden until then).</summary>
     public GameObject? CollectEffect;
 
-    private static readonly WaitForSecondsRealtime EffectPause = new(EffectSeconds);
-
     // The diamond stays in the world for the effect; walking through it again meanwhile must not pay twice.
     private bool collected;
     private ObjectiveState? state;
+    private GameTimer effectTimer;
 
     /// <inheritdoc />
     public void Join(ObjectiveState state, IObjectiveMission mission) => this.state = state;
@@ -46,18 +44,42 @@ public sealed class DiamondCollection : Behaviour, IMissionObjective
     {
         if (collected || !other.GameObject.CompareTag(ObjectiveTags.Player)) return;
         collected = true;
-        StartCoroutine(effect());
+        effect();
         var count = Store.AddInt(SaveKeys.DiamondCount, 1);
         if (state is not null) state.Diamonds.Value = count;
     }
 
-    /// <summary>Hides the model, shows the sparkle and plays the sound, then removes the diamond.</summary>
-    public IEnumerator effect()
+    /// <summary>Hides the model, shows the sparkle and plays the sound; <see cref="EffectSeconds"/> of real time later the diamond goes.</summary>
+    public void effect()
     {
         if (Exists(Model)) Model.SetActive(false);
         if (Exists(CollectEffect)) CollectEffect.SetActive(true);
         if (Exists(CollectSound)) CollectSound.Play();
-        yield return EffectPause;
-        GameObject.SetActive(false);
+        effectTimer.StartRealTime(Time, EffectSeconds);
     }
+
+    /// <summary>
+    /// A dropped diamond taken from the pool is a fresh one: uncollected, model shown, sparkle hidden.
+    /// A placed one keeps what it was (hidden for good once collected).
+    /// </summary>
+    protected override void OnEnable()
+    {
+        if (!GameObject.IsPooled) return;
+        collected = false;
+        effectTimer.Stop();
+        if (Exists(Model)) Model.SetActive(true);
+        if (Exists(CollectEffect)) CollectEffect.SetActive(false);
+    }
+
+    /// <summary>Ends the pickup when the sparkle's time is up (after the frame's routines, where its wait used to resume): a dropped diamond goes back to its pool, a placed one hides.</summary>
+    protected override void LateUpdate()
+    {
+        if (!effectTimer.Running || !effectTimer.Ended(Time)) return;
+        effectTimer.Stop();
+        if (GameObject.IsPooled) World.Release(GameObject);
+        else GameObject.SetActive(false);
+    }
+
+    /// <summary>Hidden mid-sparkle, the pickup's end is dropped as the routine it replaces ended with the object.</summary>
+    protected override void OnDisable() => effectTimer.Stop();
 }

@@ -11,7 +11,11 @@ namespace MissionShooter.Game.Player;
 public sealed class HitCue
 {
     private readonly float seconds;
-    private Entry[] queue = new Entry[8];
+    // Room for a whole squad's hits inside one cue's time from the start (a dozen soldiers firing
+    // bursts land a few dozen in two seconds); it grows only past that.
+    private const int FirstRoom = 128;
+
+    private Entry[] queue = new Entry[FirstRoom];
     private int head;
     private int count;
 

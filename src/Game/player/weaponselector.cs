@@ -109,11 +109,46 @@ public sealed class weaponselector : Behaviour
     // Hiding the weapon mid-throw would end the arm's release routine after the grenade was spent.
     private bool HandBusy => CurrentFirearm is { IsHandBusy: true };
 
-    /// <summary>Brings up the weapon in hand.</summary>
+    /// <summary>Wakes every carried weapon while hidden, then brings up the weapon in hand.</summary>
     protected override void Start()
     {
         started = true;
+        WakeWeapons();
         StartCoroutine(Select(currentweapon));
+    }
+
+    /// <summary>
+    /// Every carried weapon, with the grenade arm and knife it hands over to, is shown and hidden again
+    /// at once (no frame draws it) and its switch messages looked up, so that its first switch or throw
+    /// in a fight only shows it: waking builds the parts' sound and animation state, and the first send
+    /// of each message looks its receivers up.
+    /// </summary>
+    private void WakeWeapons()
+    {
+        for (var i = 0; i < Weapons.Length; i++)
+        {
+            var weapon = Weapons[i];
+            if (!Exists(weapon)) continue;
+            WakeHidden(weapon);
+            weapon.PrepareBroadcast(MessageNames.Retract);
+            weapon.PrepareBroadcast(MessageNames.Normal);
+            if (weapon.GetComponent<Firearm>() is { } gun)
+            {
+                WakeHidden(gun.grenadethrower);
+                WakeHidden(gun.meleeweapon);
+                gun.grenadethrower?.PrepareBroadcast(MessageNames.Throw);
+                gun.meleeweapon?.PrepareBroadcast(MessageNames.Melee);
+            }
+        }
+    }
+
+    private static void WakeHidden(GameObject? part)
+    {
+        if (!Exists(part) || part.ActiveSelf) return;
+        var parent = part.Transform.Parent?.GameObject;
+        if (parent is not null && !parent.ActiveInHierarchy) return;
+        part.SetActive(true);
+        part.SetActive(false);
     }
 
     /// <summary>

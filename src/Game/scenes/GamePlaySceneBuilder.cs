@@ -138,6 +138,7 @@ public static class GamePlaySceneBuilder
         new GameObject(world, "AdsCall").AddComponent<AdsCall>();
         // The log shows every event; a second copy (the scene loaded again) removes itself.
         new GameObject(world, "Analyticsmanager").AddComponent<Analyticsmanager>().showDebugs = true;
+        EffectPoolsBuilder.Build(world, rig, gm, data.Tuning, compound.Barrels.Count);
     }
 
     /// <summary>The player rig at the level's start, wired into the managers.</summary>

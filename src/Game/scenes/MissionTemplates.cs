@@ -240,6 +240,8 @@ public sealed class MissionTemplates
         p.StartSize = 0.08f;
         p.SpreadAngle = 180f;
         p.StartColor = color;
+        // Room for the burst from the start: a pickup's sparkle wakes only when it is collected.
+        p.Reserve(count);
         var burst = go.AddComponent<BurstOnEnable>();
         burst.particles = p;
         burst.count = count;

@@ -29,4 +29,10 @@ public sealed class PlayerRig
     public Template? Blood { get; init; }
     /// <summary>The explosion of a shot barrel, for the barrels' explosive components.</summary>
     public Template? BarrelExplosion { get; init; }
+    /// <summary>The spent casing every gun of the rig ejects.</summary>
+    public Template? Shell { get; init; }
+    /// <summary>The grenade the arm throws.</summary>
+    public Template? Grenade { get; init; }
+    /// <summary>The blast of that grenade.</summary>
+    public Template? GrenadeExplosion { get; init; }
 }

@@ -27,7 +27,8 @@ public static partial class PlayerRigBuilder
         thrower.throwforce = grenade.throwforce;
         thrower.player = w.Body.GameObject;
         thrower.inventory = inventory;
-        thrower.projectile = EffectTemplates.Grenade(w.Content, EffectTemplates.GrenadeExplosion(w.Content, grenade), grenade);
+        w.GrenadeExplosion = EffectTemplates.GrenadeExplosion(w.Content, grenade);
+        w.Grenade = thrower.projectile = EffectTemplates.Grenade(w.Content, w.GrenadeExplosion, grenade);
         arm.SetActive(false);
         return arm;
     }

@@ -163,6 +163,9 @@ public static partial class PlayerRigBuilder
             FirePoint = fire,
             Blood = blood,
             BarrelExplosion = EffectTemplates.BarrelExplosion(content),
+            Shell = parts.Shell,
+            Grenade = parts.Grenade,
+            GrenadeExplosion = parts.GrenadeExplosion,
         };
     }
 

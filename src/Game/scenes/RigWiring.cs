@@ -28,5 +28,7 @@ internal sealed class RigWiring
     public Transform FirePoint { get; }
     public Template Shell { get; }
     public GameObject? Arm { get; set; }
+    public Template? Grenade { get; set; }
+    public Template? GrenadeExplosion { get; set; }
     public GameObject? Knife { get; set; }
 }

@@ -105,6 +105,9 @@ public sealed class EnemyDirector
     /// <summary>The pool the soldiers' grenades come from.</summary>
     internal Template GrenadeTemplate => grenadeTemplate ??= new Template("EnemyGrenade", EnemyGrenade.Build);
 
+    /// <summary>Makes <paramref name="count"/> soldier grenades now, hidden in their pool at <paramref name="at"/>, so a throw in the fight builds none. Not while a build is open.</summary>
+    public void PrewarmGrenades(int count, Vector3 at) => world.Prewarm(GrenadeTemplate, count, at);
+
     internal void AddGrenade(EnemyGrenade g)
     {
         if (!grenades.Contains(g)) grenades.Add(g);

@@ -28,6 +28,18 @@ public sealed class ImpactMarks
     /// <summary>Number of marks placed so far.</summary>
     public int Placed { get; private set; }
 
+    /// <summary>Makes every mark now, hidden until placed, so that a soldier's miss never creates objects.</summary>
+    public void Prewarm()
+    {
+        if (Look?.ImpactMark is null) return;
+        for (var i = 0; i < Size; i++)
+        {
+            if (marks[i] is { } made && EngineObject.Exists(made.GameObject)) continue;
+            marks[i] = Create(i);
+            marks[i]!.GameObject.SetActive(false);
+        }
+    }
+
     /// <summary>Puts a mark flat on the surface at <paramref name="point"/> facing along <paramref name="normal"/>.</summary>
     public void Place(Vector3 point, Vector3 normal)
     {
@@ -36,6 +48,7 @@ public sealed class ImpactMarks
         next = (next + 1) % Size;
         var mark = marks[i];
         if (mark is null || !EngineObject.Exists(mark.GameObject)) marks[i] = mark = Create(i);
+        if (!mark.GameObject.ActiveSelf) mark.GameObject.SetActive(true);
         var n = Vector3.Normalize(normal);
         var up = MathF.Abs(n.Y) < 0.95f ? Vector3.UnitY : Vector3.UnitZ;
         var roll = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, world.Random.Range(0f, MathF.Tau));

@@ -50,6 +50,7 @@ public static class SoldierBuilder
         if (look is not null && director.Bullets.Look is null) director.Bullets.Look = look;
         if (look is not null && director.Marks.Look is null) director.Marks.Look = look;
         director.Bullets.Prewarm();
+        director.Marks.Prewarm();
 
         var root = new GameObject(world, name) { Layer = layers.Mover };
         // Sixteen animated bones and a trigger per soldier: kept out of the broad phase as one group.

@@ -83,4 +83,41 @@ public class MessageTests
         root.SendMessage("Ping");
         Assert.Equal(1, t.Log.Count(LogLevel.Error));
     }
+
+    // Each type is used by the test below only: the receiver cache is per type and process.
+    private sealed class HiddenPart : Behaviour
+    {
+        public int Retracts;
+        public float Damage;
+        private void Retract() => Retracts++;
+        private void Hurt(float amount) => Damage += amount;
+    }
+
+    [Fact]
+    public void Prepared_messages_reach_a_hidden_tree_later_and_their_first_send_allocates_nothing()
+    {
+        using var t = new TestWorld();
+        GameObject root, part;
+        using (t.World.Build())
+        {
+            root = new GameObject(t.World, "weapon");
+            part = new GameObject(t.World, "part");
+            part.Transform.SetParent(root.Transform);
+            part.AddComponent<HiddenPart>();
+        }
+        root.SetActive(false);
+        root.PrepareBroadcast("Retract");
+        part.PrepareMessage<float>("Hurt");
+        root.SetActive(true);
+        var receiver = part.GetComponent<HiddenPart>()!;
+        Assert.Equal(0, receiver.Retracts);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        root.BroadcastMessage("Retract");
+        part.SendMessage("Hurt", 2.5f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal((1, 2.5f), (receiver.Retracts, receiver.Damage));
+    }
 }

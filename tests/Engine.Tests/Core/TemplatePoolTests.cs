@@ -112,4 +112,88 @@ public sealed class TemplatePoolTests
         Cycle();
         Assert.Equal(0, MissionShooter.Tests.Shared.Allocations.Settled(Cycle));
     }
+
+    [Fact]
+    public void At_its_capacity_a_pool_shows_the_copy_shown_longest_at_the_new_place_and_its_old_timed_release_lapses()
+    {
+        using var world = new TestWorld();
+        var template = Effect(new List<string>());
+        template.Capacity = 3;
+        var wall = Holder(world);
+        var made = new List<GameObject>();
+        for (var i = 0; i < 3; i++)
+        {
+            var copy = world.World.Spawn(template, new Vector3(i, 0f, 0f), Quaternion.Identity, wall.Transform);
+            world.World.Release(copy, 1f);
+            made.Add(copy);
+            world.Step();
+        }
+
+        var fourth = world.World.Spawn(template, new Vector3(9f, 0f, 0f), Quaternion.Identity);
+        Assert.Same(made[0], fourth);
+        Assert.Null(fourth.Transform.Parent);
+        Assert.Equal(new Vector3(9f, 0f, 0f), fourth.Transform.Position);
+        Assert.All(made, c => Assert.True(c.ActiveSelf));
+        // The oldest shown now is the second one; the first one's release from its first life is void.
+        Assert.Same(made[1], world.World.Spawn(template, Vector3.Zero, Quaternion.Identity));
+        world.Step(57);
+        Assert.True(fourth.ActiveSelf);
+
+        // A destroyed copy no longer counts against the capacity.
+        world.World.Destroy(made[2]);
+        world.Step();
+        var fresh = world.World.Spawn(template, Vector3.Zero, Quaternion.Identity);
+        Assert.DoesNotContain(fresh, made);
+    }
+
+    [Fact]
+    public void Prewarmed_copies_wait_woken_and_hidden_and_a_spawn_shows_them_without_building_any()
+    {
+        using var world = new TestWorld();
+        var journal = new List<string>();
+        var built = 0;
+        var template = new Template("counted", w =>
+        {
+            built++;
+            var go = new GameObject(w, "counted");
+            go.AddComponent<Recorder>().Journal = journal;
+            return go;
+        }) { Capacity = 4 };
+        var far = new Vector3(0f, -1000f, 0f);
+
+        world.World.Prewarm(template, 6, far);
+        world.World.Prewarm(template, 2, far);
+
+        Assert.Equal(4, built);
+        Assert.Equal(new[] { "r.Awake", "r.OnEnable", "r.OnDisable" }, journal.Take(3));
+        Assert.Equal(0, journal.Count(e => e == "r.Start"));
+        var shown = new List<GameObject>();
+        for (var i = 0; i < 4; i++) shown.Add(world.World.Spawn(template, Vector3.One, Quaternion.Identity));
+        Assert.Equal(4, built);
+        Assert.Equal(4, shown.Distinct().Count());
+        Assert.All(shown, c => Assert.True(c.ActiveInHierarchy && c.IsPooled));
+        world.Step();
+        Assert.Equal(4, journal.Count(e => e == "r.Start"));
+
+        using (world.World.Build())
+            Assert.Throws<InvalidOperationException>(() => world.World.Prewarm(new Template("late", w => new GameObject(w, "late")), 1, far));
+    }
+
+    [Fact]
+    public void A_capped_pool_keeps_showing_its_copies_past_the_capacity_and_allocates_nothing()
+    {
+        using var world = new TestWorld();
+        var template = Effect(null);
+        template.Capacity = 6;
+        world.World.Prewarm(template, 6, Vector3.Zero);
+        var holder = Holder(world);
+        // Twice the capacity per round, never released: every spawn past the sixth takes back the oldest.
+        void Round()
+        {
+            for (var i = 0; i < 12; i++) world.World.Spawn(template, new Vector3(i, 0f, 0f), Quaternion.Identity, holder.Transform);
+            world.Step();
+        }
+        Round();
+        Assert.Equal(0, MissionShooter.Tests.Shared.Allocations.Settled(Round));
+    }
 }

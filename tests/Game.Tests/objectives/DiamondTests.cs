@@ -60,4 +60,43 @@ public class DiamondTests
         s.Step(2);
         Assert.Equal(1, s.Store.GetInt(SaveKeys.DiamondCount));
     }
+
+    [Fact]
+    public void ACollectedDroppedDiamondComesBackForTheNextDropAsAFreshOneWithOnlyItsOwnSparkle()
+    {
+        using var s = new ObjectiveScene("FlagCollectMode");
+        // The mission's own pickup, whose sparkle is a particle burst.
+        s.Manager.DiamondPickupTemplate = new MissionShooter.Game.Scenes.MissionTemplates(MissionShooter.Game.Content.ContentLibrary.Shared).DiamondPickup();
+        var head = new GameObject(s.World, "Head");
+        head.Transform.Position = At;
+        var dropAt = At + new Vector3(0f, -0.65f, 0.4f);
+        GameObject Drop()
+        {
+            s.Manager.DropDiamond(head.Transform);
+            var found = new List<DiamondCollection>();
+            s.World.FindObjectsOfType(found);
+            return found.Single(d => d.Glow is { ActiveSelf: true }).GameObject;
+        }
+        int Sparks(GameObject diamond) =>
+            diamond.Transform.GetChild(DiamondCollection.EffectChild).GameObject.GetComponentInChildren<ParticleSystem>(includeInactive: true)!.Count;
+
+        var first = Drop();
+        s.Put(dropAt);
+        s.Step(2);
+        var oneBurst = Sparks(first);
+        s.StepSeconds(DiamondCollection.EffectSeconds + 0.02f);
+        Assert.False(first.ActiveSelf);
+        s.Put(ObjectiveScene.Away);
+        s.Step(2);
+
+        var second = Drop();
+        Assert.Same(first, second);
+        Assert.True(second.Transform.GetChild(DiamondCollection.ModelChild).GameObject.ActiveSelf);
+        Assert.False(second.Transform.GetChild(DiamondCollection.EffectChild).GameObject.ActiveSelf);
+        s.Put(dropAt);
+        s.Step(2);
+        Assert.Equal(2, s.Store.GetInt(SaveKeys.DiamondCount));
+        Assert.True(oneBurst > 0);
+        Assert.Equal(oneBurst, Sparks(second));
+    }
 }

@@ -74,7 +74,26 @@ public sealed class MissionFrameAllocationTests
         Assert.True(SoldierShots(soldierGuns) > soldierShots + 20, "the soldiers kept shooting");
         Assert.True(hits > 5, "the soldiers hit the player");
         Assert.True(reloads > 0, "the player reloaded");
+
+        // Every weapon in hand once (its first switch wakes nothing any more, but the switch itself
+        // redraws the HUD), then a stretch of 40 s, past three lifetimes of a mark: the mark, blood and
+        // casing pools pass their capacity and take back their oldest copies instead of growing.
+        foreach (var key in WeaponKeys)
+        {
+            s.Game.Input.SetKey(key, true);
+            Fight(3);
+            s.Game.Input.SetKey(key, false);
+            Fight(300);
+        }
+        shots = PlayerShots(s);
+
+        long longer = MissionShooter.Tests.Shared.Allocations.Settled(() => Fight(2400), attempts: 2);
+
+        Assert.Equal(0, longer);
+        Assert.True(PlayerShots(s) > shots + 100, "the player kept firing");
     }
+
+    private static readonly Key[] WeaponKeys = [Key.D2, Key.D3, Key.D1];
 
     private static float PlayerShots(GamePlayScene s) => s.World.Store.GetFloat(GameMode.FlagCollect.StatKey(SaveKeys.ShotsFired));
 

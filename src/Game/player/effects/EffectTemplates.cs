@@ -106,12 +106,19 @@ public static class EffectTemplates
     }
 
     /// <summary>A thrown grenade that blows up as <paramref name="explosion"/> after the fuse of <paramref name="tuning"/> (default: the code defaults).</summary>
-    public static Template Grenade(ContentLibrary content, Template explosion, GrenadeTuning? tuning = null) => new("Grenade", world =>
+    public static Template Grenade(ContentLibrary content, Template explosion, GrenadeTuning? tuning = null)
+    {
+        // Pooled copies share the template's material.
+        var look = new Lazy<Material>(() => new Material("Grenade", Color.White));
+        return new Template("Grenade", world => GrenadeCopy(world, content, explosion, tuning, look.Value));
+    }
+
+    private static GameObject GrenadeCopy(World world, ContentLibrary content, Template explosion, GrenadeTuning? tuning, Material look)
     {
         var root = new GameObject(world, "Grenade") { Layer = PlayerLayers.Debris };
         var r = root.AddComponent<MeshRenderer>();
         r.Mesh = content.Mesh(MeshNames.Grenade);
-        r.SharedMaterial = new Material("Grenade", Color.White);
+        r.SharedMaterial = look;
         root.AddComponent<SphereCollider>().Radius = 0.04f;
         root.AddComponent<Rigidbody>().Mass = 0.4f;
         var audio = root.AddComponent<AudioSource>();
@@ -122,13 +129,19 @@ public static class EffectTemplates
         fuse.explosion = explosion;
         fuse.waitTime = (tuning ?? Defaults).waitTime;
         return root;
-    });
+    }
 
     /// <summary>The blast of a grenade with the reach, push and damage of <paramref name="tuning"/> (default: the code defaults).</summary>
-    public static Template GrenadeExplosion(ContentLibrary content, GrenadeTuning? tuning = null) => new("Explosion", world =>
+    public static Template GrenadeExplosion(ContentLibrary content, GrenadeTuning? tuning = null)
+    {
+        var flash = FlashLook();
+        return new Template("Explosion", world => GrenadeBlast(world, content, tuning, flash.Value));
+    }
+
+    private static GameObject GrenadeBlast(World world, ContentLibrary content, GrenadeTuning? tuning, (Mesh Mesh, Material Material) flash)
     {
         var t = tuning ?? Defaults;
-        var root = Blast(world, "Explosion");
+        var root = Blast(world, "Explosion", flash);
         root.AddComponent<AudioSource>();
         var blast = root.AddComponent<explosionForce>();
         blast.radius = t.radius;
@@ -137,12 +150,18 @@ public static class EffectTemplates
         blast.damageToPlayer = t.damageToPlayer;
         blast.explodeSounds = content.Variants(SoundNames.Explosion, SoundNames.ExplosionVariants);
         return root;
-    });
+    }
 
     /// <summary>A barrel's blast: flash, smoke, sound, push and damage.</summary>
-    public static Template BarrelExplosion(ContentLibrary content) => new("BarrelExplosion", world =>
+    public static Template BarrelExplosion(ContentLibrary content)
     {
-        var root = Blast(world, "BarrelExplosion");
+        var flash = FlashLook();
+        return new Template("BarrelExplosion", world => BarrelBlast(world, content, flash.Value));
+    }
+
+    private static GameObject BarrelBlast(World world, ContentLibrary content, (Mesh Mesh, Material Material) flash)
+    {
+        var root = Blast(world, "BarrelExplosion", flash);
         var audio = root.AddComponent<AudioSource>();
         audio.Clip = content.Sound(SoundNames.Explosion(1));
         var blast = root.AddComponent<explosionForceBarrel>();
@@ -150,14 +169,18 @@ public static class EffectTemplates
         blast.power = GrenadePower;
         blast.myaudio = audio;
         return root;
-    });
+    }
+
+    /// <summary>The flash ball's mesh and material, made once per explosion template and shared by its copies.</summary>
+    private static Lazy<(Mesh Mesh, Material Material)> FlashLook() => new(() =>
+        (MeshFactory.Sphere(1.2f, 16, 8, null, "ExplosionFlash"),
+            new Material("ExplosionFlash", new Color(1f, 0.8f, 0.4f, 0.85f), null, MaterialKind.Transparent) { Emission = 1f }));
 
     /// <summary>Flash ball, flickering light, fire and smoke: what every explosion shows.</summary>
-    private static GameObject Blast(World world, string name)
+    private static GameObject Blast(World world, string name, (Mesh Mesh, Material Material) look)
     {
         var root = new GameObject(world, name);
-        var flash = RigParts.Drawn(world, root.Transform, "Flash", MeshFactory.Sphere(1.2f, 16, 8, null, "ExplosionFlash"),
-            new Material("ExplosionFlash", new Color(1f, 0.8f, 0.4f, 0.85f), null, MaterialKind.Transparent) { Emission = 1f }, Vector3.Zero);
+        var flash = RigParts.Drawn(world, root.Transform, "Flash", look.Mesh, look.Material, Vector3.Zero);
         flash.GameObject.AddComponent<HideAfter>().waitTime = FlashLifetime;
         var light = RigParts.Node(world, root.Transform, "Light", new Vector3(0f, 0.5f, 0f));
         var l = light.AddComponent<Light>();

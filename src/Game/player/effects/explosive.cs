@@ -11,11 +11,11 @@ public sealed class explosive : Behaviour
     /// <summary>The blast spawned when it goes off.</summary>
     public Template? explosion;
 
-    /// <summary>Goes off once the hitpoints are spent: the blast is spawned and the barrel removed.</summary>
+    /// <summary>Goes off once the hitpoints are spent: the blast is spawned (from its pool, made at load) and the barrel removed.</summary>
     protected override void Update()
     {
         if (hitpoints > 0f) return;
-        if (explosion is not null) Instantiate(explosion, Transform.Position, Quaternion.Identity);
+        if (explosion is not null) World.Spawn(explosion, Transform.Position, Quaternion.Identity);
         World.Destroy(GameObject);
     }
 

@@ -10,8 +10,11 @@ public sealed class shell : Behaviour
     /// <summary>Number of physics layers.</summary>
     public const int LayerCount = 32;
 
+    /// <summary>Game seconds a casing lies unless told otherwise.</summary>
+    public const float DefaultWaitTime = 2f;
+
     /// <summary>Game seconds the casing lies before it goes.</summary>
-    public float waitTime = 2f;
+    public float waitTime = DefaultWaitTime;
     /// <summary>The source of the clinks.</summary>
     public AudioSource? myAudioSource;
     /// <summary>The clinks picked from.</summary>
