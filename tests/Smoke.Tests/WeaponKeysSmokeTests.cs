@@ -38,9 +38,17 @@ public sealed class WeaponKeysSmokeTests : IDisposable
                 shots.Add(CaptureSettled(name, window, "start"));
                 foreach (var key in new[] { "2", "3", "1" })
                 {
-                    Run(name, "xdotool", "keydown", key);
-                    Thread.Sleep(150);
-                    Run(name, "xdotool", "keyup", key);
+                    if (key == "3")
+                    {
+                        // A quick tap: pressed and released within one frame, as a fast finger does.
+                        Run(name, "xdotool", "key", "--delay", "0", key);
+                    }
+                    else
+                    {
+                        Run(name, "xdotool", "keydown", key);
+                        Thread.Sleep(150);
+                        Run(name, "xdotool", "keyup", key);
+                    }
                     Thread.Sleep(1000);
                     shots.Add(CaptureSettled(name, window, "key" + key));
                 }

@@ -23,6 +23,7 @@ public sealed class RaylibInputDevice : IInputDevice
     private readonly int keyCount = RaylibKeyMap.Keys.Length;
     private readonly bool[] keyDown;
     private readonly bool[] keyPressed;
+    private readonly bool[] tapped;
     private readonly bool[] mouseDown = new bool[3];
     private readonly bool[] mousePressed = new bool[3];
     private readonly bool[] mouseReleased = new bool[3];
@@ -38,6 +39,7 @@ public sealed class RaylibInputDevice : IInputDevice
     {
         keyDown = new bool[keyCount];
         keyPressed = new bool[keyCount];
+        tapped = new bool[keyCount];
     }
 
     /// <summary>Stick deflection below which a stick reads 0; the rest is rescaled to reach 1 at the edge.</summary>
@@ -49,11 +51,19 @@ public sealed class RaylibInputDevice : IInputDevice
     /// <inheritdoc/>
     public void Poll()
     {
+        // A tap pressed and released between two polls leaves the key's state up, so the press is
+        // only in raylib's queue of presses; taken from there, a quick tap still counts once.
+        for (var code = RL.GetKeyPressed(); code > 0; code = RL.GetKeyPressed())
+        {
+            var tappedKey = RaylibKeyMap.FromRaylib(code);
+            if (tappedKey != Key.None && (int)tappedKey < keyCount) tapped[(int)tappedKey] = true;
+        }
         for (var i = 1; i < keyCount; i++)
         {
             var key = RaylibKeyMap.Keys[i];
             var wasDown = keyDown[i];
-            var pressed = RL.IsKeyPressed(key);
+            var pressed = RL.IsKeyPressed(key) || tapped[i];
+            tapped[i] = false;
             var down = RL.IsKeyDown(key) || pressed;
             keyPressed[i] = down && (!wasDown || pressed);
             keyDown[i] = down;

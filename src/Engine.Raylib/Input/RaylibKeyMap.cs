@@ -8,6 +8,12 @@ internal static class RaylibKeyMap
     /// <summary>raylib key of each <see cref="Key"/>; <see cref="KeyboardKey.Null"/> for <see cref="Key.None"/>.</summary>
     public static readonly KeyboardKey[] Keys = BuildKeys();
 
+    /// <summary>Our <see cref="Key"/> of each raylib key code, <see cref="Key.None"/> where we have none.</summary>
+    private static readonly Key[] FromRaylibCodes = BuildReverse();
+
+    /// <summary>Our key for a raylib key code, <see cref="Key.None"/> for a code we do not map.</summary>
+    public static Key FromRaylib(int code) => (uint)code < (uint)FromRaylibCodes.Length ? FromRaylibCodes[code] : Key.None;
+
     public static readonly Raylib_cs.GamepadButton[] PadButtons =
     {
         Raylib_cs.GamepadButton.RightFaceDown,   // South
@@ -37,6 +43,14 @@ internal static class RaylibKeyMap
         Raylib_cs.GamepadAxis.RightX, Raylib_cs.GamepadAxis.RightY,
         Raylib_cs.GamepadAxis.LeftTrigger, Raylib_cs.GamepadAxis.RightTrigger,
     };
+
+    private static Key[] BuildReverse()
+    {
+        var reverse = new Key[512];
+        for (var i = 1; i < Keys.Length; i++)
+            if (Keys[i] != KeyboardKey.Null && (uint)Keys[i] < (uint)reverse.Length) reverse[(int)Keys[i]] = (Key)i;
+        return reverse;
+    }
 
     private static KeyboardKey[] BuildKeys()
     {
