@@ -1,4 +1,3 @@
-using System.Globalization;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
 
@@ -16,6 +15,6 @@ public sealed class FlagCountLabel : Behaviour
     /// <summary>Writes the mission's flag count when the victory panel opens.</summary>
     protected override void OnEnable()
     {
-        if (Exists(text) && flags is not null) text.Text = flags.Value.ToString(CultureInfo.InvariantCulture);
+        if (Exists(text) && flags is not null) text.Text = MissionShooter.Game.Hud.NumberText.Of(flags.Value);
     }
 }
