@@ -1,5 +1,6 @@
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Core;
 
 namespace MissionShooter.Game.Mission;
 
@@ -15,6 +16,6 @@ public sealed class FlagCountLabel : Behaviour
     /// <summary>Writes the mission's flag count when the victory panel opens.</summary>
     protected override void OnEnable()
     {
-        if (Exists(text) && flags is not null) text.Text = MissionShooter.Game.Hud.NumberText.Of(flags.Value);
+        if (Exists(text) && flags is not null) text.Text = NumberText.Of(flags.Value);
     }
 }

@@ -112,7 +112,7 @@ public sealed class InGameProperties : Behaviour
         if (Exists(currentKill))
         {
             var counter = currentKill;
-            kills.Bind(value => counter.Text = MissionShooter.Game.Hud.NumberText.Of(value));
+            kills.Bind(value => counter.Text = NumberText.Of(value));
         }
     }
 

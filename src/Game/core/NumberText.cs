@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace MissionShooter.Game.Hud;
+namespace MissionShooter.Game.Core;
 
 /// <summary>
 /// The texts of the HUD's figures, made once for the whole numbers a figure takes in a mission (health

@@ -1,8 +1,8 @@
 using System.Globalization;
-using MissionShooter.Game.Hud;
+using MissionShooter.Game.Core;
 using Xunit;
 
-namespace MissionShooter.Game.Tests.Hud;
+namespace MissionShooter.Game.Tests.core;
 
 public sealed class NumberTextTests
 {
