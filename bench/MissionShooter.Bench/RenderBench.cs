@@ -177,6 +177,8 @@ public static class RenderBench
         private readonly Vector3[] surfaces;
         private readonly Raylib_cs.Material unlit;
         private readonly LitShader shader;
+        private readonly LitShader cutoutShader;
+        private readonly bool[] cutouts;
         private readonly Texture2D white;
         private readonly Vector4[] lampPositionRange;
         private readonly Vector3[] lampColor;
@@ -197,6 +199,8 @@ public static class RenderBench
             surfaces = new Vector3[n];
             unlit = RL.LoadMaterialDefault();
             shader = new LitShader(instanced: false);
+            cutoutShader = new LitShader(instanced: false, cutout: true);
+            cutouts = new bool[n];
             white = shader.Material.Maps[0].Texture;
             for (var i = 0; i < n; i++)
             {
@@ -207,6 +211,9 @@ public static class RenderBench
                 textures[i] = m.Texture?.BackendHandle is Texture2D t ? t : white;
                 uvs[i] = new Vector4(m.TextureScale.X, m.TextureScale.Y, m.TextureOffset.X, m.TextureOffset.Y);
                 surfaces[i] = new Vector3(m.Emission, m.Kind == MaterialKind.Lit ? 1f : 0f, m.Kind == MaterialKind.Transparent ? 1f : 0f);
+                // The same program per surface as the renderer picks: the cutout one only where a texel can be cut.
+                cutouts[i] = SurfaceCutout.Needed(m.Kind, colors[i].A / 255f, m.Texture is null ? 1f : SurfaceCutout.LowestAlpha(m.Texture.Pixels),
+                    ((GpuMesh)r.Mesh!.BackendHandle!).MinVertexAlpha);
             }
             var lights = new List<Light>();
             world.FindObjectsOfType(lights);
@@ -254,12 +261,13 @@ public static class RenderBench
             if (lit)
             {
                 SetLights();
-                var material = shader.Material;
                 for (var i = 0; i < meshes.Length; i++)
                 {
+                    var program = cutouts[i] ? cutoutShader : shader;
+                    var material = program.Material;
                     material.Maps[0].Color = colors[i];
                     material.Maps[0].Texture = textures[i];
-                    shader.SetSurface(uvs[i], surfaces[i]);
+                    program.SetSurface(uvs[i], surfaces[i]);
                     RL.DrawMesh(meshes[i], material, transforms[i]);
                 }
             }
@@ -277,14 +285,17 @@ public static class RenderBench
         {
             var sunDirection = sun is null ? -Vector3.UnitY : Vector3.Normalize(sun.Transform.Forward);
             var sunColor = sun is null ? Vector3.Zero : RaylibConvert.Rgb(sun.Color) * sun.Intensity;
-            shader.SetFrame(camera.Transform.Position, sunDirection, sunColor, RaylibConvert.Rgb(settings.AmbientColor),
-                lampPositionRange, lampColor,
-                new Vector4(RaylibConvert.Rgb(settings.FogColor), settings.FogEnabled ? 1f : 0f), new Vector2(settings.FogStart, settings.FogEnd));
+            var fogColor = new Vector4(RaylibConvert.Rgb(settings.FogColor), settings.FogEnabled ? 1f : 0f);
+            var fogRange = new Vector2(settings.FogStart, settings.FogEnd);
+            var ambient = RaylibConvert.Rgb(settings.AmbientColor);
+            shader.SetFrame(camera.Transform.Position, sunDirection, sunColor, ambient, lampPositionRange, lampColor, fogColor, fogRange);
+            cutoutShader.SetFrame(camera.Transform.Position, sunDirection, sunColor, ambient, lampPositionRange, lampColor, fogColor, fogRange);
         }
 
         public void Dispose()
         {
             shader.Dispose();
+            cutoutShader.Dispose();
         }
     }
 }

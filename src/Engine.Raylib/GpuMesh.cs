@@ -5,8 +5,9 @@ namespace MissionShooter.Engine.Raylib;
 /// <summary>The uploaded copy of an engine mesh, kept on <see cref="Mesh.BackendHandle"/>.</summary>
 internal sealed class GpuMesh
 {
-    public GpuMesh(int id, RlMesh mesh, int version, float boundingRadius, System.Numerics.Vector3 centre)
+    public GpuMesh(int id, RlMesh mesh, int version, float boundingRadius, System.Numerics.Vector3 centre, float minVertexAlpha)
     {
+        MinVertexAlpha = minVertexAlpha;
         Id = id;
         Mesh = mesh;
         Version = version;
@@ -25,4 +26,7 @@ internal sealed class GpuMesh
     public float BoundingRadius { get; }
 
     public System.Numerics.Vector3 Centre { get; }
+
+    /// <summary>The lowest alpha of the mesh's vertex colours as the shader sees it, 1 without colours.</summary>
+    public float MinVertexAlpha { get; }
 }

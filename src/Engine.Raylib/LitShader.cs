@@ -23,9 +23,11 @@ internal sealed unsafe class LitShader : IDisposable
     private Vector3 lastSurface = new(float.NaN);
 
     /// <param name="instanced">Draws many copies of a mesh in one call, each with its own model matrix.</param>
-    public LitShader(bool instanced)
+    /// <param name="cutout">Discards texels below half alpha; only surfaces that have such texels need it.</param>
+    public LitShader(bool instanced, bool cutout = false)
     {
-        Shader = Raylib_cs.Raylib.LoadShaderFromMemory(instanced ? ShaderSources.LitInstancedVertex : ShaderSources.LitVertex, ShaderSources.LitFragment);
+        Shader = Raylib_cs.Raylib.LoadShaderFromMemory(instanced ? ShaderSources.LitInstancedVertex : ShaderSources.LitVertex,
+            cutout ? ShaderSources.LitCutoutFragment : ShaderSources.LitFragment);
         if (!Raylib_cs.Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("the lit shader did not compile (see the raylib log above)");
         // raylib 5.5 binds the per-instance matrices at the location it keeps for the model matrix.
@@ -37,7 +39,7 @@ internal sealed unsafe class LitShader : IDisposable
         sunColorLoc = Loc("sunColor");
         ambientLoc = Loc("ambient");
         pointCountLoc = Loc("pointCount");
-        pointPositionRangeLoc = Loc("pointPositionRange");
+        pointPositionRangeLoc = Loc("pointPositionInvRange");
         pointColorLoc = Loc("pointColor");
         fogColorLoc = Loc("fogColor");
         fogRangeLoc = Loc("fogRange");
@@ -93,7 +95,8 @@ internal sealed unsafe class LitShader : IDisposable
         for (var i = 0; i < frameLights; i++)
         {
             if ((mask & (1 << i)) == 0) continue;
-            drawPositionRange[n] = framePositionRange[i];
+            var light = framePositionRange[i];
+            drawPositionRange[n] = new Vector4(light.X, light.Y, light.Z, 1f / light.W);
             drawColor[n++] = frameColor[i];
         }
         Set(pointCountLoc, n, ShaderUniformDataType.Int);

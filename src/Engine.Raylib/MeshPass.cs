@@ -7,8 +7,10 @@ namespace MissionShooter.Engine.Raylib;
 /// <summary>
 /// Draws one camera's meshes and particles: lights and fog set once; each draw lit only by those of
 /// the lights that can reach what it draws (so its fragments loop over few or none); opaque meshes
-/// grouped by mesh and material, each group of several drawn in one instanced call; then the sky where nothing
-/// opaque stands (for a sky-clearing camera); then transparent meshes from
+/// grouped by mesh, material and the lights that reach them, each group of several drawn in one
+/// instanced call, the groups and the copies in a group nearest first (<see cref="OpaqueOrder"/>),
+/// with the program that discards only where a surface can be cut (<see cref="SurfaceCutout"/>);
+/// then the sky where nothing opaque stands (for a sky-clearing camera); then transparent meshes from
 /// far to near without writing depth; then particles. The camera's left-handed view and projection
 /// go to rlgl as they are (transposed into raylib's layout), so positions, normals and lights all
 /// stay in engine axes.
@@ -20,6 +22,8 @@ internal sealed unsafe class MeshPass
 
     private readonly LitShader single;
     private readonly LitShader instanced;
+    private readonly LitShader singleCutout;
+    private readonly LitShader instancedCutout;
     private readonly MeshUploader meshes;
     private readonly TextureUploader textures;
     private readonly SkyRenderer sky;
@@ -37,13 +41,23 @@ internal sealed unsafe class MeshPass
     private Matrix4x4[] instances = new Matrix4x4[256];
     private GpuMesh[] gpus = new GpuMesh[256];
     private int[] lightMasks = new int[256];
+    private float[] orderKeys = new float[256];
+    private bool[] cutouts = new bool[256];
+    private float[] sortedOrderKeys = new float[256];
+    private float[] groupKeys = new float[256];
+    private int[] groupOrder = new int[256];
+    private int[] groupStarts = new int[256];
+    private int[] groupCounts = new int[256];
     private FrustumSphereTest frustum;
 
-    public MeshPass(LitShader single, LitShader instanced, MeshUploader meshes, TextureUploader textures, SkyRenderer sky)
+    public MeshPass(LitShader single, LitShader instanced, LitShader singleCutout, LitShader instancedCutout,
+        MeshUploader meshes, TextureUploader textures, SkyRenderer sky)
     {
         this.sky = sky;
         this.single = single;
         this.instanced = instanced;
+        this.singleCutout = singleCutout;
+        this.instancedCutout = instancedCutout;
         this.meshes = meshes;
         this.textures = textures;
         white = single.Material.Maps[0].Texture;
@@ -84,27 +98,54 @@ internal sealed unsafe class MeshPass
             gpus[i] = gpu;
             models[i] = RaylibConvert.ToRaylib(model);
             lightMasks[i] = LightReach.Mask(pointPositionRange.AsSpan(0, pointCount), centre, radius);
-            if (r.DrawMaterial!.Kind == MaterialKind.Transparent)
+            var material = r.DrawMaterial!;
+            var distanceSquared = Vector3.DistanceSquared(centre, eye);
+            if (material.Kind == MaterialKind.Transparent)
             {
-                transparentKeys[transparent] = -Vector3.DistanceSquared(centre, eye);
+                transparentKeys[transparent] = -distanceSquared;
                 transparentItems[transparent++] = i;
             }
             else
             {
-                opaqueKeys[opaque] = (long)gpu.Id << 32 | (uint)RuntimeHelpers.GetHashCode(r.DrawMaterial);
+                var cutout = SurfaceCutout.Needed(material.Kind, RaylibConvert.ToRaylib(material.Color).A / 255f,
+                    material.Texture is null ? 1f : textures.MinAlpha(material.Texture), gpu.MinVertexAlpha);
+                cutouts[i] = cutout;
+                orderKeys[i] = OpaqueOrder.Key(MathF.Sqrt(distanceSquared), radius, cutout);
+                opaqueKeys[opaque] = (long)gpu.Id << 36 | (long)(RuntimeHelpers.GetHashCode(material) & 0xFFFFFFF) << 8 | (uint)(lightMasks[i] & 0xFF);
                 opaqueItems[opaque++] = i;
             }
         }
 
+        // Groups of one mesh, material and light set; then the groups nearest first, and the copies
+        // in each group too, since an instanced draw rasterises its copies in order.
         Array.Sort(opaqueKeys, opaqueItems, 0, opaque);
+        var groups = 0;
         for (var start = 0; start < opaque;)
         {
-            var first = opaqueItems[start];
-            var material = renderers[first].DrawMaterial!;
-            var end = start + 1;
-            while (end < opaque && opaqueKeys[end] == opaqueKeys[start] && renderers[opaqueItems[end]].DrawMaterial == material) end++;
-            DrawGroup(material, gpus[first], start, end - start, ref stats);
+            var material = renderers[opaqueItems[start]].DrawMaterial!;
+            var end = start;
+            var nearest = float.MaxValue;
+            while (end < opaque && opaqueKeys[end] == opaqueKeys[start] && renderers[opaqueItems[end]].DrawMaterial == material)
+            {
+                var key = orderKeys[opaqueItems[end]];
+                sortedOrderKeys[end++] = key;
+                nearest = MathF.Min(nearest, key);
+            }
+            groupStarts[groups] = start;
+            groupCounts[groups] = end - start;
+            groupKeys[groups] = nearest;
+            groupOrder[groups] = groups;
+            groups++;
             start = end;
+        }
+        Array.Sort(groupKeys, groupOrder, 0, groups);
+        for (var g = 0; g < groups; g++)
+        {
+            var start = groupStarts[groupOrder[g]];
+            var count = groupCounts[groupOrder[g]];
+            if (count > 1) Array.Sort(sortedOrderKeys, opaqueItems, start, count);
+            var first = opaqueItems[start];
+            DrawGroup(renderers[first].DrawMaterial!, gpus[first], cutouts[first], start, count, ref stats);
         }
 
         if (camera.Clear == CameraClear.SkyAndDepth)
@@ -120,7 +161,7 @@ internal sealed unsafe class MeshPass
             for (var k = 0; k < transparent; k++)
             {
                 var i = transparentItems[k];
-                DrawSingle(renderers[i].DrawMaterial!, gpus[i], in models[i], lightMasks[i]);
+                DrawSingle(single, renderers[i].DrawMaterial!, gpus[i], in models[i], lightMasks[i]);
             }
             Rlgl.EnableDepthMask();
             stats.MeshDraws += transparent;
@@ -137,39 +178,35 @@ internal sealed unsafe class MeshPass
         Rlgl.SetMatrixModelView(savedModelView);
     }
 
-    private void DrawGroup(Material material, GpuMesh gpu, int start, int count, ref RenderStats stats)
+    private void DrawGroup(Material material, GpuMesh gpu, bool cutout, int start, int count, ref RenderStats stats)
     {
         stats.MeshDraws += count;
         if (count < MinInstances)
         {
+            var program = cutout ? singleCutout : single;
             for (var k = start; k < start + count; k++)
             {
                 var i = opaqueItems[k];
-                DrawSingle(material, gpus[i], in models[i], lightMasks[i]);
+                DrawSingle(program, material, gpus[i], in models[i], lightMasks[i]);
             }
             stats.DrawCalls += count;
             return;
         }
-        // One call for the whole group: it gets every light that any of its copies needs.
-        var mask = 0;
-        for (var k = 0; k < count; k++)
-        {
-            var i = opaqueItems[start + k];
-            instances[k] = models[i];
-            mask |= lightMasks[i];
-        }
-        Bind(instanced, material);
-        instanced.SetLightMask(mask);
+        // One call for the whole group; its copies share one light set.
+        for (var k = 0; k < count; k++) instances[k] = models[opaqueItems[start + k]];
+        var shader = cutout ? instancedCutout : instanced;
+        Bind(shader, material);
+        shader.SetLightMask(lightMasks[opaqueItems[start]]);
         fixed (Matrix4x4* transforms = instances)
-            RL.DrawMeshInstanced(gpu.Mesh, instanced.Material, transforms, count);
+            RL.DrawMeshInstanced(gpu.Mesh, shader.Material, transforms, count);
         stats.DrawCalls++;
     }
 
-    private void DrawSingle(Material material, GpuMesh gpu, in Matrix4x4 model, int lightMask)
+    private void DrawSingle(LitShader program, Material material, GpuMesh gpu, in Matrix4x4 model, int lightMask)
     {
-        Bind(single, material);
-        single.SetLightMask(lightMask);
-        RL.DrawMesh(gpu.Mesh, single.Material, model);
+        Bind(program, material);
+        program.SetLightMask(lightMask);
+        RL.DrawMesh(gpu.Mesh, program.Material, model);
     }
 
     private void Bind(LitShader shader, Material m)
@@ -199,6 +236,13 @@ internal sealed unsafe class MeshPass
         Array.Resize(ref instances, size);
         Array.Resize(ref gpus, size);
         Array.Resize(ref lightMasks, size);
+        Array.Resize(ref orderKeys, size);
+        Array.Resize(ref cutouts, size);
+        Array.Resize(ref sortedOrderKeys, size);
+        Array.Resize(ref groupKeys, size);
+        Array.Resize(ref groupOrder, size);
+        Array.Resize(ref groupStarts, size);
+        Array.Resize(ref groupCounts, size);
         Array.Resize(ref opaqueKeys, size);
         Array.Resize(ref opaqueItems, size);
         Array.Resize(ref transparentKeys, size);
@@ -243,5 +287,7 @@ internal sealed unsafe class MeshPass
         var colors = pointColor.AsSpan(0, count);
         single.SetFrame(eye, sunDirection, sunColor, ambient, positions, colors, fogColor, fogRange);
         instanced.SetFrame(eye, sunDirection, sunColor, ambient, positions, colors, fogColor, fogRange);
+        singleCutout.SetFrame(eye, sunDirection, sunColor, ambient, positions, colors, fogColor, fogRange);
+        instancedCutout.SetFrame(eye, sunDirection, sunColor, ambient, positions, colors, fogColor, fogRange);
     }
 }

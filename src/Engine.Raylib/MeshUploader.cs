@@ -50,6 +50,7 @@ internal sealed unsafe class MeshUploader : IDisposable
             TexCoords = Alloc<float>(vertexCount * 2),
         };
         if (mesh.Colors is not null) rl.Colors = Alloc<byte>(vertexCount * 4);
+        byte minAlpha = 255;
         for (var v = 0; v < vertexCount; v++)
         {
             var src = indexed ? v : mesh.Indices[FlippedCorner(v)];
@@ -64,6 +65,7 @@ internal sealed unsafe class MeshUploader : IDisposable
                 rl.Colors[v * 4 + 1] = c.G;
                 rl.Colors[v * 4 + 2] = c.B;
                 rl.Colors[v * 4 + 3] = c.A;
+                minAlpha = Math.Min(minAlpha, c.A);
             }
         }
         if (indexed)
@@ -77,7 +79,7 @@ internal sealed unsafe class MeshUploader : IDisposable
         var centre = (min + max) * 0.5f;
         var radius = 0f;
         foreach (var p in mesh.Positions) radius = MathF.Max(radius, Vector3.Distance(p, centre));
-        return new GpuMesh(id, rl, mesh.Version, radius, centre);
+        return new GpuMesh(id, rl, mesh.Version, radius, centre, minAlpha / 255f);
     }
 
     /// <summary>Corner i of the flipped triangle list: (a, b, c) becomes (a, c, b).</summary>

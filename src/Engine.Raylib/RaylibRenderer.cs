@@ -17,6 +17,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly TextureUploader textures = new();
     private readonly LitShader lit;
     private readonly LitShader litInstanced;
+    private readonly LitShader litCutout;
+    private readonly LitShader litInstancedCutout;
     private readonly SkyRenderer sky;
     private readonly MeshPass meshPass;
     private readonly ScreenListRenderer screen;
@@ -34,9 +36,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (!RL.IsWindowReady()) throw new InvalidOperationException("RaylibRenderer needs an open window: open the RaylibWindowHost first");
         lit = new LitShader(instanced: false);
         litInstanced = new LitShader(instanced: true);
+        litCutout = new LitShader(instanced: false, cutout: true);
+        litInstancedCutout = new LitShader(instanced: true, cutout: true);
         sky = new SkyRenderer();
         fonts = new FontSet();
-        meshPass = new MeshPass(lit, litInstanced, meshes, textures, sky);
+        meshPass = new MeshPass(lit, litInstanced, litCutout, litInstancedCutout, meshes, textures, sky);
         screen = new ScreenListRenderer(fonts, textures);
     }
 
@@ -126,6 +130,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         sky.Dispose();
         lit.Dispose();
         litInstanced.Dispose();
+        litCutout.Dispose();
+        litInstancedCutout.Dispose();
     }
 
     /// <summary>Starts drawing the 3D view into a texture of the scaled size, made again when that size changes.</summary>

@@ -58,9 +58,23 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>
+    /// The lit fragment program for surfaces that are never cut out. Without a discard the software
+    /// rasteriser tests depth before shading, so fragments hidden by nearer surfaces cost almost nothing.
+    /// </summary>
+    public static readonly string LitFragment = LitFragmentSource(cutout: false);
+
+    /// <summary>The lit fragment program that discards texels below half alpha (bullet marks, decals).</summary>
+    public static readonly string LitCutoutFragment = LitFragmentSource(cutout: true);
+
     // surface: x = emission, y = 1 when lit and fogged, z = 1 when alpha-blended. The point lights are
-    // those that can reach what the draw covers (the renderer picks them per draw), so the loop is short.
-    public const string LitFragment = """
+    // those that can reach what the draw covers (the renderer picks them per draw), so few or none run.
+    // They are unrolled with constant indices: a loop index into the uniform arrays makes the software
+    // rasteriser fetch each light once per fragment instead of once per draw. pointPositionInvRange.w is
+    // 1 / range, and a light's fade clamps to 0 past its range, so a light's step has no branch. Faces turned from the sun still get a share of it back as sky and ground
+    // bounce (fillLight), so shaded sides show their shape instead of one flat ambient tone. Fog is the
+    // last step.
+    private static string LitFragmentSource(bool cutout) => ("""
         #version 330
         in vec3 fragPosition;
         in vec2 fragTexCoord;
@@ -74,31 +88,30 @@ internal static class ShaderSources
         uniform vec3 sunColor;
         uniform vec3 ambient;
         uniform int pointCount;
-        uniform vec4 pointPositionRange[8];
+        uniform vec4 pointPositionInvRange[8];
         uniform vec3 pointColor[8];
         uniform vec4 fogColor;
         uniform vec2 fogRange;
         out vec4 finalColor;
+        #define POINT_LIGHT(i) if (pointCount > i) { \
+            vec3 toLight = pointPositionInvRange[i].xyz - fragPosition; \
+            float distSq = dot(toLight, toLight); \
+            float invDist = inversesqrt(max(distSq, 1e-8)); \
+            float fade = max(1.0 - distSq * invDist * pointPositionInvRange[i].w, 0.0); \
+            light += pointColor[i] * (fade * fade * max(dot(n, toLight) * invDist, 0.0)); }
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            if (surface.z < 0.5 && base.a < 0.5) discard;
+        """ + (cutout ? "\n    if (surface.z < 0.5 && base.a < 0.5) discard;\n" : "\n") + """
             vec3 color = base.rgb;
             if (surface.y > 0.5)
             {
                 vec3 n = normalize(fragNormal);
-                vec3 light = ambient + sunColor * max(dot(n, -sunDirection), 0.0);
-                for (int i = 0; i < pointCount; i++)
-                {
-                    vec3 toLight = pointPositionRange[i].xyz - fragPosition;
-                    float range = pointPositionRange[i].w;
-                    float distSq = dot(toLight, toLight);
-                    if (distSq >= range * range) continue;
-                    float dist = sqrt(distSq);
-                    float fade = 1.0 - dist / range;
-                    light += pointColor[i] * fade * fade * max(dot(n, toLight / max(dist, 0.0001)), 0.0);
-                }
-                color = base.rgb * light + base.rgb * surface.x;
+                float towardSun = dot(n, -sunDirection);
+                vec3 light = ambient * (FILL_UP + FILL_SIDE * n.y) + sunColor * (max(towardSun, 0.0) + FILL_BACK * max(-towardSun, 0.0));
+                POINT_LIGHT(0) POINT_LIGHT(1) POINT_LIGHT(2) POINT_LIGHT(3)
+                POINT_LIGHT(4) POINT_LIGHT(5) POINT_LIGHT(6) POINT_LIGHT(7)
+                color = base.rgb * (light + surface.x);
                 float fog = clamp((distance(viewPos, fragPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.0001), 0.0, 1.0);
                 color = mix(color, fogColor.rgb, fog * fogColor.a);
             }
@@ -108,7 +121,19 @@ internal static class ShaderSources
             }
             finalColor = vec4(color, surface.z > 0.5 ? base.a : 1.0);
         }
-        """;
+        """)
+        .Replace("FILL_UP", Glsl(AmbientFromAbove)).Replace("FILL_SIDE", Glsl(AmbientSkyTilt)).Replace("FILL_BACK", Glsl(SunBounce));
+
+    /// <summary>Ambient on a vertical face, a fraction of the ambient colour.</summary>
+    public const float AmbientFromAbove = 1f;
+
+    /// <summary>How much more ambient a face gets turned up to the sky (and less turned to the ground), per unit of its normal's height.</summary>
+    public const float AmbientSkyTilt = 0.1f;
+
+    /// <summary>Share of the sun a face turned fully away from it still gets back from the lit sky and ground.</summary>
+    public const float SunBounce = 0.3f;
+
+    private static string Glsl(float value) => value.ToString("0.0###", System.Globalization.CultureInfo.InvariantCulture);
 
     // A quad given in normalised device coordinates, pushed to the far plane so the depth test lets it
     // fill only the pixels no mesh has covered.

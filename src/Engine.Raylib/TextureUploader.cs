@@ -6,6 +6,7 @@ namespace MissionShooter.Engine.Raylib;
 internal sealed unsafe class TextureUploader : IDisposable
 {
     private readonly List<Texture2D> uploaded = new();
+    private readonly Dictionary<Texture, float> minAlpha = new(ReferenceEqualityComparer.Instance);
 
     public Texture2D Get(Texture texture)
     {
@@ -31,9 +32,19 @@ internal sealed unsafe class TextureUploader : IDisposable
         return gpu;
     }
 
+    /// <summary>The lowest alpha of any texel of <paramref name="texture"/> (0 to 1), found once per texture.</summary>
+    public float MinAlpha(Texture texture)
+    {
+        if (minAlpha.TryGetValue(texture, out var known)) return known;
+        var value = SurfaceCutout.LowestAlpha(texture.Pixels);
+        minAlpha.Add(texture, value);
+        return value;
+    }
+
     public void Dispose()
     {
         foreach (var t in uploaded) Raylib_cs.Raylib.UnloadTexture(t);
         uploaded.Clear();
+        minAlpha.Clear();
     }
 }

@@ -23,7 +23,19 @@ public sealed class CompoundBuilder
     public const int LevelLayer = 0;
 
     private const float GroundMetersPerTile = 4f;
+
+    /// <summary>
+    /// The ground is drawn as square pieces this wide (a whole number of texture tiles, so the sand runs
+    /// on across them): each piece is lit only by the lamps that reach it, and those behind the view
+    /// are not drawn at all, where one ground mesh would be lit by every lamp on every pixel.
+    /// </summary>
+    private const float GroundPieceMeters = 5f * GroundMetersPerTile;
     private const float TankSaddleHeight = 0.5f;
+
+    /// <summary>Name of the prop that is the ground under the whole compound.</summary>
+    public const string GroundName = "Ground";
+    /// <summary>Name of each drawn piece of the ground, a child of the ground's object.</summary>
+    public const string GroundPieceName = "GroundPiece";
 
     private readonly World world;
     private readonly CompoundMaterials materials;
@@ -67,7 +79,8 @@ public sealed class CompoundBuilder
         switch (prop.Kind)
         {
             case PropKind.Box:
-                Draw(go, BoxMesh(prop), material);
+                if (prop.Name == GroundName && CanCutIntoPieces(prop.Size)) DrawInPieces(go, prop, material);
+                else Draw(go, BoxMesh(prop), material);
                 var box = go.AddComponent<BoxCollider>();
                 box.Size = prop.Size;
                 box.IsTrigger = !prop.Solid;
@@ -94,10 +107,36 @@ public sealed class CompoundBuilder
         var key = (prop.Size, prop.Look);
         if (boxMeshes.TryGetValue(key, out var mesh)) return mesh;
         var tile = CompoundMaterials.StretchesTexture(prop.Look) ? (float?)null
-            : prop.Name == "Ground" ? GroundMetersPerTile : MeshFactory.DefaultMetersPerTile;
+            : prop.Name == GroundName ? GroundMetersPerTile : MeshFactory.DefaultMetersPerTile;
         mesh = MeshFactory.Box(prop.Size, CompoundMaterials.BevelOf(prop.Look), MeshFactory.DefaultBevelSegments, tile, prop.Look + "-box");
         boxMeshes.Add(key, mesh);
         return mesh;
+    }
+
+    private static bool CanCutIntoPieces(Vector3 size) =>
+        size.X > GroundPieceMeters && IsWholeMultiple(size.X, GroundPieceMeters) && IsWholeMultiple(size.Z, GroundPieceMeters);
+
+    private static bool IsWholeMultiple(float length, float piece)
+    {
+        var n = MathF.Round(length / piece);
+        return n >= 1f && MathF.Abs(n * piece - length) < 1e-3f;
+    }
+
+    /// <summary>The box as a grid of equal pieces under its object, which keeps the one collider of the whole.</summary>
+    private void DrawInPieces(GameObject go, PropData prop, Material material)
+    {
+        var columns = (int)MathF.Round(prop.Size.X / GroundPieceMeters);
+        var rows = (int)MathF.Round(prop.Size.Z / GroundPieceMeters);
+        var mesh = MeshFactory.Box(new Vector3(GroundPieceMeters, prop.Size.Y, GroundPieceMeters), 0f, MeshFactory.DefaultBevelSegments,
+            GroundMetersPerTile, prop.Look + "-piece");
+        for (var row = 0; row < rows; row++)
+        {
+            for (var column = 0; column < columns; column++)
+            {
+                var at = new Vector3((column + 0.5f) * GroundPieceMeters - prop.Size.X * 0.5f, 0f, (row + 0.5f) * GroundPieceMeters - prop.Size.Z * 0.5f);
+                Draw(Child(go, GroundPieceName, at), mesh, material);
+            }
+        }
     }
 
     /// <summary>The data places a ramp by the middle of its foot; the wedge mesh is centred on its own box.</summary>

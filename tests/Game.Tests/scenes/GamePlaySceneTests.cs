@@ -87,6 +87,38 @@ public sealed class GamePlaySceneTests
     }
 
     [Fact]
+    public void TheGroundIsDrawnInPiecesThatCoverItsTopExactlyAndKeepsOneCollider()
+    {
+        using var scene = new GamePlayScene("FlagCollectMode", 2);
+        var ground = scene.World.Find(CompoundBuilder.GroundName)!;
+        var collider = ground.GetComponent<BoxCollider>()!;
+        Assert.Null(ground.GetComponent<MeshRenderer>());
+        var pieces = new List<MeshRenderer>();
+        for (var c = 0; c < ground.Transform.ChildCount; c++)
+        {
+            var child = ground.Transform.GetChild(c);
+            Assert.Equal(CompoundBuilder.GroundPieceName, child.GameObject.Name);
+            Assert.Null(child.GameObject.GetComponent<Collider>());
+            pieces.Add(child.GameObject.GetComponent<MeshRenderer>()!);
+        }
+        Assert.True(pieces.Count > 1);
+        // Same-sized pieces whose tops add up to the ground's and whose corners meet on a grid: no gap, no overlap.
+        var area = 0f;
+        var top = ground.Transform.Position.Y + collider.Size.Y * 0.5f;
+        foreach (var piece in pieces)
+        {
+            var (min, max) = piece.Mesh!.Bounds;
+            var size = max - min;
+            area += size.X * size.Z;
+            var corner = piece.Transform.Position + min - (ground.Transform.Position - collider.Size * 0.5f);
+            Assert.Equal(0f, MathF.IEEERemainder(corner.X, size.X), 3);
+            Assert.Equal(0f, MathF.IEEERemainder(corner.Z, size.Z), 3);
+            Assert.Equal(top, piece.Transform.Position.Y + max.Y, 3);
+        }
+        Assert.Equal(collider.Size.X * collider.Size.Z, area, 1);
+    }
+
+    [Fact]
     public void BarrelsAreTaggedAndWaterDoesNotBlock()
     {
         using var scene = new GamePlayScene("FlagCollectMode", 2);

@@ -1,0 +1,59 @@
+using MissionShooter.Engine;
+using MissionShooter.Engine.Raylib;
+
+namespace MissionShooter.Smoke.Tests;
+
+/// <summary>
+/// Which program an opaque surface draws with and in what order. A surface wrongly judged uncut would
+/// lose its holes (bullet marks drawn as squares); the order decides how much the depth test saves.
+/// </summary>
+public sealed class OpaqueDrawRulesTests
+{
+    public static TheoryData<MaterialKind, float, float, float, bool> CutoutCases => new()
+    {
+        // kind, colour alpha, lowest texel alpha, lowest vertex alpha, needs the cutout program
+        { MaterialKind.Lit, 1f, 1f, 1f, false },
+        { MaterialKind.Unlit, 1f, 1f, 1f, false },
+        // A decal texture with clear texels.
+        { MaterialKind.Lit, 1f, 0f, 1f, true },
+        { MaterialKind.Unlit, 1f, 0.2f, 1f, true },
+        // Each factor alone is above half, their product is not: some fragment can still be cut.
+        { MaterialKind.Lit, 0.7f, 0.7f, 1f, true },
+        { MaterialKind.Lit, 1f, 0.8f, 0.6f, true },
+        { MaterialKind.Lit, 0.5f, 1f, 1f, false },
+        { MaterialKind.Lit, 1f, 1f, 0.4f, true },
+        // Blended surfaces are never cut, whatever their alpha.
+        { MaterialKind.Transparent, 0.1f, 0f, 0f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(CutoutCases))]
+    public void OnlySurfacesWithAFragmentBelowHalfAlphaNeedTheCutout(MaterialKind kind, float colour, float texel, float vertex, bool expected) =>
+        Assert.Equal(expected, SurfaceCutout.Needed(kind, colour, texel, vertex));
+
+    [Fact]
+    public void TheLowestAlphaIsFoundAmongEveryTexel()
+    {
+        var rgba = new byte[] { 0, 0, 0, 255, 9, 9, 9, 200, 255, 255, 255, 128, 1, 2, 3, 255 };
+        Assert.Equal(128 / 255f, SurfaceCutout.LowestAlpha(rgba));
+        Assert.Equal(1f, SurfaceCutout.LowestAlpha(Array.Empty<byte>()));
+    }
+
+    [Fact]
+    public void NearDrawsComeFirstThenBackdropsThenCutouts()
+    {
+        // distance, bounding radius, cutout; listed in the order they must draw
+        var order = new[]
+        {
+            OpaqueOrder.Key(0f, 1f, false),
+            OpaqueOrder.Key(2f, 5f, false),
+            OpaqueOrder.Key(150f, 20f, false),
+            // The ground: the eye stands inside its sphere, yet it goes after everything in front of it.
+            OpaqueOrder.Key(1f, 99f, false),
+            OpaqueOrder.Key(60f, 61f, false),
+            OpaqueOrder.Key(0.5f, 0.2f, true),
+            OpaqueOrder.Key(3f, 99f, true),
+        };
+        for (var i = 1; i < order.Length; i++) Assert.True(order[i - 1] < order[i], $"key {i - 1} should sort before key {i}");
+    }
+}
