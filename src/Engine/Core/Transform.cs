@@ -142,6 +142,9 @@ public sealed class Transform
         Rotation = rotation;
     }
 
+    /// <summary>Makes room for at least <paramref name="count"/> children now, so parenting up to that many later grows no list.</summary>
+    public void ReserveChildren(int count) => children.EnsureCapacity(count);
+
     /// <summary>Re-parents; with <paramref name="worldPositionStays"/> the world pose is kept.</summary>
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {

@@ -1,6 +1,6 @@
-using System.Globalization;
 using MissionShooter.Engine;
 using MissionShooter.Engine.UI;
+using MissionShooter.Game.Core;
 
 namespace MissionShooter.Game.Mission;
 
@@ -16,6 +16,6 @@ public sealed class FlagCountLabel : Behaviour
     /// <summary>Writes the mission's flag count when the victory panel opens.</summary>
     protected override void OnEnable()
     {
-        if (Exists(text) && flags is not null) text.Text = flags.Value.ToString(CultureInfo.InvariantCulture);
+        if (Exists(text) && flags is not null) text.Text = NumberText.Of(flags.Value);
     }
 }

@@ -112,7 +112,7 @@ public sealed class InGameProperties : Behaviour
         if (Exists(currentKill))
         {
             var counter = currentKill;
-            kills.Bind(value => counter.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            kills.Bind(value => counter.Text = NumberText.Of(value));
         }
     }
 

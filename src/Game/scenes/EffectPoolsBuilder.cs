@@ -35,11 +35,13 @@ public static class EffectPoolsBuilder
         warmer.Add(rig.Grenade, EffectPoolSizes.Grenades).Add(rig.GrenadeExplosion, EffectPoolSizes.Grenades).Add(rig.BarrelExplosion, barrels);
         warmer.Extra.Add(() => EnemyDirector.For(world).PrewarmGrenades(EffectPoolSizes.SoldierGrenades, PoolWarmer.WaitingPlace));
         // A soldier's blast sends its damage to every collider it reaches: the level's and the pooled copies' (casings, grenades).
-        warmer.Extra.Add(() => PrepareBlastDamage(world));
+        // Marks stick to the level's colliders.
+        var held = EffectPoolSizes.Marks(tuning);
+        warmer.Extra.Add(() => PrepareColliders(world, held));
         return warmer;
     }
 
-    private static void PrepareBlastDamage(World world)
+    private static void PrepareColliders(World world, int marks)
     {
         var colliders = new List<Collider>();
         world.FindObjectsOfType(colliders, includeInactive: true);
@@ -49,6 +51,8 @@ public static class EffectPoolsBuilder
             if (ReferenceEquals(c.GameObject, last)) continue;
             last = c.GameObject;
             last.PrepareMessage<float>(SoldierMessages.Damage);
+            // Bullet marks stick to what they strike: a level's surface takes a surface's marks without growing its child list.
+            if (!last.IsPooled) last.Transform.ReserveChildren(last.Transform.ChildCount + marks);
         }
     }
 
