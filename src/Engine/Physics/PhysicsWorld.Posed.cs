@@ -219,7 +219,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < poseGroups.Count; i++)
         {
             PoseGroup g = poseGroups[i];
-            if (!GroupMayMatch(g) || !g.Bound.RayIntersect(in origin, in direction, out float enter) || enter > best)
+            if (!GroupMayMatch(g) || !ReachedAlong(in g.Bound, in JVector.Zero, in origin, in direction, best))
             {
                 continue;
             }
@@ -233,8 +233,7 @@ public sealed partial class PhysicsWorld
                     continue;
                 }
 
-                JBoundingBox slack = Grow(MemberBox(c), PosedMargin);
-                if (!slack.RayIntersect(in origin, in direction, out float near) || near > best)
+                if (!ReachedAlong(Grow(MemberBox(c), PosedMargin), in JVector.Zero, in origin, in direction, best))
                 {
                     continue;
                 }
@@ -263,7 +262,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < poseGroups.Count; i++)
         {
             PoseGroup g = poseGroups[i];
-            if (!GroupMayMatch(g) || !g.Bound.RayIntersect(in origin, in direction, out float enter) || enter > maxDistance)
+            if (!GroupMayMatch(g) || !ReachedAlong(in g.Bound, in JVector.Zero, in origin, in direction, maxDistance))
             {
                 continue;
             }
@@ -307,13 +306,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < poseGroups.Count; i++)
         {
             PoseGroup g = poseGroups[i];
-            if (!GroupMayMatch(g))
-            {
-                continue;
-            }
-
-            JBoundingBox reach = new(g.Bound.Min - extents, g.Bound.Max + extents);
-            if (!reach.RayIntersect(in centre, in direction, out float enter) || enter > sweepBest)
+            if (!GroupMayMatch(g) || !ReachedAlong(in g.Bound, in extents, in centre, in direction, sweepBest))
             {
                 continue;
             }
@@ -327,9 +320,7 @@ public sealed partial class PhysicsWorld
                     continue;
                 }
 
-                JBoundingBox slack = Grow(MemberBox(c), PosedMargin);
-                JBoundingBox memberReach = new(slack.Min - extents, slack.Max + extents);
-                if (!memberReach.RayIntersect(in centre, in direction, out float near) || near > sweepBest)
+                if (!ReachedAlong(Grow(MemberBox(c), PosedMargin), in extents, in centre, in direction, sweepBest))
                 {
                     continue;
                 }
@@ -356,6 +347,18 @@ public sealed partial class PhysicsWorld
         }
 
         return hit is not null;
+    }
+
+    /// <summary>
+    /// Whether <paramref name="box"/>, grown by <paramref name="extents"/> on each side, lies along the unit ray
+    /// and is entered no farther than <paramref name="limit"/>: the coarse filter of a ray (zero extents) and of
+    /// a box sweep alike.
+    /// </summary>
+    private static bool ReachedAlong(in JBoundingBox box, in JVector extents, in JVector origin, in JVector direction,
+        float limit)
+    {
+        JBoundingBox reach = new(box.Min - extents, box.Max + extents);
+        return reach.RayIntersect(in origin, in direction, out float enter) && !(enter > limit);
     }
 
     /// <summary>A grouped collider's ray test at its body's pose: the same sums as a shape on its body.</summary>
