@@ -15,10 +15,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly SceneGather scene = new();
     private readonly MeshUploader meshes = new();
     private readonly TextureUploader textures = new();
-    private readonly LitShader lit;
-    private readonly LitShader litInstanced;
-    private readonly LitShader litCutout;
-    private readonly LitShader litInstancedCutout;
+    private readonly LitPrograms lit;
     private readonly SkyRenderer sky;
     private readonly MeshPass meshPass;
     private readonly ScreenListRenderer screen;
@@ -34,13 +31,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public RaylibRenderer()
     {
         if (!RL.IsWindowReady()) throw new InvalidOperationException("RaylibRenderer needs an open window: open the RaylibWindowHost first");
-        lit = new LitShader(instanced: false);
-        litInstanced = new LitShader(instanced: true);
-        litCutout = new LitShader(instanced: false, cutout: true);
-        litInstancedCutout = new LitShader(instanced: true, cutout: true);
+        lit = new LitPrograms();
         sky = new SkyRenderer();
         fonts = new FontSet();
-        meshPass = new MeshPass(lit, litInstanced, litCutout, litInstancedCutout, meshes, textures, sky);
+        meshPass = new MeshPass(lit, meshes, textures, sky);
         screen = new ScreenListRenderer(fonts, textures);
     }
 
@@ -129,9 +123,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         fonts.Dispose();
         sky.Dispose();
         lit.Dispose();
-        litInstanced.Dispose();
-        litCutout.Dispose();
-        litInstancedCutout.Dispose();
     }
 
     /// <summary>Starts drawing the 3D view into a texture of the scaled size, made again when that size changes.</summary>
