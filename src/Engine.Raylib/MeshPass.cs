@@ -9,7 +9,8 @@ namespace MissionShooter.Engine.Raylib;
 /// the lights that can reach what it draws (so its fragments loop over few or none); opaque meshes
 /// grouped by mesh, material and the lights that reach them, each group of several drawn in one
 /// instanced call, the groups and the copies in a group nearest first (<see cref="OpaqueOrder"/>),
-/// with the program that discards only where a surface can be cut (<see cref="SurfaceCutout"/>);
+/// with the program that discards only where a surface can be cut (<see cref="SurfaceCutout"/>),
+/// flushed midway (<see cref="RasterFlush"/>);
 /// then the sky where nothing opaque stands (for a sky-clearing camera); then transparent meshes from
 /// far to near without writing depth; then particles. The camera's left-handed view and projection
 /// go to rlgl as they are (transposed into raylib's layout), so positions, normals and lights all
@@ -139,6 +140,7 @@ internal sealed unsafe class MeshPass
             if (count > 1) Array.Sort(sortedOrderKeys, opaqueItems, start, count);
             var first = opaqueItems[start];
             DrawGroup(renderers[first].DrawMaterial!, gpus[first], cutouts[first], start, count, ref stats);
+            if (RasterFlush.After(g, groups)) GlFlush.Flush();
         }
 
         if (camera.Clear == CameraClear.SkyAndDepth)
