@@ -75,7 +75,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         var stats = default(RenderStats);
         RL.BeginDrawing();
-        RL.ClearBackground(Raylib_cs.Color.Black);
         var width = RL.GetScreenWidth();
         var height = RL.GetScreenHeight();
         var look = SettingsOf(world);
@@ -83,7 +82,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         scene.Collect(world);
         var cameras = scene.Cameras;
         var scale = Display?.RenderScale ?? 1f;
-        var scaled = scale < 1f && cameras.Count > 0 && BeginScaledView(width, height, scale);
+        var scaled = scale < 1f && cameras.Count > 0;
+        // A first camera that clears to the sky already clears every pixel the screen shows; a second
+        // full-screen clear would only cost the rasterisers another pass over the frame.
+        if (scaled || cameras.Count == 0 || cameras[0].Clear != CameraClear.SkyAndDepth) RL.ClearBackground(Raylib_cs.Color.Black);
+        scaled = scaled && BeginScaledView(width, height, scale);
         var viewWidth = scaled ? scaledView.Texture.Width : width;
         var viewHeight = scaled ? scaledView.Texture.Height : height;
         for (var i = 0; i < cameras.Count; i++)
