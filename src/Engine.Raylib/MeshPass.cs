@@ -6,7 +6,7 @@ namespace MissionShooter.Engine.Raylib;
 
 /// <summary>
 /// Draws one camera's meshes and particles: lights and fog set once; each draw lit only by those of
-/// the lights that can reach what it draws (so its fragments loop over few or none); opaque meshes
+/// the lights that can reach what it draws, with the program of that light count (<see cref="LitPrograms"/>); opaque meshes
 /// grouped by mesh, material and the lights that reach them, each group of several drawn in one
 /// instanced call, the groups and the copies in a group nearest first (<see cref="OpaqueOrder"/>),
 /// with the program that discards only where a surface can be cut (<see cref="SurfaceCutout"/>),
