@@ -300,6 +300,21 @@ public abstract partial class Firearm : Behaviour
     /// <summary>A clip of the weapon is playing.</summary>
     protected bool Animating => myanimation?.IsPlaying ?? false;
 
+    /// <summary>
+    /// Adds every clip this weapon plays to its animation player and looks up what they drive, so that
+    /// the first ready, shot, reload or put-away in a fight finds them made.
+    /// </summary>
+    public void PrepareClips()
+    {
+        if (myanimation is null) return;
+        foreach (var clip in PlayedClips())
+            if (clip is not null && myanimation.GetState(clip.Name) is null) myanimation.AddClip(clip);
+        myanimation.Bind();
+    }
+
+    /// <summary>The clips this weapon plays; a weapon with more clips adds its own.</summary>
+    protected virtual IEnumerable<AnimationClip?> PlayedClips() => new[] { readyAnim, fireAnim, reloadAnim, hideAnim };
+
     /// <summary>Plays <paramref name="clip"/> at <paramref name="playSpeed"/> from its start.</summary>
     protected void PlayClip(AnimationClip? clip, float playSpeed)
     {
