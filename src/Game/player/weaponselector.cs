@@ -134,7 +134,7 @@ public sealed class weaponselector : Behaviour
             weapon.PrepareBroadcast(MessageNames.Normal);
             if (weapon.GetComponent<Firearm>() is { } gun)
             {
-                gun.PrepareClips();
+                gun.Prepare();
                 WakeHidden(gun.grenadethrower);
                 WakeHidden(gun.meleeweapon);
                 gun.grenadethrower?.PrepareBroadcast(MessageNames.Throw);

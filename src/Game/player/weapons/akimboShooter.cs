@@ -22,6 +22,9 @@ public sealed class akimboShooter : Firearm
 
     /// <inheritdoc/>
     protected override IEnumerable<AnimationClip?> PlayedClips() => base.PlayedClips().Append(fireAnim2);
+
+    /// <inheritdoc/>
+    protected override IEnumerable<ParticleSystem?> Smokes() => base.Smokes().Append(muzzlesmoke2);
     /// <summary>The casing thrown per shot.</summary>
     public Template? shell;
     /// <summary>The right pistol's ejection port.</summary>
