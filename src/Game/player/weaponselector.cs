@@ -137,10 +137,18 @@ public sealed class weaponselector : Behaviour
                 gun.Prepare();
                 WakeHidden(gun.grenadethrower);
                 WakeHidden(gun.meleeweapon);
+                BindClip(gun.grenadethrower);
+                BindClip(gun.meleeweapon);
                 gun.grenadethrower?.PrepareBroadcast(MessageNames.Throw);
                 gun.meleeweapon?.PrepareBroadcast(MessageNames.Melee);
             }
         }
+    }
+
+    /// <summary>Looks up what a hand-over part's clips drive, as its first throw or swing would.</summary>
+    private static void BindClip(GameObject? part)
+    {
+        if (Exists(part)) part.GetComponent<Animation>()?.Bind();
     }
 
     private static void WakeHidden(GameObject? part)
