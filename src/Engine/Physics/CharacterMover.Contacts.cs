@@ -114,8 +114,8 @@ public sealed partial class CharacterMover
 
     /// <summary>
     /// Room beyond the contact test's own limit before a shape counts as clear. The exact test's separation
-    /// is never below the true one (its polytope lies inside the shapes' difference), so this only has to
-    /// cover float rounding in the bounds below, which is far smaller.
+    /// is not below the true one beyond float rounding (its polytope lies inside the shapes' difference;
+    /// under a micrometre in a busy fight), nor are the bounds below, so a millimetre is ample.
     /// </summary>
     private const float ClearSlack = 0.001f;
 
