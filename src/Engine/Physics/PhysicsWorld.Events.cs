@@ -20,8 +20,13 @@ public sealed partial class PhysicsWorld
     private readonly List<TriggerEvent> triggerEvents = new(EventCapacity);
     private readonly List<CollisionEvent> collisionEvents = new(EventCapacity);
     private readonly List<IDynamicTreeProxy> triggerCandidates = new(EventCapacity);
-    private readonly List<RigidBodyShape> movingShapes = new(EventCapacity);
+    private readonly List<RigidBodyShape> movingShapes = new(MovingShapesCap);
     private bool movingShapesListed;
+    private bool movingShapesTooMany;
+
+    // Past this many non-static tree shapes (a crowd, or groups rejoined around flying debris) testing each
+    // against every static trigger costs more than the triggers' tree walks.
+    private const int MovingShapesCap = 64;
     private List<TriggerEvent> triggerPairs = new(EventCapacity);
     private List<TriggerEvent> previousTriggerPairs = new(EventCapacity);
     private HashSet<long> triggerKeys = new(EventCapacity);
@@ -166,11 +171,7 @@ public sealed partial class PhysicsWorld
             var sink = new ProxySink(triggerCandidates);
             JBoundingBox box = BoundsOf(triggerShape, trigger);
             bool triggerCurrent = ExactBounds.AreCurrent(triggerShape);
-            if (triggerStatic)
-            {
-                CollectMovingShapes(in box);
-            }
-            else
+            if (!triggerStatic || !CollectMovingShapes(in box))
             {
                 Jitter.DynamicTree.Query(ref sink, in box);
             }
@@ -235,14 +236,17 @@ public sealed partial class PhysicsWorld
     /// shape's node covers its bounds (the step's broad-phase update and the catch-up of bodies moved in
     /// place), so the tree's walk reaches exactly these leaves and tests them the same way; the candidates
     /// are put in shape order afterwards, so the order found here does not matter. Static triggers never
-    /// walk the level's scenery this way, which is most of what lies in a pickup's or zone's box.
+    /// walk the level's scenery this way, which is most of what lies in a pickup's or zone's box. False, with
+    /// nothing collected, when there are too many such shapes for this to pay: the tree is asked instead.
     /// </summary>
-    private void CollectMovingShapes(in JBoundingBox box)
+    private bool CollectMovingShapes(in JBoundingBox box)
     {
         if (!movingShapesListed)
         {
+            movingShapesListed = true;
+            movingShapesTooMany = false;
             movingShapes.Clear();
-            for (int i = 0; i < bodies.Count; i++)
+            for (int i = 0; i < bodies.Count && !movingShapesTooMany; i++)
             {
                 RigidBody rigid = bodies[i].Rigid;
                 if (rigid.Data.MotionType == MotionType.Static)
@@ -253,14 +257,25 @@ public sealed partial class PhysicsWorld
                 ReadOnlyList<RigidBodyShape> shapes = rigid.Shapes;
                 for (int s = 0; s < shapes.Count; s++)
                 {
-                    if (((IDynamicTreeProxy)shapes[s]).NodePtr >= 0)
+                    if (((IDynamicTreeProxy)shapes[s]).NodePtr < 0)
                     {
-                        movingShapes.Add(shapes[s]);
+                        continue;
                     }
+
+                    if (movingShapes.Count == MovingShapesCap)
+                    {
+                        movingShapesTooMany = true;
+                        break;
+                    }
+
+                    movingShapes.Add(shapes[s]);
                 }
             }
+        }
 
-            movingShapesListed = true;
+        if (movingShapesTooMany)
+        {
+            return false;
         }
 
         for (int i = 0; i < movingShapes.Count; i++)
@@ -271,5 +286,7 @@ public sealed partial class PhysicsWorld
                 triggerCandidates.Add(shape);
             }
         }
+
+        return true;
     }
 }

@@ -136,10 +136,13 @@ public sealed class TriggerEventTests
     /// A static trigger and a kinematic one with the same box see the same bodies come and go, step by
     /// step and in the same order, while bodies fall asleep inside, are moved in place, change kind (a static body is
     /// never counted by a static trigger, so none turns static) and
-    /// walk through (no scenery overlaps the box, which only the kinematic one would count).
+    /// walk through (no scenery overlaps the box, which only the kinematic one would count), alone or among a
+    /// crowd of other moving bodies.
     /// </summary>
-    [Fact]
-    public void StaticAndKinematicTriggersOfOneBox_SeeTheSameBodies()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(90)]
+    public void StaticAndKinematicTriggersOfOneBox_SeeTheSameBodies(int crowd)
     {
         using var world = new PhysicsWorld();
         PhysicsScene.Floor(world, -2f);
@@ -156,6 +159,13 @@ public sealed class TriggerEventTests
         PhysicsBody turned = world.CreateBody(BodyKind.Kinematic, new Vector3(-1f, 0f, 1f));
         turned.AddBox(new Vector3(0.4f, 0.4f, 0.4f));
         CharacterMover mover = PhysicsScene.Mover(world, new Vector3(-6f, -2f, -1f));
+        for (int i = 0; i < crowd; i++)
+        {
+            // A ring of kinematic balls half in and half out of the box: many non-static shapes at once.
+            float angle = i * 0.7f;
+            world.CreateBody(BodyKind.Kinematic, new Vector3((1.5f + 0.01f * i) * MathF.Cos(angle), 0.5f, (1.5f + 0.01f * i) * MathF.Sin(angle)))
+                .AddSphere(0.1f, Vector3.Zero);
+        }
 
         int seen = 0;
         for (int step = 0; step < 240; step++)
