@@ -134,10 +134,9 @@ public sealed class TriggerEventTests
 
     /// <summary>
     /// A static trigger and a kinematic one with the same box see the same bodies come and go, step by
-    /// step and in the same order, while bodies fall asleep inside, are moved in place, change kind (a static body is
-    /// never counted by a static trigger, so none turns static) and
-    /// walk through (no scenery overlaps the box, which only the kinematic one would count), alone or among a
-    /// crowd of other moving bodies.
+    /// step and in the same order, while bodies fall asleep inside, are moved in place, change kind (a static
+    /// body is never counted by a static trigger, so none turns static) and walk through, alone or among a
+    /// crowd of other moving bodies. No scenery overlaps the box, which only the kinematic one would count.
     /// </summary>
     [Theory]
     [InlineData(0)]
