@@ -145,8 +145,9 @@ internal static class MissionBench
         var stopwatch = new Stopwatch();
         var shotsBefore = Shots(world);
         var engagedFrames = 0L;
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        // Read before the allocation count starts, and after it ends: reading the figure allocates.
         var cpuBefore = ThreadCpu.Nanoseconds();
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (var f = 0; f < frames; f++)
         {
             fight.KeepFighting();
