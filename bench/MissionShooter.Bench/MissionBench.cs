@@ -17,7 +17,8 @@ namespace MissionShooter.Bench;
 /// <summary>
 /// <c>mission [--frames N] [--warmup N] [--soldiers N[,N...]] [--size WxH] [--windowed-only]</c>: flag level 15 with
 /// every soldier of the level released and fighting and the bot firing back. Headless on the manual clock: median
-/// and p99 frame time and the bytes allocated per frame in the steady state after the warm-up. With a display, the
+/// and p99 frame time, the frame thread's mean CPU time per frame (which leaves out waiting for a core on a
+/// busy machine) and the bytes allocated per frame in the steady state after the warm-up. With a display, the
 /// same mission drawn in a window of <c>--size</c> (1280x720 unless given; in a child process, so its peak working
 /// set is its own): median frame time, the frames over 33 ms after the third, and peak memory. One JSON object.
 /// <c>--windowed-only</c> skips the headless run. <c>--soldiers</c> sets how many soldiers fight (the level's
@@ -126,6 +127,7 @@ internal static class MissionBench
             ["headlessP99Ms"] = run["headlessP99Ms"],
             ["allocatedBytesPerFrame"] = run["allocatedBytesPerFrame"],
         };
+        if (run.TryGetValue("headlessCpuMeanMs", out var cpu)) row["headlessCpuMeanMs"] = cpu;
         if (soldiers != baseSoldiers) row["usPerExtraSoldier"] = Stats.Round((median - baseMedian) * 1000.0 / (soldiers - baseSoldiers), 1);
         return row;
     }
@@ -143,6 +145,8 @@ internal static class MissionBench
         var stopwatch = new Stopwatch();
         var shotsBefore = Shots(world);
         var engagedFrames = 0L;
+        // Read before the allocation count starts, and after it ends: reading the figure allocates.
+        var cpuBefore = ThreadCpu.Nanoseconds();
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (var f = 0; f < frames; f++)
         {
@@ -153,6 +157,7 @@ internal static class MissionBench
             engagedFrames += fight.Engaged();
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var cpuAfter = ThreadCpu.Nanoseconds();
         var result = new Dictionary<string, object>
         {
             ["bench"] = "mission",
@@ -172,6 +177,8 @@ internal static class MissionBench
             ["targetHeadlessMedianMs"] = 1.5,
             ["targetBytesPerFrame"] = 0,
         };
+        // The frame thread's own CPU time (frames and the fight's upkeep between them): no waiting for a core.
+        if (cpuBefore >= 0 && cpuAfter >= cpuBefore) result["headlessCpuMeanMs"] = Stats.Round((cpuAfter - cpuBefore) / 1e6 / frames);
         world.Dispose();
         store.Dispose();
         DeleteStore(path);

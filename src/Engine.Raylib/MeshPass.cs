@@ -31,21 +31,23 @@ internal sealed unsafe class MeshPass
     private readonly Vector3[] pointColor = new Vector3[ShaderSources.MaxPointLights];
     private readonly float[] pointDistance = new float[ShaderSources.MaxPointLights];
     private int pointCount;
-    private float[] transparentKeys = new float[64];
-    private int[] transparentItems = new int[64];
-    private long[] opaqueKeys = new long[256];
-    private int[] opaqueItems = new int[256];
-    private Matrix4x4[] models = new Matrix4x4[256];
-    private Matrix4x4[] instances = new Matrix4x4[256];
-    private GpuMesh[] gpus = new GpuMesh[256];
-    private int[] lightMasks = new int[256];
-    private float[] orderKeys = new float[256];
-    private bool[] cutouts = new bool[256];
-    private float[] sortedOrderKeys = new float[256];
-    private float[] groupKeys = new float[256];
-    private int[] groupOrder = new int[256];
-    private int[] groupStarts = new int[256];
-    private int[] groupCounts = new int[256];
+    // Room for as many draws as the gather's list starts with, so a fight that shows more pooled copies
+    // than an earlier frame did (marks, casings) grows nothing while it plays.
+    private float[] transparentKeys = new float[SceneGather.InitialRenderers];
+    private int[] transparentItems = new int[SceneGather.InitialRenderers];
+    private long[] opaqueKeys = new long[SceneGather.InitialRenderers];
+    private int[] opaqueItems = new int[SceneGather.InitialRenderers];
+    private Matrix4x4[] models = new Matrix4x4[SceneGather.InitialRenderers];
+    private Matrix4x4[] instances = new Matrix4x4[SceneGather.InitialRenderers];
+    private GpuMesh[] gpus = new GpuMesh[SceneGather.InitialRenderers];
+    private int[] lightMasks = new int[SceneGather.InitialRenderers];
+    private float[] orderKeys = new float[SceneGather.InitialRenderers];
+    private bool[] cutouts = new bool[SceneGather.InitialRenderers];
+    private float[] sortedOrderKeys = new float[SceneGather.InitialRenderers];
+    private float[] groupKeys = new float[SceneGather.InitialRenderers];
+    private int[] groupOrder = new int[SceneGather.InitialRenderers];
+    private int[] groupStarts = new int[SceneGather.InitialRenderers];
+    private int[] groupCounts = new int[SceneGather.InitialRenderers];
     private FrustumSphereTest frustum;
 
     public MeshPass(LitPrograms programs, MeshUploader meshes, TextureUploader textures, SkyRenderer sky)

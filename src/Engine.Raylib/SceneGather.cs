@@ -8,9 +8,13 @@ namespace MissionShooter.Engine.Raylib;
 internal sealed class SceneGather
 {
     public readonly List<Camera> Cameras = new();
-    public readonly List<MeshRenderer> Renderers = new(1024);
-    public readonly List<ParticleSystem> Particles = new();
-    public readonly List<Light> PointLights = new();
+    /// <summary>Renderers the lists and the mesh pass have room for from the start.</summary>
+    public const int InitialRenderers = 1024;
+
+    public readonly List<MeshRenderer> Renderers = new(InitialRenderers);
+    // Room for every pooled burst and flash of a fight at once, so a busy frame grows no list.
+    public readonly List<ParticleSystem> Particles = new(128);
+    public readonly List<Light> PointLights = new(64);
 
     public Light? Sun { get; private set; }
 

@@ -90,8 +90,8 @@ internal sealed class ScreenListRenderer
 
     private void DrawText(in DrawCommand c, Raylib_cs.Color color)
     {
-        if (string.IsNullOrEmpty(c.Text) || c.Param <= 0f) return;
-        var text = c.Text.AsSpan();
+        if (c.Chars.IsEmpty || c.Param <= 0f) return;
+        var text = c.Chars.Span;
         var size = c.Param;
         TextWrapper.Wrap(text, size, c.Size.X, fonts, lines);
         var lineHeight = fonts.LineHeight(size);

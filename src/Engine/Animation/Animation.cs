@@ -168,6 +168,12 @@ public sealed partial class Animation : Component
         if (byName.TryGetValue(name, out var s)) Halt(s);
     }
 
+    /// <summary>Looks up the objects every added clip drives now, so a clip's first play or sample looks nothing up.</summary>
+    public void Bind()
+    {
+        for (var i = 0; i < states.Count; i++) states[i].Binding(GameObject);
+    }
+
     /// <summary>Looks the bound objects up again, after the hierarchy below this object changed.</summary>
     public void Rebind()
     {

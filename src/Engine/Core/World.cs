@@ -277,6 +277,8 @@ public sealed partial class World : IDisposable
             {
                 Release(MakeCopy(template, at, Quaternion.Identity, null));
                 waiting++;
+                // Each copy may later wait for a timed release (a casing's, a mark's): room for it now.
+                Invokes.ReserveRelease();
             }
         }
         finally

@@ -63,10 +63,12 @@ public sealed class VirtualInputDevice : IInputDevice
     /// <summary>Takes the snapshot the queries read: the set state becomes current, the previous poll's becomes previous.</summary>
     public void Poll()
     {
+        // Copied key by key: UnionWith takes the other set as an IEnumerable and boxes its enumerator,
+        // which a test of a frame's allocations would count against the game.
         previousKeys.Clear();
-        previousKeys.UnionWith(currentKeysAtLastPoll);
+        foreach (var key in currentKeysAtLastPoll) previousKeys.Add(key);
         currentKeysAtLastPoll.Clear();
-        currentKeysAtLastPoll.UnionWith(keys);
+        foreach (var key in keys) currentKeysAtLastPoll.Add(key);
         Array.Copy(mouseAtLastPoll, previousMouse, 3);
         Array.Copy(mouse, mouseAtLastPoll, 3);
         MouseDelta = pendingDelta;

@@ -83,7 +83,7 @@ public sealed partial class CharacterMover
                     continue;
                 }
 
-                if (CapsuleClearOf(shape, collider, 0.5f * SkinWidth + CapsuleSlack))
+                if (ClearOf(shape, collider, 0.5f * SkinWidth + ClearSlack))
                 {
                     continue;
                 }
@@ -112,79 +112,48 @@ public sealed partial class CharacterMover
     /// </summary>
     private float NearGap => 0.5f * SkinWidth + 1e-4f;
 
-    /// <summary>Room beyond the contact test's own limit before a capsule counts as clear; far above its tolerance.</summary>
-    private const float CapsuleSlack = 0.005f;
+    /// <summary>
+    /// Room beyond the contact test's own limit before a shape counts as clear. The exact test's separation
+    /// is not below the true one beyond float rounding (its polytope lies inside the shapes' difference;
+    /// under a micrometre in a busy fight), nor are the bounds below, so a millimetre is ample.
+    /// </summary>
+    private const float ClearSlack = 0.001f;
 
     /// <summary>
-    /// True when <paramref name="shape"/> is a plain capsule (another mover) whose surface is more than
-    /// <paramref name="gap"/> from this capsule's, worked out from the two axis segments: the exact contact
-    /// test would find it separated by more than that, so it is not run.
+    /// True when <paramref name="shape"/> is a plain capsule (another mover) or box whose surface is
+    /// provably more than <paramref name="gap"/> from this capsule's: the capsule's distance from the other
+    /// capsule's axis segment, or a box face's separating gap from this capsule's axis (a lower bound), less
+    /// the radii. The exact contact test would find such a shape separated beyond its limit, so it is not run.
     /// </summary>
-    private bool CapsuleClearOf(RigidBodyShape shape, ColliderProxy collider, float gap)
+    private bool ClearOf(RigidBodyShape shape, ColliderProxy collider, float gap)
     {
-        if (shape is not CapsuleShape other)
-        {
-            return false;
-        }
-
         ref Jitter2.Dynamics.RigidBodyData pose = ref collider.Body.Rigid.Data;
-        Vector3 otherCentre = JitterMath.ToV(pose.Position);
-        Vector3 otherAxis = JitterMath.ToV(pose.Orientation.GetBasisY()) * (other.Length * 0.5f);
         Vector3 centre = CapsuleCentre;
         Vector3 axis = new(0f, HalfLength, 0f);
-        float between = SegmentDistance(centre - axis, centre + axis, otherCentre - otherAxis, otherCentre + otherAxis);
-        return between - radius - other.Radius > gap;
-    }
-
-    /// <summary>Shortest distance between segments p0-p1 and q0-q1.</summary>
-    private static float SegmentDistance(Vector3 p0, Vector3 p1, Vector3 q0, Vector3 q1)
-    {
-        Vector3 d1 = p1 - p0;
-        Vector3 d2 = q1 - q0;
-        Vector3 r = p0 - q0;
-        float a = Vector3.Dot(d1, d1);
-        float e = Vector3.Dot(d2, d2);
-        float f = Vector3.Dot(d2, r);
-        float s;
-        float t;
-        if (a <= 1e-12f && e <= 1e-12f)
+        float between;
+        switch (shape)
         {
-            return r.Length();
-        }
-
-        if (a <= 1e-12f)
-        {
-            s = 0f;
-            t = Math.Clamp(f / e, 0f, 1f);
-        }
-        else
-        {
-            float c = Vector3.Dot(d1, r);
-            if (e <= 1e-12f)
+            case CapsuleShape other:
             {
-                t = 0f;
-                s = Math.Clamp(-c / a, 0f, 1f);
+                Vector3 otherCentre = JitterMath.ToV(pose.Position);
+                Vector3 otherAxis = JitterMath.ToV(pose.Orientation.GetBasisY()) * (other.Length * 0.5f);
+                between = Clearance.SegmentDistance(centre - axis, centre + axis, otherCentre - otherAxis,
+                    otherCentre + otherAxis) - other.Radius;
+                break;
             }
-            else
+            case BoxShape box when box.GetType() == typeof(BoxShape):
             {
-                float b = Vector3.Dot(d1, d2);
-                float denom = a * e - b * b;
-                s = denom > 1e-12f ? Math.Clamp((b * f - c * e) / denom, 0f, 1f) : 0f;
-                t = (b * s + f) / e;
-                if (t < 0f)
-                {
-                    t = 0f;
-                    s = Math.Clamp(-c / a, 0f, 1f);
-                }
-                else if (t > 1f)
-                {
-                    t = 1f;
-                    s = Math.Clamp((b - c) / a, 0f, 1f);
-                }
+                JQuaternion q = pose.Orientation;
+                between = Clearance.SegmentBoxGap(centre - axis, centre + axis, JitterMath.ToV(pose.Position),
+                    JitterMath.ToV(q.GetBasisX()), JitterMath.ToV(q.GetBasisY()), JitterMath.ToV(q.GetBasisZ()),
+                    JitterMath.ToV(box.Size) * 0.5f);
+                break;
             }
+            default:
+                return false;
         }
 
-        return Vector3.Distance(p0 + d1 * s, q0 + d2 * t);
+        return between - radius > gap;
     }
 
     /// <summary>Normal faces the mover; penetration is positive when overlapping.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.DataStructures;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -19,6 +20,13 @@ public sealed partial class PhysicsWorld
     private readonly List<TriggerEvent> triggerEvents = new(EventCapacity);
     private readonly List<CollisionEvent> collisionEvents = new(EventCapacity);
     private readonly List<IDynamicTreeProxy> triggerCandidates = new(EventCapacity);
+    private readonly List<RigidBodyShape> movingShapes = new(MovingShapesCap);
+    private bool movingShapesListed;
+    private bool movingShapesTooMany;
+
+    // Past this many non-static tree shapes (a crowd, or groups rejoined around flying debris) testing each
+    // against every static trigger costs more than the triggers' tree walks.
+    private const int MovingShapesCap = 64;
     private List<TriggerEvent> triggerPairs = new(EventCapacity);
     private List<TriggerEvent> previousTriggerPairs = new(EventCapacity);
     private HashSet<long> triggerKeys = new(EventCapacity);
@@ -113,8 +121,9 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// Triggers make no contacts, so their overlaps are found by query: bounds from the tree, then an
-    /// exact test. Pairs of two static bodies are skipped; scenery never enters a static trigger.
+    /// Triggers make no contacts, so their overlaps are found by query: bounds (from the tree, or for a
+    /// static trigger from the non-static bodies alone), then an exact test. Pairs of two static bodies are
+    /// skipped; scenery never enters a static trigger.
     /// </summary>
     private void UpdateTriggerEvents()
     {
@@ -124,6 +133,7 @@ public sealed partial class PhysicsWorld
         triggerPairs.Clear();
         triggerKeys.Clear();
         RefitPosed();
+        movingShapesListed = false;
 
         for (int t = 0; t < triggers.Count; t++)
         {
@@ -161,7 +171,11 @@ public sealed partial class PhysicsWorld
             var sink = new ProxySink(triggerCandidates);
             JBoundingBox box = BoundsOf(triggerShape, trigger);
             bool triggerCurrent = ExactBounds.AreCurrent(triggerShape);
-            Jitter.DynamicTree.Query(ref sink, in box);
+            if (!triggerStatic || !CollectMovingShapes(in box))
+            {
+                Jitter.DynamicTree.Query(ref sink, in box);
+            }
+
             CollectPosed(in box, Layers.MaskFor(trigger.Layer), false, triggerCandidates);
 
             // Drop what can never count first (scenery under a static trigger is most of a big volume's
@@ -214,5 +228,65 @@ public sealed partial class PhysicsWorld
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// What a tree query of <paramref name="box"/> would offer a static trigger once its static candidates are
+    /// dropped: every tree shape of a non-static body whose world bounds touch the box. After a step every
+    /// shape's node covers its bounds (the step's broad-phase update and the catch-up of bodies moved in
+    /// place), so the tree's walk reaches exactly these leaves and tests them the same way; the candidates
+    /// are put in shape order afterwards, so the order found here does not matter. Static triggers never
+    /// walk the level's scenery this way, which is most of what lies in a pickup's or zone's box. False, with
+    /// nothing collected, when there are too many such shapes for this to pay: the tree is asked instead.
+    /// </summary>
+    private bool CollectMovingShapes(in JBoundingBox box)
+    {
+        if (!movingShapesListed)
+        {
+            movingShapesListed = true;
+            movingShapesTooMany = false;
+            movingShapes.Clear();
+            for (int i = 0; i < bodies.Count && !movingShapesTooMany; i++)
+            {
+                RigidBody rigid = bodies[i].Rigid;
+                if (rigid.Data.MotionType == MotionType.Static)
+                {
+                    continue;
+                }
+
+                ReadOnlyList<RigidBodyShape> shapes = rigid.Shapes;
+                for (int s = 0; s < shapes.Count; s++)
+                {
+                    if (((IDynamicTreeProxy)shapes[s]).NodePtr < 0)
+                    {
+                        continue;
+                    }
+
+                    if (movingShapes.Count == MovingShapesCap)
+                    {
+                        movingShapesTooMany = true;
+                        break;
+                    }
+
+                    movingShapes.Add(shapes[s]);
+                }
+            }
+        }
+
+        if (movingShapesTooMany)
+        {
+            return false;
+        }
+
+        for (int i = 0; i < movingShapes.Count; i++)
+        {
+            RigidBodyShape shape = movingShapes[i];
+            if (!JBoundingBox.Disjoint(shape.WorldBoundingBox, in box))
+            {
+                triggerCandidates.Add(shape);
+            }
+        }
+
+        return true;
     }
 }

@@ -21,7 +21,7 @@ public sealed partial class PhysicsWorld
     private const float NearMargin = DynamicTree.ExpandEps;
 
     private readonly List<PoseGroup> poseGroups = new();
-    private readonly List<PoseGroup> dirtyGroups = new();
+    private readonly List<PoseGroup> dirtyGroups = new(64);
     private int posedSolidLayers;
     private int posedTriggerLayers;
     private int groupedSolidLayers;

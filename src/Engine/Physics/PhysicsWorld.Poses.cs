@@ -15,7 +15,8 @@ namespace MissionShooter.Engine.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld
 {
-    private readonly List<RigidBodyShape> staleShapes = new();
+    // Room for every bone of a squad falling at once (a ragdoll's bones leave their tree boxes together).
+    private readonly List<RigidBodyShape> staleShapes = new(256);
 
     /// <summary>True when the body may be moved in place: kinematic and live, or static with nothing attached.</summary>
     internal static bool MovesInPlace(RigidBody rigid)

@@ -19,6 +19,9 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Every layer.</summary>
     public const int AllLayers = ~0;
 
+    /// <summary>Touching pairs of bodies the simulation's storage is grown for when the world is made.</summary>
+    internal const int ReservedPairs = 512;
+
     private readonly Dictionary<ulong, ColliderProxy> colliderByShape = new();
     private readonly List<PhysicsBody> bodies = new();
     private readonly List<ColliderProxy> triggers = new();
@@ -32,6 +35,7 @@ public sealed partial class PhysicsWorld : IDisposable
     public PhysicsWorld()
     {
         Jitter = new Jitter2.World();
+        ReserveStorage();
         Jitter.Gravity = new Jitter2.LinearMath.JVector(0f, -9.81f, 0f);
         Jitter.BroadPhaseFilter = new LayerCollisionFilter(this);
         Jitter.DynamicTree.Filter = PairTracking.Tracks;
@@ -42,6 +46,32 @@ public sealed partial class PhysicsWorld : IDisposable
         // contacts sorted by their shape ids and its constraints by id.
         Jitter.SolveMode = SolveMode.Deterministic;
         InitQueries();
+    }
+
+    /// <summary>
+    /// The simulation grows its storage (the broad phase's tree, islands, contact tables and their pools)
+    /// as a fight first reaches a new peak of bodies in play, a few hundred bytes at a time, and offers no
+    /// way to size it. So it is grown once here, before anything of the game exists: pairs of touching
+    /// spheres far below any level, one step, and removed again. Only their ids are used up, which keeps
+    /// the order of every later id.
+    /// </summary>
+    private void ReserveStorage()
+    {
+        var reserved = new RigidBody[ReservedPairs * 2];
+        for (int i = 0; i < reserved.Length; i++)
+        {
+            RigidBody body = Jitter.CreateRigidBody();
+            body.AddShape(new SphereShape(0.5f));
+            body.Position = new Jitter2.LinearMath.JVector(i / 2 * 4f, -100000f, i % 2 * 0.9f);
+            body.AffectedByGravity = false;
+            reserved[i] = body;
+        }
+
+        Jitter.Step(1f / 60f, false);
+        foreach (RigidBody body in reserved)
+        {
+            Jitter.Remove(body);
+        }
     }
 
     /// <summary>Acceleration applied to bodies that use gravity, metres per second squared.</summary>

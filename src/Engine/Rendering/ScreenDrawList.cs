@@ -53,8 +53,21 @@ public struct DrawCommand
     public Vector4 Source;
     /// <summary>Text: alignment across the box.</summary>
     public TextAlign Align;
-    /// <summary>Text: the characters; null for other kinds.</summary>
-    public string? Text;
+    private string? text;
+
+    /// <summary>Text: the characters drawn, a string's or a widget's reused buffer; empty for other kinds.</summary>
+    public ReadOnlyMemory<char> Chars;
+
+    /// <summary>Text: the characters as a string, made from <see cref="Chars"/> when they came from a buffer; null for other kinds.</summary>
+    public string? Text
+    {
+        readonly get => text ?? (Chars.IsEmpty ? null : Chars.ToString());
+        set
+        {
+            text = value;
+            Chars = value.AsMemory();
+        }
+    }
     /// <summary>Image: the texture; null for other kinds.</summary>
     public Texture? Texture;
 }
@@ -102,6 +115,10 @@ public sealed class ScreenDrawList
     /// <summary>Text in a box: aligned horizontally by <paramref name="align"/>, vertically centred, wrapped when it does not fit the width.</summary>
     public void Text(int layer, string text, Vector2 position, Vector2 size, float fontSize, Color color, TextAlign align = TextAlign.Left) =>
         Add(new DrawCommand { Kind = DrawCommandKind.Text, Layer = layer, Position = position, Size = size, Color = color, Param = fontSize, Align = align, Text = text });
+
+    /// <summary>Text from characters the caller keeps unchanged until the frame is drawn (a widget's reused buffer), laid out as <see cref="Text(int, string, Vector2, Vector2, float, Color, TextAlign)"/>.</summary>
+    public void Text(int layer, ReadOnlyMemory<char> text, Vector2 position, Vector2 size, float fontSize, Color color, TextAlign align = TextAlign.Left) =>
+        Add(new DrawCommand { Kind = DrawCommandKind.Text, Layer = layer, Position = position, Size = size, Color = color, Param = fontSize, Align = align, Chars = text });
 
     /// <summary>A texture stretched over a rectangle, tinted; <paramref name="source"/> is (u0, v0, u1, v1), default the whole image.</summary>
     public void Image(int layer, Texture texture, Vector2 position, Vector2 size, Color tint, Vector4? source = null) =>

@@ -6,7 +6,10 @@ namespace MissionShooter.Engine;
 public static class TextMeasurerExtensions
 {
     /// <summary>Width of the widest line and total height of a text that may hold line breaks.</summary>
-    public static Vector2 Measure(this ITextMeasurer measurer, string text, float fontSize)
+    public static Vector2 Measure(this ITextMeasurer measurer, string text, float fontSize) => Measure(measurer, text.AsSpan(), fontSize);
+
+    /// <summary>Width of the widest line and total height of characters that may hold line breaks.</summary>
+    public static Vector2 Measure(this ITextMeasurer measurer, ReadOnlySpan<char> text, float fontSize)
     {
         if (text.Length == 0) return Vector2.Zero;
         var widest = 0f;
@@ -14,8 +17,9 @@ public static class TextMeasurerExtensions
         var start = 0;
         while (true)
         {
-            var end = text.IndexOf('\n', start);
-            var line = end < 0 ? text.AsSpan(start) : text.AsSpan(start, end - start);
+            var found = text[start..].IndexOf('\n');
+            var end = found < 0 ? -1 : start + found;
+            var line = end < 0 ? text[start..] : text.Slice(start, end - start);
             widest = MathF.Max(widest, measurer.MeasureWidth(line, fontSize));
             lines++;
             if (end < 0) break;

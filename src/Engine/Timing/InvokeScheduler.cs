@@ -11,6 +11,7 @@ internal sealed class InvokeScheduler
     private readonly List<Entry> entries = new(64);
     private readonly List<(EngineObject Target, double Due)> timedRemovals = new();
     private readonly List<(GameObject Target, int Spawn, double Due)> timedReleases = new();
+    private int reservedReleases;
 
     public InvokeScheduler(World world) => this.world = world;
 
@@ -65,6 +66,13 @@ internal sealed class InvokeScheduler
         timedRemovals.Add((target, world.Time.GameTimeExact + delay));
 
     /// <summary>A release that lapses when the copy is released or spawned again before it is due.</summary>
+    /// <summary>Room for one more timed release pending at once, so scheduling it later grows nothing.</summary>
+    public void ReserveRelease()
+    {
+        reservedReleases++;
+        if (timedReleases.Capacity < reservedReleases) timedReleases.Capacity = Math.Max(reservedReleases, timedReleases.Capacity * 2);
+    }
+
     public void ScheduleRelease(GameObject target, float delay) =>
         timedReleases.Add((target, target.PoolSpawn, world.Time.GameTimeExact + delay));
 

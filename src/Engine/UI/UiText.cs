@@ -9,8 +9,49 @@ public sealed class UiText : UiGraphic
     /// <summary>Text lets the pointer through to what is below unless told otherwise.</summary>
     public UiText() => RaycastTarget = false;
 
-    /// <summary>The characters shown.</summary>
-    public string Text { get; set; } = string.Empty;
+    private string text = string.Empty;
+    private char[] buffer = Array.Empty<char>();
+    private int bufferLength;
+    private bool buffered;
+    private int version;
+
+    /// <summary>The characters shown; characters given to <see cref="SetText(ReadOnlySpan{char})"/> become a string when read here.</summary>
+    public string Text
+    {
+        get
+        {
+            if (buffered)
+            {
+                text = new string(buffer, 0, bufferLength);
+                buffered = false;
+            }
+            return text;
+        }
+        set
+        {
+            if (buffered || !ReferenceEquals(text, value)) version++;
+            text = value;
+            buffered = false;
+        }
+    }
+
+    /// <summary>
+    /// Shows these characters, copied into a buffer this widget keeps, so a figure that changes often
+    /// makes no string; the same characters as shown change nothing.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (Shown.SequenceEqual(value)) return;
+        // A longer text takes a new buffer: a command drawn from the old one keeps its characters.
+        if (buffer.Length < value.Length) buffer = new char[Math.Max(value.Length, 16)];
+        value.CopyTo(buffer);
+        bufferLength = value.Length;
+        buffered = true;
+        version++;
+    }
+
+    /// <summary>The characters shown, wherever they are kept.</summary>
+    private ReadOnlySpan<char> Shown => buffered ? buffer.AsSpan(0, bufferLength) : text.AsSpan();
 
     /// <summary>In reference units; scaled with the canvas.</summary>
     public float FontSize { get; set; } = 20f;
@@ -24,10 +65,10 @@ public sealed class UiText : UiGraphic
     /// <summary>With wrapping off, text wider than the rectangle is cut and ends in "…" instead of overflowing.</summary>
     public bool Ellipsis { get; set; }
 
-    private string measuredText = string.Empty;
+    private int measuredVersion = -1;
     private float measuredSize = -1f;
     private float measuredWidth;
-    private string cutSource = string.Empty;
+    private int cutVersion = -1;
     private float cutSize = -1f;
     private float cutWidth = -1f;
     private string cut = string.Empty;
@@ -36,11 +77,11 @@ public sealed class UiText : UiGraphic
     public float PreferredWidth(ITextMeasurer measurer, float scale)
     {
         var size = FontSize * scale;
-        if (!ReferenceEquals(measuredText, Text) || measuredSize != size)
+        if (measuredVersion != version || measuredSize != size)
         {
-            measuredText = Text;
+            measuredVersion = version;
             measuredSize = size;
-            measuredWidth = measurer.Measure(Text, size).X;
+            measuredWidth = measurer.Measure(Shown, size).X;
         }
         return measuredWidth;
     }
@@ -48,28 +89,32 @@ public sealed class UiText : UiGraphic
     /// <summary>Draws the lines in the rectangle, wrapped, cut or overflowing as set.</summary>
     protected internal override void Draw(in UiDrawContext context)
     {
-        if (Text.Length == 0) return;
+        if (Shown.Length == 0) return;
         var size = FontSize * context.Scale;
         var rect = Rect;
-        var text = Text;
+        var cutText = (string?)null;
         if (!Wrap)
         {
             var width = PreferredWidth(context.Measurer, context.Scale);
             if (width > rect.Width)
             {
-                if (Ellipsis) text = Cut(context.Measurer, size, rect.Width);
+                if (Ellipsis) cutText = Cut(context.Measurer, size, rect.Width);
                 else rect = Widen(rect, width, Alignment);
             }
         }
-        if (text.Length == 0) return;
-        context.Screen.Text(context.Layer, text, rect.Position, rect.Size, size, DrawColor(context.RealTime), Alignment);
+        if (cutText is { Length: 0 }) return;
+        var color = DrawColor(context.RealTime);
+        if (cutText is null && buffered)
+            context.Screen.Text(context.Layer, buffer.AsMemory(0, bufferLength), rect.Position, rect.Size, size, color, Alignment);
+        else
+            context.Screen.Text(context.Layer, cutText ?? text, rect.Position, rect.Size, size, color, Alignment);
     }
 
     /// <summary>The longest start of the text that fits <paramref name="width"/> with "…" after it; kept until text, size or width change.</summary>
     private string Cut(ITextMeasurer measurer, float size, float width)
     {
-        if (ReferenceEquals(cutSource, Text) && cutSize == size && cutWidth == width) return cut;
-        cutSource = Text;
+        if (cutVersion == version && cutSize == size && cutWidth == width) return cut;
+        cutVersion = version;
         cutSize = size;
         cutWidth = width;
         const string mark = "\u2026";

@@ -30,6 +30,17 @@ public static class NumberText
         return value.ToString("G7", CultureInfo.InvariantCulture);
     }
 
+    /// <summary>Longest text <see cref="Write(float, Span{char})"/> can write.</summary>
+    public const int MaxFloatLength = 16;
+
+    /// <summary>Writes the characters of <see cref="Of(float)"/> into <paramref name="into"/> (at least <see cref="MaxFloatLength"/> long) and returns how many.</summary>
+    public static int Write(float value, Span<char> into)
+    {
+        if (!value.TryFormat(into, out var written, "G7", CultureInfo.InvariantCulture))
+            throw new ArgumentException($"room for {MaxFloatLength} characters is needed", nameof(into));
+        return written;
+    }
+
     private static string[] MakeTable()
     {
         var table = new string[Largest + 1];

@@ -20,4 +20,10 @@ public static class SceneObjects
     {
         if (EngineObject.Exists(text)) text.Text = value;
     }
+
+    /// <summary>Shows <paramref name="value"/> on the text from its reused buffer when the text still exists.</summary>
+    public static void SetText(UiText? text, ReadOnlySpan<char> value)
+    {
+        if (EngineObject.Exists(text)) text.SetText(value);
+    }
 }

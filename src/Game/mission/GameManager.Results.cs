@@ -249,6 +249,15 @@ public sealed partial class GameManager
     /// <summary>Shows the "+1" at once and hides it 1.5 s of real time later (polled by <see cref="Update"/>).</summary>
     public void PlusOneAnimation() => plusOneShow.Show(Time, PlusOneAnim);
 
+    /// <summary>Makes room for the head-shot text and "+1" shows of <paramref name="headHitsPerSecond"/> head hits a second, each on show 1.5 s.</summary>
+    public void ReserveHeadshotShows(float headHitsPerSecond)
+    {
+        // One more for the frame in which the oldest show ends while a new one starts.
+        var calls = headHitsPerSecond > 0f ? (int)MathF.Ceiling(headHitsPerSecond * HeadShotSeconds) + 1 : 1;
+        headShotShow.Reserve(calls);
+        plusOneShow.Reserve(calls);
+    }
+
     /// <summary>Shows the head-shot text at once and hides it 1.5 s of real time later (polled by <see cref="Update"/>).</summary>
     public void HeadshotEffectText() => headShotShow.Show(Time, HeadShotText);
 

@@ -30,6 +30,12 @@ public sealed class TimedShow
         if (EngineObject.Exists(target)) target.SetActive(true);
     }
 
+    /// <summary>Makes room now for <paramref name="calls"/> calls whose shows overlap, so a burst of calls in play grows nothing.</summary>
+    public void Reserve(int calls)
+    {
+        while (queue.Length < calls) Grow();
+    }
+
     /// <summary>Applies every hide that is due, oldest call first.</summary>
     public void Tick(Clock clock, GameObject? target)
     {

@@ -134,12 +134,21 @@ public sealed class weaponselector : Behaviour
             weapon.PrepareBroadcast(MessageNames.Normal);
             if (weapon.GetComponent<Firearm>() is { } gun)
             {
+                gun.Prepare();
                 WakeHidden(gun.grenadethrower);
                 WakeHidden(gun.meleeweapon);
+                BindClip(gun.grenadethrower);
+                BindClip(gun.meleeweapon);
                 gun.grenadethrower?.PrepareBroadcast(MessageNames.Throw);
                 gun.meleeweapon?.PrepareBroadcast(MessageNames.Melee);
             }
         }
+    }
+
+    /// <summary>Looks up what a hand-over part's clips drive, as its first throw or swing would.</summary>
+    private static void BindClip(GameObject? part)
+    {
+        if (Exists(part)) part.GetComponent<Animation>()?.Bind();
     }
 
     private static void WakeHidden(GameObject? part)

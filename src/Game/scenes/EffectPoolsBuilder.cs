@@ -29,6 +29,8 @@ public static class EffectPoolsBuilder
             Capped(warmer, fire.blood, EffectPoolSizes.OnShow(rays, BurstLifetime));
         }
         Capped(warmer, gm.HeadshotEffect, EffectPoolSizes.OnShow(rays, BurstLifetime));
+        // Every ray may be a head hit: each shows the head-shot text and "+1" for their time.
+        gm.ReserveHeadshotShows(rays);
         Capped(warmer, rig.Shell, EffectPoolSizes.OnShow(EffectPoolSizes.ShotsPerSecond(tuning), ShellLifetime(tuning)));
         Capped(warmer, gm.DiamondPickupTemplate, EffectPoolSizes.DiamondCap);
         // Grenades and blasts are never taken back early: a pool past its count just grows.

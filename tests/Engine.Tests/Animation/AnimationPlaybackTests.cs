@@ -44,6 +44,26 @@ public sealed class AnimationPlaybackTests
     }
 
     [Fact]
+    public void ABoundClip_FirstPlayAndSampleAllocateNothingAndPoseTheSlide()
+    {
+        using var world = new TestWorld();
+        var warm = new AnimatedRig(world, AnimatedRig.Slider("fire", 0.5f));
+        warm.Animation.Play("fire");
+        warm.Animation.Sample();
+        var rig = new AnimatedRig(world, AnimatedRig.Slider("fire", 0.5f), AnimatedRig.Slider("reload", 1f));
+        rig.Animation.Bind();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        rig.Animation.Play("reload");
+        rig.Animation["reload"].Time = 0.5f;
+        rig.Animation.Sample();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(0.5f, rig.SlidePosition.X, 3);
+    }
+
+    [Fact]
     public void Play_RestartsAPlayingClipFromItsFirstPose()
     {
         using var world = new TestWorld();

@@ -196,4 +196,31 @@ public sealed class TemplatePoolTests
         Round();
         Assert.Equal(0, MissionShooter.Tests.Shared.Allocations.Settled(Round));
     }
+
+    [Fact]
+    public void Prewarmed_copies_all_shown_with_a_timed_release_at_once_allocate_nothing()
+    {
+        using var world = new TestWorld();
+        var warm = Effect(null);
+        world.World.Prewarm(warm, 1, Vector3.Zero);
+        world.World.Release(world.World.Spawn(warm, Vector3.Zero, Quaternion.Identity), 5f);
+        world.Step();
+        var template = Effect(null);
+        world.World.Prewarm(template, 40, Vector3.Zero);
+
+        var shown = new GameObject[40];
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < shown.Length; i++)
+        {
+            shown[i] = world.World.Spawn(template, new Vector3(i, 0f, 0f), Quaternion.Identity);
+            world.World.Release(shown[i], 5f);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.All(shown, c => Assert.True(c.ActiveInHierarchy));
+        world.Step(6 * 60);
+        Assert.All(shown, c => Assert.False(c.ActiveInHierarchy));
+    }
 }

@@ -131,4 +131,62 @@ public sealed class TriggerEventTests
 
         Assert.Empty(world.TriggerEvents.ToArray());
     }
+
+    /// <summary>
+    /// A static trigger and a kinematic one with the same box see the same bodies come and go, step by
+    /// step and in the same order, while bodies fall asleep inside, are moved in place, change kind (a static
+    /// body is never counted by a static trigger, so none turns static) and walk through, alone or among a
+    /// crowd of other moving bodies. No scenery overlaps the box, which only the kinematic one would count.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(90)]
+    public void StaticAndKinematicTriggersOfOneBox_SeeTheSameBodies(int crowd)
+    {
+        using var world = new PhysicsWorld();
+        PhysicsScene.Floor(world, -2f);
+        PhysicsScene.Box(world, BodyKind.Static, new Vector3(0f, -1.5f, 0f), new Vector3(1f, 1f, 1f));
+        ColliderProxy fixedTrigger = PhysicsScene.Box(world, BodyKind.Static, Vector3.Zero, new Vector3(4f, 2f, 4f));
+        ColliderProxy movableTrigger = PhysicsScene.Box(world, BodyKind.Kinematic, Vector3.Zero, new Vector3(4f, 2f, 4f));
+        fixedTrigger.IsTrigger = true;
+        movableTrigger.IsTrigger = true;
+
+        PhysicsBody sleeper = world.CreateBody(BodyKind.Dynamic, new Vector3(0f, 0.5f, 0f));
+        sleeper.AddBox(new Vector3(0.5f, 0.5f, 0.5f));
+        PhysicsBody shuttle = world.CreateBody(BodyKind.Kinematic, new Vector3(5f, 0f, 0f));
+        shuttle.AddSphere(0.3f, Vector3.Zero);
+        PhysicsBody turned = world.CreateBody(BodyKind.Kinematic, new Vector3(-1f, 0f, 1f));
+        turned.AddBox(new Vector3(0.4f, 0.4f, 0.4f));
+        CharacterMover mover = PhysicsScene.Mover(world, new Vector3(-6f, -2f, -1f));
+        for (int i = 0; i < crowd; i++)
+        {
+            // A ring of kinematic balls half in and half out of the box: many non-static shapes at once.
+            float angle = i * 0.7f;
+            world.CreateBody(BodyKind.Kinematic, new Vector3((1.5f + 0.01f * i) * MathF.Cos(angle), 0.5f, (1.5f + 0.01f * i) * MathF.Sin(angle)))
+                .AddSphere(0.1f, Vector3.Zero);
+        }
+
+        int seen = 0;
+        for (int step = 0; step < 240; step++)
+        {
+            shuttle.SetPose(new Vector3(5f * MathF.Cos(step * 0.1f), 0f, 0f), Quaternion.Identity);
+            mover.Move(new Vector3(0.05f, -0.1f, 0f), Dt);
+            if (step == 80) turned.Kind = BodyKind.Dynamic;
+            if (step == 160) turned.Kind = BodyKind.Kinematic;
+            world.Step(Dt);
+
+            var a = new List<(int, TriggerEventKind)>();
+            var b = new List<(int, TriggerEventKind)>();
+            foreach (TriggerEvent e in world.TriggerEvents)
+            {
+                if (ReferenceEquals(e.Trigger, fixedTrigger)) a.Add((e.Other.GetHashCode(), e.Kind));
+                else if (ReferenceEquals(e.Trigger, movableTrigger) && !ReferenceEquals(e.Other, fixedTrigger)) b.Add((e.Other.GetHashCode(), e.Kind));
+            }
+
+            Assert.Equal(b, a);
+            seen += a.Count;
+        }
+
+        Assert.True(seen > 240, $"too few overlaps to compare: {seen}");
+    }
 }

@@ -49,4 +49,32 @@ public class UiTextTests
         Assert.Equal(new Vector2(200f, 80f), c.Size);
         Assert.Equal(40f, c.Param);
     }
+
+    [Fact]
+    public void Characters_set_from_a_span_draw_and_measure_as_that_text_and_a_change_makes_no_string()
+    {
+        using var ui = new UiHarness();
+        ui.World.SetService<ITextMeasurer>(new TenPixelMeasurer());
+        var canvas = UiFactory.CreateCanvas(ui.World, "Measured");
+        var text = UiFactory.CreateText(canvas.Transform, "Health", "1000", UiAnchor.TopLeft, new(100, 0), new(40, 40), 20f, TextAlign.Left);
+        text.Wrap = false;
+        ui.Frame();
+        text.SetText("977.037");
+        Span<char> figure = stackalloc char[8];
+        "968.074".CopyTo(figure);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        text.SetText(figure[..7]);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        ui.Frame();
+
+        Assert.Equal(0, allocated);
+        var c = Assert.Single(ui.Screen.Commands, c => c.Kind == DrawCommandKind.Text);
+        Assert.Equal("968.074", c.Text);
+        Assert.Equal(new Vector2(70f, 40f), c.Size);
+        Assert.Equal("968.074", text.Text);
+        text.Text = "12";
+        ui.Frame();
+        Assert.Equal(new Vector2(40f, 40f), Assert.Single(ui.Screen.Commands, c => c.Kind == DrawCommandKind.Text).Size);
+    }
 }

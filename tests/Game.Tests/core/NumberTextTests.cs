@@ -29,8 +29,15 @@ public sealed class NumberTextTests
     [InlineData(12345678f)]
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]
-    public void AFloatReadsAsItsG7Text(float value) =>
-        Assert.Equal(value.ToString("G7", CultureInfo.InvariantCulture), NumberText.Of(value));
+    [InlineData(-1.234567E+38f)]
+    [InlineData(float.Epsilon)]
+    public void AFloatReadsAsItsG7Text(float value)
+    {
+        var expected = value.ToString("G7", CultureInfo.InvariantCulture);
+        Assert.Equal(expected, NumberText.Of(value));
+        Span<char> into = stackalloc char[NumberText.MaxFloatLength];
+        Assert.Equal(expected, new string(into[..NumberText.Write(value, into)]));
+    }
 
     [Fact]
     public void AWholeFigureInRangeIsTheSameStringEachTime()
@@ -38,5 +45,7 @@ public sealed class NumberTextTests
         Assert.Same(NumberText.Of(640), NumberText.Of(640));
         Assert.Same(NumberText.Of(640), NumberText.Of(640f));
         Assert.Equal("-0", NumberText.Of(-0f));
+        Span<char> into = stackalloc char[NumberText.MaxFloatLength];
+        Assert.Equal("-0", new string(into[..NumberText.Write(-0f, into)]));
     }
 }

@@ -75,16 +75,25 @@ public sealed class MissionFrameAllocationTests
         Assert.True(hits > 5, "the soldiers hit the player");
         Assert.True(reloads > 0, "the player reloaded");
 
-        // Every weapon in hand once (its first switch wakes nothing any more, but the switch itself
-        // redraws the HUD), then a stretch of 40 s, past three lifetimes of a mark: the mark, blood and
-        // casing pools pass their capacity and take back their oldest copies instead of growing.
-        foreach (var key in WeaponKeys)
+        // Every weapon in hand in turn, mid-fight: the first round may still size the HUD's texts for
+        // each weapon, a second allocates nothing (clips, effects and the put-away mid-reload are made
+        // when the weapons wake).
+        void SwitchRound()
         {
-            s.Game.Input.SetKey(key, true);
-            Fight(3);
-            s.Game.Input.SetKey(key, false);
-            Fight(300);
+            foreach (var key in WeaponKeys)
+            {
+                s.Game.Input.SetKey(key, true);
+                Fight(3);
+                s.Game.Input.SetKey(key, false);
+                Fight(300);
+            }
         }
+        SwitchRound();
+        long switching = MissionShooter.Tests.Shared.Allocations.Settled(SwitchRound, attempts: 2);
+        Assert.Equal(0, switching);
+
+        // Then a stretch of 40 s, past three lifetimes of a mark: the mark, blood and casing pools pass
+        // their capacity and take back their oldest copies instead of growing.
         shots = PlayerShots(s);
 
         long longer = MissionShooter.Tests.Shared.Allocations.Settled(() => Fight(2400), attempts: 2);

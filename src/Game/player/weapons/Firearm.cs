@@ -300,6 +300,31 @@ public abstract partial class Firearm : Behaviour
     /// <summary>A clip of the weapon is playing.</summary>
     protected bool Animating => myanimation?.IsPlaying ?? false;
 
+    /// <summary>
+    /// Makes what this weapon's first ready, shot, reload or put-away in a fight would make: every clip
+    /// it plays added to its animation player with what they drive looked up, its shot effects, and room
+    /// in its muzzle smoke for a puff per shot over a puff's life.
+    /// </summary>
+    public void Prepare()
+    {
+        _ = Effects;
+        foreach (var smoke in Smokes())
+        {
+            if (smoke is null || Tuning.fireTime <= 0f) continue;
+            smoke.Reserve((int)MathF.Ceiling(smoke.StartLifetime / Tuning.fireTime) + 1);
+        }
+        if (myanimation is null) return;
+        foreach (var clip in PlayedClips())
+            if (clip is not null && myanimation.GetState(clip.Name) is null) myanimation.AddClip(clip);
+        myanimation.Bind();
+    }
+
+    /// <summary>The clips this weapon plays; a weapon with more clips adds its own.</summary>
+    protected virtual IEnumerable<AnimationClip?> PlayedClips() => new[] { readyAnim, fireAnim, reloadAnim, hideAnim };
+
+    /// <summary>The muzzle smoke of each barrel; a weapon with more barrels adds its own.</summary>
+    protected virtual IEnumerable<ParticleSystem?> Smokes() => new[] { muzzlesmoke };
+
     /// <summary>Plays <paramref name="clip"/> at <paramref name="playSpeed"/> from its start.</summary>
     protected void PlayClip(AnimationClip? clip, float playSpeed)
     {

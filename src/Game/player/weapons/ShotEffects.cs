@@ -13,7 +13,8 @@ public sealed class ShotEffects
     private readonly Component gun;
     private Flash[] flashes = new Flash[2];
     private int flashCount;
-    private Casing[] casings = new Casing[4];
+    // Room for a burst of both pistols: each casing waits out its delay, then a frame to be flung.
+    private Casing[] casings = new Casing[16];
     private int casingCount;
 
     /// <summary>Effects of <paramref name="gun"/>'s shots, on its world and clock.</summary>

@@ -19,6 +19,12 @@ public sealed class akimboShooter : Firearm
     public AudioSource? fireAudioSource2;
     /// <summary>The left pistol's fire clip.</summary>
     public AnimationClip? fireAnim2;
+
+    /// <inheritdoc/>
+    protected override IEnumerable<AnimationClip?> PlayedClips() => base.PlayedClips().Append(fireAnim2);
+
+    /// <inheritdoc/>
+    protected override IEnumerable<ParticleSystem?> Smokes() => base.Smokes().Append(muzzlesmoke2);
     /// <summary>The casing thrown per shot.</summary>
     public Template? shell;
     /// <summary>The right pistol's ejection port.</summary>

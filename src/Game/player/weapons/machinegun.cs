@@ -49,6 +49,9 @@ public sealed class machinegun : Firearm
     /// <summary>Brings the gun back up (message target).</summary>
     public void doNormal() => Onstart();
 
+    /// <inheritdoc/>
+    protected override IEnumerable<AnimationClip?> PlayedClips() => base.PlayedClips().Append(reload2Anim);
+
     /// <summary>The short reload when few rounds are left, else the full one.</summary>
     protected override (AnimationClip? Clip, AudioClip? Sound) ReloadChoice() =>
         (currentammo >= 1 && currentammo <= ShortReloadBelow) || ammo < ShortReloadBelow ? (reload2Anim, reload2Sound) : (reloadAnim, reloadSound);
