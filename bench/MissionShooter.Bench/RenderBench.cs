@@ -198,8 +198,15 @@ public static class RenderBench
             uvs = new Vector4[n];
             surfaces = new Vector3[n];
             unlit = RL.LoadMaterialDefault();
-            shader = new LitShader(instanced: false);
-            cutoutShader = new LitShader(instanced: false, cutout: true);
+            var lights = new List<Light>();
+            world.FindObjectsOfType(lights);
+            sun = lights.FirstOrDefault(l => l.Kind == LightKind.Directional);
+            var lamps = lights.Where(l => l.Kind != LightKind.Directional).Take(ShaderSources.MaxPointLights).ToArray();
+            lampPositionRange = lamps.Select(l => new Vector4(l.Transform.Position, MathF.Max(0.001f, l.Range))).ToArray();
+            lampColor = lamps.Select(l => RaylibConvert.Rgb(l.Color) * l.Intensity).ToArray();
+            // The renderer's programs for a draw lit by every lamp.
+            shader = new LitShader(instanced: false, cutout: false, lamps.Length);
+            cutoutShader = new LitShader(instanced: false, cutout: true, lamps.Length);
             cutouts = new bool[n];
             white = shader.Material.Maps[0].Texture;
             for (var i = 0; i < n; i++)
@@ -215,12 +222,6 @@ public static class RenderBench
                 cutouts[i] = SurfaceCutout.Needed(m.Kind, colors[i].A / 255f, m.Texture is null ? 1f : SurfaceCutout.LowestAlpha(m.Texture.Pixels),
                     ((GpuMesh)r.Mesh!.BackendHandle!).MinVertexAlpha);
             }
-            var lights = new List<Light>();
-            world.FindObjectsOfType(lights);
-            sun = lights.FirstOrDefault(l => l.Kind == LightKind.Directional);
-            var lamps = lights.Where(l => l.Kind != LightKind.Directional).Take(ShaderSources.MaxPointLights).ToArray();
-            lampPositionRange = lamps.Select(l => new Vector4(l.Transform.Position, MathF.Max(0.001f, l.Range))).ToArray();
-            lampColor = lamps.Select(l => RaylibConvert.Rgb(l.Color) * l.Intensity).ToArray();
             settings = RenderSettings.Of(world);
             Capture();
         }
@@ -290,6 +291,10 @@ public static class RenderBench
             var ambient = RaylibConvert.Rgb(settings.AmbientColor);
             shader.SetFrame(camera.Transform.Position, sunDirection, sunColor, ambient, lampPositionRange, lampColor, fogColor, fogRange);
             cutoutShader.SetFrame(camera.Transform.Position, sunDirection, sunColor, ambient, lampPositionRange, lampColor, fogColor, fogRange);
+            shader.Prepare();
+            shader.SetLightMask(-1);
+            cutoutShader.Prepare();
+            cutoutShader.SetLightMask(-1);
         }
 
         public void Dispose()

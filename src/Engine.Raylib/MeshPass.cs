@@ -6,10 +6,11 @@ namespace MissionShooter.Engine.Raylib;
 
 /// <summary>
 /// Draws one camera's meshes and particles: lights and fog set once; each draw lit only by those of
-/// the lights that can reach what it draws (so its fragments loop over few or none); opaque meshes
+/// the lights that can reach what it draws, with the program of that light count (<see cref="LitPrograms"/>); opaque meshes
 /// grouped by mesh, material and the lights that reach them, each group of several drawn in one
 /// instanced call, the groups and the copies in a group nearest first (<see cref="OpaqueOrder"/>),
-/// with the program that discards only where a surface can be cut (<see cref="SurfaceCutout"/>);
+/// with the program that discards only where a surface can be cut (<see cref="SurfaceCutout"/>),
+/// flushed midway (<see cref="RasterFlush"/>);
 /// then the sky where nothing opaque stands (for a sky-clearing camera); then transparent meshes from
 /// far to near without writing depth; then particles. The camera's left-handed view and projection
 /// go to rlgl as they are (transposed into raylib's layout), so positions, normals and lights all
@@ -20,10 +21,7 @@ internal sealed unsafe class MeshPass
     /// <summary>Groups smaller than this draw mesh by mesh; instancing only pays from a few copies up.</summary>
     private const int MinInstances = 3;
 
-    private readonly LitShader single;
-    private readonly LitShader instanced;
-    private readonly LitShader singleCutout;
-    private readonly LitShader instancedCutout;
+    private readonly LitPrograms programs;
     private readonly MeshUploader meshes;
     private readonly TextureUploader textures;
     private readonly SkyRenderer sky;
@@ -52,17 +50,13 @@ internal sealed unsafe class MeshPass
     private int[] groupCounts = new int[SceneGather.InitialRenderers];
     private FrustumSphereTest frustum;
 
-    public MeshPass(LitShader single, LitShader instanced, LitShader singleCutout, LitShader instancedCutout,
-        MeshUploader meshes, TextureUploader textures, SkyRenderer sky)
+    public MeshPass(LitPrograms programs, MeshUploader meshes, TextureUploader textures, SkyRenderer sky)
     {
         this.sky = sky;
-        this.single = single;
-        this.instanced = instanced;
-        this.singleCutout = singleCutout;
-        this.instancedCutout = instancedCutout;
+        this.programs = programs;
         this.meshes = meshes;
         this.textures = textures;
-        white = single.Material.Maps[0].Texture;
+        white = programs.White;
     }
 
     public void Draw(Camera camera, SceneGather scene, RenderSettings settings, int width, int height, ref RenderStats stats)
@@ -148,6 +142,7 @@ internal sealed unsafe class MeshPass
             if (count > 1) Array.Sort(sortedOrderKeys, opaqueItems, start, count);
             var first = opaqueItems[start];
             DrawGroup(renderers[first].DrawMaterial!, gpus[first], cutouts[first], start, count, ref stats);
+            if (RasterFlush.After(g, groups)) GlFlush.Flush();
         }
 
         if (camera.Clear == CameraClear.SkyAndDepth)
@@ -163,7 +158,7 @@ internal sealed unsafe class MeshPass
             for (var k = 0; k < transparent; k++)
             {
                 var i = transparentItems[k];
-                DrawSingle(single, renderers[i].DrawMaterial!, gpus[i], in models[i], lightMasks[i]);
+                DrawSingle(false, renderers[i].DrawMaterial!, gpus[i], in models[i], lightMasks[i]);
             }
             Rlgl.EnableDepthMask();
             stats.MeshDraws += transparent;
@@ -185,29 +180,27 @@ internal sealed unsafe class MeshPass
         stats.MeshDraws += count;
         if (count < MinInstances)
         {
-            var program = cutout ? singleCutout : single;
             for (var k = start; k < start + count; k++)
             {
                 var i = opaqueItems[k];
-                DrawSingle(program, material, gpus[i], in models[i], lightMasks[i]);
+                DrawSingle(cutout, material, gpus[i], in models[i], lightMasks[i]);
             }
             stats.DrawCalls += count;
             return;
         }
         // One call for the whole group; its copies share one light set.
         for (var k = 0; k < count; k++) instances[k] = models[opaqueItems[start + k]];
-        var shader = cutout ? instancedCutout : instanced;
+        var shader = programs.For(instanced: true, cutout, lightMasks[opaqueItems[start]]);
         Bind(shader, material);
-        shader.SetLightMask(lightMasks[opaqueItems[start]]);
         fixed (Matrix4x4* transforms = instances)
             RL.DrawMeshInstanced(gpu.Mesh, shader.Material, transforms, count);
         stats.DrawCalls++;
     }
 
-    private void DrawSingle(LitShader program, Material material, GpuMesh gpu, in Matrix4x4 model, int lightMask)
+    private void DrawSingle(bool cutout, Material material, GpuMesh gpu, in Matrix4x4 model, int lightMask)
     {
+        var program = programs.For(instanced: false, cutout, lightMask);
         Bind(program, material);
-        program.SetLightMask(lightMask);
         RL.DrawMesh(gpu.Mesh, program.Material, model);
     }
 
@@ -251,7 +244,7 @@ internal sealed unsafe class MeshPass
         Array.Resize(ref transparentItems, size);
     }
 
-    /// <summary>The sun, ambient, fog and the point lights nearest the eye (at most eight), on both programs.</summary>
+    /// <summary>The sun, ambient, fog and the point lights nearest the eye (at most eight), on every lit program.</summary>
     private void SetLights(SceneGather scene, RenderSettings settings, Vector3 eye)
     {
         var sunDirection = -Vector3.UnitY;
@@ -287,9 +280,6 @@ internal sealed unsafe class MeshPass
         pointCount = count;
         var positions = pointPositionRange.AsSpan(0, count);
         var colors = pointColor.AsSpan(0, count);
-        single.SetFrame(eye, sunDirection, sunColor, ambient, positions, colors, fogColor, fogRange);
-        instanced.SetFrame(eye, sunDirection, sunColor, ambient, positions, colors, fogColor, fogRange);
-        singleCutout.SetFrame(eye, sunDirection, sunColor, ambient, positions, colors, fogColor, fogRange);
-        instancedCutout.SetFrame(eye, sunDirection, sunColor, ambient, positions, colors, fogColor, fogRange);
+        programs.SetFrame(eye, sunDirection, sunColor, ambient, positions, colors, fogColor, fogRange);
     }
 }

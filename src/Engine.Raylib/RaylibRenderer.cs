@@ -15,10 +15,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly SceneGather scene = new();
     private readonly MeshUploader meshes = new();
     private readonly TextureUploader textures = new();
-    private readonly LitShader lit;
-    private readonly LitShader litInstanced;
-    private readonly LitShader litCutout;
-    private readonly LitShader litInstancedCutout;
+    private readonly LitPrograms lit;
     private readonly SkyRenderer sky;
     private readonly MeshPass meshPass;
     private readonly ScreenListRenderer screen;
@@ -34,13 +31,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public RaylibRenderer()
     {
         if (!RL.IsWindowReady()) throw new InvalidOperationException("RaylibRenderer needs an open window: open the RaylibWindowHost first");
-        lit = new LitShader(instanced: false);
-        litInstanced = new LitShader(instanced: true);
-        litCutout = new LitShader(instanced: false, cutout: true);
-        litInstancedCutout = new LitShader(instanced: true, cutout: true);
+        lit = new LitPrograms();
         sky = new SkyRenderer();
         fonts = new FontSet();
-        meshPass = new MeshPass(lit, litInstanced, litCutout, litInstancedCutout, meshes, textures, sky);
+        meshPass = new MeshPass(lit, meshes, textures, sky);
         screen = new ScreenListRenderer(fonts, textures);
     }
 
@@ -81,7 +75,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         var stats = default(RenderStats);
         RL.BeginDrawing();
-        RL.ClearBackground(Raylib_cs.Color.Black);
         var width = RL.GetScreenWidth();
         var height = RL.GetScreenHeight();
         var look = SettingsOf(world);
@@ -89,7 +82,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         scene.Collect(world);
         var cameras = scene.Cameras;
         var scale = Display?.RenderScale ?? 1f;
-        var scaled = scale < 1f && cameras.Count > 0 && BeginScaledView(width, height, scale);
+        var scaled = scale < 1f && cameras.Count > 0;
+        // A first camera that clears to the sky already clears every pixel the screen shows; a second
+        // full-screen clear would only cost the rasterisers another pass over the frame.
+        if (scaled || cameras.Count == 0 || cameras[0].Clear != CameraClear.SkyAndDepth) RL.ClearBackground(Raylib_cs.Color.Black);
+        scaled = scaled && BeginScaledView(width, height, scale);
         var viewWidth = scaled ? scaledView.Texture.Width : width;
         var viewHeight = scaled ? scaledView.Texture.Height : height;
         for (var i = 0; i < cameras.Count; i++)
@@ -129,9 +126,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         fonts.Dispose();
         sky.Dispose();
         lit.Dispose();
-        litInstanced.Dispose();
-        litCutout.Dispose();
-        litInstancedCutout.Dispose();
     }
 
     /// <summary>Starts drawing the 3D view into a texture of the scaled size, made again when that size changes.</summary>

@@ -59,22 +59,33 @@ internal static class ShaderSources
         """;
 
     /// <summary>
-    /// The lit fragment program for surfaces that are never cut out. Without a discard the software
-    /// rasteriser tests depth before shading, so fragments hidden by nearer surfaces cost almost nothing.
+    /// The lit fragment program lit by exactly <paramref name="pointLights"/> point lights (0 to
+    /// <see cref="MaxPointLights"/>); with <paramref name="cutout"/> it discards texels below half alpha
+    /// (bullet marks, decals). Without a discard the software rasteriser tests depth before shading, so
+    /// fragments hidden by nearer surfaces cost almost nothing.
     /// </summary>
-    public static readonly string LitFragment = LitFragmentSource(cutout: false);
+    public static string LitFragment(bool cutout, int pointLights)
+    {
+        if (pointLights is < 0 or > MaxPointLights) throw new ArgumentOutOfRangeException(nameof(pointLights));
+        var lights = new System.Text.StringBuilder();
+        for (var i = 0; i < pointLights; i++) lights.Append("POINT_LIGHT(").Append(i).Append(") ");
+        var arrays = pointLights == 0 ? "" : $"uniform vec4 pointPositionInvRange[{pointLights}];\nuniform vec3 pointColor[{pointLights}];";
+        return LitFragmentTemplate
+            .Replace("CUTOUT", cutout ? "if (surface.z < 0.5 && base.a < 0.5) discard;" : "")
+            .Replace("LIGHT_ARRAYS", arrays)
+            .Replace("POINT_LIGHTS", lights.ToString())
+            .Replace("FILL_UP", Glsl(AmbientFromAbove)).Replace("FILL_SIDE", Glsl(AmbientSkyTilt)).Replace("FILL_BACK", Glsl(SunBounce));
+    }
 
-    /// <summary>The lit fragment program that discards texels below half alpha (bullet marks, decals).</summary>
-    public static readonly string LitCutoutFragment = LitFragmentSource(cutout: true);
-
-    // surface: x = emission, y = 1 when lit and fogged, z = 1 when alpha-blended. The point lights are
-    // those that can reach what the draw covers (the renderer picks them per draw), so few or none run.
-    // They are unrolled with constant indices: a loop index into the uniform arrays makes the software
-    // rasteriser fetch each light once per fragment instead of once per draw. pointPositionInvRange.w is
-    // 1 / range, and a light's fade clamps to 0 past its range, so a light's step has no branch. Faces turned from the sun still get a share of it back as sky and ground
-    // bounce (fillLight), so shaded sides show their shape instead of one flat ambient tone. Fog is the
-    // last step.
-    private static string LitFragmentSource(bool cutout) => ("""
+    // surface: x = emission, y = 1 when lit and fogged, z = 1 when alpha-blended. Each program runs a
+    // fixed number of point lights, those that can reach what the draw covers (the renderer picks them
+    // per draw and the program of that count), unrolled with constant indices and no branch: the
+    // software rasteriser runs both sides of a branch, even on a uniform, under a mask, and a loop
+    // index into the uniform arrays makes it fetch each light per fragment instead of once per draw.
+    // pointPositionInvRange.w is 1 / range, and a light's fade clamps to 0 past its range. Faces turned
+    // from the sun still get a share of it back as sky and ground bounce (fillLight), so shaded sides
+    // show their shape instead of one flat ambient tone. Fog is the last step.
+    private const string LitFragmentTemplate = """
         #version 330
         in vec3 fragPosition;
         in vec2 fragTexCoord;
@@ -87,13 +98,11 @@ internal static class ShaderSources
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 ambient;
-        uniform int pointCount;
-        uniform vec4 pointPositionInvRange[8];
-        uniform vec3 pointColor[8];
+        LIGHT_ARRAYS
         uniform vec4 fogColor;
         uniform vec2 fogRange;
         out vec4 finalColor;
-        #define POINT_LIGHT(i) if (pointCount > i) { \
+        #define POINT_LIGHT(i) { \
             vec3 toLight = pointPositionInvRange[i].xyz - fragPosition; \
             float distSq = dot(toLight, toLight); \
             float invDist = inversesqrt(max(distSq, 1e-8)); \
@@ -102,15 +111,14 @@ internal static class ShaderSources
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-        """ + (cutout ? "\n    if (surface.z < 0.5 && base.a < 0.5) discard;\n" : "\n") + """
+            CUTOUT
             vec3 color = base.rgb;
             if (surface.y > 0.5)
             {
                 vec3 n = normalize(fragNormal);
                 float towardSun = dot(n, -sunDirection);
                 vec3 light = ambient * (FILL_UP + FILL_SIDE * n.y) + sunColor * (max(towardSun, 0.0) + FILL_BACK * max(-towardSun, 0.0));
-                POINT_LIGHT(0) POINT_LIGHT(1) POINT_LIGHT(2) POINT_LIGHT(3)
-                POINT_LIGHT(4) POINT_LIGHT(5) POINT_LIGHT(6) POINT_LIGHT(7)
+                POINT_LIGHTS
                 color = base.rgb * (light + surface.x);
                 float fog = clamp((distance(viewPos, fragPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.0001), 0.0, 1.0);
                 color = mix(color, fogColor.rgb, fog * fogColor.a);
@@ -121,8 +129,7 @@ internal static class ShaderSources
             }
             finalColor = vec4(color, surface.z > 0.5 ? base.a : 1.0);
         }
-        """)
-        .Replace("FILL_UP", Glsl(AmbientFromAbove)).Replace("FILL_SIDE", Glsl(AmbientSkyTilt)).Replace("FILL_BACK", Glsl(SunBounce));
+        """;
 
     /// <summary>Ambient on a vertical face, a fraction of the ambient colour.</summary>
     public const float AmbientFromAbove = 1f;

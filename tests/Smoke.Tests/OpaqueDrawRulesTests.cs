@@ -56,4 +56,19 @@ public sealed class OpaqueDrawRulesTests
         };
         for (var i = 1; i < order.Length; i++) Assert.True(order[i - 1] < order[i], $"key {i - 1} should sort before key {i}");
     }
+
+    public static TheoryData<int, int[]> FlushCases => new()
+    {
+        // groups in the pass, the groups after which it is flushed
+        { 1, Array.Empty<int>() },
+        { RasterFlush.MinGroups - 1, Array.Empty<int>() },
+        { RasterFlush.MinGroups, new[] { RasterFlush.MinGroups / 2 - 1 } },
+        { 9, new[] { 3 } },
+        { 147, new[] { 72 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(FlushCases))]
+    public void ALongOpaquePassIsFlushedOnceAfterItsFirstHalf(int groups, int[] expected) =>
+        Assert.Equal(expected, Enumerable.Range(0, groups).Where(g => RasterFlush.After(g, groups)).ToArray());
 }

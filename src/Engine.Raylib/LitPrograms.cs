@@ -1,0 +1,77 @@
+using System.Numerics;
+
+namespace MissionShooter.Engine.Raylib;
+
+/// <summary>
+/// The renderer's lit programs: one per point-light count (0 to <see cref="ShaderSources.MaxPointLights"/>),
+/// each for single and instanced draws, plain and cutout, so a draw runs the code of exactly the lights
+/// that reach it. The cutout programs are compiled at their first use: no opaque surface of a mission
+/// needs them.
+/// </summary>
+internal sealed class LitPrograms : IDisposable
+{
+    private const int Counts = ShaderSources.MaxPointLights + 1;
+    private readonly LitShader?[] programs = new LitShader?[4 * Counts];
+    private Vector3 eye, sunDirection, sunColor, ambient;
+    private readonly Vector4[] positionRange = new Vector4[ShaderSources.MaxPointLights];
+    private readonly Vector3[] color = new Vector3[ShaderSources.MaxPointLights];
+    private int lights;
+    private Vector4 fogColor;
+    private Vector2 fogRange;
+
+    /// <summary>Compiles the plain programs; the window must be open.</summary>
+    public LitPrograms()
+    {
+        for (var n = 0; n < Counts; n++)
+        {
+            Make(instanced: false, cutout: false, n);
+            Make(instanced: true, cutout: false, n);
+        }
+    }
+
+    /// <summary>raylib's 1x1 white texture, bound where a material has none.</summary>
+    public unsafe Raylib_cs.Texture2D White => programs[0]!.Material.Maps[0].Texture;
+
+    /// <summary>The program lit by the lights of <paramref name="lightMask"/> (bits of the slots given to <see cref="SetFrame"/>), with the light set applied.</summary>
+    public LitShader For(bool instanced, bool cutout, int lightMask)
+    {
+        lightMask &= (1 << lights) - 1;
+        var n = BitOperations.PopCount((uint)lightMask);
+        var program = programs[Index(instanced, cutout, n)] ?? Make(instanced, cutout, n);
+        program.Prepare();
+        program.SetLightMask(lightMask);
+        return program;
+    }
+
+    /// <summary>Gives every program the camera's eye, sun, ambient, point lights and fog (uploaded when each is next used).</summary>
+    public void SetFrame(Vector3 eye, Vector3 sunDirection, Vector3 sunColor, Vector3 ambient,
+        ReadOnlySpan<Vector4> pointPositionRange, ReadOnlySpan<Vector3> pointColor, Vector4 fogColor, Vector2 fogRange)
+    {
+        this.eye = eye;
+        this.sunDirection = sunDirection;
+        this.sunColor = sunColor;
+        this.ambient = ambient;
+        this.fogColor = fogColor;
+        this.fogRange = fogRange;
+        lights = Math.Min(pointPositionRange.Length, ShaderSources.MaxPointLights);
+        pointPositionRange[..lights].CopyTo(positionRange);
+        pointColor[..lights].CopyTo(color);
+        for (var i = 0; i < programs.Length; i++) programs[i]?.SetFrame(eye, sunDirection, sunColor, ambient, pointPositionRange, pointColor, fogColor, fogRange);
+    }
+
+    /// <summary>Unloads every compiled program.</summary>
+    public void Dispose()
+    {
+        for (var i = 0; i < programs.Length; i++) programs[i]?.Dispose();
+    }
+
+    private static int Index(bool instanced, bool cutout, int lightCount) => ((instanced ? 2 : 0) + (cutout ? 1 : 0)) * Counts + lightCount;
+
+    private LitShader Make(bool instanced, bool cutout, int lightCount)
+    {
+        var program = new LitShader(instanced, cutout, lightCount);
+        program.SetFrame(eye, sunDirection, sunColor, ambient, positionRange.AsSpan(0, lights), color.AsSpan(0, lights), fogColor, fogRange);
+        programs[Index(instanced, cutout, lightCount)] = program;
+        return program;
+    }
+}
