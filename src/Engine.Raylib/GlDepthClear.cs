@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace MissionShooter.Engine.Raylib;
@@ -11,7 +10,7 @@ namespace MissionShooter.Engine.Raylib;
 internal static unsafe class GlDepthClear
 {
     private const uint DepthBufferBit = 0x00000100;
-    private static readonly delegate* unmanaged<uint, void> glClear = Load();
+    private static readonly delegate* unmanaged<uint, void> glClear = (delegate* unmanaged<uint, void>)GlLibrary.Export("glClear");
 
     public static bool Available => glClear != null;
 
@@ -19,15 +18,5 @@ internal static unsafe class GlDepthClear
     {
         Rlgl.DrawRenderBatchActive();
         if (glClear != null) glClear(DepthBufferBit);
-    }
-
-    private static delegate* unmanaged<uint, void> Load()
-    {
-        foreach (var name in new[] { "libGL.so.1", "libGL.so", "libOpenGL.so.0" })
-        {
-            if (NativeLibrary.TryLoad(name, out var lib) && NativeLibrary.TryGetExport(lib, "glClear", out var fn))
-                return (delegate* unmanaged<uint, void>)fn;
-        }
-        return null;
     }
 }

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace MissionShooter.Engine.Raylib;
@@ -10,22 +9,12 @@ namespace MissionShooter.Engine.Raylib;
 /// </summary>
 internal static unsafe class GlFlush
 {
-    private static readonly delegate* unmanaged<void> glFlush = Load();
+    private static readonly delegate* unmanaged<void> glFlush = (delegate* unmanaged<void>)GlLibrary.Export("glFlush");
 
     /// <summary>Flushes rlgl's batch and then OpenGL; does nothing more when glFlush cannot be found.</summary>
     public static void Flush()
     {
         Rlgl.DrawRenderBatchActive();
         if (glFlush != null) glFlush();
-    }
-
-    private static delegate* unmanaged<void> Load()
-    {
-        foreach (var name in new[] { "libGL.so.1", "libGL.so", "libOpenGL.so.0" })
-        {
-            if (NativeLibrary.TryLoad(name, out var lib) && NativeLibrary.TryGetExport(lib, "glFlush", out var fn))
-                return (delegate* unmanaged<void>)fn;
-        }
-        return null;
     }
 }

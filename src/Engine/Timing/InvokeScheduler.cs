@@ -65,7 +65,6 @@ internal sealed class InvokeScheduler
     public void ScheduleRemoval(EngineObject target, float delay) =>
         timedRemovals.Add((target, world.Time.GameTimeExact + delay));
 
-    /// <summary>A release that lapses when the copy is released or spawned again before it is due.</summary>
     /// <summary>Room for one more timed release pending at once, so scheduling it later grows nothing.</summary>
     public void ReserveRelease()
     {
@@ -73,6 +72,7 @@ internal sealed class InvokeScheduler
         if (timedReleases.Capacity < reservedReleases) timedReleases.Capacity = Math.Max(reservedReleases, timedReleases.Capacity * 2);
     }
 
+    /// <summary>A release that lapses when the copy is released or spawned again before it is due.</summary>
     public void ScheduleRelease(GameObject target, float delay) =>
         timedReleases.Add((target, target.PoolSpawn, world.Time.GameTimeExact + delay));
 

@@ -21,9 +21,9 @@ public static class EffectPoolsBuilder
     {
         var warmer = new GameObject(world, "EffectPools").AddComponent<PoolWarmer>();
         var rays = EffectPoolSizes.RaysPerSecond(tuning);
+        var marks = EffectPoolSizes.Marks(tuning);
         if (rig.FirePoint is { } fire)
         {
-            var marks = EffectPoolSizes.Marks(tuning);
             foreach (var mark in new[] { fire.impactconcrete, fire.impactwood, fire.impactmetal, fire.impactwater, fire.impactglass, fire.impactblood, fire.impactmelee, fire.impactnodecal })
                 Capped(warmer, mark, marks);
             Capped(warmer, fire.blood, EffectPoolSizes.OnShow(rays, BurstLifetime));
@@ -38,8 +38,7 @@ public static class EffectPoolsBuilder
         warmer.Extra.Add(() => EnemyDirector.For(world).PrewarmGrenades(EffectPoolSizes.SoldierGrenades, PoolWarmer.WaitingPlace));
         // A soldier's blast sends its damage to every collider it reaches: the level's and the pooled copies' (casings, grenades).
         // Marks stick to the level's colliders.
-        var held = EffectPoolSizes.Marks(tuning);
-        warmer.Extra.Add(() => PrepareColliders(world, held));
+        warmer.Extra.Add(() => PrepareColliders(world, marks));
         return warmer;
     }
 
