@@ -10,6 +10,7 @@ using MissionShooter.Game.Core;
 using MissionShooter.Game.Mission;
 using MissionShooter.Game.Player;
 using MissionShooter.Game.Scenes;
+using MissionShooter.Game.Settings;
 using MissionShooter.Packages.EnemyAI;
 
 namespace MissionShooter.Bench;
@@ -190,6 +191,10 @@ internal static class MissionBench
         var path = Path.Combine(Path.GetTempPath(), $"ms-mission-bench-window-{Environment.ProcessId}.db");
         var store = SaveStore.Open(path);
         var world = new World(new WorldOptions { Store = store, Seed = 1, Device = new FixedDeviceInfo() });
+        // The game sets the frame rate to the player's cap (60 frames a second unless chosen otherwise),
+        // which would hold every frame to 16.7 ms at least: the bench measures what a frame costs, so it
+        // plays as someone who chose no cap.
+        store.SetInt(SettingsKeys.FrameCap, 0);
         var window = new RaylibWindowHost(world, new RaylibWindowOptions { TargetFrameRate = 0, Width = width, Height = height });
         Configure(world);
         var bot = Start(world);
