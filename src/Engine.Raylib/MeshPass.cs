@@ -233,8 +233,10 @@ internal sealed unsafe class MeshPass
     }
 
     /// <summary>
-    /// Binds each of <see cref="LateTextures.Warm"/> in a draw of one triangle with all three corners at
-    /// the origin: no pixel is ever covered, but the batch in preparation now refers to the texture.
+    /// Binds each of <see cref="LateTextures.Warm"/> in a draw of one triangle under a zero model matrix:
+    /// every corner lands on the clip-space origin (w = 0), which no clip plane rejects, so the triangle
+    /// reaches the rasteriser's set-up and the batch in preparation refers to the texture; it has no area,
+    /// so no pixel is ever covered. (A triangle with w = 1 and no area is culled before set-up and binds nothing.)
     /// </summary>
     private void WarmLateTextures(ref RenderStats stats)
     {
@@ -245,7 +247,7 @@ internal sealed unsafe class MeshPass
         for (var i = 0; i < warm.Count; i++)
         {
             program.Material.Maps[0].Texture = new Texture2D { Id = warm[i] };
-            RL.DrawMesh(warmMesh.Mesh, program.Material, Matrix4x4.Identity);
+            RL.DrawMesh(warmMesh.Mesh, program.Material, default);
         }
         stats.DrawCalls += warm.Count;
     }
