@@ -1,6 +1,7 @@
 using MissionShooter.Engine;
 using MissionShooter.Game.Content;
 using MissionShooter.Game.Content.Data;
+using MissionShooter.Game.Content.Meshes;
 using MissionShooter.Packages.EnemyAI;
 using MissionShooter.Packages.Minimap;
 
@@ -55,16 +56,9 @@ public static class SoldierTemplates
     });
 
     private static SoldierLook Look(ContentLibrary content, string camo, Color tint, string shot) =>
-        SoldierLook.Plain(tint) with
+        Parts(content, SoldierMeshes.Levels[0], SoldierLook.Plain(tint)) with
         {
-            Hips = content.Mesh(MeshNames.SoldierHips),
-            Torso = content.Mesh(MeshNames.SoldierTorso),
-            Head = content.Mesh(MeshNames.SoldierHead),
-            UpperArm = content.Mesh(MeshNames.SoldierUpperArm),
-            LowerArm = content.Mesh(MeshNames.SoldierLowerArm),
-            UpperLeg = content.Mesh(MeshNames.SoldierUpperLeg),
-            LowerLeg = content.Mesh(MeshNames.SoldierLowerLeg),
-            Gun = content.Mesh(MeshNames.SoldierRifle),
+            Farther = FartherLevels(content),
             Grenade = content.Mesh(MeshNames.SoldierGrenade),
             // The head's mesh carries its colours (skin, helmet, eyes).
             Skin = new Material("soldier-head", Color.White),
@@ -79,4 +73,28 @@ public static class SoldierTemplates
             ExplosionSound = content.Sound(SoundNames.Explosion(1)),
             CallOutSound = content.Sound(SoundNames.CallOut),
         };
+
+    /// <summary>The coarser part meshes of the levels after the full one, each from its distance.</summary>
+    private static SoldierDetailLevel[] FartherLevels(ContentLibrary content)
+    {
+        var levels = new SoldierDetailLevel[SoldierMeshes.Levels.Count - 1];
+        for (var k = 0; k < levels.Length; k++)
+        {
+            var detail = SoldierMeshes.Levels[k + 1];
+            levels[k] = new SoldierDetailLevel(detail.From, Parts(content, detail, new SoldierLook()));
+        }
+        return levels;
+    }
+
+    private static SoldierLook Parts(ContentLibrary content, PartDetail detail, SoldierLook look) => look with
+    {
+        Hips = content.Mesh(detail.Name(MeshNames.SoldierHips)),
+        Torso = content.Mesh(detail.Name(MeshNames.SoldierTorso)),
+        Head = content.Mesh(detail.Name(MeshNames.SoldierHead)),
+        UpperArm = content.Mesh(detail.Name(MeshNames.SoldierUpperArm)),
+        LowerArm = content.Mesh(detail.Name(MeshNames.SoldierLowerArm)),
+        UpperLeg = content.Mesh(detail.Name(MeshNames.SoldierUpperLeg)),
+        LowerLeg = content.Mesh(detail.Name(MeshNames.SoldierLowerLeg)),
+        Gun = content.Mesh(detail.Name(MeshNames.SoldierRifle)),
+    };
 }
