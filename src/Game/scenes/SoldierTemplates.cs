@@ -74,17 +74,49 @@ public static class SoldierTemplates
             CallOutSound = content.Sound(SoundNames.CallOut),
         };
 
-    /// <summary>The coarser part meshes of the levels after the full one, each from its distance.</summary>
+    /// <summary>
+    /// The coarser part meshes of the levels after the full one, each from its distance. A part no
+    /// coarser than at the level before is left out, so it keeps that mesh: soldiers at either level
+    /// then share its draws.
+    /// </summary>
     private static SoldierDetailLevel[] FartherLevels(ContentLibrary content)
     {
         var levels = new SoldierDetailLevel[SoldierMeshes.Levels.Count - 1];
+        var nearer = Parts(content, SoldierMeshes.Levels[0], new SoldierLook());
         for (var k = 0; k < levels.Length; k++)
         {
             var detail = SoldierMeshes.Levels[k + 1];
-            levels[k] = new SoldierDetailLevel(detail.From, Parts(content, detail, new SoldierLook()));
+            var parts = Parts(content, detail, new SoldierLook());
+            levels[k] = new SoldierDetailLevel(detail.From, parts with
+            {
+                Hips = Coarser(parts.Hips, nearer.Hips),
+                Torso = Coarser(parts.Torso, nearer.Torso),
+                Head = Coarser(parts.Head, nearer.Head),
+                UpperArm = Coarser(parts.UpperArm, nearer.UpperArm),
+                LowerArm = Coarser(parts.LowerArm, nearer.LowerArm),
+                UpperLeg = Coarser(parts.UpperLeg, nearer.UpperLeg),
+                LowerLeg = Coarser(parts.LowerLeg, nearer.LowerLeg),
+                Gun = Coarser(parts.Gun, nearer.Gun),
+            });
+            nearer = parts with
+            {
+                Hips = levels[k].Parts.Hips ?? nearer.Hips,
+                Torso = levels[k].Parts.Torso ?? nearer.Torso,
+                Head = levels[k].Parts.Head ?? nearer.Head,
+                UpperArm = levels[k].Parts.UpperArm ?? nearer.UpperArm,
+                LowerArm = levels[k].Parts.LowerArm ?? nearer.LowerArm,
+                UpperLeg = levels[k].Parts.UpperLeg ?? nearer.UpperLeg,
+                LowerLeg = levels[k].Parts.LowerLeg ?? nearer.LowerLeg,
+                Gun = levels[k].Parts.Gun ?? nearer.Gun,
+            };
         }
         return levels;
     }
+
+    /// <summary><paramref name="mesh"/>, or null when it has the same triangles as <paramref name="nearer"/>.</summary>
+    private static Mesh? Coarser(Mesh? mesh, Mesh? nearer) =>
+        mesh is null || nearer is null || mesh.Indices.AsSpan().SequenceEqual(nearer.Indices) && mesh.Positions.AsSpan().SequenceEqual(nearer.Positions)
+            ? null : mesh;
 
     private static SoldierLook Parts(ContentLibrary content, PartDetail detail, SoldierLook look) => look with
     {
