@@ -61,7 +61,8 @@ public sealed class SoldierDetailSwitch : Behaviour
     protected override void LateUpdate()
     {
         if (from.Length == 0 || Rig is null) return;
-        if (!Exists(camera)) camera = Camera.Main(World);
+        // The main camera can change hands (the fallen player's view takes its tag).
+        if (!Exists(camera) || !camera.IsActiveAndEnabled) camera = Camera.Main(World);
         if (camera is null) return;
         if (camera.FieldOfView != cameraFieldOfView)
         {

@@ -66,6 +66,12 @@ public sealed class DetailLevelTests
         foreach (var d in new[] { 10.3f, 9.7f, 10.3f, 9.7f }) { At(d); Assert.Same(mid.Torso, torso.Mesh); }
         At(8f);
         foreach (var d in new[] { 9.7f, 10.3f, 9.7f, 10.3f }) { At(d); Assert.Same(look.Torso, torso.Mesh); }
+
+        // The main camera changes hands, as when the fallen player's view takes its tag.
+        camera.GameObject.SetActive(false);
+        Camera(w, 60f).Position = hips.Position + new Vector3(0f, 0f, -40f);
+        w.Step();
+        Assert.Same(far.Torso, torso.Mesh);
     }
 
     [Fact]
