@@ -14,12 +14,15 @@ public static class SoftDiscs
 {
     /// <summary>
     /// Segments around a blob: it fades over its whole radius, so the polygon shows as no edge; at 16
-    /// the rings' corners stay within 2 % of the radius.
+    /// the rings' flats stay within 2 % of the radius.
     /// </summary>
     public const int BlobSegments = 16;
 
-    /// <summary>Segments around a bullet mark, a few centimetres across: its ragged rim already breaks the circle.</summary>
-    public const int MarkSegments = 12;
+    /// <summary>
+    /// Segments around a bullet mark, a few centimetres across: at 16 its dark pock stays round to
+    /// about a pixel even a hand's breadth from the eye (at 12 it showed corners there).
+    /// </summary>
+    public const int MarkSegments = 16;
 
     /// <summary>A unit-diameter blob shadow on the XZ plane: black, darkest in the middle, fading out.</summary>
     public static Mesh Blob(string name) =>
