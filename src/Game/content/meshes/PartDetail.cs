@@ -6,6 +6,8 @@ namespace MissionShooter.Game.Content.Meshes;
 /// <see cref="ChordPixels"/> of the true outline, never more than the full model's; bevels narrower
 /// than <see cref="BevelPixels"/> become sharp edges. Level 0 (from 0 m) is the full model.
 /// </summary>
+/// <param name="Level">Index of the level, 0 for the full model; it names the meshes.</param>
+/// <param name="From">Least distance the level is seen from, m, through a 60 degree view.</param>
 public readonly record struct PartDetail(int Level, float From)
 {
     /// <summary>Rows of the view the pixel budgets are reckoned in.</summary>
