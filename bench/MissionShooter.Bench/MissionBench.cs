@@ -148,6 +148,7 @@ internal static class MissionBench
         var engagedFrames = 0L;
         // Read before the allocation count starts, and after it ends: reading the figure allocates.
         var cpuBefore = ThreadCpu.Nanoseconds();
+        var processBefore = GC.GetTotalAllocatedBytes(precise: true);
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (var f = 0; f < frames; f++)
         {
@@ -158,6 +159,7 @@ internal static class MissionBench
             engagedFrames += fight.Engaged();
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var processAllocated = GC.GetTotalAllocatedBytes(precise: true) - processBefore;
         var cpuAfter = ThreadCpu.Nanoseconds();
         var result = new Dictionary<string, object>
         {
@@ -175,6 +177,7 @@ internal static class MissionBench
             ["headlessP99Ms"] = Stats.Round(Stats.Percentile(times, 0.99)),
             ["headlessMaxMs"] = Stats.Round(Stats.Percentile(times, 1.0)),
             ["allocatedBytesPerFrame"] = Stats.Round(allocated / (double)frames, 1),
+            ["processAllocatedBytesPerFrame"] = Stats.Round(processAllocated / (double)frames, 1),
             ["targetHeadlessMedianMs"] = 1.5,
             ["targetBytesPerFrame"] = 0,
         };

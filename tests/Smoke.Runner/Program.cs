@@ -10,7 +10,7 @@ namespace MissionShooter.Smoke.Runner;
 /// Opens a window on the diagnostic scene for the smoke tests, runs it for a number of frames and
 /// saves screenshots: <c>--frames N --screenshot F:PATH... [--report PATH] [--no-msaa] [--scene test|bench]</c>. The
 /// report is a JSON object of what the renderer drew in its last frame. Exit 2 on bad arguments or
-/// without a display.
+/// without a display. <c>--type-checks</c> alone runs <see cref="TypeCheckProbe"/> instead, headless.
 /// </summary>
 internal static class Program
 {
@@ -25,6 +25,7 @@ internal static class Program
         string? ads = null;
         string? inputProbe = null;
         var shots = new List<(int, string)>();
+        if (args is ["--type-checks"]) return TypeCheckProbe.Run();
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])

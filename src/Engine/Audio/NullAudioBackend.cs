@@ -6,11 +6,20 @@ namespace MissionShooter.Engine;
 /// </summary>
 public sealed class NullAudioBackend : IAudioBackend
 {
-    private readonly Dictionary<int, Voice> voices = new();
-    private readonly List<int> finished = new();
-    private readonly Stack<Voice> spare = new();
+    /// <summary>Voices made with the backend: a fight's guns, steps and blasts overlap a few dozen at most, so playing them makes nothing.</summary>
+    public const int VoiceRoom = 64;
+
+    private readonly Dictionary<int, Voice> voices = new(VoiceRoom);
+    private readonly List<int> finished = new(VoiceRoom);
+    private readonly Stack<Voice> spare = new(VoiceRoom);
     private int nextId = 1;
     private bool suspended;
+
+    /// <summary>A backend with <see cref="VoiceRoom"/> voices ready.</summary>
+    public NullAudioBackend()
+    {
+        for (var i = 0; i < VoiceRoom; i++) spare.Push(new Voice());
+    }
 
     private sealed class Voice
     {

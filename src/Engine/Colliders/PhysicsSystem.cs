@@ -23,6 +23,8 @@ public sealed partial class PhysicsSystem : IFixedStepSystem, IDisposable
     private readonly List<Rigidbody> rigidbodies = new(128);
     private readonly List<ColliderProxy> proxyScratch = new(64);
     private readonly List<RayHit> rayScratch = new(32);
+    // The one instance every collision-enter callback receives, filled again per collision.
+    private readonly Collision collision = new();
     private bool collidersDirty;
     private bool posingDirty = true;
     private int layerTagChanges;
@@ -159,18 +161,19 @@ public sealed partial class PhysicsSystem : IFixedStepSystem, IDisposable
         }
     }
 
-    private static void DeliverCollision(Collider receiver, Collider other, Vector3 point, Vector3 normal, float speed)
+    private void DeliverCollision(Collider receiver, Collider other, Vector3 point, Vector3 normal, float speed)
     {
         var go = receiver.GameObject;
         if (receiver.IsDestroyed || !go.ActiveInHierarchy) return;
-        Collision? collision = null;
+        collision.Collider = other;
+        collision.Point = point;
+        collision.Normal = normal;
+        collision.RelativeSpeed = speed;
         var list = go.ComponentList;
         for (var i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (!c.Live || !c.TypeInfo.HasCollisionEnter) continue;
-            collision ??= new Collision { Collider = other, Point = point, Normal = normal, RelativeSpeed = speed };
-            c.OnCollisionEnter(collision);
+            if (c.Live && c.TypeInfo.HasCollisionEnter) c.OnCollisionEnter(collision);
         }
     }
 

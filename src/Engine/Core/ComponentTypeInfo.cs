@@ -17,6 +17,9 @@ internal sealed class ComponentTypeInfo
 
     public static ComponentTypeInfo For(Type type) => Cache.GetOrAdd(type, Build);
 
+    /// <summary>Every component type looked at so far in this process (a copy; order unspecified).</summary>
+    public static ICollection<Type> KnownTypes => Cache.Keys;
+
     private static ComponentTypeInfo Build(Type type) => new()
     {
         HasUpdate = Overrides(type, "Update"),

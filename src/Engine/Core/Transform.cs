@@ -153,7 +153,7 @@ public sealed class Transform
             if (p == this) throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant.");
         var pos = Position;
         var rot = Rotation;
-        parent?.children.Remove(this);
+        parent?.RemoveChild(this);
         parent = newParent;
         newParent?.children.Add(this);
         if (worldPositionStays)
@@ -230,8 +230,23 @@ public sealed class Transform
 
     internal void DetachFromParentSilently()
     {
-        parent?.children.Remove(this);
+        parent?.RemoveChild(this);
         parent = null;
+    }
+
+    /// <summary>
+    /// Takes a child off the list by reference. <c>List.Remove</c> would ask the runtime's default equality
+    /// comparer for transforms, which it makes (allocates) at its first use: then the first mark that a
+    /// fight takes back from a wall.
+    /// </summary>
+    private void RemoveChild(Transform child)
+    {
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (!ReferenceEquals(children[i], child)) continue;
+            children.RemoveAt(i);
+            return;
+        }
     }
 
     private static Matrix4x4 Inverse(Matrix4x4 m)

@@ -19,6 +19,8 @@ public sealed partial class PhysicsWorld
 
     private readonly List<TriggerEvent> triggerEvents = new(EventCapacity);
     private readonly List<CollisionEvent> collisionEvents = new(EventCapacity);
+    // Made with the world: a lambda's delegate is made at the first sort, the first step with two new contacts.
+    private readonly Comparison<CollisionEvent> byColliderIds = CompareByColliderIds;
     private readonly List<IDynamicTreeProxy> triggerCandidates = new(EventCapacity);
     private readonly List<RigidBodyShape> movingShapes = new(MovingShapesCap);
     private bool movingShapesListed;
@@ -81,7 +83,8 @@ public sealed partial class PhysicsWorld
             ref ContactData.Contact contact = ref FirstContact(ref data);
             ref RigidBodyData body1 = ref data.Body1.Data;
             Vector3 point = JitterMath.ToV(body1.Position + contact.RelativePosition1);
-            Vector3 normal = JitterMath.ToV(contact.Normal);
+            // The simulation's contact normal points from the first shape of the pair towards the second.
+            Vector3 normal = -JitterMath.ToV(contact.Normal);
             if (!ReferenceEquals(ColliderOf(data.Key.Key2), b))
             {
                 normal = -normal;
@@ -95,10 +98,12 @@ public sealed partial class PhysicsWorld
         // events out by collider ids, so handlers that draw random numbers draw them in the same order.
         if (collisionEvents.Count > 1)
         {
-            CollectionsMarshal.AsSpan(collisionEvents).Sort(static (x, y) =>
-                x.A.Id != y.A.Id ? x.A.Id.CompareTo(y.A.Id) : x.B.Id.CompareTo(y.B.Id));
+            CollectionsMarshal.AsSpan(collisionEvents).Sort(byColliderIds);
         }
     }
+
+    private static int CompareByColliderIds(CollisionEvent x, CollisionEvent y) =>
+        x.A.Id != y.A.Id ? x.A.Id.CompareTo(y.A.Id) : x.B.Id.CompareTo(y.B.Id);
 
     private static ref ContactData.Contact FirstContact(ref ContactData data)
     {

@@ -25,7 +25,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly Dictionary<ulong, ColliderProxy> colliderByShape = new();
     private readonly List<PhysicsBody> bodies = new();
     private readonly List<ColliderProxy> triggers = new();
-    private readonly List<Arbiter> arbiterScratch = new();
+    private readonly List<Arbiter> arbiterScratch = new(64);
     private readonly List<PhysicsBody> deferredBodyRemovals = new();
     private readonly List<ColliderProxy> deferredColliderRemovals = new();
     private int nextColliderId = 1;

@@ -99,5 +99,7 @@ public sealed class SceneManager
         {
             world.Objects.EndBuild();
         }
+        // Here, not in a frame: the runtime's table of type-check answers grows on a miss, on the missing thread.
+        TypeCheckWarmup.Check(ComponentTypeInfo.KnownTypes);
     }
 }

@@ -52,6 +52,9 @@ public sealed class AdService : IAdService
     private int largeCreative;
     private int fullScreenCreative;
     private float creativeChangedAt;
+    // Read when the service is made: the creatives are built at their first use, which would otherwise be the
+    // first banner refresh, half a minute into a mission.
+    private readonly int creativeCount = AdCreative.All.Length;
 
     /// <summary>A service of <paramref name="world"/>, not yet initialised; <see cref="Install"/> also wires it into the world.</summary>
     public AdService(World world, AdServiceSettings? settings = null)
@@ -301,5 +304,5 @@ public sealed class AdService : IAdService
         return newTouch && button.Contains(device.GetTouchPosition(0));
     }
 
-    private int NextCreative() => random.Next(AdCreative.All.Length);
+    private int NextCreative() => random.Next(creativeCount);
 }

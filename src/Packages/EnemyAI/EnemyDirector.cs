@@ -84,9 +84,10 @@ public sealed class EnemyDirector
     /// <summary>Where the soldiers' bullets leave their marks.</summary>
     public ImpactMarks Marks => marks ??= new ImpactMarks(world);
 
-    internal List<Collider> BlastColliders { get; } = new(32);
+    // A blast beside a wall of sandbags and crates reaches a few dozen colliders; the struck objects are at most as many.
+    internal List<Collider> BlastColliders { get; } = new(64);
 
-    internal List<GameObject> BlastObjects { get; } = new(16);
+    internal List<GameObject> BlastObjects { get; } = new(64);
 
     internal void AddTarget(EnemyTarget t)
     {

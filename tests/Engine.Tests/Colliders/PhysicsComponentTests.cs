@@ -195,4 +195,58 @@ public class PhysicsComponentTests
         Assert.Contains("crate", player.Hits);
         Assert.True(crate.Transform.Position.Z > 3.5f, $"crate at {crate.Transform.Position}");
     }
+    private sealed class CollisionLog : Behaviour
+    {
+        public readonly List<(string Other, float PointY, float NormalY, float Speed)> Hits = new(16);
+        protected internal override void OnCollisionEnter(Collision collision) =>
+            Hits.Add((collision.GameObject.Name, collision.Point.Y, collision.Normal.Y, collision.RelativeSpeed));
+    }
+
+    [Fact]
+    public void CollisionEnterGivesEachReceiverItsOwnContactAndAllocatesNothingOnceTheBodiesHaveTouched()
+    {
+        using var t = new TestWorld();
+        var w = t.World;
+        CollisionLog floorLog;
+        var crates = new List<(Rigidbody Body, CollisionLog Log)>();
+        using (w.Build())
+        {
+            floorLog = Box(w, "floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20)).GameObject.AddComponent<CollisionLog>();
+            foreach (var x in new[] { -3f, 3f })
+            {
+                var c = Box(w, x < 0 ? "left" : "right", new Vector3(x, 2, 0), Vector3.One);
+                crates.Add((c.GameObject.AddComponent<Rigidbody>(), c.GameObject.AddComponent<CollisionLog>()));
+            }
+        }
+
+        // Two rounds of both crates dropped together; the second is measured, after every body's first contact.
+        var allocated = 0L;
+        for (var round = 0; round < 2; round++)
+        {
+            foreach (var (body, log) in crates)
+            {
+                body.Transform.Position = new Vector3(body.Transform.Position.X, 2f, 0f);
+                body.Transform.Rotation = Quaternion.Identity;
+                body.Velocity = Vector3.Zero;
+                body.AngularVelocity = Vector3.Zero;
+                log.Hits.Clear();
+            }
+            floorLog.Hits.Clear();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            t.Step(60);
+            if (round == 1) allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal(new[] { "left", "right" }, floorLog.Hits.Select(h => h.Other).Distinct().OrderBy(n => n));
+            Assert.All(floorLog.Hits, h => Assert.True(h.NormalY < -0.9f, $"the floor's normal {h.NormalY} should point down, away from {h.Other}"));
+            foreach (var (_, log) in crates)
+            {
+                var (other, pointY, normalY, speed) = log.Hits[0];
+                Assert.Equal("floor", other);
+                Assert.InRange(pointY, -0.1f, 0.1f);
+                Assert.True(normalY > 0.9f, $"normal {normalY} should point up, away from the floor");
+                Assert.True(speed > 3f, $"closing speed {speed} after a 1.5 m fall");
+            }
+        }
+        Assert.Equal(0, allocated);
+    }
 }

@@ -38,7 +38,8 @@ public class explosionForce : Behaviour
     /// <summary>World rotation (Euler, degrees) the explosion takes at start.</summary>
     public System.Numerics.Vector3 myrotation;
 
-    private readonly List<Collider> overlaps = new();
+    // Room from the start: a list grown at the first blast allocates in that frame.
+    private readonly List<Collider> overlaps = new(32);
 
     /// <summary>Logged for each hit box damaged.</summary>
     protected virtual string HitBoxLog => "Damage Grenade";
