@@ -95,6 +95,7 @@ public sealed partial class PhysicsWorld : IDisposable
     public PhysicsBody CreateBody(BodyKind kind, Vector3 position, Quaternion rotation)
     {
         RigidBody rigid = Jitter.CreateRigidBody();
+        ContactRoom.Reserve(rigid);
         rigid.Position = JitterMath.ToJ(position);
         rigid.Orientation = JitterMath.ToJ(Quaternion.Normalize(rotation));
         var body = new PhysicsBody(this, rigid, kind);
