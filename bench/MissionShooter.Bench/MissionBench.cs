@@ -10,6 +10,7 @@ using MissionShooter.Game.Core;
 using MissionShooter.Game.Mission;
 using MissionShooter.Game.Player;
 using MissionShooter.Game.Scenes;
+using MissionShooter.Game.Settings;
 using MissionShooter.Packages.EnemyAI;
 
 namespace MissionShooter.Bench;
@@ -195,6 +196,9 @@ internal static class MissionBench
         var world = new World(new WorldOptions { Store = store, Seed = 1, Device = new FixedDeviceInfo() });
         var window = new RaylibWindowHost(world, new RaylibWindowOptions { TargetFrameRate = 0, Width = width, Height = height });
         Configure(world);
+        // The game paces its loop to the player's frame-rate cap (60 in a fresh store), which would floor
+        // every frame at 16.7 ms: the bench times the frame itself, as with the cap set to unlimited.
+        world.GetService<PlayerSettings>()!.FrameCap = 0;
         var bot = Start(world);
         var fight = new Fight(world, soldiers);
         var stopwatch = new Stopwatch();
