@@ -194,12 +194,11 @@ internal static class MissionBench
         var path = Path.Combine(Path.GetTempPath(), $"ms-mission-bench-window-{Environment.ProcessId}.db");
         var store = SaveStore.Open(path);
         var world = new World(new WorldOptions { Store = store, Seed = 1, Device = new FixedDeviceInfo() });
-        // The game sets the frame rate to the player's cap (60 frames a second unless chosen otherwise),
-        // which would hold every frame to 16.7 ms at least: the bench measures what a frame costs, so it
-        // plays as someone who chose no cap.
-        store.SetInt(SettingsKeys.FrameCap, 0);
         var window = new RaylibWindowHost(world, new RaylibWindowOptions { TargetFrameRate = 0, Width = width, Height = height });
         Configure(world);
+        // The game paces its loop to the player's frame-rate cap (60 in a fresh store), which would floor
+        // every frame at 16.7 ms: the bench times the frame itself, as with the cap set to unlimited.
+        world.GetService<PlayerSettings>()!.FrameCap = 0;
         var bot = Start(world);
         var fight = new Fight(world, soldiers);
         var stopwatch = new Stopwatch();

@@ -119,14 +119,17 @@ public static class ContentCatalog
         yield return (MeshNames.Bomb, PropMeshes.Bomb);
         yield return (MeshNames.Shell, PropMeshes.Shell);
         yield return (MeshNames.Soldier, FigureMeshes.Soldier);
-        yield return (MeshNames.SoldierHips, SoldierMeshes.Hips);
-        yield return (MeshNames.SoldierTorso, SoldierMeshes.Torso);
-        yield return (MeshNames.SoldierHead, SoldierMeshes.Head);
-        yield return (MeshNames.SoldierUpperArm, SoldierMeshes.UpperArm);
-        yield return (MeshNames.SoldierLowerArm, SoldierMeshes.LowerArm);
-        yield return (MeshNames.SoldierUpperLeg, SoldierMeshes.UpperLeg);
-        yield return (MeshNames.SoldierLowerLeg, SoldierMeshes.LowerLeg);
-        yield return (MeshNames.SoldierRifle, SoldierMeshes.Rifle);
+        foreach (var detail in SoldierMeshes.Levels)
+        {
+            yield return (detail.Name(MeshNames.SoldierHips), () => SoldierMeshes.Hips(detail));
+            yield return (detail.Name(MeshNames.SoldierTorso), () => SoldierMeshes.Torso(detail));
+            yield return (detail.Name(MeshNames.SoldierHead), () => SoldierMeshes.Head(detail));
+            yield return (detail.Name(MeshNames.SoldierUpperArm), () => SoldierMeshes.UpperArm(detail));
+            yield return (detail.Name(MeshNames.SoldierLowerArm), () => SoldierMeshes.LowerArm(detail));
+            yield return (detail.Name(MeshNames.SoldierUpperLeg), () => SoldierMeshes.UpperLeg(detail));
+            yield return (detail.Name(MeshNames.SoldierLowerLeg), () => SoldierMeshes.LowerLeg(detail));
+            yield return (detail.Name(MeshNames.SoldierRifle), () => SoldierMeshes.Rifle(detail));
+        }
         yield return (MeshNames.SoldierGrenade, SoldierMeshes.Grenade);
         yield return (MeshNames.BlobShadow, () => SoftDiscs.Blob(MeshNames.BlobShadow));
         yield return (MeshNames.BulletMark, () => SoftDiscs.BulletMark(MeshNames.BulletMark, 302));

@@ -49,4 +49,7 @@ public static class MeshNames
     public const string BlobShadow = "BlobShadow";
     /// <summary>The flat quad a bullet mark is drawn on.</summary>
     public const string BulletMark = "BulletMark";
+
+    /// <summary>The coarser model of <paramref name="name"/> worn from the given detail level (1 and up) on.</summary>
+    public static string Farther(string name, int level) => name + ".far" + level;
 }

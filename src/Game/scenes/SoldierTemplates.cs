@@ -1,6 +1,7 @@
 using MissionShooter.Engine;
 using MissionShooter.Game.Content;
 using MissionShooter.Game.Content.Data;
+using MissionShooter.Game.Content.Meshes;
 using MissionShooter.Packages.EnemyAI;
 using MissionShooter.Packages.Minimap;
 
@@ -55,16 +56,9 @@ public static class SoldierTemplates
     });
 
     private static SoldierLook Look(ContentLibrary content, string camo, Color tint, string shot) =>
-        SoldierLook.Plain(tint) with
+        Parts(content, SoldierMeshes.Levels[0], SoldierLook.Plain(tint)) with
         {
-            Hips = content.Mesh(MeshNames.SoldierHips),
-            Torso = content.Mesh(MeshNames.SoldierTorso),
-            Head = content.Mesh(MeshNames.SoldierHead),
-            UpperArm = content.Mesh(MeshNames.SoldierUpperArm),
-            LowerArm = content.Mesh(MeshNames.SoldierLowerArm),
-            UpperLeg = content.Mesh(MeshNames.SoldierUpperLeg),
-            LowerLeg = content.Mesh(MeshNames.SoldierLowerLeg),
-            Gun = content.Mesh(MeshNames.SoldierRifle),
+            Farther = FartherLevels(content),
             Grenade = content.Mesh(MeshNames.SoldierGrenade),
             // The head's mesh carries its colours (skin, helmet, eyes).
             Skin = new Material("soldier-head", Color.White),
@@ -79,4 +73,60 @@ public static class SoldierTemplates
             ExplosionSound = content.Sound(SoundNames.Explosion(1)),
             CallOutSound = content.Sound(SoundNames.CallOut),
         };
+
+    /// <summary>
+    /// The coarser part meshes of the levels after the full one, each from its distance. A part no
+    /// coarser than at the level before is left out, so it keeps that mesh: soldiers at either level
+    /// then share its draws.
+    /// </summary>
+    private static SoldierDetailLevel[] FartherLevels(ContentLibrary content)
+    {
+        var levels = new SoldierDetailLevel[SoldierMeshes.Levels.Count - 1];
+        var nearer = Parts(content, SoldierMeshes.Levels[0], new SoldierLook());
+        for (var k = 0; k < levels.Length; k++)
+        {
+            var detail = SoldierMeshes.Levels[k + 1];
+            var parts = Parts(content, detail, new SoldierLook());
+            levels[k] = new SoldierDetailLevel(detail.From, parts with
+            {
+                Hips = Coarser(parts.Hips, nearer.Hips),
+                Torso = Coarser(parts.Torso, nearer.Torso),
+                Head = Coarser(parts.Head, nearer.Head),
+                UpperArm = Coarser(parts.UpperArm, nearer.UpperArm),
+                LowerArm = Coarser(parts.LowerArm, nearer.LowerArm),
+                UpperLeg = Coarser(parts.UpperLeg, nearer.UpperLeg),
+                LowerLeg = Coarser(parts.LowerLeg, nearer.LowerLeg),
+                Gun = Coarser(parts.Gun, nearer.Gun),
+            });
+            nearer = parts with
+            {
+                Hips = levels[k].Parts.Hips ?? nearer.Hips,
+                Torso = levels[k].Parts.Torso ?? nearer.Torso,
+                Head = levels[k].Parts.Head ?? nearer.Head,
+                UpperArm = levels[k].Parts.UpperArm ?? nearer.UpperArm,
+                LowerArm = levels[k].Parts.LowerArm ?? nearer.LowerArm,
+                UpperLeg = levels[k].Parts.UpperLeg ?? nearer.UpperLeg,
+                LowerLeg = levels[k].Parts.LowerLeg ?? nearer.LowerLeg,
+                Gun = levels[k].Parts.Gun ?? nearer.Gun,
+            };
+        }
+        return levels;
+    }
+
+    /// <summary><paramref name="mesh"/>, or null when it has the same triangles as <paramref name="nearer"/>.</summary>
+    private static Mesh? Coarser(Mesh? mesh, Mesh? nearer) =>
+        mesh is null || nearer is null || mesh.Indices.AsSpan().SequenceEqual(nearer.Indices) && mesh.Positions.AsSpan().SequenceEqual(nearer.Positions)
+            ? null : mesh;
+
+    private static SoldierLook Parts(ContentLibrary content, PartDetail detail, SoldierLook look) => look with
+    {
+        Hips = content.Mesh(detail.Name(MeshNames.SoldierHips)),
+        Torso = content.Mesh(detail.Name(MeshNames.SoldierTorso)),
+        Head = content.Mesh(detail.Name(MeshNames.SoldierHead)),
+        UpperArm = content.Mesh(detail.Name(MeshNames.SoldierUpperArm)),
+        LowerArm = content.Mesh(detail.Name(MeshNames.SoldierLowerArm)),
+        UpperLeg = content.Mesh(detail.Name(MeshNames.SoldierUpperLeg)),
+        LowerLeg = content.Mesh(detail.Name(MeshNames.SoldierLowerLeg)),
+        Gun = content.Mesh(detail.Name(MeshNames.SoldierRifle)),
+    };
 }

@@ -125,6 +125,8 @@ public static class SoldierBuilder
             }
         }
 
+        if (look is { Farther.Count: > 0 }) root.AddComponent<SoldierDetailSwitch>().Dress(rig, look);
+
         var bar = AddHealthBar(world, root.Transform, s, look);
         var corpse = root.AddComponent<SoldierCorpse>();
         corpse.Health = health;

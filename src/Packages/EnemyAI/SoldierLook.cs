@@ -29,6 +29,12 @@ public sealed record SoldierLook
     /// <summary>The thrown grenade's mesh.</summary>
     public Mesh? Grenade { get; init; }
 
+    /// <summary>
+    /// Coarser part meshes for soldiers farther off, nearest level first with ascending distances; empty
+    /// keeps these meshes at every distance. The levels change what is drawn only.
+    /// </summary>
+    public IReadOnlyList<SoldierDetailLevel> Farther { get; init; } = Array.Empty<SoldierDetailLevel>();
+
     /// <summary>A thin unit box along +Z (length 1) stretched into tracers.</summary>
     public Mesh? Tracer { get; init; }
 
