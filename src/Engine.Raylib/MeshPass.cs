@@ -10,7 +10,8 @@ namespace MissionShooter.Engine.Raylib;
 /// grouped by mesh, material and the lights that reach them, each group of several drawn in one
 /// instanced call, the groups and the copies in a group nearest first (<see cref="OpaqueOrder"/>),
 /// with the program that discards only where a surface can be cut (<see cref="SurfaceCutout"/>),
-/// flushed midway (<see cref="RasterFlush"/>);
+/// flushed midway (<see cref="RasterFlush"/>), the textures last frame bound only after that flush
+/// bound first (<see cref="LateTextures"/>) so no later draw stalls on them;
 /// then the sky where nothing opaque stands (for a sky-clearing camera); then transparent meshes from
 /// far to near without writing depth; then particles. The camera's left-handed view and projection
 /// go to rlgl as they are (transposed into raylib's layout), so positions, normals and lights all
@@ -49,6 +50,9 @@ internal sealed unsafe class MeshPass
     private int[] groupStarts = new int[SceneGather.InitialRenderers];
     private int[] groupCounts = new int[SceneGather.InitialRenderers];
     private FrustumSphereTest frustum;
+    private readonly LateTextures lateTextures = new();
+    private GpuMesh? warmMesh;
+    private bool warmPending;
 
     public MeshPass(LitPrograms programs, MeshUploader meshes, TextureUploader textures, SkyRenderer sky)
     {
@@ -57,6 +61,13 @@ internal sealed unsafe class MeshPass
         this.meshes = meshes;
         this.textures = textures;
         white = programs.White;
+    }
+
+    /// <summary>Starts a frame: its first camera first binds the textures last frame bound only after a flush.</summary>
+    public void BeginFrame()
+    {
+        lateTextures.BeginFrame();
+        warmPending = lateTextures.Warm.Count > 0;
     }
 
     public void Draw(Camera camera, SceneGather scene, RenderSettings settings, int width, int height, ref RenderStats stats)
@@ -74,6 +85,8 @@ internal sealed unsafe class MeshPass
         Rlgl.SetMatrixModelView(RaylibConvert.ToRaylib(view));
         Rlgl.EnableDepthTest();
         SetLights(scene, settings, eye);
+
+        if (warmPending) WarmLateTextures(ref stats);
 
         var renderers = scene.Renderers;
         Reserve(renderers.Count);
@@ -142,7 +155,11 @@ internal sealed unsafe class MeshPass
             if (count > 1) Array.Sort(sortedOrderKeys, opaqueItems, start, count);
             var first = opaqueItems[start];
             DrawGroup(renderers[first].DrawMaterial!, gpus[first], cutouts[first], start, count, ref stats);
-            if (RasterFlush.After(g, groups)) GlFlush.Flush();
+            if (RasterFlush.After(g, groups))
+            {
+                GlFlush.Flush();
+                lateTextures.Flushed();
+            }
         }
 
         if (camera.Clear == CameraClear.SkyAndDepth)
@@ -209,9 +226,30 @@ internal sealed unsafe class MeshPass
         var map = shader.Material.Maps;
         map[0].Color = RaylibConvert.ToRaylib(m.Color);
         map[0].Texture = m.Texture is null ? white : textures.Get(m.Texture);
+        lateTextures.Bound(map[0].Texture.Id);
         shader.SetSurface(
             new Vector4(m.TextureScale.X, m.TextureScale.Y, m.TextureOffset.X, m.TextureOffset.Y),
             new Vector3(m.Emission, m.Kind == MaterialKind.Lit ? 1f : 0f, m.Kind == MaterialKind.Transparent ? 1f : 0f));
+    }
+
+    /// <summary>
+    /// Binds each of <see cref="LateTextures.Warm"/> in a draw of one triangle under a zero model matrix:
+    /// every corner lands on the clip-space origin (w = 0), which no clip plane rejects, so the triangle
+    /// reaches the rasteriser's set-up and the batch in preparation refers to the texture; it has no area,
+    /// so no pixel is ever covered. (A triangle with w = 1 and no area is culled before set-up and binds nothing.)
+    /// </summary>
+    private void WarmLateTextures(ref RenderStats stats)
+    {
+        warmPending = false;
+        warmMesh ??= meshes.Get(new Mesh("late-texture-warm", new Vector3[3], new Vector3[3], new Vector2[3], new[] { 0, 1, 2 }));
+        var program = programs.For(instanced: false, cutout: false, 0);
+        var warm = lateTextures.Warm;
+        for (var i = 0; i < warm.Count; i++)
+        {
+            program.Material.Maps[0].Texture = new Texture2D { Id = warm[i] };
+            RL.DrawMesh(warmMesh.Mesh, program.Material, default);
+        }
+        stats.DrawCalls += warm.Count;
     }
 
     private bool IsVisible(GpuMesh gpu, in Matrix4x4 model, out Vector3 centre, out float radius)

@@ -80,6 +80,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var look = SettingsOf(world);
 
         scene.Collect(world);
+        meshPass.BeginFrame();
         var cameras = scene.Cameras;
         var scale = Display?.RenderScale ?? 1f;
         var scaled = scale < 1f && cameras.Count > 0;

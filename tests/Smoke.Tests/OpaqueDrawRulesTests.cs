@@ -71,4 +71,50 @@ public sealed class OpaqueDrawRulesTests
     [MemberData(nameof(FlushCases))]
     public void ALongOpaquePassIsFlushedOnceAfterItsFirstHalf(int groups, int[] expected) =>
         Assert.Equal(expected, Enumerable.Range(0, groups).Where(g => RasterFlush.After(g, groups)).ToArray());
+
+    public static TheoryData<string, string> LateTextureCases => new()
+    {
+        // one frame's binds ('|' is the flush), the textures bound first at the start of the next frame
+        { "1 2 3", "" },
+        { "1 | 2 3", "2 3" },
+        // Bound before the flush: already known to the batch in flight when drawn again after it.
+        { "1 2 | 1 3 2", "3" },
+        { "| 5 5 6", "5 6" },
+        { "4 | | 4", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LateTextureCases))]
+    public void TexturesFirstBoundAfterAFlushAreBoundFirstNextFrame(string frame, string expected)
+    {
+        var late = new LateTextures();
+        late.BeginFrame();
+        Play(late, frame);
+        late.BeginFrame();
+        Assert.Equal(expected, string.Join(' ', late.Warm));
+    }
+
+    [Fact]
+    public void ATextureOnlyEverDrawnLateStaysWarmedUntilItIsNoLongerDrawn()
+    {
+        var late = new LateTextures();
+        var warmed = new List<string>();
+        // The warming binds themselves are not the frame's: texture 7 keeps coming only after the flush.
+        foreach (var frame in new[] { "1 | 7", "1 | 7", "1 | 7", "1 |", "1 | 7" })
+        {
+            late.BeginFrame();
+            warmed.Add(string.Join(' ', late.Warm));
+            Play(late, frame);
+        }
+        Assert.Equal(new[] { "", "7", "7", "7", "" }, warmed);
+    }
+
+    private static void Play(LateTextures late, string frame)
+    {
+        foreach (var step in frame.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (step == "|") late.Flushed();
+            else late.Bound(uint.Parse(step, System.Globalization.CultureInfo.InvariantCulture));
+        }
+    }
 }
