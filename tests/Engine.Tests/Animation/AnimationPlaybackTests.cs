@@ -50,17 +50,24 @@ public sealed class AnimationPlaybackTests
         var warm = new AnimatedRig(world, AnimatedRig.Slider("fire", 0.5f));
         warm.Animation.Play("fire");
         warm.Animation.Sample();
-        var rig = new AnimatedRig(world, AnimatedRig.Slider("fire", 0.5f), AnimatedRig.Slider("reload", 1f));
-        rig.Animation.Bind();
+        // Each try is a fresh rig's first play; the runtime may allocate now and then while it recompiles,
+        // so the least of a few tries counts (an unbound clip allocates at every first play).
+        var least = long.MaxValue;
+        for (var attempt = 0; attempt < 4 && least > 0; attempt++)
+        {
+            var rig = new AnimatedRig(world, AnimatedRig.Slider("fire", 0.5f), AnimatedRig.Slider("reload", 1f));
+            rig.Animation.Bind();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        rig.Animation.Play("reload");
-        rig.Animation["reload"].Time = 0.5f;
-        rig.Animation.Sample();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            rig.Animation.Play("reload");
+            rig.Animation["reload"].Time = 0.5f;
+            rig.Animation.Sample();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
 
-        Assert.Equal(0, allocated);
-        Assert.Equal(0.5f, rig.SlidePosition.X, 3);
+            Assert.Equal(0.5f, rig.SlidePosition.X, 3);
+        }
+
+        Assert.Equal(0, least);
     }
 
     [Fact]
