@@ -98,17 +98,9 @@ public static class SoldierTemplates
                 LowerLeg = Coarser(parts.LowerLeg, nearer.LowerLeg),
                 Gun = Coarser(parts.Gun, nearer.Gun),
             });
-            nearer = parts with
-            {
-                Hips = levels[k].Parts.Hips ?? nearer.Hips,
-                Torso = levels[k].Parts.Torso ?? nearer.Torso,
-                Head = levels[k].Parts.Head ?? nearer.Head,
-                UpperArm = levels[k].Parts.UpperArm ?? nearer.UpperArm,
-                LowerArm = levels[k].Parts.LowerArm ?? nearer.LowerArm,
-                UpperLeg = levels[k].Parts.UpperLeg ?? nearer.UpperLeg,
-                LowerLeg = levels[k].Parts.LowerLeg ?? nearer.LowerLeg,
-                Gun = levels[k].Parts.Gun ?? nearer.Gun,
-            };
+            // A part left out wears the nearer mesh, which has the same triangles as this level's own, so
+            // the next level compares against this level's meshes either way.
+            nearer = parts;
         }
         return levels;
     }
