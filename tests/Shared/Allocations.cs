@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using MissionShooter.Engine;
+
 namespace MissionShooter.Tests.Shared;
 
 /// <summary>
@@ -7,6 +10,17 @@ namespace MissionShooter.Tests.Shared;
 /// </summary>
 internal static class Allocations
 {
+    /// <summary>
+    /// Runs as the test assembly loads: grows the runtime's process-wide table of type-check answers to its
+    /// full size, as a scene load does in the game. Without it the table doubles at whichever cast first
+    /// misses, and a test measuring a single first use could read those kilobytes as its own.
+    /// </summary>
+#pragma warning disable CA2255 // a test assembly's own start-up, not a library's
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void FillTypeCheckTable() =>
+        TypeCheckWarmup.Check(typeof(World).Assembly.GetTypes().Concat(typeof(Allocations).Assembly.GetTypes()));
+
     public static long Settled(Action work, int attempts = 4)
     {
         var least = long.MaxValue;

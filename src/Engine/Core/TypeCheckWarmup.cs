@@ -9,33 +9,24 @@ namespace MissionShooter.Engine;
 /// pairs of the loaded component types here leaves the table at its full size, after which a miss only
 /// replaces an older answer.
 /// </summary>
-internal static class TypeCheckWarmup
+public static class TypeCheckWarmup
 {
     /// <summary>
     /// Distinct pairs to ask in all, about four times the new answers that take the runtime's table from its
     /// smallest size to its largest (a mission's few dozen component types give about half of this).
     /// </summary>
-    internal const int PairBudget = 8192;
+    public const int PairBudget = 8192;
 
     private static readonly object gate = new();
     private static readonly List<Type> known = new();
     private static readonly HashSet<Type> seen = new();
     private static int checkedPairs;
 
-    /// <summary>Distinct pairs checked so far in this process.</summary>
-    internal static int CheckedPairs
-    {
-        get
-        {
-            lock (gate) return checkedPairs;
-        }
-    }
-
     /// <summary>
     /// Asks, both ways, whether each type not seen before is assignable from each type seen before it, until
     /// <see cref="PairBudget"/> distinct pairs have been asked in this process; afterwards it does nothing.
     /// </summary>
-    internal static void Check(IEnumerable<Type> types)
+    public static void Check(IEnumerable<Type> types)
     {
         lock (gate)
         {
