@@ -23,24 +23,34 @@ internal sealed unsafe class MinifiedImages : IDisposable
 
     /// <summary>
     /// The copy to draw for <paramref name="texture"/>'s <paramref name="source"/> over
-    /// <paramref name="destination"/>, or false when the draw should use the texture itself (not
-    /// minified, or a size not yet drawn in enough consecutive frames).
+    /// <paramref name="destination"/> and the whole-pixel rectangle to draw it 1:1 at, or false when the
+    /// draw should use the texture itself (not minified, or a placement not yet drawn in enough
+    /// consecutive frames).
     /// </summary>
-    public bool TryGet(Texture texture, Vector4 source, Rectangle destination, out Texture2D copy)
+    public bool TryGet(Texture texture, Vector4 source, Rectangle destination, out Texture2D copy, out Rectangle at)
     {
         copy = default;
-        var width = (int)MathF.Round(destination.Width);
-        var height = (int)MathF.Round(destination.Height);
-        if (width < 1 || height < 1 || source.Z <= source.X || source.W <= source.Y) return false;
+        at = default;
+        if (destination.Width <= 0f || destination.Height <= 0f || source.Z <= source.X || source.W <= source.Y) return false;
         var sourceWidth = (source.Z - source.X) * texture.Width;
         var sourceHeight = (source.W - source.Y) * texture.Height;
-        if (sourceWidth <= width && sourceHeight <= height) return false;
-        switch (cache.Request(texture, width, height, source, release, out var slot, out copy))
+        if (sourceWidth <= destination.Width && sourceHeight <= destination.Height) return false;
+        // The pixels the draw covers are those whose centres fall inside it.
+        var left = MathF.Ceiling(destination.X - 0.5f);
+        var top = MathF.Ceiling(destination.Y - 0.5f);
+        var width = (int)(MathF.Ceiling(destination.X + destination.Width - 0.5f) - left);
+        var height = (int)(MathF.Ceiling(destination.Y + destination.Height - 0.5f) - top);
+        if (width < 1 || height < 1) return false;
+        var offset = new Vector2(left - destination.X, top - destination.Y);
+        var placement = new Vector4(destination.Width, destination.Height, offset.X, offset.Y);
+        at = new Rectangle(left, top, width, height);
+        switch (cache.Request(texture, placement, source, release, out var slot, out copy))
         {
             case CopyUse.Use:
                 return true;
             case CopyUse.Make:
-                copy = Upload(MipResampler.Minify(texture.Pixels, texture.Width, texture.Height, source, width, height), width, height);
+                var pixels = MipResampler.Minify(texture.Pixels, texture.Width, texture.Height, source, width, height, new Vector2(destination.Width, destination.Height), offset);
+                copy = Upload(pixels, width, height);
                 cache.Store(slot, copy);
                 return true;
             default:

@@ -12,18 +12,20 @@ namespace MissionShooter.Engine.Raylib;
 internal static class MipResampler
 {
     /// <summary>
-    /// The <paramref name="width"/> by <paramref name="height"/> RGBA8 image of <paramref name="source"/>
-    /// (u0, v0, u1, v1 in texture units) of the <paramref name="textureWidth"/> by
-    /// <paramref name="textureHeight"/> image <paramref name="rgba"/>.
+    /// The <paramref name="width"/> by <paramref name="height"/> RGBA8 pixels covered by a draw of
+    /// <paramref name="source"/> (u0, v0, u1, v1 in texture units) of the <paramref name="textureWidth"/>
+    /// by <paramref name="textureHeight"/> image <paramref name="rgba"/> over <paramref name="drawn"/> window pixels whose first covered pixel
+    /// starts <paramref name="offset"/> pixels after the draw's corner (the corner's sub-pixel phase, so
+    /// the copy drawn at whole pixels samples where the draw itself would have).
     /// </summary>
-    public static byte[] Minify(byte[] rgba, int textureWidth, int textureHeight, Vector4 source, int width, int height)
+    public static byte[] Minify(byte[] rgba, int textureWidth, int textureHeight, Vector4 source, int width, int height, Vector2 drawn, Vector2 offset)
     {
-        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width));
+        if (width <= 0 || height <= 0 || drawn.X <= 0f || drawn.Y <= 0f) throw new ArgumentOutOfRangeException(nameof(width));
         if (rgba.Length != textureWidth * textureHeight * 4) throw new ArgumentException("pixel buffer does not match the size", nameof(rgba));
         var levels = Chain(rgba, textureWidth, textureHeight);
         var spanU = source.Z - source.X;
         var spanV = source.W - source.Y;
-        var rho = MathF.Max(MathF.Abs(spanU) * textureWidth / width, MathF.Abs(spanV) * textureHeight / height);
+        var rho = MathF.Max(MathF.Abs(spanU) * textureWidth / drawn.X, MathF.Abs(spanV) * textureHeight / drawn.Y);
         var lod = rho > 1f ? MathF.Log2(rho) : 0f;
         var last = levels.Count - 1;
         var lower = Math.Min((int)lod, last);
@@ -34,10 +36,10 @@ internal static class MipResampler
         Span<float> b = stackalloc float[4];
         for (var y = 0; y < height; y++)
         {
-            var v = source.Y + spanV * (y + 0.5f) / height;
+            var v = source.Y + spanV * (y + 0.5f + offset.Y) / drawn.Y;
             for (var x = 0; x < width; x++)
             {
-                var u = source.X + spanU * (x + 0.5f) / width;
+                var u = source.X + spanU * (x + 0.5f + offset.X) / drawn.X;
                 levels[lower].Sample(u, v, a);
                 if (blend > 0f) levels[upper].Sample(u, v, b);
                 var o = (y * width + x) * 4;

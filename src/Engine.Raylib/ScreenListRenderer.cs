@@ -118,9 +118,9 @@ internal sealed class ScreenListRenderer : IDisposable
     {
         if (c.Texture is null) return;
         var destination = new Rectangle(c.Position, c.Size);
-        if (minified.TryGet(c.Texture, c.Source, destination, out var copy))
+        if (minified.TryGet(c.Texture, c.Source, destination, out var copy, out var at))
         {
-            RL.DrawTexturePro(copy, new Rectangle(0, 0, copy.Width, copy.Height), destination, Vector2.Zero, 0f, tint);
+            RL.DrawTexturePro(copy, new Rectangle(0, 0, copy.Width, copy.Height), at, Vector2.Zero, 0f, tint);
             return;
         }
         var gpu = textures.Get(c.Texture);

@@ -4,7 +4,7 @@ namespace MissionShooter.Engine.Raylib;
 
 /// <summary>
 /// Decides when a texture drawn at one size gets a copy made at that size, and when a copy is dropped.
-/// A copy is made only for a (texture, width, height, source) drawn in <see cref="SteadyFrames"/>
+/// A copy is made only for a (texture, placement, source) drawn in <see cref="SteadyFrames"/>
 /// consecutive frames, at most <see cref="MadePerFrame"/> per frame, so a size that animates keeps the
 /// plain draw instead of costing a copy per frame. The cache holds at most its slot count of sizes,
 /// the least recently drawn giving way; a copy not drawn for <see cref="IdleFrames"/> frames is released.
@@ -57,22 +57,22 @@ internal sealed class SizedCopyCache<T>
     }
 
     /// <summary>
-    /// A draw of <paramref name="key"/>'s <paramref name="source"/> at <paramref name="width"/> by
-    /// <paramref name="height"/> this frame. <see cref="CopyUse.Use"/> gives the copy in
+    /// A draw of <paramref name="key"/>'s <paramref name="source"/> at <paramref name="placement"/> (what
+    /// decides the copy's pixels: the drawn size and its sub-pixel phase) this frame. <see cref="CopyUse.Use"/> gives the copy in
     /// <paramref name="copy"/>; <see cref="CopyUse.Make"/> asks the caller to make it and hand it to
     /// <see cref="Store"/> with <paramref name="slot"/>; <see cref="CopyUse.Plain"/> means draw the texture itself.
     /// </summary>
-    public CopyUse Request(object key, int width, int height, Vector4 source, Action<T> release, out int slot, out T? copy)
+    public CopyUse Request(object key, Vector4 placement, Vector4 source, Action<T> release, out int slot, out T? copy)
     {
         copy = default;
-        slot = Find(key, width, height, source);
+        slot = Find(key, placement, source);
         if (slot < 0)
         {
             slot = Victim();
             if (slot < 0) return CopyUse.Plain;
             ref var fresh = ref slots[slot];
             Clear(ref fresh, release);
-            fresh = new Slot { Key = key, Width = width, Height = height, Source = source, Since = frame, LastFrame = frame };
+            fresh = new Slot { Key = key, Placement = placement, Source = source, Since = frame, LastFrame = frame };
         }
         ref var s = ref slots[slot];
         if (s.LastFrame < frame - 1) s.Since = frame;
@@ -101,12 +101,12 @@ internal sealed class SizedCopyCache<T>
         for (var i = 0; i < slots.Length; i++) Clear(ref slots[i], release);
     }
 
-    private int Find(object key, int width, int height, Vector4 source)
+    private int Find(object key, Vector4 placement, Vector4 source)
     {
         for (var i = 0; i < slots.Length; i++)
         {
             ref var s = ref slots[i];
-            if (ReferenceEquals(s.Key, key) && s.Width == width && s.Height == height && s.Source == source) return i;
+            if (ReferenceEquals(s.Key, key) && s.Placement == placement && s.Source == source) return i;
         }
         return -1;
     }
@@ -134,8 +134,7 @@ internal sealed class SizedCopyCache<T>
     private struct Slot
     {
         public object? Key;
-        public int Width;
-        public int Height;
+        public Vector4 Placement;
         public Vector4 Source;
         public int Since;
         public int LastFrame;

@@ -41,7 +41,7 @@ public sealed class MinifiedImageTests
             var row = new List<string>();
             foreach (var draw in frame.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             {
-                var use = cache.Request(string.Intern(draw.Substring(0, 1)), int.Parse(draw.Substring(1)), 1, new Vector4(0, 0, 1, 1), gone.Add, out var slot, out _);
+                var use = cache.Request(string.Intern(draw.Substring(0, 1)), new Vector4(int.Parse(draw.Substring(1)), 1, 0, 0), new Vector4(0, 0, 1, 1), gone.Add, out var slot, out _);
                 if (use == CopyUse.Make) cache.Store(slot, ++made);
                 row.Add(use.ToString().Substring(0, 1));
             }
@@ -60,14 +60,14 @@ public sealed class MinifiedImageTests
         for (var f = 0; f < SizedCopyCache<string>.SteadyFrames; f++)
         {
             cache.BeginFrame(gone.Add);
-            if (cache.Request("icon", 9, 9, whole, gone.Add, out var a, out _) == CopyUse.Make) cache.Store(a, "icon9");
-            if (cache.Request("flag", 9, 9, whole, gone.Add, out var b, out _) == CopyUse.Make) cache.Store(b, "flag9");
+            if (cache.Request("icon", new Vector4(9, 9, 0, 0), whole, gone.Add, out var a, out _) == CopyUse.Make) cache.Store(a, "icon9");
+            if (cache.Request("flag", new Vector4(9, 9, 0, 0), whole, gone.Add, out var b, out _) == CopyUse.Make) cache.Store(b, "flag9");
         }
         Assert.Equal(2, cache.Held);
         for (var f = 0; f < SizedCopyCache<string>.IdleFrames; f++)
         {
             cache.BeginFrame(gone.Add);
-            Assert.Equal(CopyUse.Use, cache.Request("flag", 9, 9, whole, gone.Add, out _, out var copy));
+            Assert.Equal(CopyUse.Use, cache.Request("flag", new Vector4(9, 9, 0, 0), whole, gone.Add, out _, out var copy));
             Assert.Equal("flag9", copy);
         }
         Assert.Empty(gone);
@@ -78,24 +78,26 @@ public sealed class MinifiedImageTests
         Assert.Equal(0, cache.Held);
     }
 
-    public static TheoryData<float, float, float, float, int, int, string> ResampleCases => new()
+    public static TheoryData<float, float, float, float, int, int, float, string> ResampleCases => new()
     {
-        // source (u0, v0, u1, v1), copy size, red of each copy pixel row by row. The 4x4 image: left half 0, right half 200.
+        // source (u0, v0, u1, v1), copy size, sub-pixel phase across, red of each copy pixel row by row. The 4x4 image: left half 0, right half 200.
         // Half size: level 1 exactly, its texel centres hit.
-        { 0, 0, 1, 1, 2, 2, "0 200 0 200" },
+        { 0, 0, 1, 1, 2, 2, 0, "0 200 0 200" },
         // Quarter size: level 2, the average.
-        { 0, 0, 1, 1, 1, 1, "100" },
+        { 0, 0, 1, 1, 1, 1, 0, "100" },
         // Squeezed in one direction only: the level follows the stronger squeeze, as the GPU's does.
-        { 0, 0, 1, 1, 2, 1, "100 100" },
+        { 0, 0, 1, 1, 2, 1, 0, "100 100" },
         // The right half, halved: level 1's right column.
-        { 0.5f, 0, 1, 1, 1, 2, "200 200" },
+        { 0.5f, 0, 1, 1, 1, 2, 0, "200 200" },
         // Three quarters: between level 0 (bilinear, wrapping at the edge) and level 1, blended by the fraction.
-        { 0, 0, 1, 1, 3, 3, "14 100 186 14 100 186 14 100 186" },
+        { 0, 0, 1, 1, 3, 3, 0, "14 100 186 14 100 186 14 100 186" },
+        // Drawn from half a pixel across: the pixels sample half a pixel further on, as the draw itself would.
+        { 0, 0, 1, 1, 2, 2, -0.5f, "100 100 100 100" },
     };
 
     [Theory]
     [MemberData(nameof(ResampleCases))]
-    public void TheCopyShowsTheTrilinearMinification(float u0, float v0, float u1, float v1, int width, int height, string expectedRed)
+    public void TheCopyShowsTheTrilinearMinification(float u0, float v0, float u1, float v1, int width, int height, float phase, string expectedRed)
     {
         var rgba = new byte[4 * 4 * 4];
         for (var y = 0; y < 4; y++)
@@ -106,7 +108,7 @@ public sealed class MinifiedImageTests
                 rgba[o + 1] = 7;
                 rgba[o + 3] = 255;
             }
-        var copy = MipResampler.Minify(rgba, 4, 4, new Vector4(u0, v0, u1, v1), width, height);
+        var copy = MipResampler.Minify(rgba, 4, 4, new Vector4(u0, v0, u1, v1), width, height, new Vector2(width, height), new Vector2(phase, 0));
         Assert.Equal(width * height * 4, copy.Length);
         var red = new List<int>();
         for (var i = 0; i < copy.Length; i += 4)
