@@ -49,7 +49,7 @@ internal sealed unsafe class MinifiedImages : IDisposable
             case CopyUse.Use:
                 return true;
             case CopyUse.Make:
-                var pixels = MipResampler.Minify(texture.Pixels, texture.Width, texture.Height, source, width, height, new Vector2(destination.Width, destination.Height), offset);
+                var pixels = MipResampler.Minify(texture.Pixels, texture.Width, texture.Height, source, width, height, new Vector2(destination.Width, destination.Height), offset, texture.BlendMipLevels);
                 copy = Upload(pixels, width, height);
                 cache.Store(slot, copy);
                 return true;

@@ -4,9 +4,10 @@ namespace MissionShooter.Engine.Raylib;
 
 /// <summary>
 /// Makes, on the CPU, the image a mipmapped RGBA8 texture shows when a rectangle of it is drawn
-/// axis-aligned and minified with trilinear filtering: the texture's box-filtered mip chain, and per
+/// axis-aligned and minified with mipmapped linear filtering: the texture's box-filtered mip chain, and per
 /// destination pixel the two levels around the draw's level of detail sampled bilinearly (repeating at
-/// the edges, as the game's textures wrap) and blended by the fractional level. Drawn 1:1, the result
+/// the edges, as the game's textures wrap) and blended by the fractional level, or the nearer level
+/// alone for a texture that does not blend its levels. Drawn 1:1, the result
 /// looks as the trilinear draw did without the GPU sampling a mipmapped texture.
 /// </summary>
 internal static class MipResampler
@@ -16,9 +17,10 @@ internal static class MipResampler
     /// <paramref name="source"/> (u0, v0, u1, v1 in texture units) of the <paramref name="textureWidth"/>
     /// by <paramref name="textureHeight"/> image <paramref name="rgba"/> over <paramref name="drawn"/> window pixels whose first covered pixel
     /// starts <paramref name="offset"/> pixels after the draw's corner (the corner's sub-pixel phase, so
-    /// the copy drawn at whole pixels samples where the draw itself would have).
+    /// the copy drawn at whole pixels samples where the draw itself would have); with
+    /// <paramref name="blendLevels"/> false only the level nearest the draw's level of detail is sampled.
     /// </summary>
-    public static byte[] Minify(byte[] rgba, int textureWidth, int textureHeight, Vector4 source, int width, int height, Vector2 drawn, Vector2 offset)
+    public static byte[] Minify(byte[] rgba, int textureWidth, int textureHeight, Vector4 source, int width, int height, Vector2 drawn, Vector2 offset, bool blendLevels = true)
     {
         if (width <= 0 || height <= 0 || drawn.X <= 0f || drawn.Y <= 0f) throw new ArgumentOutOfRangeException(nameof(width));
         if (rgba.Length != textureWidth * textureHeight * 4) throw new ArgumentException("pixel buffer does not match the size", nameof(rgba));
@@ -28,6 +30,7 @@ internal static class MipResampler
         var rho = MathF.Max(MathF.Abs(spanU) * textureWidth / drawn.X, MathF.Abs(spanV) * textureHeight / drawn.Y);
         var lod = rho > 1f ? MathF.Log2(rho) : 0f;
         var last = levels.Count - 1;
+        if (!blendLevels) lod = MathF.Floor(lod + 0.5f);
         var lower = Math.Min((int)lod, last);
         var upper = Math.Min(lower + 1, last);
         var blend = lower == upper ? 0f : lod - lower;

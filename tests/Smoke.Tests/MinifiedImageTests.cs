@@ -78,26 +78,28 @@ public sealed class MinifiedImageTests
         Assert.Equal(0, cache.Held);
     }
 
-    public static TheoryData<float, float, float, float, int, int, float, string> ResampleCases => new()
+    public static TheoryData<float, float, float, float, int, int, float, bool, string> ResampleCases => new()
     {
-        // source (u0, v0, u1, v1), copy size, sub-pixel phase across, red of each copy pixel row by row. The 4x4 image: left half 0, right half 200.
+        // source (u0, v0, u1, v1), copy size, sub-pixel phase across, levels blended, red of each copy pixel row by row. The 4x4 image: left half 0, right half 200.
         // Half size: level 1 exactly, its texel centres hit.
-        { 0, 0, 1, 1, 2, 2, 0, "0 200 0 200" },
+        { 0, 0, 1, 1, 2, 2, 0, true, "0 200 0 200" },
         // Quarter size: level 2, the average.
-        { 0, 0, 1, 1, 1, 1, 0, "100" },
+        { 0, 0, 1, 1, 1, 1, 0, true, "100" },
         // Squeezed in one direction only: the level follows the stronger squeeze, as the GPU's does.
-        { 0, 0, 1, 1, 2, 1, 0, "100 100" },
+        { 0, 0, 1, 1, 2, 1, 0, true, "100 100" },
         // The right half, halved: level 1's right column.
-        { 0.5f, 0, 1, 1, 1, 2, 0, "200 200" },
+        { 0.5f, 0, 1, 1, 1, 2, 0, true, "200 200" },
         // Three quarters: between level 0 (bilinear, wrapping at the edge) and level 1, blended by the fraction.
-        { 0, 0, 1, 1, 3, 3, 0, "14 100 186 14 100 186 14 100 186" },
+        { 0, 0, 1, 1, 3, 3, 0, true, "14 100 186 14 100 186 14 100 186" },
+        // The same from a texture that samples the nearer level only: level 0.
+        { 0, 0, 1, 1, 3, 3, 0, false, "0 100 200 0 100 200 0 100 200" },
         // Drawn from half a pixel across: the pixels sample half a pixel further on, as the draw itself would.
-        { 0, 0, 1, 1, 2, 2, -0.5f, "100 100 100 100" },
+        { 0, 0, 1, 1, 2, 2, -0.5f, true, "100 100 100 100" },
     };
 
     [Theory]
     [MemberData(nameof(ResampleCases))]
-    public void TheCopyShowsTheTrilinearMinification(float u0, float v0, float u1, float v1, int width, int height, float phase, string expectedRed)
+    public void TheCopyShowsTheTrilinearMinification(float u0, float v0, float u1, float v1, int width, int height, float phase, bool blend, string expectedRed)
     {
         var rgba = new byte[4 * 4 * 4];
         for (var y = 0; y < 4; y++)
@@ -108,7 +110,7 @@ public sealed class MinifiedImageTests
                 rgba[o + 1] = 7;
                 rgba[o + 3] = 255;
             }
-        var copy = MipResampler.Minify(rgba, 4, 4, new Vector4(u0, v0, u1, v1), width, height, new Vector2(width, height), new Vector2(phase, 0));
+        var copy = MipResampler.Minify(rgba, 4, 4, new Vector4(u0, v0, u1, v1), width, height, new Vector2(width, height), new Vector2(phase, 0), blend);
         Assert.Equal(width * height * 4, copy.Length);
         var red = new List<int>();
         for (var i = 0; i < copy.Length; i += 4)
