@@ -10,10 +10,10 @@ namespace MissionShooter.Engine.Raylib;
 internal static class SkyGrid
 {
     /// <summary>Rows on each side of the horizon: enough that the gradient just above it stays within a level of the exact one.</summary>
-    public const int RowsPerSide = 48;
+    public const int RowsPerSide = 24;
 
     /// <summary>Columns along the horizon, where the gradient only bends with the view ray's length.</summary>
-    public const int Columns = 32;
+    public const int Columns = 16;
 
     /// <summary>The grid as a mesh: (<see cref="Columns"/> + 1) x (2 <see cref="RowsPerSide"/> + 1) corners, two triangles a cell.</summary>
     public static Mesh Build()
