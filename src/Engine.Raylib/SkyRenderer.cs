@@ -14,6 +14,7 @@ internal sealed class SkyRenderer : IDisposable
     private readonly GpuMesh grid;
     private readonly int forwardLoc, rightLoc, upLoc, topLoc, horizonLoc, groundLoc;
 
+    /// <summary>Loads the sky program and uploads its grid through <paramref name="meshes"/>.</summary>
     public SkyRenderer(MeshUploader meshes)
     {
         var shader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
