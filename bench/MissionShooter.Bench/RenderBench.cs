@@ -176,9 +176,10 @@ public static class RenderBench
         private readonly Vector4[] uvs;
         private readonly Vector3[] surfaces;
         private readonly Raylib_cs.Material unlit;
-        private readonly LitShader shader;
-        private readonly LitShader cutoutShader;
-        private readonly bool[] cutouts;
+        // The renderer's programs for a draw lit by every lamp, plain and cutout, then its unlit ones.
+        private readonly LitShader[] programs;
+        private readonly int[] programOf;
+        private readonly bool[] transparent;
         private readonly Texture2D white;
         private readonly Vector4[] lampPositionRange;
         private readonly Vector3[] lampColor;
@@ -204,11 +205,16 @@ public static class RenderBench
             var lamps = lights.Where(l => l.Kind != LightKind.Directional).Take(ShaderSources.MaxPointLights).ToArray();
             lampPositionRange = lamps.Select(l => new Vector4(l.Transform.Position, MathF.Max(0.001f, l.Range))).ToArray();
             lampColor = lamps.Select(l => RaylibConvert.Rgb(l.Color) * l.Intensity).ToArray();
-            // The renderer's programs for a draw lit by every lamp.
-            shader = new LitShader(instanced: false, cutout: false, lamps.Length);
-            cutoutShader = new LitShader(instanced: false, cutout: true, lamps.Length);
-            cutouts = new bool[n];
-            white = shader.Material.Maps[0].Texture;
+            programs =
+            [
+                new LitShader(instanced: false, cutout: false, lamps.Length),
+                new LitShader(instanced: false, cutout: true, lamps.Length),
+                new LitShader(instanced: false, cutout: false, 0, lit: false),
+                new LitShader(instanced: false, cutout: true, 0, lit: false),
+            ];
+            programOf = new int[n];
+            transparent = new bool[n];
+            white = programs[0].Material.Maps[0].Texture;
             for (var i = 0; i < n; i++)
             {
                 var r = renderers[i];
@@ -218,9 +224,12 @@ public static class RenderBench
                 textures[i] = m.Texture?.BackendHandle is Texture2D t ? t : white;
                 uvs[i] = new Vector4(m.TextureScale.X, m.TextureScale.Y, m.TextureOffset.X, m.TextureOffset.Y);
                 surfaces[i] = new Vector3(m.Emission, m.Kind == MaterialKind.Lit ? 1f : 0f, m.Kind == MaterialKind.Transparent ? 1f : 0f);
-                // The same program per surface as the renderer picks: the cutout one only where a texel can be cut.
-                cutouts[i] = SurfaceCutout.Needed(m.Kind, colors[i].A / 255f, m.Texture is null ? 1f : SurfaceCutout.LowestAlpha(m.Texture.Pixels),
+                // The same program per surface as the renderer picks: lit or unlit by its kind, the cutout one
+                // only where a texel can be cut.
+                var cutout = SurfaceCutout.Needed(m.Kind, colors[i].A / 255f, m.Texture is null ? 1f : SurfaceCutout.LowestAlpha(m.Texture.Pixels),
                     ((GpuMesh)r.Mesh!.BackendHandle!).MinVertexAlpha);
+                programOf[i] = (m.Kind == MaterialKind.Lit ? 0 : 2) + (cutout ? 1 : 0);
+                transparent[i] = m.Kind == MaterialKind.Transparent;
             }
             settings = RenderSettings.Of(world);
             Capture();
@@ -262,15 +271,24 @@ public static class RenderBench
             if (lit)
             {
                 SetLights();
+                var blending = true;
                 for (var i = 0; i < meshes.Length; i++)
                 {
-                    var program = cutouts[i] ? cutoutShader : shader;
+                    var program = programs[programOf[i]];
+                    // Blending only where the renderer blends: its opaque draws write alpha 1 and draw without.
+                    if (transparent[i] != blending)
+                    {
+                        blending = transparent[i];
+                        if (blending) Rlgl.EnableColorBlend();
+                        else Rlgl.DisableColorBlend();
+                    }
                     var material = program.Material;
                     material.Maps[0].Color = colors[i];
                     material.Maps[0].Texture = textures[i];
                     program.SetSurface(uvs[i], surfaces[i]);
                     RL.DrawMesh(meshes[i], material, transforms[i]);
                 }
+                Rlgl.EnableColorBlend();
             }
             else
             {
@@ -289,18 +307,17 @@ public static class RenderBench
             var fogColor = new Vector4(RaylibConvert.Rgb(settings.FogColor), settings.FogEnabled ? 1f : 0f);
             var fogRange = new Vector2(settings.FogStart, settings.FogEnd);
             var ambient = RaylibConvert.Rgb(settings.AmbientColor);
-            shader.SetFrame(camera.Transform.Position, sunDirection, sunColor, ambient, lampPositionRange, lampColor, fogColor, fogRange);
-            cutoutShader.SetFrame(camera.Transform.Position, sunDirection, sunColor, ambient, lampPositionRange, lampColor, fogColor, fogRange);
-            shader.Prepare();
-            shader.SetLightMask(-1);
-            cutoutShader.Prepare();
-            cutoutShader.SetLightMask(-1);
+            foreach (var program in programs)
+            {
+                program.SetFrame(camera.Transform.Position, sunDirection, sunColor, ambient, lampPositionRange, lampColor, fogColor, fogRange);
+                program.Prepare();
+                program.SetLightMask(-1);
+            }
         }
 
         public void Dispose()
         {
-            shader.Dispose();
-            cutoutShader.Dispose();
+            foreach (var program in programs) program.Dispose();
         }
     }
 }

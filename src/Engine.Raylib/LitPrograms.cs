@@ -3,15 +3,17 @@ using System.Numerics;
 namespace MissionShooter.Engine.Raylib;
 
 /// <summary>
-/// The renderer's lit programs: one per point-light count (0 to <see cref="ShaderSources.MaxPointLights"/>),
-/// each for single and instanced draws, plain and cutout, so a draw runs the code of exactly the lights
-/// that reach it. The cutout programs are compiled at their first use: no opaque surface of a mission
-/// needs them.
+/// The renderer's mesh programs: one lit program per point-light count (0 to <see cref="ShaderSources.MaxPointLights"/>)
+/// and one unlit, each for single and instanced draws, plain and cutout, so a draw runs the code of exactly
+/// the lights that reach it and an unlit draw none of the lighting. The cutout programs are compiled at
+/// their first use: no opaque surface of a mission needs them.
 /// </summary>
 internal sealed class LitPrograms : IDisposable
 {
     private const int Counts = ShaderSources.MaxPointLights + 1;
-    private readonly LitShader?[] programs = new LitShader?[4 * Counts];
+    // Per instanced/cutout pair: the lit programs by light count, then the unlit one.
+    private const int Slots = Counts + 1;
+    private readonly LitShader?[] programs = new LitShader?[4 * Slots];
     private Vector3 eye, sunDirection, sunColor, ambient;
     private readonly Vector4[] positionRange = new Vector4[ShaderSources.MaxPointLights];
     private readonly Vector3[] color = new Vector3[ShaderSources.MaxPointLights];
@@ -24,20 +26,25 @@ internal sealed class LitPrograms : IDisposable
     {
         for (var n = 0; n < Counts; n++)
         {
-            Make(instanced: false, cutout: false, n);
-            Make(instanced: true, cutout: false, n);
+            Make(instanced: false, cutout: false, lit: true, n);
+            Make(instanced: true, cutout: false, lit: true, n);
         }
+        Make(instanced: false, cutout: false, lit: false, 0);
+        Make(instanced: true, cutout: false, lit: false, 0);
     }
 
     /// <summary>raylib's 1x1 white texture, bound where a material has none.</summary>
     public unsafe Raylib_cs.Texture2D White => programs[0]!.Material.Maps[0].Texture;
 
-    /// <summary>The program lit by the lights of <paramref name="lightMask"/> (bits of the slots given to <see cref="SetFrame"/>), with the light set applied.</summary>
-    public LitShader For(bool instanced, bool cutout, int lightMask)
+    /// <summary>
+    /// With <paramref name="lit"/>, the program lit by the lights of <paramref name="lightMask"/> (bits of the
+    /// slots given to <see cref="SetFrame"/>), with the light set applied; without, the unlit program (the mask is ignored).
+    /// </summary>
+    public LitShader For(bool instanced, bool cutout, bool lit, int lightMask)
     {
-        lightMask &= (1 << lights) - 1;
+        lightMask = lit ? lightMask & ((1 << lights) - 1) : 0;
         var n = BitOperations.PopCount((uint)lightMask);
-        var program = programs[Index(instanced, cutout, n)] ?? Make(instanced, cutout, n);
+        var program = programs[Index(instanced, cutout, lit, n)] ?? Make(instanced, cutout, lit, n);
         program.Prepare();
         program.SetLightMask(lightMask);
         return program;
@@ -65,13 +72,14 @@ internal sealed class LitPrograms : IDisposable
         for (var i = 0; i < programs.Length; i++) programs[i]?.Dispose();
     }
 
-    private static int Index(bool instanced, bool cutout, int lightCount) => ((instanced ? 2 : 0) + (cutout ? 1 : 0)) * Counts + lightCount;
+    private static int Index(bool instanced, bool cutout, bool lit, int lightCount) =>
+        ((instanced ? 2 : 0) + (cutout ? 1 : 0)) * Slots + (lit ? lightCount : Counts);
 
-    private LitShader Make(bool instanced, bool cutout, int lightCount)
+    private LitShader Make(bool instanced, bool cutout, bool lit, int lightCount)
     {
-        var program = new LitShader(instanced, cutout, lightCount);
+        var program = new LitShader(instanced, cutout, lightCount, lit);
         program.SetFrame(eye, sunDirection, sunColor, ambient, positionRange.AsSpan(0, lights), color.AsSpan(0, lights), fogColor, fogRange);
-        programs[Index(instanced, cutout, lightCount)] = program;
+        programs[Index(instanced, cutout, lit, lightCount)] = program;
         return program;
     }
 }

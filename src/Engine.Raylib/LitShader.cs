@@ -29,12 +29,14 @@ internal sealed unsafe class LitShader : IDisposable
 
     /// <param name="instanced">Draws many copies of a mesh in one call, each with its own model matrix.</param>
     /// <param name="cutout">Discards texels below half alpha; only surfaces that have such texels need it.</param>
-    /// <param name="pointLights">How many point lights every draw of this program is lit by.</param>
-    public LitShader(bool instanced, bool cutout, int pointLights)
+    /// <param name="pointLights">How many point lights every draw of this program is lit by (0 when not <paramref name="lit"/>).</param>
+    /// <param name="lit">Lit and fogged; otherwise colour, texture and emission only (unlit and transparent surfaces).</param>
+    public LitShader(bool instanced, bool cutout, int pointLights, bool lit = true)
     {
         PointLights = pointLights;
+        Lit = lit;
         Shader = Raylib_cs.Raylib.LoadShaderFromMemory(instanced ? ShaderSources.LitInstancedVertex : ShaderSources.LitVertex,
-            ShaderSources.LitFragment(cutout, pointLights));
+            ShaderSources.LitFragment(lit, cutout, pointLights));
         if (!Raylib_cs.Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("the lit shader did not compile (see the raylib log above)");
         // raylib 5.5 binds the per-instance matrices at the location it keeps for the model matrix.
@@ -58,6 +60,9 @@ internal sealed unsafe class LitShader : IDisposable
 
     /// <summary>How many point lights every draw of this program is lit by.</summary>
     public int PointLights { get; }
+
+    /// <summary>Whether the program lights and fogs what it draws (otherwise colour, texture and emission only).</summary>
+    public bool Lit { get; }
 
     /// <summary>The raylib material every mesh draws with; its diffuse map carries the colour and texture of the draw.</summary>
     public RlMaterial Material;

@@ -6,13 +6,14 @@ namespace MissionShooter.Engine.Raylib;
 
 /// <summary>
 /// Draws one camera's meshes and particles: lights and fog set once; each draw lit only by those of
-/// the lights that can reach what it draws, with the program of that light count (<see cref="LitPrograms"/>); opaque meshes
+/// the lights that can reach what it draws, with the program of that light count or the unlit one (<see cref="LitPrograms"/>); opaque meshes
 /// grouped by mesh, material and the lights that reach them, each group of several drawn in one
 /// instanced call, the groups and the copies in a group nearest first (<see cref="OpaqueOrder"/>),
 /// with the program that discards only where a surface can be cut (<see cref="SurfaceCutout"/>),
 /// flushed midway (<see cref="RasterFlush"/>), the textures last frame bound only after that flush
 /// bound first (<see cref="LateTextures"/>) so no later draw stalls on them;
-/// then the sky where nothing opaque stands (for a sky-clearing camera); then transparent meshes from
+/// then the sky where nothing opaque stands (for a sky-clearing camera), it and the opaque meshes
+/// without blending (they write alpha 1); then transparent meshes from
 /// far to near without writing depth; then particles. The camera's left-handed view and projection
 /// go to rlgl as they are (transposed into raylib's layout), so positions, normals and lights all
 /// stay in engine axes.
@@ -128,6 +129,9 @@ internal sealed unsafe class MeshPass
         // Groups of one mesh, material and light set; then the groups nearest first, and the copies
         // in each group too, since an instanced draw rasterises its copies in order.
         Array.Sort(opaqueKeys, opaqueItems, 0, opaque);
+        // Opaque and cutout programs write alpha 1, so blending would give the source colour back
+        // unchanged; with it off the software GL neither reads the target nor blends per fragment.
+        Rlgl.DisableColorBlend();
         var groups = 0;
         for (var start = 0; start < opaque;)
         {
@@ -167,6 +171,7 @@ internal sealed unsafe class MeshPass
             sky.Draw(camera, settings, width, height);
             stats.DrawCalls++;
         }
+        Rlgl.EnableColorBlend();
 
         if (transparent > 0)
         {
@@ -207,7 +212,7 @@ internal sealed unsafe class MeshPass
         }
         // One call for the whole group; its copies share one light set.
         for (var k = 0; k < count; k++) instances[k] = models[opaqueItems[start + k]];
-        var shader = programs.For(instanced: true, cutout, lightMasks[opaqueItems[start]]);
+        var shader = programs.For(instanced: true, cutout, material.Kind == MaterialKind.Lit, lightMasks[opaqueItems[start]]);
         Bind(shader, material);
         fixed (Matrix4x4* transforms = instances)
             RL.DrawMeshInstanced(gpu.Mesh, shader.Material, transforms, count);
@@ -216,7 +221,7 @@ internal sealed unsafe class MeshPass
 
     private void DrawSingle(bool cutout, Material material, GpuMesh gpu, in Matrix4x4 model, int lightMask)
     {
-        var program = programs.For(instanced: false, cutout, lightMask);
+        var program = programs.For(instanced: false, cutout, material.Kind == MaterialKind.Lit, lightMask);
         Bind(program, material);
         RL.DrawMesh(gpu.Mesh, program.Material, model);
     }
@@ -242,7 +247,7 @@ internal sealed unsafe class MeshPass
     {
         warmPending = false;
         warmMesh ??= meshes.Get(new Mesh("late-texture-warm", new Vector3[3], new Vector3[3], new Vector2[3], new[] { 0, 1, 2 }));
-        var program = programs.For(instanced: false, cutout: false, 0);
+        var program = programs.For(instanced: false, cutout: false, lit: true, 0);
         var warm = lateTextures.Warm;
         for (var i = 0; i < warm.Count; i++)
         {

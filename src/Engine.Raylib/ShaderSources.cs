@@ -59,29 +59,33 @@ internal static class ShaderSources
         """;
 
     /// <summary>
-    /// The lit fragment program lit by exactly <paramref name="pointLights"/> point lights (0 to
-    /// <see cref="MaxPointLights"/>); with <paramref name="cutout"/> it discards texels below half alpha
-    /// (bullet marks, decals). Without a discard the software rasteriser tests depth before shading, so
-    /// fragments hidden by nearer surfaces cost almost nothing.
+    /// The mesh fragment program: with <paramref name="lit"/>, lit by the sun, ambient and exactly
+    /// <paramref name="pointLights"/> point lights (0 to <see cref="MaxPointLights"/>) and fogged; without,
+    /// colour and texture brightened by the emission only (no point lights allowed). With
+    /// <paramref name="cutout"/> it discards texels below half alpha (bullet marks, decals). Without a
+    /// discard the software rasteriser tests depth before shading, so fragments hidden by nearer
+    /// surfaces cost almost nothing.
     /// </summary>
-    public static string LitFragment(bool cutout, int pointLights)
+    public static string LitFragment(bool lit, bool cutout, int pointLights)
     {
-        if (pointLights is < 0 or > MaxPointLights) throw new ArgumentOutOfRangeException(nameof(pointLights));
+        if (pointLights is < 0 or > MaxPointLights || (!lit && pointLights > 0)) throw new ArgumentOutOfRangeException(nameof(pointLights));
         var lights = new System.Text.StringBuilder();
         for (var i = 0; i < pointLights; i++) lights.Append("POINT_LIGHT(").Append(i).Append(") ");
         var arrays = pointLights == 0 ? "" : $"uniform vec4 pointPositionInvRange[{pointLights}];\nuniform vec3 pointColor[{pointLights}];";
         return LitFragmentTemplate
+            .Replace("SHADING", lit ? LitShading : UnlitShading)
             .Replace("CUTOUT", cutout ? "if (surface.z < 0.5 && base.a < 0.5) discard;" : "")
             .Replace("LIGHT_ARRAYS", arrays)
             .Replace("POINT_LIGHTS", lights.ToString())
             .Replace("FILL_UP", Glsl(AmbientFromAbove)).Replace("FILL_SIDE", Glsl(AmbientSkyTilt)).Replace("FILL_BACK", Glsl(SunBounce));
     }
 
-    // surface: x = emission, y = 1 when lit and fogged, z = 1 when alpha-blended. Each program runs a
-    // fixed number of point lights, those that can reach what the draw covers (the renderer picks them
-    // per draw and the program of that count), unrolled with constant indices and no branch: the
-    // software rasteriser runs both sides of a branch, even on a uniform, under a mask, and a loop
-    // index into the uniform arrays makes it fetch each light per fragment instead of once per draw.
+    // surface: x = emission, y = 1 when lit and fogged (the program of the draw's kind is picked per
+    // draw, so no program branches on it), z = 1 when alpha-blended. A lit program runs a fixed number
+    // of point lights, those that can reach what the draw covers (the renderer picks them per draw and
+    // the program of that count), unrolled with constant indices and no branch: the software
+    // rasteriser runs both sides of a branch, even on a uniform, under a mask, and a loop index into
+    // the uniform arrays makes it fetch each light per fragment instead of once per draw.
     // pointPositionInvRange.w is 1 / range, and a light's fade clamps to 0 past its range. Faces turned
     // from the sun still get a share of it back as sky and ground bounce (fillLight), so shaded sides
     // show their shape instead of one flat ambient tone. Fog is the last step.
@@ -112,24 +116,23 @@ internal static class ShaderSources
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             CUTOUT
-            vec3 color = base.rgb;
-            if (surface.y > 0.5)
-            {
-                vec3 n = normalize(fragNormal);
-                float towardSun = dot(n, -sunDirection);
-                vec3 light = ambient * (FILL_UP + FILL_SIDE * n.y) + sunColor * (max(towardSun, 0.0) + FILL_BACK * max(-towardSun, 0.0));
-                POINT_LIGHTS
-                color = base.rgb * (light + surface.x);
-                float fog = clamp((distance(viewPos, fragPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.0001), 0.0, 1.0);
-                color = mix(color, fogColor.rgb, fog * fogColor.a);
-            }
-            else
-            {
-                color = base.rgb * (1.0 + surface.x);
-            }
+            vec3 color;
+            SHADING
             finalColor = vec4(color, surface.z > 0.5 ? base.a : 1.0);
         }
         """;
+
+    private const string LitShading = """
+        vec3 n = normalize(fragNormal);
+            float towardSun = dot(n, -sunDirection);
+            vec3 light = ambient * (FILL_UP + FILL_SIDE * n.y) + sunColor * (max(towardSun, 0.0) + FILL_BACK * max(-towardSun, 0.0));
+            POINT_LIGHTS
+            color = base.rgb * (light + surface.x);
+            float fog = clamp((distance(viewPos, fragPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.0001), 0.0, 1.0);
+            color = mix(color, fogColor.rgb, fog * fogColor.a);
+        """;
+
+    private const string UnlitShading = "color = base.rgb * (1.0 + surface.x);";
 
     /// <summary>Ambient on a vertical face, a fraction of the ambient colour.</summary>
     public const float AmbientFromAbove = 1f;

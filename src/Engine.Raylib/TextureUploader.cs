@@ -2,7 +2,10 @@ using Raylib_cs;
 
 namespace MissionShooter.Engine.Raylib;
 
-/// <summary>Uploads engine textures once (mipmapped, filtered, repeating) and keeps them on <see cref="Texture.BackendHandle"/>.</summary>
+/// <summary>
+/// Uploads engine textures once (mipmapped, filtered within a level, across the two nearest levels where
+/// <see cref="Texture.BlendMipLevels"/> asks for it, repeating) and keeps them on <see cref="Texture.BackendHandle"/>.
+/// </summary>
 internal sealed unsafe class TextureUploader : IDisposable
 {
     private readonly List<Texture2D> uploaded = new();
@@ -26,6 +29,7 @@ internal sealed unsafe class TextureUploader : IDisposable
         }
         Raylib_cs.Raylib.GenTextureMipmaps(ref gpu);
         Raylib_cs.Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        if (!texture.BlendMipLevels) Rlgl.TextureParameters(gpu.Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
         Raylib_cs.Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
         texture.BackendHandle = gpu;
         uploaded.Add(gpu);

@@ -26,6 +26,13 @@ public sealed class Texture
     /// <summary>Row-major RGBA bytes, top row first.</summary>
     public byte[] Pixels { get; }
 
+    /// <summary>
+    /// Whether a surface shrunk between two mip levels blends both (smooth as it recedes) or samples the
+    /// nearer level only, which costs half the texel reads per pixel; a fine-grained texture covering
+    /// ground that stretches to the horizon keeps the blend, or the step between levels shows as a line.
+    /// </summary>
+    public bool BlendMipLevels { get; init; } = true;
+
     internal object? BackendHandle { get; set; }
 
     /// <summary>The texture's name, so logs and test failures say which one it was.</summary>

@@ -56,6 +56,15 @@ public class TextureTests
     }
 
     [Fact]
+    public void OnlyTheGroundBlendsTwoMipLevels()
+    {
+        // Sand stretches to the horizon, where a step between levels would show; walls, props and skins
+        // sample the nearer level and read half the texels.
+        foreach (var name in tiling)
+            Assert.True(ContentLibrary.Shared.Texture(name).BlendMipLevels == (name == TextureNames.Sand), name);
+    }
+
+    [Fact]
     public void GenerationIsRepeatableAndSeedsMatter()
     {
         Assert.Equal(MasonryTextures.Brick(128, 5).Pixels, MasonryTextures.Brick(128, 5).Pixels);

@@ -15,6 +15,8 @@ public static class GroundTextures
         var light = Hex("#d9c192");
         var dark = Hex("#b59a6a");
         var pebble = Hex("#8a7a62");
+        // It covers the ground out to the horizon, where sampling one mip level would show each step
+        // between levels as a line across the sand.
         return new TextureCanvas(size, size).Fill((u, v) =>
         {
             var warp = Fbm(u, v, 3, 4, seed);
@@ -32,6 +34,6 @@ public static class GroundTextures
             }
             if ((id & 7) == 0 && near < radius * 1.4f) shade *= 0.88f;
             return Shade(c, shade);
-        }).ToTexture("Sand");
+        }).ToTexture("Sand", blendMipLevels: true);
     }
 }

@@ -74,8 +74,11 @@ public sealed class TextureCanvas
         p = new Vector4(p.X * factor, p.Y * factor, p.Z * factor, p.W);
     }
 
-    /// <summary>The painted pixels as an engine texture named <paramref name="name"/>.</summary>
-    public Texture ToTexture(string name)
+    /// <summary>
+    /// The painted pixels as an engine texture named <paramref name="name"/>, sampled from the nearer mip
+    /// level only unless <paramref name="blendMipLevels"/> (see <see cref="Texture.BlendMipLevels"/>).
+    /// </summary>
+    public Texture ToTexture(string name, bool blendMipLevels = false)
     {
         var bytes = new byte[pixels.Length * 4];
         for (var i = 0; i < pixels.Length; i++)
@@ -86,7 +89,7 @@ public sealed class TextureCanvas
             bytes[i * 4 + 2] = (byte)p.Z;
             bytes[i * 4 + 3] = (byte)p.W;
         }
-        return new Texture(name, Width, Height, bytes);
+        return new Texture(name, Width, Height, bytes) { BlendMipLevels = blendMipLevels };
     }
 
     private static int Wrap(int i, int n)
