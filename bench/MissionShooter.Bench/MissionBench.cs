@@ -238,7 +238,7 @@ internal static class MissionBench
             ["drawCalls"] = window.Renderer.LastFrame.DrawCalls,
             ["triggerFrames"] = bot.Pilot.TriggerFrames,
             ["peakWorkingSetMb"] = Stats.Round(Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), 1),
-            ["targetMedianMs"] = 16.7,
+            ["targetMedianMs"] = window.Display.Width >= 1920 ? 14 : 16.7,
             ["targetPeakWorkingSetMb"] = 400,
         };
         world.Dispose();

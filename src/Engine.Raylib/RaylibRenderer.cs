@@ -32,7 +32,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         if (!RL.IsWindowReady()) throw new InvalidOperationException("RaylibRenderer needs an open window: open the RaylibWindowHost first");
         lit = new LitPrograms();
-        sky = new SkyRenderer();
+        sky = new SkyRenderer(meshes);
         fonts = new FontSet();
         meshPass = new MeshPass(lit, meshes, textures, sky);
         screen = new ScreenListRenderer(fonts, textures);

@@ -145,37 +145,57 @@ internal static class ShaderSources
 
     private static string Glsl(float value) => value.ToString("0.0###", System.Globalization.CultureInfo.InvariantCulture);
 
-    // A quad given in normalised device coordinates, pushed to the far plane so the depth test lets it
-    // fill only the pixels no mesh has covered.
-    public const string FarPlaneVertex = """
+    // The sky's gradient is worked out per vertex of a static grid (SkyGrid), so each pixel only blends
+    // what its triangle interpolates. The grid is laid along the horizon: x runs along it, y across it,
+    // rows packed towards it (distance = y * |y|), because the gradient above the horizon rises steepest
+    // just over it, and a row lies exactly on it, so no triangle holds both sides. Below the horizon the
+    // colour runs linearly to the ground colour and then stays: its share before the clamp is passed on
+    // and clamped per pixel, so that bend stays sharp however coarse the rows are there.
+    // The horizon's point nearest the screen centre is held within the screen's half diagonal, so the
+    // grid (half diagonal along, twice that across) covers the screen for any camera; off screen, the
+    // densest rows just sit at the screen's edge. The view ray of a point is forward + x * right +
+    // y * up, where right and up are pre-scaled by the half extents of the view at unit distance.
+    // Every vertex lies on the far plane, so the depth test lets the sky fill only the pixels no mesh covered.
+    /// <summary>Places a sky grid vertex along the horizon and works out its gradient.</summary>
+    public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
-        void main()
-        {
-            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
-        }
-        """;
-
-    // The view ray of each pixel from the camera's basis: forward + x * right + y * up, where right and up
-    // are pre-scaled by the half extents of the view at unit distance.
-    public const string SkyFragment = """
-        #version 330
-        uniform vec2 resolution;
         uniform vec3 camForward;
         uniform vec3 camRight;
         uniform vec3 camUp;
         uniform vec3 skyTop;
         uniform vec3 skyHorizon;
         uniform vec3 skyGround;
+        out vec3 skyColor;
+        out float groundShare;
+        const float reach = 1.41421356;
+        void main()
+        {
+            vec2 slope = vec2(camRight.y, camUp.y);
+            float rise = length(slope);
+            bool level = rise > 1e-6;
+            vec2 across = level ? slope / rise : vec2(0.0, 1.0);
+            vec2 along = vec2(-across.y, across.x);
+            float horizon = level ? clamp(-camForward.y / rise, -reach, reach) : 0.0;
+            float y = vertexPosition.y;
+            vec2 ndc = across * (horizon + 2.0 * reach * y * abs(y)) + along * (reach * vertexPosition.x);
+            vec3 dir = normalize(camForward + ndc.x * camRight + ndc.y * camUp);
+            skyColor = mix(skyHorizon, skyTop, pow(max(dir.y, 0.0), 0.6));
+            groundShare = -dir.y * 6.0;
+            gl_Position = vec4(ndc, 1.0, 1.0);
+        }
+        """;
+
+    /// <summary>Blends the sky grid's interpolated colour towards the ground by its clamped share.</summary>
+    public const string SkyFragment = """
+        #version 330
+        in vec3 skyColor;
+        in float groundShare;
+        uniform vec3 skyGround;
         out vec4 finalColor;
         void main()
         {
-            vec2 ndc = gl_FragCoord.xy / resolution * 2.0 - 1.0;
-            vec3 dir = normalize(camForward + ndc.x * camRight + ndc.y * camUp);
-            vec3 color = dir.y >= 0.0
-                ? mix(skyHorizon, skyTop, pow(dir.y, 0.6))
-                : mix(skyHorizon, skyGround, clamp(-dir.y * 6.0, 0.0, 1.0));
-            finalColor = vec4(color, 1.0);
+            finalColor = vec4(mix(skyColor, skyGround, clamp(groundShare, 0.0, 1.0)), 1.0);
         }
         """;
 }

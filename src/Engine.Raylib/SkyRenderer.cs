@@ -4,18 +4,23 @@ using Raylib_cs;
 namespace MissionShooter.Engine.Raylib;
 
 /// <summary>
-/// A procedural gradient sky behind a camera: no textures, one full-screen quad on the far plane,
-/// drawn after the opaque meshes so only uncovered pixels are shaded.
+/// A procedural gradient sky behind a camera: no textures, one draw of a static grid on the far plane
+/// (<see cref="SkyGrid"/>, uploaded once) whose vertices work out the gradient, drawn after the opaque
+/// meshes so only uncovered pixels are shaded, each by a blend of what its triangle interpolates.
 /// </summary>
 internal sealed class SkyRenderer : IDisposable
 {
-    private readonly Shader shader;
-    private readonly int resolutionLoc, forwardLoc, rightLoc, upLoc, topLoc, horizonLoc, groundLoc;
+    private Raylib_cs.Material material;
+    private readonly GpuMesh grid;
+    private readonly int forwardLoc, rightLoc, upLoc, topLoc, horizonLoc, groundLoc;
 
-    public SkyRenderer()
+    /// <summary>Loads the sky program and uploads its grid through <paramref name="meshes"/>.</summary>
+    public SkyRenderer(MeshUploader meshes)
     {
-        shader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderSources.FarPlaneVertex, ShaderSources.SkyFragment);
-        resolutionLoc = Raylib_cs.Raylib.GetShaderLocation(shader, "resolution");
+        var shader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
+        material = Raylib_cs.Raylib.LoadMaterialDefault();
+        material.Shader = shader;
+        grid = meshes.Get(SkyGrid.Build());
         forwardLoc = Raylib_cs.Raylib.GetShaderLocation(shader, "camForward");
         rightLoc = Raylib_cs.Raylib.GetShaderLocation(shader, "camRight");
         upLoc = Raylib_cs.Raylib.GetShaderLocation(shader, "camUp");
@@ -27,10 +32,10 @@ internal sealed class SkyRenderer : IDisposable
     /// <summary>Draws with depth testing on and the opaque meshes already drawn.</summary>
     public void Draw(Camera camera, RenderSettings settings, int width, int height)
     {
+        var shader = material.Shader;
         var rotation = camera.Transform.Rotation;
         var halfHeight = MathF.Tan(camera.FieldOfView * MathUtil.Deg2Rad * 0.5f);
         var halfWidth = halfHeight * width / Math.Max(1, height);
-        Raylib_cs.Raylib.SetShaderValue(shader, resolutionLoc, new Vector2(width, height), ShaderUniformDataType.Vec2);
         Raylib_cs.Raylib.SetShaderValue(shader, forwardLoc, Vector3.Transform(Vector3.UnitZ, rotation), ShaderUniformDataType.Vec3);
         Raylib_cs.Raylib.SetShaderValue(shader, rightLoc, Vector3.Transform(Vector3.UnitX, rotation) * halfWidth, ShaderUniformDataType.Vec3);
         Raylib_cs.Raylib.SetShaderValue(shader, upLoc, Vector3.Transform(Vector3.UnitY, rotation) * halfHeight, ShaderUniformDataType.Vec3);
@@ -39,19 +44,13 @@ internal sealed class SkyRenderer : IDisposable
         Raylib_cs.Raylib.SetShaderValue(shader, groundLoc, RaylibConvert.Rgb(settings.SkyGroundColor), ShaderUniformDataType.Vec3);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
+        // The grid is laid per camera and may come out mirrored: both windings are drawn.
         Rlgl.DisableBackfaceCulling();
-        Raylib_cs.Raylib.BeginShaderMode(shader);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(255, 255, 255, 255);
-        Rlgl.Vertex3f(-1f, -1f, 0f);
-        Rlgl.Vertex3f(1f, -1f, 0f);
-        Rlgl.Vertex3f(1f, 1f, 0f);
-        Rlgl.Vertex3f(-1f, 1f, 0f);
-        Rlgl.End();
-        Raylib_cs.Raylib.EndShaderMode();
+        Raylib_cs.Raylib.DrawMesh(grid.Mesh, material, Matrix4x4.Identity);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
 
-    public void Dispose() => Raylib_cs.Raylib.UnloadShader(shader);
+    /// <summary>Unloads the sky's program; the grid goes with the uploader's meshes.</summary>
+    public void Dispose() => Raylib_cs.Raylib.UnloadMaterial(material);
 }

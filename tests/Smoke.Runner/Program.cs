@@ -8,7 +8,7 @@ namespace MissionShooter.Smoke.Runner;
 
 /// <summary>
 /// Opens a window on the diagnostic scene for the smoke tests, runs it for a number of frames and
-/// saves screenshots: <c>--frames N --screenshot F:PATH... [--report PATH] [--no-msaa] [--scene test|bench]</c>. The
+/// saves screenshots: <c>--frames N --screenshot F:PATH... [--report PATH] [--no-msaa] [--scene test|bench] [--sky PITCH,YAW,ROLL]</c>. The
 /// report is a JSON object of what the renderer drew in its last frame. Exit 2 on bad arguments or
 /// without a display. <c>--type-checks</c> alone runs <see cref="TypeCheckProbe"/> instead, headless.
 /// </summary>
@@ -21,6 +21,7 @@ internal static class Program
         var multisample = true;
         var benchScene = false;
         var widgets = false;
+        System.Numerics.Vector3? skyAngles = null;
         var controls = false;
         string? ads = null;
         string? inputProbe = null;
@@ -45,6 +46,10 @@ internal static class Program
                     var scene = args[++i];
                     benchScene = scene == "bench";
                     widgets = scene == "widgets";
+                    break;
+                case "--sky" when i + 1 < args.Length:
+                    var angles = args[++i].Split(',').Select(a => float.Parse(a, CultureInfo.InvariantCulture)).ToArray();
+                    skyAngles = new System.Numerics.Vector3(angles[0], angles[1], angles[2]);
                     break;
                 case "--input-probe" when i + 1 < args.Length:
                     inputProbe = args[++i];
@@ -74,7 +79,8 @@ internal static class Program
         using var world = new World();
         using var host = new RaylibWindowHost(world, new RaylibWindowOptions { Multisample = multisample });
         foreach (var (frame, path) in shots) host.RequestScreenshot(frame, path);
-        if (benchScene) RenderBenchScene.Build(world);
+        if (skyAngles is { } turn) SkyTestScene.Build(world, turn);
+        else if (benchScene) RenderBenchScene.Build(world);
         else RenderTestScene.Build(world);
         if (widgets) WidgetOverlay.Build(world);
         if (ads is not null) AdShowcase.Build(world, ads);
