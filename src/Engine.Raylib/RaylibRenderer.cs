@@ -123,6 +123,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         if (hasScaledView) RL.UnloadRenderTexture(scaledView);
         meshes.Dispose();
+        screen.Dispose();
         textures.Dispose();
         fonts.Dispose();
         sky.Dispose();

@@ -7,14 +7,16 @@ namespace MissionShooter.Engine.Raylib;
 /// Draws a frame's <see cref="ScreenDrawList"/> by ascending layer, keeping insertion order within
 /// a layer. Pies and rings fill clockwise from the top; a ring's radius is its outer edge. Text is
 /// wrapped to its box width (no wrapping when the width is 0), aligned horizontally and centred
-/// vertically in the box.
+/// vertically in the box. An image drawn smaller than its texture is drawn from a copy made at its
+/// drawn size once that size holds (<see cref="MinifiedImages"/>).
 /// </summary>
-internal sealed class ScreenListRenderer
+internal sealed class ScreenListRenderer : IDisposable
 {
     private const int RoundedSegments = 8;
     private const float TopAngle = -90f;
     private readonly FontSet fonts;
     private readonly TextureUploader textures;
+    private readonly MinifiedImages minified = new();
     private readonly List<TextLine> lines = new();
     private int[] order = new int[256];
 
@@ -27,6 +29,7 @@ internal sealed class ScreenListRenderer
     /// <summary>Returns the number of commands drawn.</summary>
     public int Draw(ScreenDrawList list)
     {
+        minified.BeginFrame();
         var n = list.Count;
         if (n == 0) return 0;
         SortByLayer(list, n);
@@ -114,9 +117,18 @@ internal sealed class ScreenListRenderer
     private void DrawImage(in DrawCommand c, Raylib_cs.Color tint)
     {
         if (c.Texture is null) return;
+        var destination = new Rectangle(c.Position, c.Size);
+        if (minified.TryGet(c.Texture, c.Source, destination, out var copy, out var at))
+        {
+            RL.DrawTexturePro(copy, new Rectangle(0, 0, copy.Width, copy.Height), at, Vector2.Zero, 0f, tint);
+            return;
+        }
         var gpu = textures.Get(c.Texture);
         var s = c.Source;
         var source = new Rectangle(s.X * gpu.Width, s.Y * gpu.Height, (s.Z - s.X) * gpu.Width, (s.W - s.Y) * gpu.Height);
-        RL.DrawTexturePro(gpu, source, new Rectangle(c.Position, c.Size), Vector2.Zero, 0f, tint);
+        RL.DrawTexturePro(gpu, source, destination, Vector2.Zero, 0f, tint);
     }
+
+    /// <summary>Unloads the sized copies of screen images.</summary>
+    public void Dispose() => minified.Dispose();
 }
