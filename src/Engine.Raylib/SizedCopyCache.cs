@@ -19,8 +19,11 @@ internal sealed class SizedCopyCache<T>
     /// <summary>The most copies made in one frame.</summary>
     public const int MadePerFrame = 2;
 
-    /// <summary>Frames a copy may go undrawn before it is released.</summary>
-    public const int IdleFrames = 120;
+    /// <summary>
+    /// Frames a copy may go undrawn before it is released: a minute at 60 fps, so a HUD image hidden for
+    /// a while (such as the crosshair dot, which the HUD hides at times) is not made again each time it comes back.
+    /// </summary>
+    public const int IdleFrames = 3600;
 
     private readonly Slot[] slots;
     private int frame;
