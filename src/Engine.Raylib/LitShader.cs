@@ -34,7 +34,6 @@ internal sealed unsafe class LitShader : IDisposable
     public LitShader(bool instanced, bool cutout, int pointLights, bool lit = true)
     {
         PointLights = pointLights;
-        Lit = lit;
         Shader = Raylib_cs.Raylib.LoadShaderFromMemory(instanced ? ShaderSources.LitInstancedVertex : ShaderSources.LitVertex,
             ShaderSources.LitFragment(lit, cutout, pointLights));
         if (!Raylib_cs.Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault())
@@ -60,9 +59,6 @@ internal sealed unsafe class LitShader : IDisposable
 
     /// <summary>How many point lights every draw of this program is lit by.</summary>
     public int PointLights { get; }
-
-    /// <summary>Whether the program lights and fogs what it draws (otherwise colour, texture and emission only).</summary>
-    public bool Lit { get; }
 
     /// <summary>The raylib material every mesh draws with; its diffuse map carries the colour and texture of the draw.</summary>
     public RlMaterial Material;

@@ -12,14 +12,10 @@ namespace MissionShooter.Engine.Raylib;
 /// </summary>
 internal sealed unsafe class MinifiedImages : IDisposable
 {
-    private readonly SizedCopyCache<Texture2D> cache = new();
-    private readonly Action<Texture2D> release = static t => RL.UnloadTexture(t);
-
-    /// <summary>Copies on the GPU now.</summary>
-    public int Held => cache.Held;
+    private readonly SizedCopyCache<Texture2D> cache = new(static t => RL.UnloadTexture(t));
 
     /// <summary>Starts a frame's screen list: unloads copies that have gone undrawn.</summary>
-    public void BeginFrame() => cache.BeginFrame(release);
+    public void BeginFrame() => cache.BeginFrame();
 
     /// <summary>
     /// The copy to draw for <paramref name="texture"/>'s <paramref name="source"/> over
@@ -44,7 +40,7 @@ internal sealed unsafe class MinifiedImages : IDisposable
         var offset = new Vector2(left - destination.X, top - destination.Y);
         var placement = new Vector4(destination.Width, destination.Height, offset.X, offset.Y);
         at = new Rectangle(left, top, width, height);
-        switch (cache.Request(texture, placement, source, release, out var slot, out copy))
+        switch (cache.Request(texture, placement, source, out var slot, out copy))
         {
             case CopyUse.Use:
                 return true;
@@ -59,7 +55,7 @@ internal sealed unsafe class MinifiedImages : IDisposable
     }
 
     /// <summary>Unloads every copy.</summary>
-    public void Dispose() => cache.Clear(release);
+    public void Dispose() => cache.Clear();
 
     private static Texture2D Upload(byte[] rgba, int width, int height)
     {

@@ -24,15 +24,16 @@ internal static class MipResampler
     {
         if (width <= 0 || height <= 0 || drawn.X <= 0f || drawn.Y <= 0f) throw new ArgumentOutOfRangeException(nameof(width));
         if (rgba.Length != textureWidth * textureHeight * 4) throw new ArgumentException("pixel buffer does not match the size", nameof(rgba));
-        var levels = Chain(rgba, textureWidth, textureHeight);
         var spanU = source.Z - source.X;
         var spanV = source.W - source.Y;
         var rho = MathF.Max(MathF.Abs(spanU) * textureWidth / drawn.X, MathF.Abs(spanV) * textureHeight / drawn.Y);
         var lod = rho > 1f ? MathF.Log2(rho) : 0f;
-        var last = levels.Count - 1;
+        // The chain halves down to 1x1: as many levels below the first as the larger side has halvings.
+        var last = System.Numerics.BitOperations.Log2((uint)Math.Max(textureWidth, textureHeight));
         if (!blendLevels) lod = MathF.Floor(lod + 0.5f);
         var lower = Math.Min((int)lod, last);
         var upper = Math.Min(lower + 1, last);
+        var levels = Chain(rgba, textureWidth, textureHeight, upper);
         var blend = lower == upper ? 0f : lod - lower;
         var result = new byte[width * height * 4];
         Span<float> a = stackalloc float[4];
@@ -56,11 +57,11 @@ internal static class MipResampler
         return result;
     }
 
-    /// <summary>Level 0 and every level below it down to 1x1, each half the size of the one above (at least 1), texels averaged 2x2.</summary>
-    private static List<Level> Chain(byte[] rgba, int width, int height)
+    /// <summary>Levels 0 to <paramref name="deepest"/>, each half the size of the one above (at least 1), texels averaged 2x2.</summary>
+    private static List<Level> Chain(byte[] rgba, int width, int height, int deepest)
     {
         var levels = new List<Level> { new(rgba, width, height) };
-        while (width > 1 || height > 1)
+        while (levels.Count <= deepest && (width > 1 || height > 1))
         {
             var up = levels[^1];
             var w = Math.Max(1, width / 2);

@@ -173,10 +173,10 @@ internal static class ShaderSources
         {
             vec2 slope = vec2(camRight.y, camUp.y);
             float rise = length(slope);
-            bool level = rise > 1e-6;
-            vec2 across = level ? slope / rise : vec2(0.0, 1.0);
+            bool hasHorizon = rise > 1e-6;
+            vec2 across = hasHorizon ? slope / rise : vec2(0.0, 1.0);
             vec2 along = vec2(-across.y, across.x);
-            float horizon = level ? clamp(-camForward.y / rise, -reach, reach) : 0.0;
+            float horizon = hasHorizon ? clamp(-camForward.y / rise, -reach, reach) : 0.0;
             float y = vertexPosition.y;
             vec2 ndc = across * (horizon + 2.0 * reach * y * abs(y)) + along * (reach * vertexPosition.x);
             vec3 dir = normalize(camForward + ndc.x * camRight + ndc.y * camUp);

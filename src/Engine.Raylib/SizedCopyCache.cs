@@ -10,7 +10,7 @@ namespace MissionShooter.Engine.Raylib;
 /// the least recently drawn giving way; a copy not drawn for <see cref="IdleFrames"/> frames is released.
 /// Allocates nothing after construction.
 /// </summary>
-/// <typeparam name="T">The copy, released through the callback given to <see cref="BeginFrame"/>.</typeparam>
+/// <typeparam name="T">The copy, released through the callback the cache is made with.</typeparam>
 internal sealed class SizedCopyCache<T>
 {
     /// <summary>Consecutive frames a size must be drawn in before its copy is made.</summary>
@@ -26,13 +26,15 @@ internal sealed class SizedCopyCache<T>
     public const int IdleFrames = 3600;
 
     private readonly Slot[] slots;
+    private readonly Action<T> release;
     private int frame;
     private int madeThisFrame;
 
-    /// <summary>A cache of at most <paramref name="capacity"/> sizes.</summary>
-    public SizedCopyCache(int capacity = 32)
+    /// <summary>A cache of at most <paramref name="capacity"/> sizes, whose dropped copies go to <paramref name="release"/>.</summary>
+    public SizedCopyCache(Action<T> release, int capacity = 32)
     {
         if (capacity <= 0) throw new ArgumentOutOfRangeException(nameof(capacity));
+        this.release = release;
         slots = new Slot[capacity];
     }
 
@@ -47,15 +49,15 @@ internal sealed class SizedCopyCache<T>
         }
     }
 
-    /// <summary>Starts a frame: copies idle for longer than <see cref="IdleFrames"/> go to <paramref name="release"/>.</summary>
-    public void BeginFrame(Action<T> release)
+    /// <summary>Starts a frame: copies idle for longer than <see cref="IdleFrames"/> are released.</summary>
+    public void BeginFrame()
     {
         frame++;
         madeThisFrame = 0;
         for (var i = 0; i < slots.Length; i++)
         {
             ref var s = ref slots[i];
-            if (s.Key is not null && frame - s.LastFrame > IdleFrames) Clear(ref s, release);
+            if (s.Key is not null && frame - s.LastFrame > IdleFrames) Release(ref s);
         }
     }
 
@@ -65,7 +67,7 @@ internal sealed class SizedCopyCache<T>
     /// <paramref name="copy"/>; <see cref="CopyUse.Make"/> asks the caller to make it and hand it to
     /// <see cref="Store"/> with <paramref name="slot"/>; <see cref="CopyUse.Plain"/> means draw the texture itself.
     /// </summary>
-    public CopyUse Request(object key, Vector4 placement, Vector4 source, Action<T> release, out int slot, out T? copy)
+    public CopyUse Request(object key, Vector4 placement, Vector4 source, out int slot, out T? copy)
     {
         copy = default;
         slot = Find(key, placement, source);
@@ -74,7 +76,7 @@ internal sealed class SizedCopyCache<T>
             slot = Victim();
             if (slot < 0) return CopyUse.Plain;
             ref var fresh = ref slots[slot];
-            Clear(ref fresh, release);
+            Release(ref fresh);
             fresh = new Slot { Key = key, Placement = placement, Source = source, Since = frame, LastFrame = frame };
         }
         ref var s = ref slots[slot];
@@ -99,9 +101,9 @@ internal sealed class SizedCopyCache<T>
     }
 
     /// <summary>Releases every copy and forgets every size.</summary>
-    public void Clear(Action<T> release)
+    public void Clear()
     {
-        for (var i = 0; i < slots.Length; i++) Clear(ref slots[i], release);
+        for (var i = 0; i < slots.Length; i++) Release(ref slots[i]);
     }
 
     private int Find(object key, Vector4 placement, Vector4 source)
@@ -128,7 +130,7 @@ internal sealed class SizedCopyCache<T>
         return best;
     }
 
-    private static void Clear(ref Slot s, Action<T> release)
+    private void Release(ref Slot s)
     {
         if (s.HasCopy) release(s.Copy!);
         s = default;

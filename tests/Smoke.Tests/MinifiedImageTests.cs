@@ -31,17 +31,17 @@ public sealed class MinifiedImageTests
     [MemberData(nameof(CacheCases))]
     public void ACopyIsMadeForASizeDrawnInThreeFramesInARow(int capacity, string script, string expected, int released)
     {
-        var cache = new SizedCopyCache<int>(capacity);
         var gone = new List<int>();
+        var cache = new SizedCopyCache<int>(gone.Add, capacity);
         var made = 0;
         var answers = new List<string>();
         foreach (var frame in script.Split('|'))
         {
-            cache.BeginFrame(gone.Add);
+            cache.BeginFrame();
             var row = new List<string>();
             foreach (var draw in frame.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             {
-                var use = cache.Request(string.Intern(draw.Substring(0, 1)), new Vector4(int.Parse(draw.Substring(1)), 1, 0, 0), new Vector4(0, 0, 1, 1), gone.Add, out var slot, out _);
+                var use = cache.Request(string.Intern(draw.Substring(0, 1)), new Vector4(int.Parse(draw.Substring(1)), 1, 0, 0), new Vector4(0, 0, 1, 1), out var slot, out _);
                 if (use == CopyUse.Make) cache.Store(slot, ++made);
                 row.Add(use.ToString().Substring(0, 1));
             }
@@ -54,26 +54,26 @@ public sealed class MinifiedImageTests
     [Fact]
     public void ACopyGoesWhenUndrawnAndAllGoOnClear()
     {
-        var cache = new SizedCopyCache<string>();
         var gone = new List<string>();
+        var cache = new SizedCopyCache<string>(gone.Add);
         var whole = new Vector4(0, 0, 1, 1);
         for (var f = 0; f < SizedCopyCache<string>.SteadyFrames; f++)
         {
-            cache.BeginFrame(gone.Add);
-            if (cache.Request("icon", new Vector4(9, 9, 0, 0), whole, gone.Add, out var a, out _) == CopyUse.Make) cache.Store(a, "icon9");
-            if (cache.Request("flag", new Vector4(9, 9, 0, 0), whole, gone.Add, out var b, out _) == CopyUse.Make) cache.Store(b, "flag9");
+            cache.BeginFrame();
+            if (cache.Request("icon", new Vector4(9, 9, 0, 0), whole, out var a, out _) == CopyUse.Make) cache.Store(a, "icon9");
+            if (cache.Request("flag", new Vector4(9, 9, 0, 0), whole, out var b, out _) == CopyUse.Make) cache.Store(b, "flag9");
         }
         Assert.Equal(2, cache.Held);
         for (var f = 0; f < SizedCopyCache<string>.IdleFrames; f++)
         {
-            cache.BeginFrame(gone.Add);
-            Assert.Equal(CopyUse.Use, cache.Request("flag", new Vector4(9, 9, 0, 0), whole, gone.Add, out _, out var copy));
+            cache.BeginFrame();
+            Assert.Equal(CopyUse.Use, cache.Request("flag", new Vector4(9, 9, 0, 0), whole, out _, out var copy));
             Assert.Equal("flag9", copy);
         }
         Assert.Empty(gone);
-        cache.BeginFrame(gone.Add);
+        cache.BeginFrame();
         Assert.Equal(new[] { "icon9" }, gone);
-        cache.Clear(gone.Add);
+        cache.Clear();
         Assert.Equal(new[] { "icon9", "flag9" }, gone);
         Assert.Equal(0, cache.Held);
     }
