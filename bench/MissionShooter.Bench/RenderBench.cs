@@ -260,7 +260,8 @@ public static class RenderBench
             var view = CameraMatrices.View(camera);
             var projection = CameraMatrices.Perspective(camera.FieldOfView, width / (float)height, camera.NearClip, camera.FarClip);
             RL.BeginDrawing();
-            RL.ClearBackground(RaylibConvert.ToRaylib(settings.SkyHorizonColor));
+            // The renderer's clear, which takes the stencil with the depth (see GlClear).
+            GlClear.All(RaylibConvert.ToRaylib(settings.SkyHorizonColor));
             Rlgl.DrawRenderBatchActive();
             var savedProjection = Rlgl.GetMatrixProjection();
             var savedModelView = Rlgl.GetMatrixModelview();
