@@ -43,6 +43,7 @@ public static class FlatFacesTestScene
             RenderTestScene.Spawn(world, "Ground", ground, new Material("Ground", Color.White, checker), Vector3.Zero, Vector3.One, null, 0);
             RenderTestScene.Spawn(world, "Turned", box, textured, new Vector3(-1.8f, 0.6f, 1.5f), new Vector3(1.2f), null, 0)
                 .Transform.EulerAngles = new Vector3(20f, 35f, 10f);
+            // A mirrored draw flips its triangles' winding, so it shows its inner faces; their light is compared all the same.
             RenderTestScene.Spawn(world, "Mirrored", box, plain, new Vector3(1.6f, 0.5f, 1f), new Vector3(-1f, 1f, 1.4f), null, 0)
                 .Transform.EulerAngles = new Vector3(0f, -25f, 0f);
             RenderTestScene.Spawn(world, "Glowing", box, glowing, new Vector3(0f, 0.4f, 3.5f), new Vector3(0.8f), null, 0);
