@@ -7,8 +7,10 @@ namespace MissionShooter.Engine.Raylib;
 /// and one unlit, each for single and instanced draws, plain and cutout, so a draw runs the code of exactly
 /// the lights that reach it and an unlit draw none of the lighting; and each of those per <see cref="MeshForm"/>,
 /// so a flat-faced mesh gets its sun light from its vertices and a mesh without vertex colours interpolates none.
-/// Only the smooth, coloured programs are compiled up front; the others, like the cutout ones (no opaque
-/// surface of a mission needs those), at their first use.
+/// Only the smooth, coloured programs are compiled up front; the plain programs of the other forms one a
+/// frame (<see cref="WarmOne"/>), so they are ready before a mission needs them without holding up the
+/// window's first frame, and any still missing (and the cutout ones: no opaque surface of a mission needs
+/// those) at their first use.
 /// </summary>
 internal sealed class LitPrograms : IDisposable
 {
@@ -21,6 +23,9 @@ internal sealed class LitPrograms : IDisposable
     private readonly Vector4[] positionRange = new Vector4[ShaderSources.MaxPointLights];
     private readonly Vector3[] color = new Vector3[ShaderSources.MaxPointLights];
     private int lights;
+    private int warmed;
+    // The plain programs of the other forms, in the order a scene most likely needs them.
+    private static readonly (bool Instanced, bool Lit, int Lights, MeshForm Form)[] WarmList = BuildWarmList();
     private Vector4 fogColor;
     private Vector2 fogRange;
 
@@ -55,6 +60,18 @@ internal sealed class LitPrograms : IDisposable
         return program;
     }
 
+    /// <summary>Makes the next plain program of <see cref="WarmList"/> not made yet, if any; one a frame, between frames.</summary>
+    public void WarmOne()
+    {
+        while (warmed < WarmList.Length)
+        {
+            var (instanced, lit, n, form) = WarmList[warmed++];
+            if (programs[Index(instanced, false, lit, n, form)] is not null) continue;
+            Make(instanced, false, lit, n, form);
+            return;
+        }
+    }
+
     /// <summary>Gives every program the camera's eye, sun, ambient, point lights and fog (uploaded when each is next used).</summary>
     public void SetFrame(Vector3 eye, Vector3 sunDirection, Vector3 sunColor, Vector3 ambient,
         ReadOnlySpan<Vector4> pointPositionRange, ReadOnlySpan<Vector3> pointColor, Vector4 fogColor, Vector2 fogRange)
@@ -75,6 +92,22 @@ internal sealed class LitPrograms : IDisposable
     public void Dispose()
     {
         for (var i = 0; i < programs.Length; i++) programs[i]?.Dispose();
+    }
+
+    private static (bool, bool, int, MeshForm)[] BuildWarmList()
+    {
+        var list = new List<(bool, bool, int, MeshForm)>();
+        foreach (var form in new[] { MeshForm.FlatNormals, MeshForm.None, MeshForm.FlatNormals | MeshForm.VertexColors })
+        {
+            for (var n = 0; n < Counts; n++)
+            {
+                list.Add((false, true, n, form));
+                list.Add((true, true, n, form));
+            }
+        }
+        list.Add((false, false, 0, MeshForm.None));
+        list.Add((true, false, 0, MeshForm.None));
+        return list.ToArray();
     }
 
     private static int Index(bool instanced, bool cutout, bool lit, int lightCount, MeshForm form) =>

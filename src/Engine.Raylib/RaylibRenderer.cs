@@ -114,6 +114,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
         if (screenshotPath is not null) Capture(world.Log);
         RL.EndDrawing();
+        lit.WarmOne();
         LastFrame = stats;
         FramesDrawn++;
     }
