@@ -78,7 +78,11 @@ public sealed class TextureCanvas
     /// The painted pixels as an engine texture named <paramref name="name"/>, sampled from the nearer mip
     /// level only unless <paramref name="blendMipLevels"/> (see <see cref="Texture.BlendMipLevels"/>).
     /// </summary>
-    public Texture ToTexture(string name, bool blendMipLevels = false)
+    public Texture ToTexture(string name, bool blendMipLevels = false) =>
+        new(name, Width, Height, ToRgba(pixels)) { BlendMipLevels = blendMipLevels };
+
+    /// <summary>Float RGBA pixels (clamped to 0 to 1) as RGBA bytes, rounded to nearest.</summary>
+    internal static byte[] ToRgba(Vector4[] pixels)
     {
         var bytes = new byte[pixels.Length * 4];
         for (var i = 0; i < pixels.Length; i++)
@@ -89,7 +93,7 @@ public sealed class TextureCanvas
             bytes[i * 4 + 2] = (byte)p.Z;
             bytes[i * 4 + 3] = (byte)p.W;
         }
-        return new Texture(name, Width, Height, bytes) { BlendMipLevels = blendMipLevels };
+        return bytes;
     }
 
     private static int Wrap(int i, int n)
