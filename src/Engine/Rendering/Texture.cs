@@ -50,6 +50,7 @@ public sealed class Texture
                 var (w, h) = (Width, Height);
                 for (var i = 0; i < value.Count; i++)
                 {
+                    if (w == 1 && h == 1) throw new ArgumentException("the mip levels go on past 1x1", nameof(MipLevels));
                     (w, h) = (Math.Max(1, w / 2), Math.Max(1, h / 2));
                     if (value[i].Length != w * h * 4) throw new ArgumentException($"mip level {i + 1} should be {w}x{h}", nameof(MipLevels));
                 }
