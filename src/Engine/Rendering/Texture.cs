@@ -29,7 +29,8 @@ public sealed class Texture
     /// <summary>
     /// Whether a surface shrunk between two mip levels blends both (smooth as it recedes) or samples the
     /// nearer level only, which costs half the texel reads per pixel; a fine-grained texture covering
-    /// ground that stretches to the horizon keeps the blend, or the step between levels shows as a line.
+    /// ground that stretches to the horizon keeps the blend, or the step between levels shows as a line,
+    /// unless its own <see cref="MipLevels"/> make neighbouring levels alike.
     /// </summary>
     public bool BlendMipLevels { get; init; } = true;
 
