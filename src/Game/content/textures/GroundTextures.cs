@@ -9,9 +9,10 @@ namespace MissionShooter.Game.Content.Textures;
 /// <summary>Tileable ground.</summary>
 public static class GroundTextures
 {
-    // The colour a texel's grain and the ripples move, as shares of the sand's colour.
-    private const float GrainStrength = 0.1f;
-    private const float RippleStrength = 0.06f;
+    // How far a texel's grain and the ripples move the sand's colour, as shares of its base shade.
+    private const float BaseShade = 0.94f;
+    private const float GrainStrength = 0.1f / BaseShade;
+    private const float RippleStrength = 0.06f / BaseShade;
 
     // Sampled one mip level at a time. Each smaller level keeps 0.8 of the finer level's grain contrast
     // (averaging would keep half, a step that shows as a line across the sand where the level changes).
@@ -28,7 +29,6 @@ public static class GroundTextures
         var dark = Hex("#b59a6a");
         var pebble = Hex("#8a7a62");
         var smooth = new Vector4[size * size];
-        var tint = new Vector4[size * size];
         var grain = new float[size * size];
         var ripples = new float[size * size];
         Parallel.For(0, size, y =>
@@ -50,14 +50,13 @@ public static class GroundTextures
                 var patches = Fbm(u, v, 5, 4, seed + 1);
                 var rim = (id & 7) == 0 && near < radius * 1.4f ? 0.88f : 1f;
                 var c = Vector4.Lerp(dark, light, SmoothStep(0.3f, 0.7f, patches));
-                smooth[i] = Shade(c, 0.94f * rim);
-                tint[i] = new Vector4(c.X, c.Y, c.Z, 0f) * rim;
+                smooth[i] = Shade(c, BaseShade * rim);
                 grain[i] = NoiseHash.Value(x, y, seed + 2) - 0.5f;
                 ripples[i] = MathF.Sin((v * 18f + u * 4f + warp * 3f) * 2f * MathF.PI);
             }
         });
         return LayeredMips.Build("Sand", size, size, smooth,
-            new MipDetail(tint, grain, KeepSpread: true, level => GrainStrength * MathF.Pow(GrainKeptPerLevel, level)),
-            new MipDetail(tint, ripples, KeepSpread: false, level => RippleStrength * (level < rippleByLevel.Length ? rippleByLevel[level] : 0f)));
+            new MipDetail(grain, KeepSpread: true, level => GrainStrength * MathF.Pow(GrainKeptPerLevel, level)),
+            new MipDetail(ripples, KeepSpread: false, level => RippleStrength * (level < rippleByLevel.Length ? rippleByLevel[level] : 0f)));
     }
 }

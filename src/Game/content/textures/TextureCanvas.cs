@@ -85,15 +85,18 @@ public sealed class TextureCanvas
     internal static byte[] ToRgba(Vector4[] pixels)
     {
         var bytes = new byte[pixels.Length * 4];
-        for (var i = 0; i < pixels.Length; i++)
-        {
-            var p = Vector4.Clamp(pixels[i], Vector4.Zero, Vector4.One) * 255f + new Vector4(0.5f);
-            bytes[i * 4] = (byte)p.X;
-            bytes[i * 4 + 1] = (byte)p.Y;
-            bytes[i * 4 + 2] = (byte)p.Z;
-            bytes[i * 4 + 3] = (byte)p.W;
-        }
+        for (var i = 0; i < pixels.Length; i++) ToRgba(pixels[i], bytes, i * 4);
         return bytes;
+    }
+
+    /// <summary>Writes one float RGBA pixel (clamped to 0 to 1) as four bytes at <paramref name="at"/>, rounded to nearest.</summary>
+    internal static void ToRgba(Vector4 pixel, byte[] bytes, int at)
+    {
+        var p = Vector4.Clamp(pixel, Vector4.Zero, Vector4.One) * 255f + new Vector4(0.5f);
+        bytes[at] = (byte)p.X;
+        bytes[at + 1] = (byte)p.Y;
+        bytes[at + 2] = (byte)p.Z;
+        bytes[at + 3] = (byte)p.W;
     }
 
     private static int Wrap(int i, int n)
