@@ -5,8 +5,8 @@ using MissionShooter.Engine;
 namespace MissionShooter.Game.Content.Textures;
 
 /// <summary>
-/// A surface made of a smooth colour and layers of shading detail, with its own mip chain, sampled from the
-/// nearer mip level only. Where the level changes, a detail the coarser level has lost at once would
+/// A surface made of a smooth colour and layers of shading detail, with its own mip chain, sampled
+/// from the nearer mip level only. Where the level changes, a detail the coarser level has lost at once would
 /// show as a line (trilinear filtering hides it by blending the two levels, at twice the texel reads);
 /// here each detail fades by the strengths its maker gives per level, so neighbouring levels differ
 /// too little for the change to show. The smooth colour is averaged from level to level as usual.

@@ -7,4 +7,7 @@ namespace MissionShooter.Game.Content.Textures;
 /// by half per level) or averages them (shapes larger than a texel); and the strength at each mip level,
 /// 0 being the full image.
 /// </summary>
+/// <param name="Value">The detail's value at each texel of the full image, row-major.</param>
+/// <param name="KeepSpread">Whether a smaller level keeps the spread of its values instead of averaging them.</param>
+/// <param name="Strength">The detail's strength at a mip level, 0 being the full image.</param>
 public sealed record MipDetail(float[] Value, bool KeepSpread, Func<int, float> Strength);
