@@ -43,6 +43,12 @@ internal static class MissionBench
     /// <summary>Seconds between the noises that keep every soldier on the player.</summary>
     private const float AlertEvery = 3f;
 
+    /// <summary>
+    /// The headless median each soldier count is held to: the level's own twelve, and the crowd of 96 the
+    /// physics must scale to. Other counts are measured for the scaling table without a target.
+    /// </summary>
+    private static readonly Dictionary<int, double> HeadlessTargetMs = new() { [12] = 0.7, [96] = 3.0 };
+
     public static int Run(string[] args)
     {
         var frames = DefaultFrames;
@@ -129,6 +135,7 @@ internal static class MissionBench
             ["allocatedBytesPerFrame"] = run["allocatedBytesPerFrame"],
         };
         if (run.TryGetValue("headlessCpuMeanMs", out var cpu)) row["headlessCpuMeanMs"] = cpu;
+        if (run.TryGetValue("targetHeadlessMedianMs", out var target)) row["targetHeadlessMedianMs"] = target;
         if (soldiers != baseSoldiers) row["usPerExtraSoldier"] = Stats.Round((median - baseMedian) * 1000.0 / (soldiers - baseSoldiers), 1);
         return row;
     }
@@ -178,9 +185,9 @@ internal static class MissionBench
             ["headlessMaxMs"] = Stats.Round(Stats.Percentile(times, 1.0)),
             ["allocatedBytesPerFrame"] = Stats.Round(allocated / (double)frames, 1),
             ["processAllocatedBytesPerFrame"] = Stats.Round(processAllocated / (double)frames, 1),
-            ["targetHeadlessMedianMs"] = 1.5,
             ["targetBytesPerFrame"] = 0,
         };
+        if (HeadlessTargetMs.TryGetValue(fight.Soldiers, out var target)) result["targetHeadlessMedianMs"] = target;
         // The frame thread's own CPU time (frames and the fight's upkeep between them): no waiting for a core.
         if (cpuBefore >= 0 && cpuAfter >= cpuBefore) result["headlessCpuMeanMs"] = Stats.Round((cpuAfter - cpuBefore) / 1e6 / frames);
         world.Dispose();
