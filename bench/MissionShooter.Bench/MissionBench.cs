@@ -16,8 +16,10 @@ using MissionShooter.Packages.EnemyAI;
 namespace MissionShooter.Bench;
 
 /// <summary>
-/// <c>mission [--frames N] [--warmup N] [--soldiers N[,N...]] [--size WxH] [--windowed-only]</c>: flag level 15 with
-/// every soldier of the level released and fighting and the bot firing back. Headless on the manual clock: median
+/// <c>mission [--frames N] [--warmup N] [--runtime-warmup N] [--soldiers N[,N...]] [--size WxH] [--windowed-only]</c>:
+/// flag level 15 with every soldier of the level released and fighting and the bot firing back. Headless on the
+/// manual clock, after a first unmeasured mission of <c>--runtime-warmup</c> frames (6,000; 0 skips it) that lets
+/// the runtime optimise the game's code, each measured mission in a fresh world: median
 /// and p99 frame time, the frame thread's mean CPU time per frame (which leaves out waiting for a core on a
 /// busy machine) and the bytes allocated per frame in the steady state after the warm-up. With a display, the
 /// same mission drawn in a window of <c>--size</c> (1280x720 unless given; in a child process, so its peak working
@@ -31,6 +33,16 @@ internal static class MissionBench
 {
     private const int DefaultFrames = 3000;
     private const int DefaultWarmup = 600;
+
+    /// <summary>
+    /// Frames of a first, unmeasured mission before the headless runs. The runtime swaps precompiled code
+    /// for optimised code only after 100 ms without new methods to compile, and a headless fight meets new
+    /// code every few hundred sub-millisecond frames, so a first mission's frames are mostly precompiled
+    /// code for seconds (12 soldiers: 0.6-0.8 ms a frame, 0.3-0.45 ms once optimised). A player's 60 Hz
+    /// frames leave that pause within the first seconds; the measured missions start from fresh worlds
+    /// after this one, so they run the same frames as without it.
+    /// </summary>
+    private const int DefaultRuntimeWarmup = 6000;
     private const int Level = 15;
     private const string WindowedFlag = "--windowed-run";
 
@@ -53,6 +65,7 @@ internal static class MissionBench
     {
         var frames = DefaultFrames;
         var warmup = DefaultWarmup;
+        var runtimeWarmup = DefaultRuntimeWarmup;
         var windowedRun = false;
         var windowedOnly = false;
         var width = RaylibWindowOptions.DefaultWidth;
@@ -64,6 +77,7 @@ internal static class MissionBench
             {
                 case "--frames" when i + 1 < args.Length: frames = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
                 case "--warmup" when i + 1 < args.Length: warmup = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+                case "--runtime-warmup" when i + 1 < args.Length: runtimeWarmup = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
                 case "--soldiers" when i + 1 < args.Length:
                     foreach (var part in args[++i].Split(',', '|'))
                     {
@@ -106,7 +120,9 @@ internal static class MissionBench
             return 0;
         }
 
+        if (runtimeWarmup > 0) Headless(runtimeWarmup, 0, counts[0]);
         var result = Headless(frames, warmup, counts[0]);
+        result["runtimeWarmupFrames"] = runtimeWarmup;
         if (counts.Count > 1)
         {
             var table = new List<Dictionary<string, object>>();
