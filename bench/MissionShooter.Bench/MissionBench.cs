@@ -38,9 +38,9 @@ internal static class MissionBench
     /// Frames of a first, unmeasured mission before the headless runs. The runtime swaps precompiled code
     /// for optimised code only after 100 ms without new methods to compile, and a headless fight meets new
     /// code every few hundred sub-millisecond frames, so a first mission's frames are mostly precompiled
-    /// code for seconds (12 soldiers: 0.6-0.8 ms a frame, 0.3-0.45 ms once optimised). A player's 60 Hz
-    /// frames leave that pause within the first seconds; the measured missions start from fresh worlds
-    /// after this one, so they run the same frames as without it.
+    /// code for seconds (12 soldiers: 0.6-0.8 ms a frame, 0.3-0.45 ms once optimised); a player's 60 Hz
+    /// frames leave far more time between new code. The measured missions start from fresh worlds after
+    /// this one, so they play the same frames as without it.
     /// </summary>
     private const int DefaultRuntimeWarmup = 6000;
     private const int Level = 15;
