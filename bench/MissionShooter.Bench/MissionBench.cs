@@ -18,8 +18,8 @@ namespace MissionShooter.Bench;
 /// <summary>
 /// <c>mission [--frames N] [--warmup N] [--runtime-warmup N] [--soldiers N[,N...]] [--size WxH] [--windowed-only]</c>:
 /// flag level 15 with every soldier of the level released and fighting and the bot firing back. Headless on the
-/// manual clock, after a first unmeasured mission of <c>--runtime-warmup</c> frames (6,000; 0 skips it) that lets
-/// the runtime optimise the game's code, each measured mission in a fresh world: median
+/// manual clock, after a first unmeasured mission with 96 soldiers of <c>--runtime-warmup</c> frames (6,000; 0
+/// skips it) that lets the runtime optimise the game's code, each measured mission in a fresh world: median
 /// and p99 frame time, the frame thread's mean CPU time per frame (which leaves out waiting for a core on a
 /// busy machine) and the bytes allocated per frame in the steady state after the warm-up. With a display, the
 /// same mission drawn in a window of <c>--size</c> (1280x720 unless given; in a child process, so its peak working
@@ -35,14 +35,17 @@ internal static class MissionBench
     private const int DefaultWarmup = 600;
 
     /// <summary>
-    /// Frames of a first, unmeasured mission before the headless runs. The runtime swaps precompiled code
+    /// Frames of a first, unmeasured mission (with <see cref="RuntimeWarmupSoldiers"/>) before the headless runs. The runtime swaps precompiled code
     /// for optimised code only after 100 ms without new methods to compile, and a headless fight meets new
     /// code every few hundred sub-millisecond frames, so a first mission's frames are mostly precompiled
-    /// code for seconds (12 soldiers: 0.6-0.8 ms a frame, 0.3-0.45 ms once optimised); a player's 60 Hz
+    /// code for seconds (12 soldiers: 0.5-0.8 ms a frame, 0.15-0.3 ms once optimised); a player's 60 Hz
     /// frames leave far more time between new code. The measured missions start from fresh worlds after
     /// this one, so they play the same frames as without it.
     /// </summary>
     private const int DefaultRuntimeWarmup = 6000;
+
+    /// <summary>The crowd of the runtime warm-up: the largest the scaling table measures, so it meets every count's code.</summary>
+    private const int RuntimeWarmupSoldiers = 96;
     private const int Level = 15;
     private const string WindowedFlag = "--windowed-run";
 
@@ -120,7 +123,7 @@ internal static class MissionBench
             return 0;
         }
 
-        if (runtimeWarmup > 0) Headless(runtimeWarmup, 0, counts[0]);
+        if (runtimeWarmup > 0) Headless(runtimeWarmup, 0, RuntimeWarmupSoldiers);
         var result = Headless(frames, warmup, counts[0]);
         result["runtimeWarmupFrames"] = runtimeWarmup;
         if (counts.Count > 1)
