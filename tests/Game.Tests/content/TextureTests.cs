@@ -56,12 +56,42 @@ public class TextureTests
     }
 
     [Fact]
-    public void OnlyTheGroundBlendsTwoMipLevels()
+    public void SurfacesSampleOneMipLevel()
     {
-        // Sand stretches to the horizon, where a step between levels would show; walls, props and skins
-        // sample the nearer level and read half the texels.
+        // One level per fetch reads half the texels of blending two; the sand, which stretches to the
+        // horizon, brings its own levels so that no step between them shows.
         foreach (var name in tiling)
-            Assert.True(ContentLibrary.Shared.Texture(name).BlendMipLevels == (name == TextureNames.Sand), name);
+            Assert.False(ContentLibrary.Shared.Texture(name).BlendMipLevels, name);
+        Assert.NotNull(ContentLibrary.Shared.Texture(TextureNames.Sand).MipLevels);
+    }
+
+    [Fact]
+    public void SandKeepsItsFineContrastFromMipLevelToLevel()
+    {
+        // Where the sampled level changes, a level with much less texel-to-texel contrast than the one
+        // before shows as a line across the ground; plain averaging of the grain would halve it per level.
+        var sand = ContentLibrary.Shared.Texture(TextureNames.Sand);
+        var levels = sand.MipLevels!;
+        var previous = FineContrast(sand.Pixels, sand.Width);
+        for (var level = 1; level <= 5; level++)
+        {
+            var contrast = FineContrast(levels[level - 1], sand.Width >> level);
+            Assert.True(contrast / previous is >= 0.7f and <= 1.5f, $"level {level}: {contrast:F2} after {previous:F2}");
+            previous = contrast;
+        }
+    }
+
+    private static float FineContrast(byte[] rgba, int width)
+    {
+        var sum = 0f;
+        for (var y = 0; y < width; y++)
+        for (var x = 0; x < width; x++)
+        {
+            var i = (y * width + x) * 4;
+            var j = (y * width + (x + 1) % width) * 4;
+            sum += MathF.Abs(rgba[i] + rgba[i + 1] + rgba[i + 2] - rgba[j] - rgba[j + 1] - rgba[j + 2]) / 3f;
+        }
+        return sum / (width * width);
     }
 
     [Fact]

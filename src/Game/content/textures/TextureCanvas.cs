@@ -78,18 +78,25 @@ public sealed class TextureCanvas
     /// The painted pixels as an engine texture named <paramref name="name"/>, sampled from the nearer mip
     /// level only unless <paramref name="blendMipLevels"/> (see <see cref="Texture.BlendMipLevels"/>).
     /// </summary>
-    public Texture ToTexture(string name, bool blendMipLevels = false)
+    public Texture ToTexture(string name, bool blendMipLevels = false) =>
+        new(name, Width, Height, ToRgba(pixels)) { BlendMipLevels = blendMipLevels };
+
+    /// <summary>Float RGBA pixels (clamped to 0 to 1) as RGBA bytes, rounded to nearest.</summary>
+    internal static byte[] ToRgba(Vector4[] pixels)
     {
         var bytes = new byte[pixels.Length * 4];
-        for (var i = 0; i < pixels.Length; i++)
-        {
-            var p = Vector4.Clamp(pixels[i], Vector4.Zero, Vector4.One) * 255f + new Vector4(0.5f);
-            bytes[i * 4] = (byte)p.X;
-            bytes[i * 4 + 1] = (byte)p.Y;
-            bytes[i * 4 + 2] = (byte)p.Z;
-            bytes[i * 4 + 3] = (byte)p.W;
-        }
-        return new Texture(name, Width, Height, bytes) { BlendMipLevels = blendMipLevels };
+        for (var i = 0; i < pixels.Length; i++) ToRgba(pixels[i], bytes, i * 4);
+        return bytes;
+    }
+
+    /// <summary>Writes one float RGBA pixel (clamped to 0 to 1) as four bytes at <paramref name="at"/>, rounded to nearest.</summary>
+    internal static void ToRgba(Vector4 pixel, byte[] bytes, int at)
+    {
+        var p = Vector4.Clamp(pixel, Vector4.Zero, Vector4.One) * 255f + new Vector4(0.5f);
+        bytes[at] = (byte)p.X;
+        bytes[at + 1] = (byte)p.Y;
+        bytes[at + 2] = (byte)p.Z;
+        bytes[at + 3] = (byte)p.W;
     }
 
     private static int Wrap(int i, int n)
