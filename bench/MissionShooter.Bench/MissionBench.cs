@@ -16,8 +16,10 @@ using MissionShooter.Packages.EnemyAI;
 namespace MissionShooter.Bench;
 
 /// <summary>
-/// <c>mission [--frames N] [--warmup N] [--soldiers N[,N...]] [--size WxH] [--windowed-only]</c>: flag level 15 with
-/// every soldier of the level released and fighting and the bot firing back. Headless on the manual clock: median
+/// <c>mission [--frames N] [--warmup N] [--runtime-warmup N] [--soldiers N[,N...]] [--size WxH] [--windowed-only]</c>:
+/// flag level 15 with every soldier of the level released and fighting and the bot firing back. Headless on the
+/// manual clock, after a first unmeasured mission with 96 soldiers of <c>--runtime-warmup</c> frames (6,000; 0
+/// skips it) that lets the runtime optimise the game's code, each measured mission in a fresh world: median
 /// and p99 frame time, the frame thread's mean CPU time per frame (which leaves out waiting for a core on a
 /// busy machine) and the bytes allocated per frame in the steady state after the warm-up. With a display, the
 /// same mission drawn in a window of <c>--size</c> (1280x720 unless given; in a child process, so its peak working
@@ -31,6 +33,19 @@ internal static class MissionBench
 {
     private const int DefaultFrames = 3000;
     private const int DefaultWarmup = 600;
+
+    /// <summary>
+    /// Frames of a first, unmeasured mission (with <see cref="RuntimeWarmupSoldiers"/>) before the headless runs. The runtime swaps precompiled code
+    /// for optimised code only after 100 ms without new methods to compile, and a headless fight meets new
+    /// code every few hundred sub-millisecond frames, so a first mission's frames are mostly precompiled
+    /// code for seconds (12 soldiers: 0.5-0.8 ms a frame, 0.15-0.3 ms once optimised); a player's 60 Hz
+    /// frames leave far more time between new code. The measured missions start from fresh worlds after
+    /// this one, so they play the same frames as without it.
+    /// </summary>
+    private const int DefaultRuntimeWarmup = 6000;
+
+    /// <summary>The crowd of the runtime warm-up: the largest the scaling table measures, so it meets every count's code.</summary>
+    private const int RuntimeWarmupSoldiers = 96;
     private const int Level = 15;
     private const string WindowedFlag = "--windowed-run";
 
@@ -43,10 +58,17 @@ internal static class MissionBench
     /// <summary>Seconds between the noises that keep every soldier on the player.</summary>
     private const float AlertEvery = 3f;
 
+    /// <summary>
+    /// The headless median each soldier count is held to: the level's own twelve, and the crowd of 96 the
+    /// physics must scale to. Other counts are measured for the scaling table without a target.
+    /// </summary>
+    private static readonly Dictionary<int, double> HeadlessTargetMs = new() { [12] = 0.7, [96] = 3.0 };
+
     public static int Run(string[] args)
     {
         var frames = DefaultFrames;
         var warmup = DefaultWarmup;
+        var runtimeWarmup = DefaultRuntimeWarmup;
         var windowedRun = false;
         var windowedOnly = false;
         var width = RaylibWindowOptions.DefaultWidth;
@@ -58,6 +80,7 @@ internal static class MissionBench
             {
                 case "--frames" when i + 1 < args.Length: frames = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
                 case "--warmup" when i + 1 < args.Length: warmup = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+                case "--runtime-warmup" when i + 1 < args.Length: runtimeWarmup = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
                 case "--soldiers" when i + 1 < args.Length:
                     foreach (var part in args[++i].Split(',', '|'))
                     {
@@ -100,7 +123,9 @@ internal static class MissionBench
             return 0;
         }
 
+        if (runtimeWarmup > 0) Headless(runtimeWarmup, 0, RuntimeWarmupSoldiers);
         var result = Headless(frames, warmup, counts[0]);
+        result["runtimeWarmupFrames"] = runtimeWarmup;
         if (counts.Count > 1)
         {
             var table = new List<Dictionary<string, object>>();
@@ -129,6 +154,7 @@ internal static class MissionBench
             ["allocatedBytesPerFrame"] = run["allocatedBytesPerFrame"],
         };
         if (run.TryGetValue("headlessCpuMeanMs", out var cpu)) row["headlessCpuMeanMs"] = cpu;
+        if (run.TryGetValue("targetHeadlessMedianMs", out var target)) row["targetHeadlessMedianMs"] = target;
         if (soldiers != baseSoldiers) row["usPerExtraSoldier"] = Stats.Round((median - baseMedian) * 1000.0 / (soldiers - baseSoldiers), 1);
         return row;
     }
@@ -178,9 +204,9 @@ internal static class MissionBench
             ["headlessMaxMs"] = Stats.Round(Stats.Percentile(times, 1.0)),
             ["allocatedBytesPerFrame"] = Stats.Round(allocated / (double)frames, 1),
             ["processAllocatedBytesPerFrame"] = Stats.Round(processAllocated / (double)frames, 1),
-            ["targetHeadlessMedianMs"] = 1.5,
             ["targetBytesPerFrame"] = 0,
         };
+        if (HeadlessTargetMs.TryGetValue(fight.Soldiers, out var target)) result["targetHeadlessMedianMs"] = target;
         // The frame thread's own CPU time (frames and the fight's upkeep between them): no waiting for a core.
         if (cpuBefore >= 0 && cpuAfter >= cpuBefore) result["headlessCpuMeanMs"] = Stats.Round((cpuAfter - cpuBefore) / 1e6 / frames);
         world.Dispose();

@@ -6,8 +6,8 @@ namespace MissionShooter.Engine;
 /// </summary>
 public sealed class NullAudioBackend : IAudioBackend
 {
-    /// <summary>Voices made with the backend: a fight's guns, steps and blasts overlap a few dozen at most, so playing them makes nothing.</summary>
-    public const int VoiceRoom = 64;
+    /// <summary>Voices made with the backend: a squad's guns, steps and blasts overlap a few dozen, a crowd of 96 soldiers' a couple of hundred, so playing them makes nothing.</summary>
+    public const int VoiceRoom = 256;
 
     private readonly Dictionary<int, Voice> voices = new(VoiceRoom);
     private readonly List<int> finished = new(VoiceRoom);

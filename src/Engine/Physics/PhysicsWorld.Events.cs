@@ -42,6 +42,21 @@ public sealed partial class PhysicsWorld
     /// <summary>Solid collider pairs that started touching during the last Step.</summary>
     public ReadOnlySpan<CollisionEvent> CollisionEvents => CollectionsMarshal.AsSpan(collisionEvents);
 
+    // Overlaps kept room for per trigger (a crowd of 96 fighting measured 5 to 8): the trigger sets grow
+    // while triggers join (at a spawn), not in the step where a fight first reaches a new high.
+    private const int PairsPerTrigger = 16;
+
+    private void ReserveTriggerRoom()
+    {
+        // Each set on its own: the lists double past the room asked for, the key sets grow to a prime.
+        int room = triggers.Count * PairsPerTrigger;
+        triggerPairs.EnsureCapacity(room);
+        previousTriggerPairs.EnsureCapacity(room);
+        triggerEvents.EnsureCapacity(room);
+        triggerKeys.EnsureCapacity(room);
+        previousTriggerKeys.EnsureCapacity(room);
+    }
+
     private static long PairKey(int a, int b) => ((long)a << 32) | (uint)b;
 
     /// <summary>

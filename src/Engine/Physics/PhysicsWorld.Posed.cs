@@ -27,6 +27,9 @@ public sealed partial class PhysicsWorld
     private int groupedSolidLayers;
     private bool posedLayersDirty;
 
+    // Colliders held by any group, in the tree or not: the tree keeps room for all of them to rejoin at once.
+    private int groupedColliders;
+
     /// <summary>A new, empty group; bodies join it through <see cref="PhysicsBody.Group"/>.</summary>
     public PoseGroup CreatePoseGroup()
     {
@@ -517,6 +520,8 @@ public sealed partial class PhysicsWorld
 
         PoseMoved(group);
         posedLayersDirty = true;
+        groupedColliders++;
+        ReserveTreeRoom();
     }
 
     private void Leave(ColliderProxy c, bool reattach)
@@ -524,6 +529,7 @@ public sealed partial class PhysicsWorld
         PoseGroup group = c.PosedIn!;
         group.Members.Remove(c);
         c.PosedIn = null;
+        groupedColliders--;
         if (reattach && !group.InTree && !c.Body.IsRemoved)
         {
             c.Body.Rigid.AddShape(c.Shapes[0], MassInertiaUpdateMode.Preserve);

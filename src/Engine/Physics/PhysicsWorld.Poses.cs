@@ -58,6 +58,19 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>
+    /// Keeps room for every grouped collider to rejoin the tree at once beside what is in it: the tree's nodes,
+    /// the shapes it may have to catch up, a trigger's candidates. Called as colliders are made and join their
+    /// groups (a soldier spawning), so groups rejoining around debris later never grow them in a step.
+    /// </summary>
+    private void ReserveTreeRoom()
+    {
+        int leaves = Jitter.DynamicTree.Proxies.Count + groupedColliders;
+        TreeRoom.Reserve(Jitter.DynamicTree, leaves);
+        staleShapes.EnsureCapacity(leaves);
+        triggerCandidates.EnsureCapacity(leaves);
+    }
+
     /// <summary>Brings every noted shape's tree node up to its pose; queries call it first.</summary>
     internal void CatchUpTree()
     {

@@ -223,6 +223,7 @@ public sealed partial class PhysicsWorld : IDisposable
         }
 
         body.ColliderList.Add(collider);
+        ReserveTreeRoom();
         if (updateMass)
         {
             body.RefreshMass();
@@ -264,6 +265,7 @@ public sealed partial class PhysicsWorld : IDisposable
             if (!triggers.Contains(collider))
             {
                 triggers.Add(collider);
+                ReserveTriggerRoom();
             }
         }
         else

@@ -81,7 +81,8 @@ public struct DrawCommand
 /// </summary>
 public sealed class ScreenDrawList
 {
-    private DrawCommand[] commands = new DrawCommand[256];
+    // A crowd's fight on the heads-up display (radar blips, health bars, the HUD itself) takes a few hundred.
+    private DrawCommand[] commands = new DrawCommand[512];
 
     /// <summary>Commands added this frame.</summary>
     public int Count { get; private set; }

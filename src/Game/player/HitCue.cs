@@ -11,9 +11,9 @@ namespace MissionShooter.Game.Player;
 public sealed class HitCue
 {
     private readonly float seconds;
-    // Room for a whole squad's hits inside one cue's time from the start (a dozen soldiers firing
-    // bursts land a few dozen in two seconds); it grows only past that.
-    private const int FirstRoom = 128;
+    // Room for a crowd's hits inside one cue's time from the start (a dozen soldiers firing bursts land
+    // a few dozen in two seconds, 96 a few hundred); it grows only past that.
+    private const int FirstRoom = 512;
 
     private Entry[] queue = new Entry[FirstRoom];
     private int head;
