@@ -10,7 +10,8 @@ namespace MissionShooter.Engine.Raylib;
 /// grouped by mesh, material and the lights that reach them, each group of several drawn in one
 /// instanced call, the groups and the copies in a group nearest first (<see cref="OpaqueOrder"/>),
 /// with the program that discards only where a surface can be cut (<see cref="SurfaceCutout"/>),
-/// flushed midway (<see cref="RasterFlush"/>), the textures last frame bound only after that flush
+/// single draws back to back without unbinding between them (<see cref="MeshRun"/>),
+/// flushed early (<see cref="RasterFlush"/>), the textures last frame bound only after that flush
 /// bound first (<see cref="LateTextures"/>) so no later draw stalls on them;
 /// then the sky where nothing opaque stands (for a sky-clearing camera), it and the opaque meshes
 /// without blending (they write alpha 1); then transparent meshes from
@@ -54,6 +55,8 @@ internal sealed unsafe class MeshPass
     private readonly LateTextures lateTextures = new();
     private GpuMesh? warmMesh;
     private bool warmPending;
+    private readonly MeshRun run = new();
+    private Matrix4x4 viewRl, projectionRl;
 
     public MeshPass(LitPrograms programs, MeshUploader meshes, TextureUploader textures, SkyRenderer sky)
     {
@@ -84,6 +87,8 @@ internal sealed unsafe class MeshPass
         var savedModelView = Rlgl.GetMatrixModelview();
         Rlgl.SetMatrixProjection(RaylibConvert.ToRaylib(projection));
         Rlgl.SetMatrixModelView(RaylibConvert.ToRaylib(view));
+        viewRl = Rlgl.GetMatrixModelview();
+        projectionRl = Rlgl.GetMatrixProjection();
         Rlgl.EnableDepthTest();
         SetLights(scene, settings, eye);
 
@@ -161,10 +166,12 @@ internal sealed unsafe class MeshPass
             DrawGroup(renderers[first].DrawMaterial!, gpus[first], cutouts[first], start, count, ref stats);
             if (RasterFlush.After(g, groups))
             {
+                run.End();
                 GlFlush.Flush();
                 lateTextures.Flushed();
             }
         }
+        run.End();
 
         if (camera.Clear == CameraClear.SkyAndDepth)
         {
@@ -182,6 +189,7 @@ internal sealed unsafe class MeshPass
                 var i = transparentItems[k];
                 DrawSingle(false, renderers[i].DrawMaterial!, gpus[i], in models[i], lightMasks[i]);
             }
+            run.End();
             Rlgl.EnableDepthMask();
             stats.MeshDraws += transparent;
             stats.DrawCalls += transparent;
@@ -223,7 +231,7 @@ internal sealed unsafe class MeshPass
     {
         var program = programs.For(instanced: false, cutout, material.Kind == MaterialKind.Lit, lightMask, gpu.Form);
         Bind(program, material);
-        RL.DrawMesh(gpu.Mesh, program.Material, model);
+        run.Draw(gpu.Mesh, program.Material, model, viewRl, projectionRl);
     }
 
     private void Bind(LitShader shader, Material m)

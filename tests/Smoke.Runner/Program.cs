@@ -10,7 +10,8 @@ namespace MissionShooter.Smoke.Runner;
 /// Opens a window on the diagnostic scene for the smoke tests, runs it for a number of frames and
 /// saves screenshots: <c>--frames N --screenshot F:PATH... [--report PATH] [--no-msaa] [--scene test|bench|widgets|flat|flat-twins] [--sky PITCH,YAW,ROLL]</c>. The
 /// report is a JSON object of what the renderer drew in its last frame. Exit 2 on bad arguments or
-/// without a display. <c>--type-checks</c> alone runs <see cref="TypeCheckProbe"/> instead, headless.
+/// without a display. <c>--type-checks</c> alone runs <see cref="TypeCheckProbe"/> instead, headless;
+/// <c>--draw-paths FOLDER</c> alone runs <see cref="DrawPathProbe"/>.
 /// </summary>
 internal static class Program
 {
@@ -28,6 +29,8 @@ internal static class Program
         string? inputProbe = null;
         var shots = new List<(int, string)>();
         if (args is ["--type-checks"]) return TypeCheckProbe.Run();
+        if (args is ["--draw-paths", var drawFolder])
+            return RaylibWindowHost.HasDisplay() ? DrawPathProbe.Run(drawFolder) : 2;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])

@@ -62,14 +62,14 @@ public sealed class OpaqueDrawRulesTests
         // groups in the pass, the groups after which it is flushed
         { 1, Array.Empty<int>() },
         { RasterFlush.MinGroups - 1, Array.Empty<int>() },
-        { RasterFlush.MinGroups, new[] { RasterFlush.MinGroups / 2 - 1 } },
-        { 9, new[] { 3 } },
-        { 147, new[] { 72 } },
+        { RasterFlush.MinGroups, new[] { RasterFlush.MinGroups / 4 - 1 } },
+        { 9, new[] { 1 } },
+        { 147, new[] { 35 } },
     };
 
     [Theory]
     [MemberData(nameof(FlushCases))]
-    public void ALongOpaquePassIsFlushedOnceAfterItsFirstHalf(int groups, int[] expected) =>
+    public void ALongOpaquePassIsFlushedOnceAfterItsFirstQuarter(int groups, int[] expected) =>
         Assert.Equal(expected, Enumerable.Range(0, groups).Where(g => RasterFlush.After(g, groups)).ToArray());
 
     public static TheoryData<string, string> LateTextureCases => new()

@@ -55,6 +55,22 @@ public sealed class RenderSmokeTests : IDisposable
     }
 
     [SmokeFact]
+    public void MeshesDrawnBackToBackShowWhatRaylibsOwnDrawShows()
+    {
+        var (code, _, err) = ChildProcess.Run(Runner, display.Name, "--draw-paths", folder);
+        Assert.True(code == 0, err);
+        var reference = PngImage.Load(Path.Combine(folder, "mesh.png"));
+        var run = PngImage.Load(Path.Combine(folder, "run.png"));
+        Assert.True(reference.DistinctColours() > 500, "the reference frame is nearly flat");
+        Assert.Equal((reference.Width, reference.Height), (run.Width, run.Height));
+        var differing = 0;
+        for (var y = 0; y < run.Height; y++)
+            for (var x = 0; x < run.Width; x++)
+                if (run[x, y] != reference[x, y]) differing++;
+        Assert.Equal(0, differing);
+    }
+
+    [SmokeFact]
     public void GameRunsWindowedForTheAskedFramesAndSavesEveryScreenshot()
     {
         var first = Path.Combine(folder, "a", "b", "boot.png");
