@@ -176,8 +176,7 @@ public static class RenderBench
         private readonly Vector4[] uvs;
         private readonly Vector3[] surfaces;
         private readonly Raylib_cs.Material unlit;
-        // The renderer's programs for a draw lit by every lamp, plain and cutout, then its unlit ones.
-        private readonly LitShader[] programs;
+        private readonly LitShader?[] programs;
         private readonly int[] programOf;
         private readonly bool[] transparent;
         private readonly Texture2D white;
@@ -205,32 +204,32 @@ public static class RenderBench
             var lamps = lights.Where(l => l.Kind != LightKind.Directional).Take(ShaderSources.MaxPointLights).ToArray();
             lampPositionRange = lamps.Select(l => new Vector4(l.Transform.Position, MathF.Max(0.001f, l.Range))).ToArray();
             lampColor = lamps.Select(l => RaylibConvert.Rgb(l.Color) * l.Intensity).ToArray();
-            programs =
-            [
-                new LitShader(instanced: false, cutout: false, lamps.Length),
-                new LitShader(instanced: false, cutout: true, lamps.Length),
-                new LitShader(instanced: false, cutout: false, 0, lit: false),
-                new LitShader(instanced: false, cutout: true, 0, lit: false),
-            ];
+            // The renderer's programs for a draw lit by every lamp, by surface kind, cutout rule and mesh form.
+            programs = new LitShader?[16];
             programOf = new int[n];
             transparent = new bool[n];
-            white = programs[0].Material.Maps[0].Texture;
             for (var i = 0; i < n; i++)
             {
                 var r = renderers[i];
                 var m = r.DrawMaterial!;
-                meshes[i] = ((GpuMesh)r.Mesh!.BackendHandle!).Mesh;
+                var gpu = (GpuMesh)r.Mesh!.BackendHandle!;
+                meshes[i] = gpu.Mesh;
                 colors[i] = RaylibConvert.ToRaylib(m.Color);
-                textures[i] = m.Texture?.BackendHandle is Texture2D t ? t : white;
                 uvs[i] = new Vector4(m.TextureScale.X, m.TextureScale.Y, m.TextureOffset.X, m.TextureOffset.Y);
                 surfaces[i] = new Vector3(m.Emission, m.Kind == MaterialKind.Lit ? 1f : 0f, m.Kind == MaterialKind.Transparent ? 1f : 0f);
                 // The same program per surface as the renderer picks: lit or unlit by its kind, the cutout one
-                // only where a texel can be cut.
+                // only where a texel can be cut, the one of the mesh's form.
                 var cutout = SurfaceCutout.Needed(m.Kind, colors[i].A / 255f, m.Texture is null ? 1f : SurfaceCutout.LowestAlpha(m.Texture.Pixels),
-                    ((GpuMesh)r.Mesh!.BackendHandle!).MinVertexAlpha);
-                programOf[i] = (m.Kind == MaterialKind.Lit ? 0 : 2) + (cutout ? 1 : 0);
+                    gpu.MinVertexAlpha);
+                var lit = m.Kind == MaterialKind.Lit;
+                var form = lit ? gpu.Form : gpu.Form & ~MeshForm.FlatNormals;
+                var slot = ((lit ? 0 : 2) + (cutout ? 1 : 0)) * 4 + (int)form;
+                programs[slot] ??= new LitShader(instanced: false, cutout, lit ? lamps.Length : 0, lit, form);
+                programOf[i] = slot;
                 transparent[i] = m.Kind == MaterialKind.Transparent;
             }
+            white = unlit.Maps[0].Texture;
+            for (var i = 0; i < n; i++) textures[i] = renderers[i].DrawMaterial!.Texture?.BackendHandle is Texture2D t ? t : white;
             settings = RenderSettings.Of(world);
             Capture();
         }
@@ -261,7 +260,8 @@ public static class RenderBench
             var view = CameraMatrices.View(camera);
             var projection = CameraMatrices.Perspective(camera.FieldOfView, width / (float)height, camera.NearClip, camera.FarClip);
             RL.BeginDrawing();
-            RL.ClearBackground(RaylibConvert.ToRaylib(settings.SkyHorizonColor));
+            // The renderer's clear, which takes the stencil with the depth (see GlClear).
+            GlClear.All(RaylibConvert.ToRaylib(settings.SkyHorizonColor));
             Rlgl.DrawRenderBatchActive();
             var savedProjection = Rlgl.GetMatrixProjection();
             var savedModelView = Rlgl.GetMatrixModelview();
@@ -274,7 +274,7 @@ public static class RenderBench
                 var blending = true;
                 for (var i = 0; i < meshes.Length; i++)
                 {
-                    var program = programs[programOf[i]];
+                    var program = programs[programOf[i]]!;
                     // Blending only where the renderer blends: its opaque draws write alpha 1 and draw without.
                     if (transparent[i] != blending)
                     {
@@ -309,6 +309,7 @@ public static class RenderBench
             var ambient = RaylibConvert.Rgb(settings.AmbientColor);
             foreach (var program in programs)
             {
+                if (program is null) continue;
                 program.SetFrame(camera.Transform.Position, sunDirection, sunColor, ambient, lampPositionRange, lampColor, fogColor, fogRange);
                 program.Prepare();
                 program.SetLightMask(-1);
@@ -317,7 +318,7 @@ public static class RenderBench
 
         public void Dispose()
         {
-            foreach (var program in programs) program.Dispose();
+            foreach (var program in programs) program?.Dispose();
         }
     }
 }

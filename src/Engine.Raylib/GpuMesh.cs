@@ -5,8 +5,9 @@ namespace MissionShooter.Engine.Raylib;
 /// <summary>The uploaded copy of an engine mesh, kept on <see cref="Mesh.BackendHandle"/>.</summary>
 internal sealed class GpuMesh
 {
-    public GpuMesh(int id, RlMesh mesh, int version, float boundingRadius, System.Numerics.Vector3 centre, float minVertexAlpha)
+    public GpuMesh(int id, RlMesh mesh, int version, float boundingRadius, System.Numerics.Vector3 centre, float minVertexAlpha, MeshForm form)
     {
+        Form = form;
         MinVertexAlpha = minVertexAlpha;
         Id = id;
         Mesh = mesh;
@@ -26,6 +27,9 @@ internal sealed class GpuMesh
     public float BoundingRadius { get; }
 
     public System.Numerics.Vector3 Centre { get; }
+
+    /// <summary>What the mesh is made of, so its draws run the program of that form.</summary>
+    public MeshForm Form { get; }
 
     /// <summary>The lowest alpha of the mesh's vertex colours as the shader sees it, 1 without colours.</summary>
     public float MinVertexAlpha { get; }

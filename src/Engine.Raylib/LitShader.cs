@@ -31,11 +31,14 @@ internal sealed unsafe class LitShader : IDisposable
     /// <param name="cutout">Discards texels below half alpha; only surfaces that have such texels need it.</param>
     /// <param name="pointLights">How many point lights every draw of this program is lit by (0 when not <paramref name="lit"/>).</param>
     /// <param name="lit">Lit and fogged; otherwise colour, texture and emission only (unlit and transparent surfaces).</param>
-    public LitShader(bool instanced, bool cutout, int pointLights, bool lit = true)
+    /// <param name="form">What the meshes it draws are made of (<see cref="MeshForm"/>); flat normals count only when <paramref name="lit"/>.</param>
+    public LitShader(bool instanced, bool cutout, int pointLights, bool lit = true, MeshForm form = MeshForm.VertexColors)
     {
         PointLights = pointLights;
-        Shader = Raylib_cs.Raylib.LoadShaderFromMemory(instanced ? ShaderSources.LitInstancedVertex : ShaderSources.LitVertex,
-            ShaderSources.LitFragment(lit, cutout, pointLights));
+        var flat = lit && (form & MeshForm.FlatNormals) != 0;
+        var colored = (form & MeshForm.VertexColors) != 0;
+        Shader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderSources.LitVertex(instanced, flat, colored, pointLights),
+            ShaderSources.LitFragment(lit, cutout, pointLights, flat, colored));
         if (!Raylib_cs.Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("the lit shader did not compile (see the raylib log above)");
         // raylib 5.5 binds the per-instance matrices at the location it keeps for the model matrix.
@@ -63,7 +66,10 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>The raylib material every mesh draws with; its diffuse map carries the colour and texture of the draw.</summary>
     public RlMaterial Material;
 
-    /// <summary>The camera's eye, sun, ambient, point lights (slot i = bit i of a light mask) and fog, uploaded at the next <see cref="Prepare"/>.</summary>
+    /// <summary>
+    /// The camera's eye, sun, ambient, point lights (slot i = bit i of a light mask) and fog (its colour's
+    /// w non-zero when on, its range from start to end), uploaded at the next <see cref="Prepare"/>.
+    /// </summary>
     public void SetFrame(Vector3 eye, Vector3 sunDirection, Vector3 sunColor, Vector3 ambient,
         ReadOnlySpan<Vector4> pointPositionRange, ReadOnlySpan<Vector3> pointColor, Vector4 fogColor, Vector2 fogRange)
     {
@@ -90,7 +96,7 @@ internal sealed unsafe class LitShader : IDisposable
         Set(sunColorLoc, frameSunColor, ShaderUniformDataType.Vec3);
         Set(ambientLoc, frameAmbient, ShaderUniformDataType.Vec3);
         Set(fogColorLoc, frameFogColor, ShaderUniformDataType.Vec4);
-        Set(fogRangeLoc, frameFogRange, ShaderUniformDataType.Vec2);
+        Set(fogRangeLoc, ShaderSources.FogRange(frameFogRange.X, frameFogRange.Y, frameFogColor.W != 0f), ShaderUniformDataType.Vec2);
     }
 
     public void SetSurface(Vector4 uvTransform, Vector3 surface)

@@ -220,7 +220,7 @@ internal sealed unsafe class MeshPass
         }
         // One call for the whole group; its copies share one light set.
         for (var k = 0; k < count; k++) instances[k] = models[opaqueItems[start + k]];
-        var shader = programs.For(instanced: true, cutout, material.Kind == MaterialKind.Lit, lightMasks[opaqueItems[start]]);
+        var shader = programs.For(instanced: true, cutout, material.Kind == MaterialKind.Lit, lightMasks[opaqueItems[start]], gpu.Form);
         Bind(shader, material);
         fixed (Matrix4x4* transforms = instances)
             RL.DrawMeshInstanced(gpu.Mesh, shader.Material, transforms, count);
@@ -229,7 +229,7 @@ internal sealed unsafe class MeshPass
 
     private void DrawSingle(bool cutout, Material material, GpuMesh gpu, in Matrix4x4 model, int lightMask)
     {
-        var program = programs.For(instanced: false, cutout, material.Kind == MaterialKind.Lit, lightMask);
+        var program = programs.For(instanced: false, cutout, material.Kind == MaterialKind.Lit, lightMask, gpu.Form);
         Bind(program, material);
         run.Draw(gpu.Mesh, program.Material, model, viewRl, projectionRl);
     }
@@ -255,7 +255,7 @@ internal sealed unsafe class MeshPass
     {
         warmPending = false;
         warmMesh ??= meshes.Get(new Mesh("late-texture-warm", new Vector3[3], new Vector3[3], new Vector2[3], new[] { 0, 1, 2 }));
-        var program = programs.For(instanced: false, cutout: false, lit: true, 0);
+        var program = programs.For(instanced: false, cutout: false, lit: true, 0, MeshForm.VertexColors);
         var warm = lateTextures.Warm;
         for (var i = 0; i < warm.Count; i++)
         {

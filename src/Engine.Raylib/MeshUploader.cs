@@ -79,7 +79,7 @@ internal sealed unsafe class MeshUploader : IDisposable
         var centre = (min + max) * 0.5f;
         var radius = 0f;
         foreach (var p in mesh.Positions) radius = MathF.Max(radius, Vector3.Distance(p, centre));
-        return new GpuMesh(id, rl, mesh.Version, radius, centre, minAlpha / 255f);
+        return new GpuMesh(id, rl, mesh.Version, radius, centre, minAlpha / 255f, MeshForms.Of(mesh));
     }
 
     /// <summary>Corner i of the flipped triangle list: (a, b, c) becomes (a, c, b).</summary>

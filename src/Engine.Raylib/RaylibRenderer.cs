@@ -86,7 +86,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var scaled = scale < 1f && cameras.Count > 0;
         // A first camera that clears to the sky already clears every pixel the screen shows; a second
         // full-screen clear would only cost the rasterisers another pass over the frame.
-        if (scaled || cameras.Count == 0 || cameras[0].Clear != CameraClear.SkyAndDepth) RL.ClearBackground(Raylib_cs.Color.Black);
+        if (scaled || cameras.Count == 0 || cameras[0].Clear != CameraClear.SkyAndDepth) GlClear.All(Raylib_cs.Color.Black);
         scaled = scaled && BeginScaledView(width, height, scale);
         var viewWidth = scaled ? scaledView.Texture.Width : width;
         var viewHeight = scaled ? scaledView.Texture.Height : height;
@@ -96,10 +96,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             switch (camera.Clear)
             {
                 case CameraClear.SkyAndDepth:
-                    RL.ClearBackground(RaylibConvert.ToRaylib(look.SkyHorizonColor));
+                    GlClear.All(RaylibConvert.ToRaylib(look.SkyHorizonColor));
                     break;
                 case CameraClear.DepthOnly:
-                    GlDepthClear.Clear();
+                    GlClear.Depth();
                     break;
             }
             meshPass.Draw(camera, scene, look, viewWidth, viewHeight, ref stats);
@@ -114,6 +114,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
         if (screenshotPath is not null) Capture(world.Log);
         RL.EndDrawing();
+        lit.WarmOne();
         LastFrame = stats;
         FramesDrawn++;
     }
@@ -144,7 +145,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             RL.SetTextureFilter(scaledView.Texture, TextureFilter.Bilinear);
         }
         RL.BeginTextureMode(scaledView);
-        RL.ClearBackground(Raylib_cs.Color.Black);
+        GlClear.All(Raylib_cs.Color.Black);
         return true;
     }
 

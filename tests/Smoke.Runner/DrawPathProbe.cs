@@ -48,7 +48,8 @@ internal static class DrawPathProbe
                     new Vector3(0.15f), lights, colours, new Vector4(0.5f, 0.6f, 0.7f, 1f), new Vector2(4f, 30f));
                 void Draw(Raylib_cs.Mesh mesh, bool lit, int lightMask, Texture2D? map, Raylib_cs.Color tint, Matrix4x4 model)
                 {
-                    var program = programs.For(instanced: false, cutout: false, lit, lightMask);
+                    // raylib's cube has flat faces and neither shape has vertex colours: the programs of those forms.
+                    var program = programs.For(instanced: false, cutout: false, lit, lightMask, mesh.VaoId == cube.VaoId ? MeshForm.FlatNormals : MeshForm.None);
                     unsafe
                     {
                         program.Material.Maps[0].Texture = map ?? programs.White;

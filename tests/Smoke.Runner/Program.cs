@@ -8,7 +8,7 @@ namespace MissionShooter.Smoke.Runner;
 
 /// <summary>
 /// Opens a window on the diagnostic scene for the smoke tests, runs it for a number of frames and
-/// saves screenshots: <c>--frames N --screenshot F:PATH... [--report PATH] [--no-msaa] [--scene test|bench] [--sky PITCH,YAW,ROLL]</c>. The
+/// saves screenshots: <c>--frames N --screenshot F:PATH... [--report PATH] [--no-msaa] [--scene test|bench|widgets|flat|flat-twins] [--sky PITCH,YAW,ROLL]</c>. The
 /// report is a JSON object of what the renderer drew in its last frame. Exit 2 on bad arguments or
 /// without a display. <c>--type-checks</c> alone runs <see cref="TypeCheckProbe"/> instead, headless;
 /// <c>--draw-paths FOLDER</c> alone runs <see cref="DrawPathProbe"/>.
@@ -22,6 +22,7 @@ internal static class Program
         var multisample = true;
         var benchScene = false;
         var widgets = false;
+        bool? flatTwins = null;
         System.Numerics.Vector3? skyAngles = null;
         var controls = false;
         string? ads = null;
@@ -49,6 +50,7 @@ internal static class Program
                     var scene = args[++i];
                     benchScene = scene == "bench";
                     widgets = scene == "widgets";
+                    flatTwins = scene switch { "flat" => false, "flat-twins" => true, _ => null };
                     break;
                 case "--sky" when i + 1 < args.Length:
                     var angles = args[++i].Split(',').Select(a => float.Parse(a, CultureInfo.InvariantCulture)).ToArray();
@@ -84,6 +86,7 @@ internal static class Program
         foreach (var (frame, path) in shots) host.RequestScreenshot(frame, path);
         if (skyAngles is { } turn) SkyTestScene.Build(world, turn);
         else if (benchScene) RenderBenchScene.Build(world);
+        else if (flatTwins is { } twins) FlatFacesTestScene.Build(world, twins);
         else RenderTestScene.Build(world);
         if (widgets) WidgetOverlay.Build(world);
         if (ads is not null) AdShowcase.Build(world, ads);
