@@ -56,7 +56,6 @@ internal sealed unsafe class MeshPass
     private GpuMesh? warmMesh;
     private bool warmPending;
     private readonly MeshRun run = new();
-    private Matrix4x4 viewRl, projectionRl;
 
     public MeshPass(LitPrograms programs, MeshUploader meshes, TextureUploader textures, SkyRenderer sky)
     {
@@ -87,8 +86,7 @@ internal sealed unsafe class MeshPass
         var savedModelView = Rlgl.GetMatrixModelview();
         Rlgl.SetMatrixProjection(RaylibConvert.ToRaylib(projection));
         Rlgl.SetMatrixModelView(RaylibConvert.ToRaylib(view));
-        viewRl = Rlgl.GetMatrixModelview();
-        projectionRl = Rlgl.GetMatrixProjection();
+        run.Begin();
         Rlgl.EnableDepthTest();
         SetLights(scene, settings, eye);
 
@@ -231,7 +229,7 @@ internal sealed unsafe class MeshPass
     {
         var program = programs.For(instanced: false, cutout, material.Kind == MaterialKind.Lit, lightMask, gpu.Form);
         Bind(program, material);
-        run.Draw(gpu.Mesh, program.Material, model, viewRl, projectionRl);
+        run.Draw(gpu.Mesh, program.Material, in model);
     }
 
     private void Bind(LitShader shader, Material m)

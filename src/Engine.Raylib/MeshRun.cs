@@ -9,14 +9,23 @@ namespace MissionShooter.Engine.Raylib;
 /// Draws meshes one by one as raylib's DrawMesh does (the same uniforms, worked out by the same raymath
 /// functions, the diffuse map on slot 0) but leaves the program, texture and vertex array bound from one
 /// draw to the next, so the software GL re-validates only what changed instead of everything per draw.
-/// <see cref="End"/> unbinds them; call it before anything that expects rlgl's own state.
+/// <see cref="Begin"/> takes the camera rlgl holds, <see cref="End"/> unbinds; call it before anything
+/// that expects rlgl's own state.
 /// </summary>
 internal sealed unsafe class MeshRun
 {
     private bool open;
+    private Matrix4x4 view, projection;
 
-    /// <summary>Draws <paramref name="mesh"/> with <paramref name="material"/>'s program and diffuse map at <paramref name="transform"/>.</summary>
-    public void Draw(RlMesh mesh, RlMaterial material, Matrix4x4 transform, Matrix4x4 view, Matrix4x4 projection)
+    /// <summary>Takes rlgl's current view and projection for the draws that follow, as DrawMesh reads them per draw.</summary>
+    public void Begin()
+    {
+        view = Rlgl.GetMatrixModelview();
+        projection = Rlgl.GetMatrixProjection();
+    }
+
+    /// <summary>Draws <paramref name="mesh"/> with <paramref name="material"/>'s program and diffuse map at <paramref name="transform"/>, under the camera of the last <see cref="Begin"/>.</summary>
+    public void Draw(RlMesh mesh, RlMaterial material, in Matrix4x4 transform)
     {
         var shader = material.Shader;
         var locs = shader.Locs;
@@ -35,7 +44,6 @@ internal sealed unsafe class MeshRun
         if (projectionLoc != -1) Rlgl.SetUniformMatrix(projectionLoc, projection);
         var modelLoc = locs[(int)ShaderLocationIndex.MatrixModel];
         if (modelLoc != -1) Rlgl.SetUniformMatrix(modelLoc, transform);
-        var modelView = Raymath.MatrixMultiply(transform, view);
         var normalLoc = locs[(int)ShaderLocationIndex.MatrixNormal];
         if (normalLoc != -1) Rlgl.SetUniformMatrix(normalLoc, Raymath.MatrixTranspose(Raymath.MatrixInvert(transform)));
         if (map.Texture.Id > 0)
@@ -52,7 +60,7 @@ internal sealed unsafe class MeshRun
             return;
         }
         open = true;
-        Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixMultiply(modelView, projection));
+        Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixMultiply(Raymath.MatrixMultiply(transform, view), projection));
         if (mesh.Indices != null) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
         else Rlgl.DrawVertexArray(0, mesh.VertexCount);
     }

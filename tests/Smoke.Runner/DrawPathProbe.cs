@@ -41,8 +41,7 @@ internal static class DrawPathProbe
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
                 Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-                var rlView = Rlgl.GetMatrixModelview();
-                var rlProjection = Rlgl.GetMatrixProjection();
+                run.Begin();
                 Rlgl.EnableDepthTest();
                 programs.SetFrame(new Vector3(0f, 1.2f, 6f), Vector3.Normalize(new Vector3(-0.4f, -1f, -0.3f)), new Vector3(0.8f),
                     new Vector3(0.15f), lights, colours, new Vector4(0.5f, 0.6f, 0.7f, 1f), new Vector2(4f, 30f));
@@ -57,7 +56,7 @@ internal static class DrawPathProbe
                     }
                     program.SetSurface(new Vector4(1f, 1f, 0f, 0f), new Vector3(lit ? 0f : 0.2f, lit ? 1f : 0f, 0f));
                     var rlModel = Matrix4x4.Transpose(model);
-                    if (useRun) run.Draw(mesh, program.Material, rlModel, rlView, rlProjection);
+                    if (useRun) run.Draw(mesh, program.Material, in rlModel);
                     else RL.DrawMesh(mesh, program.Material, rlModel);
                 }
                 Draw(cube, true, 0b11, texture, Raylib_cs.Color.White, Matrix4x4.CreateRotationY(0.6f) * Matrix4x4.CreateTranslation(-1.6f, 0.4f, 0f));

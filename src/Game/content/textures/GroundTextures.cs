@@ -18,7 +18,7 @@ public static class GroundTextures
     // (averaging would keep half, a step that shows as a line across the sand where the level changes).
     // From level 4 on the ripples are finer than a texel can hold and averaging leaves only a faint
     // alias of them, so they would vanish at one line; that alias is strengthened instead, and the
-    // ripples thin out over levels 3 to 7, which cover a narrow band below the horizon.
+    // ripples thin out over levels 3 to 6 (gone from 7), which cover a narrow band below the horizon.
     private static readonly float[] rippleByLevel = { 1f, 1f, 1f, 0.91f, 1.6f, 1.6f, 1.2f };
     private const float GrainKeptPerLevel = 0.8f;
 

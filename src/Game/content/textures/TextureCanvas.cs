@@ -76,10 +76,10 @@ public sealed class TextureCanvas
 
     /// <summary>
     /// The painted pixels as an engine texture named <paramref name="name"/>, sampled from the nearer mip
-    /// level only unless <paramref name="blendMipLevels"/> (see <see cref="Texture.BlendMipLevels"/>).
+    /// level only (see <see cref="Texture.BlendMipLevels"/>).
     /// </summary>
-    public Texture ToTexture(string name, bool blendMipLevels = false) =>
-        new(name, Width, Height, ToRgba(pixels)) { BlendMipLevels = blendMipLevels };
+    public Texture ToTexture(string name) =>
+        new(name, Width, Height, ToRgba(pixels)) { BlendMipLevels = false };
 
     /// <summary>Float RGBA pixels (clamped to 0 to 1) as RGBA bytes, rounded to nearest.</summary>
     internal static byte[] ToRgba(Vector4[] pixels)
